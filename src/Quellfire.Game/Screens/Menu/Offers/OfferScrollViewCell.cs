@@ -6,6 +6,8 @@ public sealed record OfferCellDto(int index, EventData? eventData);
 /// <summary>What the offer card asks of the main menu.</summary>
 public sealed class OfferScrollViewContext : SocketTable
 {
+    public int selectedIndex = -1;
+
     public readonly TED_VoidMessage ShowDailyEventNtf = new();
 
     /// <summary>Leads to the chests.</summary>
@@ -17,8 +19,6 @@ public sealed class OfferScrollViewContext : SocketTable
     public readonly TED_VoidMessage<int> BuyProduct = new();
     public readonly TED_VoidMessage<int> ShowArsenal = new();
     public readonly TED_VoidMessage<bool> SwipeLeft = new();
-
-    public int selectedIndex = -1;
 }
 
 /// <summary>The main menu's strip of offer cards, one of which is in view at a time.</summary>
@@ -44,6 +44,8 @@ public sealed class OfferScrollView : Carousel<OfferCellDto, OfferScrollViewCont
             return;
         }
 
+        // The strip does not loop: gliding on past the last card would leave an empty space in view, so the last leads back
+        // to the first.
         var next = (int)MathF.Round(Scroller.Position) + 1;
         Scroller.ScrollTo(next < Items.Count ? next : 0, scrollToDuration);
         UpdateContents();

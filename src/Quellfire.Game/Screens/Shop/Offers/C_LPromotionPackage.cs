@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The layer of a promotion pack.</summary>
 public sealed class E_LPromotionPackage : E_MVF_UI_Layer
 {
-    public C_LPromotionPackage C_LPromotionPackage => Object.Get<C_LPromotionPackage>();
+    public C_LPromotionPackage C_LPromotionPackage = null!;
+
+    public override void SocketLink() => C_LPromotionPackage = Object.Get<C_LPromotionPackage>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>The pack that is shown, and the wish to buy it.</summary>
@@ -56,15 +60,15 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
     private void SetIAPProduct(IAPProduct iapproduct)
     {
         IAPProduct = iapproduct;
-        InitPromotionReward(iapproduct);
-        InitTimeCountDown(iapproduct);
+        InitPromotionReward();
+        InitTimeCountDown();
     }
 
-    private void InitPromotionReward(IAPProduct product) => product.Rewards?.ForEach(reward => ItemReward.Show(reward, ItemRewardParent));
+    private void InitPromotionReward() => IAPProduct?.Rewards?.ForEach(reward => ItemReward.Show(reward, ItemRewardParent));
 
-    private void InitTimeCountDown(IAPProduct product)
+    private void InitTimeCountDown()
     {
-        if (ConfigDataHelper.GetPromotionPackById(product.ItemID) is { } pack)
+        if (IAPProduct is not null && ConfigDataHelper.GetPromotionPackById(IAPProduct.ItemID) is { } pack)
         {
             StartRoutine(ConfigDataHelper.CountDown(pack.TimeStart.AddHours(pack.LifeTimeHour), CountDownTxt));
         }
