@@ -94,6 +94,28 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
+    public void AnUnloadOfAClosedBundleMovesTheQueueOnAndUnloadingAllStopsALoadInFlight()
+    {
+        Install("gear", "Helmet");
+        Install("kept", "Boots");
+        Open("kept");
+        bundles.IsQueuePrefabAsync = true;
+        List<string?> delivered = [];
+        bundles.Unload("absent", false);
+        bundles.GetPrefabInAssetBundleAsync("gear", "Helmet", assets.Object, template => delivered.Add(template?.Name));
+        Step(10);
+        Assert.Equal(["Helmet"], delivered);
+
+        bundles.GetPrefabInAssetBundleAsync("gear", "Helmet", assets.Object, template => delivered.Add(template?.Name));
+        Step();
+        bundles.UnloadAll(["kept"], false, null);
+        Step(10);
+
+        Assert.Equal(["Helmet"], delivered);
+        Assert.Equal((null, false), (bundles.GetAssetBundle("gear"), bundles.GetAssetBundle("kept") is null));
+    }
+
+    [Fact]
     public void AQueueStepThatFailsStopsTheQueueAndIsLoggedAsInformation()
     {
         Install("gear", "Helmet");
