@@ -325,8 +325,13 @@ public partial class UIControl : BattlePanel, IDisposable
 
     private IEnumerator FlashHealth()
     {
-        effectObj?.Active = true;
+        if (effectObj is null)
+        {
+            yield break;
+        }
+
+        effectObj.Active = true;
         yield return wait;
-        effectObj?.Active = false;
+        effectObj.Active = false;
     }
 }
