@@ -4,14 +4,14 @@ namespace Quellfire.Game;
 public sealed class UICrosshairItem : Component
 {
     public RectLayout? TopRectTransform;
-    public RectLayout? BottomRectTransform;
-    public RectLayout? RightRectTransform;
-    public RectLayout? LeftRectTransform;
-    public RectLayout? OriginalRectTransform;
     public Vector3 TopScale = Vector3.One;
+    public RectLayout? BottomRectTransform;
     public Vector3 BottomScale = Vector3.One;
+    public RectLayout? RightRectTransform;
     public Vector3 RightScale = Vector3.One;
+    public RectLayout? LeftRectTransform;
     public Vector3 LeftScale = Vector3.One;
+    public RectLayout? OriginalRectTransform;
     public Vector3 OriginalScale = Vector3.One;
 
     public void AimScale() => Scale(aimed: true);

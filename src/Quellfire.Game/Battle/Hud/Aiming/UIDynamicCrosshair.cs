@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Shows the crosshair of the weapon in hand, which widens as the player moves, turns or fires and settles back.</summary>
-public sealed class UIDynamicCrosshair : BattlePanel
+public class UIDynamicCrosshair : BattlePanel
 {
     private const string NoCrosshair = "None";
     private const float WalkSmoothing = 8;
@@ -15,6 +15,8 @@ public sealed class UIDynamicCrosshair : BattlePanel
     /// <summary>For weapons that name no crosshair of their own.</summary>
     public required SceneObject staticCrosshair;
 
+    /// <summary>The weapon's own crosshair, made from its template.</summary>
+    public SceneObject? CurrentCrosshair;
     public UICrosshairItem? crosshairItem;
     public float minSpread = 45;
     public float maxSpread = 250;
@@ -39,8 +41,6 @@ public sealed class UIDynamicCrosshair : BattlePanel
     public CrosshairType crosshairType;
 
     private RectLayout? m_CrosshairRectTransform;
-
-    public SceneObject? CurrentCrosshair { get; private set; }
 
     private RectLayout? CrosshairRectTransform => m_CrosshairRectTransform ??= CurrentCrosshair?.Find<RectLayout>();
 
@@ -117,7 +117,7 @@ public sealed class UIDynamicCrosshair : BattlePanel
     }
 
     /// <summary>Drops the panel's messages as its destruction does.</summary>
-    public void Dispose() => Sockets.Release(this);
+    public virtual void Dispose() => Sockets.Release(this);
 
     protected override void OnEnable()
     {

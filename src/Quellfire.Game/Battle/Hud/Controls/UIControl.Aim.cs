@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-public sealed partial class UIControl
+public partial class UIControl
 {
     private const int GreatestZoom = 16;
     private const float WeaponChangeSeconds = 0.1f;

@@ -3,7 +3,7 @@ using static Quellfire.Game.QuellfireAnalytics;
 
 namespace Quellfire.Game;
 
-public sealed partial class UIControl
+public partial class UIControl
 {
     public required Button healthKitButton;
     public required Button bandageButton;
@@ -43,6 +43,8 @@ public sealed partial class UIControl
     // whatever kits the player holds.
     // Also in the tutorial: held there, the count kept the layout's stand-in figure whatever the player carried, and went on offering
     // a kit after the last was used.
+    // Written in the tutorial too: the tutorial spends real kits, and a count that stood still would show kits the player no
+    // longer has and let the kit button ask for them.
     public void UpdateHealthKit(int count) => healthKitText.Text = $"{count}";
 
     public void UpdateBandageKit(int count) => bandageKitText.Text = $"{count}";

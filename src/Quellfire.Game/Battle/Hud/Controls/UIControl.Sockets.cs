@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-public sealed partial class UIControl
+public partial class UIControl
 {
     public readonly TED_CallMessage<int> SocketO_UpdateHealth = new();
     public readonly TED_CallMessage<UpdateAmmoEvent> SocketO_UpdateAmmo = new();

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-public sealed partial class UIControl
+public partial class UIControl
 {
     private const float SwapSeconds = 3;
     private const float SwapFlashSeconds = 0.5f;

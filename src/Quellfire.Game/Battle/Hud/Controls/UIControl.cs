@@ -6,7 +6,7 @@ namespace Quellfire.Game;
 /// The battle's buttons and the readouts beside them. It never acts on the world: it publishes requests and shows what it is told.
 /// This file: its parts, its set-up and the readouts.
 /// </summary>
-public sealed partial class UIControl : BattlePanel, IDisposable
+public partial class UIControl : BattlePanel, IDisposable
 {
     /// <summary>The movable elements; the skill badges other than those of the saved layout are held for the scene.</summary>
     public RectLayout? zooms;
@@ -168,10 +168,40 @@ public sealed partial class UIControl : BattlePanel, IDisposable
 
     public void UpdateDamage10(int value, bool newPickup) => UIMoreDamage.SetDamage(value, UIMoreDamage.BigBonus, newPickup, Gan: true);
 
+    /// <summary>A picked-up value raises only a primary weapon's own, but shows the readout for any weapon.</summary>
     public void InitPiercing(WeaponData? weaponData, bool newArmor, bool newWall)
     {
-        GearReadouts.ShowPiercing(PiercingArmor, weaponData, weapon => weapon.PiercingArmorPower, armorPiercing, newArmor);
-        GearReadouts.ShowPiercing(PiercingWall, weaponData, weapon => weapon.PiercingWallPower, wallPiercing, newWall);
+        var (showArmor, showWall) = (false, false);
+        if (weaponData is not null && ConfigDataHelper.GetWeaponById(weaponData.WeaponId) is { } weapon)
+        {
+            var isPrimary = ConfigDataHelper.GetPrimaries()?.Contains(weapon.Id) == true;
+            if (weapon.PiercingArmorPower != 0 || armorPiercing != 0)
+            {
+                var value = isPrimary && armorPiercing > weapon.PiercingArmorPower ? armorPiercing : weapon.PiercingArmorPower;
+                PiercingArmor?.SetValue(value);
+                if (newArmor)
+                {
+                    PiercingArmor?.NewEffect();
+                }
+
+                showArmor = true;
+            }
+
+            if (weapon.PiercingWallPower != 0 || wallPiercing != 0)
+            {
+                var value = isPrimary && wallPiercing > weapon.PiercingWallPower ? wallPiercing : weapon.PiercingWallPower;
+                PiercingWall?.SetValue(value);
+                if (newWall)
+                {
+                    PiercingWall?.NewEffect();
+                }
+
+                showWall = true;
+            }
+        }
+
+        PiercingArmor?.Object.Active = showArmor;
+        PiercingWall?.Object.Active = showWall;
     }
 
     public void UpdateArmorPiercing(int value)
@@ -188,10 +218,38 @@ public sealed partial class UIControl : BattlePanel, IDisposable
 
     public void OnReliabilityChanged(RoomPlayer? player, List<ArmorData>? armorDatas)
     {
-        if (player is null or { IsLocal: true })
+        if (player is { IsLocal: false })
         {
-            GearReadouts.ReliabilityChanged(armorDatas, HASliderController, BASliderController);
+            return;
         }
+
+        var (heads, bodies) = (ConfigDataHelper.GetHeadArmors(), ConfigDataHelper.GetBodyArmors());
+        var (showHead, showBody) = (false, false);
+        foreach (var worn in armorDatas ?? [])
+        {
+            // An upgrade step without its values has no reliability to show; reading it would throw.
+            if (ConfigDataHelper.GetArmorById(worn.ArmorId) is not { } armor
+                || armor.ArmorUpgradeInfos?.ElementAtOrDefault(worn.ArmorLevel)?.ArmorAttribute is not { } attribute)
+            {
+                continue;
+            }
+
+            if (heads?.Contains(worn.ArmorId) == true)
+            {
+                HASliderController.SetSliderValue(worn.Reliability, attribute.Reliability);
+                HASliderController.SetLevel(armor.Level - 1);
+                showHead = true;
+            }
+            else if (bodies?.Contains(worn.ArmorId) == true)
+            {
+                BASliderController.SetSliderValue(worn.Reliability, attribute.Reliability);
+                BASliderController.SetLevel(armor.Level - 1);
+                showBody = true;
+            }
+        }
+
+        HASliderController.Object.Active = showHead;
+        BASliderController.Object.Active = showBody;
     }
 
     public void OnDBNO(bool down) => HPSliderController.SetSliderColor(down);
@@ -252,7 +310,7 @@ public sealed partial class UIControl : BattlePanel, IDisposable
         RegisterHandlers();
     }
 
-    public void Dispose() => Sockets.Release(this);
+    public virtual void Dispose() => Sockets.Release(this);
 
     private void SetMaxHealth(int value) => HealthExtensions.maxHealth = maxHealth = value;
 
@@ -267,8 +325,13 @@ public sealed partial class UIControl : BattlePanel, IDisposable
 
     private IEnumerator FlashHealth()
     {
-        effectObj?.Active = true;
-        yield return wait ??= Wait.Seconds(timeEffect);
-        effectObj?.Active = false;
+        if (effectObj is null)
+        {
+            yield break;
+        }
+
+        effectObj.Active = true;
+        yield return wait;
+        effectObj.Active = false;
     }
 }

@@ -16,6 +16,7 @@ public sealed class UIBulletDropHit : LinkedComponent
 
     private Camera? mainCamera;
     private Vector3 viewportPoint;
+    private readonly int hit = Animator.Hash(HitTrigger);
 
     public static bool IsOnScreen(Vector3 viewportPoint) => viewportPoint is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
@@ -35,7 +36,7 @@ public sealed class UIBulletDropHit : LinkedComponent
         iconRect.AnchoredPosition = viewportPoint.AsVector2() * rootCanvasRect.Size;
         if (bulletDropHitAnimator is not null)
         {
-            bulletDropHitAnimator.SetTrigger(HitTrigger);
+            bulletDropHitAnimator.SetTrigger(hit);
             PlaySoundHit();
         }
     }

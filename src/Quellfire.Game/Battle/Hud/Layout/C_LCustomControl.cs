@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The layout editor's screen.</summary>
 public sealed class E_LCustomControl : E_MVF_UI_Layer
 {
-    public C_LCustomControl C_LCustomControl => Object.Get<C_LCustomControl>();
+    public C_LCustomControl C_LCustomControl = null!;
+
+    public override void SocketLink() => C_LCustomControl = Object.Get<C_LCustomControl>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>The editor only ever asks to be closed.</summary>
@@ -12,12 +16,6 @@ public sealed class SocketO_LCustomControll : SocketO_Layer;
 /// <summary>Lets the player move, resize and fade copies of the battle's controls, and stores the result.</summary>
 public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
 {
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     public const string BackdropName = "Background";
 
     /// <summary>An image with this in its name keeps its colour when its control is selected.</summary>
@@ -123,6 +121,14 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
         LoadPlayUIFromSaved();
     }
 
+    public override void OnComponentUpdate() { }
+
+    // The listeners go with the links, which are undone right after this.
+    public override void SocketUnlink() { }
+
+    // The socket table is released right after this.
+    public override void OnComponentDestroy() { }
+
     public void LoadPlayUIFromSaved()
     {
         Layout.LoadEditorFromSaved();
@@ -149,10 +155,8 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
             alphaSliderObj.Active = scaleSliderObj.Active = false;
         }
 
-        foreach (var element in Elements)
-        {
-            UpdateSelect(element.Object);
-        }
+        UpdateSelect(eidts);
+        UpdateSelect(controls);
     }
 
     public void HandleAlphaChange(float value) => Selected?.Find<FadeGroup>()?.Alpha = value;
@@ -173,23 +177,26 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
         Config.OnCustomControlChange.Publish();
     }
 
-    private void UpdateSelect(SceneObject element)
+    private void UpdateSelect(IEnumerable<DragElement> elements)
     {
-        var isSelected = element.Name == currentItem;
-        if (isSelected)
+        foreach (var element in elements.Select(each => each.Object))
         {
-            var group = element.Find<FadeGroup>();
-            alphaSliderObj.Active = group is not null;
-            scaleSliderObj.Active = true;
-            alphaSlider.Value = group?.Alpha ?? alphaSlider.Value;
-            scaleSlider.Value = element.LocalScale.X;
-        }
-
-        foreach (var image in element.FindAllInChildren<Image>().Skip(1))
-        {
-            if (image.Sprite is not null && !image.Object.Name.Contains(UntintedMark))
+            var isSelected = element.Name == currentItem;
+            if (isSelected)
             {
-                image.Color = isSelected ? selectColor : Color.White;
+                var group = element.Find<FadeGroup>();
+                alphaSliderObj.Active = group is not null;
+                scaleSliderObj.Active = true;
+                alphaSlider.Value = group?.Alpha ?? alphaSlider.Value;
+                scaleSlider.Value = element.LocalScale.X;
+            }
+
+            foreach (var image in element.FindAllInChildren<Image>().Skip(1))
+            {
+                if (image.Sprite is not null && !image.Object.Name.Contains(UntintedMark))
+                {
+                    image.Color = isSelected ? selectColor : Color.White;
+                }
             }
         }
     }

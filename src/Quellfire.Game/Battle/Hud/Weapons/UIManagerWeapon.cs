@@ -1,7 +1,7 @@
 namespace UIBattle;
 
 /// <summary>The weapon bar. A tap on the weapon in hand asks for the next one, and a long press opens the list to pick from.</summary>
-public sealed class UIManagerWeapon : BattlePanel
+public class UIManagerWeapon : BattlePanel
 {
     public const int SlotCount = 3;
 
@@ -17,15 +17,14 @@ public sealed class UIManagerWeapon : BattlePanel
     public required UIWeaponItem UICurrentWeapon;
     public SceneObject? contentObj;
     public UIWeaponItem[] UIWeapons = [];
+    private readonly OrderedDictionary<int, WeaponAmmo> WeaponAmmos = [];
+    private int selectWeaponId;
 
     /// <summary>A press shorter than this is a tap.</summary>
     public float durationThreshold = 1;
 
     /// <summary>This long after the press, the list closes by itself.</summary>
     public float durationDisable = 3;
-
-    private readonly OrderedDictionary<int, WeaponAmmo> WeaponAmmos = [];
-    private int selectWeaponId;
     private bool isPointerDown;
     private bool longPressTriggered;
     private float timePressStarted;
@@ -73,7 +72,7 @@ public sealed class UIManagerWeapon : BattlePanel
     }
 
     /// <summary>Drops the bar's messages as its destruction does.</summary>
-    public void Dispose() => Sockets.Release(this);
+    public virtual void Dispose() => Sockets.Release(this);
 
     public void HandleManagerWeaponChange() => Object.Active = !Object.Active;
 

@@ -1,7 +1,18 @@
 namespace UIBattle;
 
 /// <summary>A weapon's rounds: in the clip, in reserve, and a third figure that is shown when it is not 0.</summary>
-public sealed record WeaponAmmo(int CurrentAmmo = 0, int Ammo = 0, int MaxBullet = 0);
+public sealed class WeaponAmmo
+{
+    public int CurrentAmmo;
+    public int Ammo;
+    public int MaxBullet;
+
+    public WeaponAmmo()
+    {
+    }
+
+    public WeaponAmmo(int currentAmmo, int ammo, int maxBullet) => (CurrentAmmo, Ammo, MaxBullet) = (currentAmmo, ammo, maxBullet);
+}
 
 /// <summary>One weapon of the weapon bar, with its ammunition.</summary>
 public sealed class UIWeaponItem : Component
@@ -19,7 +30,7 @@ public sealed class UIWeaponItem : Component
     public required PointerTrigger myEventTrigger;
 
     /// <summary>0 for none.</summary>
-    public int weaponId { get; private set; }
+    public int weaponId;
 
     public void SetActive(bool active) => Object.Active = active;
 

@@ -122,7 +122,7 @@ public sealed class ControlTests : HudTest
     [Theory]
     [InlineData(true, 20, 35, "35%")]
     [InlineData(false, 0, 35, "0%")]
-    public void TheTeamPanelShowsArmorPiercingThatAPickupRaisesOnlyOnAPrimaryWeapon(bool primary, int power, int boost, string shown)
+    public void BothPanelsShowArmorPiercingThatAPickupRaisesOnlyOnAPrimaryWeapon(bool primary, int power, int boost, string shown)
     {
         Begin();
         var id = (primary ? ConfigDataHelper.GetPrimaries() : ConfigDataHelper.GetSecondaries())![0];
@@ -133,6 +133,11 @@ public sealed class ControlTests : HudTest
         team.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
         Assert.Equal((true, shown), (team.localPiercingArmor.Object.Active, team.localPiercingArmor.valueText.Text));
         Assert.False(team.localPiercingWall.Object.Active);
+
+        Control.UpdateArmorPiercing(boost);
+        Control.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
+        Assert.Equal((true, shown), (Control.PiercingArmor!.Object.Active, Control.PiercingArmor.valueText.Text));
+        Assert.False(Control.PiercingWall!.Object.Active);
     }
 
     [Fact]
