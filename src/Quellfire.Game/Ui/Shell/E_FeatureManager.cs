@@ -3,8 +3,8 @@ namespace Quellfire.Game;
 /// <summary>The root of the menu scene: it connects the hub to the managers that serve it.</summary>
 public sealed class E_FeatureManager : MVF_UIExtendEntity
 {
-    /// <summary>The links are undone right after, in the order they were made.</summary>
-    public override void SocketUnlink() { }
+    /// <summary>Undoes every link, in the order they were made.</summary>
+    public override void SocketUnlink() => Links.Undo();
 
     // Found on this object when linking; the components are the scene's, not this entity's.
     [Transient] public C_ApiManager ApiManager = null!;

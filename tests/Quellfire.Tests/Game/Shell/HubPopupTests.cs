@@ -1,0 +1,102 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The hub's guide and energy popup, and which popups the back key closes by themselves.</summary>
+public sealed class HubPopupTests : MenuScreenTest
+{
+    private C_UIManager Hub => Root.UIManager;
+
+    private string? Top => Root.LayerManager.GetCurrentLayer()?.Object.Name;
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheGuideOpensOnceAndNeverWhenSwitchedOff(bool isSwitchedOff, bool isOpened)
+    {
+        ConfigDataHelper.GetFeatureConfig()!.NotUseTutorial = isSwitchedOff;
+        Hub.ShowTutorial();
+        Hub.ShowEnergy(); // so that the layer stack would take a second guide
+        Hub.ShowTutorial();
+        Step();
+        Assert.Equal(isOpened, Hub.Find<E_LTutorial>() is not null);
+
+        // One close is enough: the second show opened no copy behind the first.
+        Hub.HideTutorial();
+        Step();
+        Assert.Null(Hub.Find<E_LTutorial>());
+    }
+
+    [Fact]
+    public void TheEnergyPopupShownTwiceInARowIsOneThatOneHideCloses()
+    {
+        Hub.ShowEnergy();
+        Hub.ShowEnergy();
+        Step();
+        Assert.Equal(nameof(E_LPopupEnergy), Top);
+
+        Hub.HideEnergy();
+        Step();
+        var below = Top;
+        Assert.Null(Hub.Find<E_LPopupEnergy>());
+
+        Hub.HideEnergy();
+        Step();
+        Assert.Equal(below, Top);
+    }
+
+    [Fact]
+    public void OnlyTheBackKeysOwnPopupsAreSpecial()
+    {
+        Hub.ShowPopupReward([]);
+        Hub.ShowEnergy();
+        Step();
+        Assert.True(C_UIManager.SpecialLayer(Hub.Find<E_LPopupReward>()));
+        Assert.False(C_UIManager.SpecialLayer(Hub.Find<E_LPopupEnergy>()));
+        Assert.False(C_UIManager.SpecialLayer(null));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWorldMapClosesOntoTheMainMenu(bool isMenuOpen)
+    {
+        if (isMenuOpen)
+        {
+            Hub.ShowMainMenu();
+        }
+
+        Hub.ShowCampaign();
+        Step();
+        Hub.HideCampaign();
+        Step();
+        Assert.Null(Hub.Find<E_LCampaign>());
+        Assert.NotNull(Hub.Find<E_LMainMenu>());
+
+        // The menu that was open already is the one left: no second one was opened to close.
+        Hub.HideMainMenu();
+        Step();
+        Assert.Null(Hub.Find<E_LMainMenu>());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheBackKeysOwnPopupsAndElsePopsTheBackStack()
+    {
+        Hub.ShowBackpack();
+        Step();
+        Hub.Find<E_LBackpack>()!.C_LBackpack.SocketO.HideThis.Publish();
+        Hub.ShowEnergy();
+        Hub.ShowPopupReward([new() { RewardType = RewardType.Exp, Quantity = 5 }]);
+        Step();
+        Assert.Equal(nameof(E_LPopupReward), Top);
+
+        Hub.OnAndroidBack();
+        Step();
+        Assert.Equal(nameof(E_LPopupEnergy), Top);
+
+        // The backpack's entry outlived it: popping it runs its hide, which finds nothing, and the popup on top stays.
+        Hub.OnAndroidBack();
+        Step();
+        Assert.Equal(nameof(E_LPopupEnergy), Top);
+    }
+}
