@@ -80,7 +80,11 @@ public sealed partial class C_ApiManager
         {
             accessToken = selected.AccessToken ?? "";
 
-            var step = new ZTracking.Function($"{nameof(C_ApiManager)}_{nameof(SelectAccount)}", ZTracking.FuncResult.Passed);
+            var step = new ZTracking.Function
+            {
+                functionName = $"{nameof(C_ApiManager)}_{nameof(SelectAccount)}",
+                functionResult = ZTracking.FuncResult.Passed,
+            };
             ZTracking.Instance?.LogFunctionSession(step);
             ZTracking.Instance?.AddFunction(step);
             TimeManager.ExecuteOnMainThread(() => Config.SetAccountID(reqData.AccountId));

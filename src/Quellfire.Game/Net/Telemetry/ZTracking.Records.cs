@@ -16,22 +16,38 @@ public sealed partial class ZTracking
     public enum NetworkType { WiFi, Carrier }
 
     /// <summary>The body of an upload.</summary>
-    public sealed record SessionInfoRequestData(
-        string deviceId,
-        string? startPlaytime,
-        SessionInfo? sessionInfo,
-        SystemInfo? systemInfo,
-        VersionInfo? versionInfo,
-        UpdateType updateType);
+    public sealed class SessionInfoRequestData
+    {
+        public string? deviceId;
+        public string? startPlaytime;
+        public SessionInfo? sessionInfo;
+        public SystemInfo? systemInfo;
+        public VersionInfo? versionInfo;
+        public UpdateType updateType;
+    }
 
     /// <summary>A named step of the start-up or of a session.</summary>
-    public sealed record Function(string functionName, FuncResult functionResult);
+    public sealed class Function
+    {
+        public string functionName = "";
+        public FuncResult functionResult;
+    }
 
     /// <summary>A REST call, by its address without the query.</summary>
-    public sealed record API(string apiName, APIResult apiResult);
+    public sealed class API
+    {
+        public string apiName = "";
+        public APIResult apiResult;
+    }
 
     /// <summary>The machine that the game runs on.</summary>
-    public sealed record SystemInfo(string model, string OS, string graphicAPI, string RAM);
+    public sealed class SystemInfo
+    {
+        public string? model;
+        public string? OS;
+        public string? graphicAPI;
+        public string? RAM;
+    }
 
     /// <summary>A run of the game, or the part of it that one upload carries.</summary>
     public sealed class SessionInfo

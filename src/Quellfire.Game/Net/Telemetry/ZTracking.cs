@@ -25,7 +25,10 @@ public sealed partial class ZTracking : Component
     private float timeStartInactive;
     private float timeInactive;
 
-    public static ZTracking? Instance { get => field.Exists() ? field : null; private set; }
+    private static ZTracking? instance;
+
+    // A tracker whose scene was torn down books nothing more; kept as the one in place, it would swallow every later record.
+    public static ZTracking? Instance => instance.Exists() ? instance : null;
 
     [Transient] public SessionInfo SessionTrack { get; } = new();
 
@@ -39,11 +42,12 @@ public sealed partial class ZTracking : Component
     public static void Record(string functionName, bool passed = true) => Record(functionName, passed ? FuncResult.Passed : FuncResult.Failed);
 
     /// <summary>The same for a step whose outcome is neither a pass nor a failure.</summary>
-    public static void Record(string functionName, FuncResult result) => Instance?.AddFunction(new(functionName, result));
+    public static void Record(string functionName, FuncResult result) =>
+        Instance?.AddFunction(new() { functionName = functionName, functionResult = result });
 
     /// <summary>Notes how a REST call went.</summary>
     public static void RecordApi(string address, bool completed) =>
-        Instance?.AddApi(new(address, completed ? APIResult.Completed : APIResult.RequestFail));
+        Instance?.AddApi(new() { apiName = address, apiResult = completed ? APIResult.Completed : APIResult.RequestFail });
 
     public static void SetDeviceId(string deviceId) => Instance?.SessionTrack.info.deviceId = deviceId;
 
@@ -111,9 +115,15 @@ public sealed partial class ZTracking : Component
             return;
         }
 
-        Instance = this;
+        instance = this;
         Object.KeepAcrossScenes();
-        SystemTrack = new(Device.Model, Device.OperatingSystem, Device.GraphicsApi, Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture));
+        SystemTrack = new()
+        {
+            model = Device.Model,
+            graphicAPI = Device.GraphicsApi,
+            RAM = Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture),
+            OS = Device.OperatingSystem,
+        };
         Version = new() { isNewUser = false, codeVersion = Config.VCode };
         Log.Guard(() => SessionTrack.info.startPlaytime = LocalTime);
         Scenes.Loaded += OnSceneLoaded;
@@ -179,6 +189,7 @@ public sealed partial class ZTracking : Component
         }
     }
 
+    // A tracker taken away with its scene would otherwise go on booking and uploading scenes into a session nobody keeps.
     protected override void OnDestroy()
     {
         Scenes.Loaded -= OnSceneLoaded;
@@ -299,13 +310,15 @@ public sealed partial class ZTracking : Component
     {
         var request = new HttpRequest<SessionInfoRequestData>
         {
-            Data = new(
-                Config.GetDeviceID(),
-                SessionTrack.info.startPlaytime,
-                session,
-                type == UpdateType.SystemInfo ? system : null,
-                type == UpdateType.VersionInfo ? Version : null,
-                type),
+            Data = new()
+            {
+                deviceId = Config.GetDeviceID(),
+                startPlaytime = SessionTrack.info.startPlaytime,
+                sessionInfo = session,
+                systemInfo = type == UpdateType.SystemInfo ? system : null,
+                versionInfo = type == UpdateType.VersionInfo ? Version : null,
+                updateType = type,
+            },
         };
         var address = C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path;
         Future.Run(

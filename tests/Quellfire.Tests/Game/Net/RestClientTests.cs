@@ -260,6 +260,50 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void AReopenedSceneIsBookedTwiceAndEachStayEndsWhenItsOwnSceneGoes()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":false,"interval":0}}"""));
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        tracking.Object.KeepAcrossScenes();
+        Step(2);
+
+        foreach (var scene in new[] { SceneNames.Feature, SceneNames.Feature, SceneNames.Intro })
+        {
+            Scenes.Open(new SceneObject(scene));
+            Run(1);
+        }
+
+        var stays = tracking.SessionTrack.sceneSessions;
+        Assert.Equal([SceneNames.Feature, SceneNames.Feature, SceneNames.Intro], stays.Select(stay => stay.sceneName));
+        Assert.Equal((stays[1].startTime, stays[2].startTime, 0f), (stays[0].endTime, stays[1].endTime, stays[2].endTime));
+        Assert.True(stays[0].startTime < stays[1].startTime);
+        Assert.Equal(SceneNames.Intro, tracking.SessionTrack.info.lastScene);
+    }
+
+    [Fact]
+    public void ScenesAndTheSessionAreSentEachTimeMoreThanTheIntervalHasGoneBy()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":false,"interval":60}}"""));
+        SceneObject.Create("Time").Add<TimeManager>().Object.KeepAcrossScenes();
+        SceneObject.Create("Tracking").Add(new ZTracking()).Object.KeepAcrossScenes();
+        Step(2);
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+
+        int Sent(ZTracking.UpdateType type) => Wire.Requests.Count(request => request.Path.EndsWith(Endpoints.LogSessionInfo.Path)
+            && Encoding.UTF8.GetString(request.Body).Contains($"\"updateType\":{(int)type}", StringComparison.Ordinal));
+        var counts = new List<(int Scenes, int Info)>();
+        foreach (var seconds in new[] { 59f, 2f, 58f, 2f })
+        {
+            Run(seconds);
+            counts.Add((Sent(ZTracking.UpdateType.SceneSession), Sent(ZTracking.UpdateType.Info)));
+        }
+
+        Assert.Equal([(0, 0), (1, 1), (1, 1), (2, 2)], counts);
+    }
+
+    [Fact]
     public void TheMachineIsDescribedOnceAtTheFirstSceneThatIsTracked()
     {
         Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
