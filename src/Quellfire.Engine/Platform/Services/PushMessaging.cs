@@ -12,9 +12,9 @@ public sealed class PushFailure(string code, string message) : Exception(message
 /// <summary>Delivers messages that are sent to this device or to a topic.</summary>
 public interface IPushMessaging
 {
-    event Action<PushMessage>? MessageReceived;
+    event EventHandler<PushMessage>? MessageReceived;
 
-    event Action<string>? TokenReceived;
+    event EventHandler<string>? TokenReceived;
 
     Task SubscribeAsync(string topic);
 
@@ -26,9 +26,9 @@ public sealed class LocalPushMessaging : IPushMessaging
 {
     private readonly HashSet<string> topics = [];
 
-    public event Action<PushMessage>? MessageReceived;
+    public event EventHandler<PushMessage>? MessageReceived;
 
-    public event Action<string>? TokenReceived;
+    public event EventHandler<string>? TokenReceived;
 
     public Task SubscribeAsync(string topic)
     {
@@ -38,7 +38,7 @@ public sealed class LocalPushMessaging : IPushMessaging
 
     public Task RequestPermissionAsync()
     {
-        TokenReceived?.Invoke(Guid.NewGuid().ToString("N"));
+        TokenReceived?.Invoke(this, Guid.NewGuid().ToString("N"));
         return Task.CompletedTask;
     }
 
@@ -46,7 +46,7 @@ public sealed class LocalPushMessaging : IPushMessaging
     {
         if (topics.Contains(topic))
         {
-            MessageReceived?.Invoke(message);
+            MessageReceived?.Invoke(this, message);
         }
     }
 }

@@ -23,6 +23,14 @@ public sealed partial class QuellfireAnalytics : Component
         }
     }
 
+    public void LogEvent(string name)
+    {
+        if (dependencyStatus)
+        {
+            Log.Guard(() => Services.Analytics.LogEvent(name));
+        }
+    }
+
     public void GameStart()
     {
         LogEvent(EventName.JoinedRoom);
@@ -83,6 +91,7 @@ public sealed partial class QuellfireAnalytics : Component
         }
     }
 
+    // A component taken away would otherwise still be handed every push message and token.
     protected override void OnDestroy()
     {
         Services.Push.MessageReceived -= OnMessageReceived;
@@ -111,7 +120,7 @@ public sealed partial class QuellfireAnalytics : Component
             task.ContinueWith(ended => LogTaskCompletion(ended, operation), TaskContinuationOptions.ExecuteSynchronously);
     }
 
-    private void OnMessageReceived(PushMessage message)
+    private void OnMessageReceived(object? sender, PushMessage message)
     {
         Trace("Received a new message");
         if (message.Title is not null || message.Body is not null)
@@ -140,7 +149,7 @@ public sealed partial class QuellfireAnalytics : Component
         }
     }
 
-    private void OnTokenReceived(string token)
+    private void OnTokenReceived(object? sender, string token)
     {
         Trace("Received Registration Token: ");
         Log.Guard(() => Services.Attribution.SetPushToken(token));
