@@ -5,38 +5,52 @@ namespace Quellfire.Game;
 /// <summary>Keeps a record of this run of the game, and uploads it to the player's server as far as that server asks for it.</summary>
 public sealed partial class ZTracking : Component
 {
-    public bool isDebug;
-
     /// <summary>Requests add to the session's lists from their own threads while an upload writes them out.</summary>
     private readonly Lock gate = new();
 
+    [Transient] public VersionInfo Version { get; private set; } = new();
+
+    [Transient] public SessionInfo SessionTrack { get; } = new();
+
+    [Transient] public SystemInfo? SystemTrack { get; private set; }
+
+    private float logInterval;
     private bool isEnabled;
     private bool isTrackRealtime;
+
+    public bool isDebug;
+
+    private float currentTime;
     private bool isTrackedSystem;
 
     // Never set: the version check sends the version, once, itself.
 #pragma warning disable CS0169
     private bool isTrackedVersion;
 #pragma warning restore CS0169
-    private bool isGetTrackingSystemAsyncDone;
-    private bool isPaused;
-    private float logInterval;
-    private float currentTime;
     private float timeStartInactive;
     private float timeInactive;
+    private bool isPaused;
+    private bool isGetTrackingSystemAsyncDone;
 
     private static ZTracking? instance;
 
     // A tracker whose scene was torn down books nothing more; kept as the one in place, it would swallow every later record.
     public static ZTracking? Instance => instance.Exists() ? instance : null;
 
-    [Transient] public SessionInfo SessionTrack { get; } = new();
-
-    [Transient] public VersionInfo Version { get; private set; } = new();
-
-    [Transient] public SystemInfo? SystemTrack { get; private set; }
-
     private static string LocalTime => GameTime.LocalNow.ToString("G");
+
+    /// <summary>The local time as text, or the value kept when the device cannot write its own calendar.</summary>
+    private static string? StampOr(string? kept)
+    {
+        try
+        {
+            return LocalTime;
+        }
+        catch (Exception)
+        {
+            return kept;
+        }
+    }
 
     /// <summary>Notes, from any thread, how a step went. Its name is the class and the method, joined by an underscore.</summary>
     public static void Record(string functionName, bool passed = true) => Record(functionName, passed ? FuncResult.Passed : FuncResult.Failed);
@@ -125,7 +139,7 @@ public sealed partial class ZTracking : Component
             OS = Device.OperatingSystem,
         };
         Version = new() { isNewUser = false, codeVersion = Config.VCode };
-        Log.Guard(() => SessionTrack.info.startPlaytime = LocalTime);
+        SessionTrack.info.startPlaytime = StampOr(null);
         Scenes.Loaded += OnSceneLoaded;
         Scenes.Unloaded += OnSceneUnloaded;
     }
@@ -170,9 +184,16 @@ public sealed partial class ZTracking : Component
             return;
         }
 
-        isPaused = !hasFocus;
-        CaculateTimeInactive();
-        if (isPaused && isEnabled)
+        if (hasFocus)
+        {
+            isPaused = false;
+            timeInactive += GameTime.Real - timeStartInactive;
+            return;
+        }
+
+        isPaused = true;
+        timeStartInactive = GameTime.Real;
+        if (isEnabled)
         {
             OnEndSession();
             LogSessionInfo(SessionTrack);
@@ -185,7 +206,7 @@ public sealed partial class ZTracking : Component
         {
             // Sent at once: no further frame runs the queue, so the last upload of the run was lost.
             OnEndSession();
-            LogTrackingAsync(UpdateType.Full, SessionTrack);
+            LogTrackingAsync(Body(UpdateType.Full, SessionTrack, null));
         }
     }
 
@@ -220,9 +241,9 @@ public sealed partial class ZTracking : Component
             return;
         }
 
-        SessionTrack.sceneSessions.Add(new() { sceneName = scene.Name, startTime = GameTime.Real });
+        Add(SessionTrack.sceneSessions, new() { sceneName = scene.Name, startTime = GameTime.Real });
         SessionTrack.info.lastScene = scene.Name;
-        SessionTrack.info.endPlayTime = LocalTime;
+        SessionTrack.info.endPlayTime = StampOr(SessionTrack.info.endPlayTime);
         Trace($"Scene has loaded: {scene.Name} ");
         LogSessionInfo(SessionTrack);
         if (!isTrackedSystem && SystemTrack is { } system)
@@ -245,19 +266,25 @@ public sealed partial class ZTracking : Component
             Trace($"Scene has unload: {scene.Name} / Loaded before: {last.startTime} ");
         }
 
-        SessionTrack.info.endPlayTime = LocalTime;
+        SessionTrack.info.endPlayTime = StampOr(SessionTrack.info.endPlayTime);
         LogSessionInfo(SessionTrack);
     }
 
     private void OnEndSession()
     {
-        var info = SessionTrack.info;
-        info.endPlayTime = LocalTime;
-        info.totalPlayedTime = GameTime.Real - timeInactive;
-        SessionTrack.sceneSessions.LastOrDefault()?.endTime = GameTime.Real;
-        Trace($"Session ended: AccountId: {info.accountId} / region: {info.region} / startPlayTime: {info.startPlaytime} / "
-            + $"endPlayTime: {info.endPlayTime} / lastScene: {info.lastScene} / NetworkType {info.networkType} "
-            + $"/Total Played Time: {info.totalPlayedTime} ");
+        try
+        {
+            var info = SessionTrack.info;
+            info.endPlayTime = LocalTime;
+            info.totalPlayedTime = GameTime.Real - timeInactive;
+            SessionTrack.sceneSessions.LastOrDefault()?.endTime = GameTime.Real;
+            Trace($"Session ended: AccountId: {info.accountId} / region: {info.region} / startPlayTime: {info.startPlaytime} / "
+                + $"endPlayTime: {info.endPlayTime} / lastScene: {info.lastScene} / NetworkType {info.networkType} "
+                + $"/Total Played Time: {info.totalPlayedTime} ");
+        }
+        catch (Exception)
+        {
+        }
     }
 
     private static void InitCrashCalendarFix()
@@ -304,26 +331,25 @@ public sealed partial class ZTracking : Component
     }
 
     private void Upload(UpdateType type, SessionInfo? session, SystemInfo? system = null) =>
-        TimeManager.ExecuteOnMainThread(() => LogTrackingAsync(type, session, system));
+        TimeManager.ExecuteOnMainThread(() => LogTrackingAsync(Body(type, session, system)));
 
-    private void LogTrackingAsync(UpdateType type, SessionInfo? session, SystemInfo? system = null)
+    private SessionInfoRequestData Body(UpdateType type, SessionInfo? session, SystemInfo? system) => new()
     {
-        var request = new HttpRequest<SessionInfoRequestData>
-        {
-            Data = new()
-            {
-                deviceId = Config.GetDeviceID(),
-                startPlaytime = SessionTrack.info.startPlaytime,
-                sessionInfo = session,
-                systemInfo = type == UpdateType.SystemInfo ? system : null,
-                versionInfo = type == UpdateType.VersionInfo ? Version : null,
-                updateType = type,
-            },
-        };
+        deviceId = Config.GetDeviceID(),
+        startPlaytime = SessionTrack.info.startPlaytime,
+        sessionInfo = session,
+        systemInfo = type == UpdateType.SystemInfo ? system : null,
+        versionInfo = type == UpdateType.VersionInfo ? Version : null,
+        updateType = type,
+    };
+
+    private void LogTrackingAsync(SessionInfoRequestData body)
+    {
         var address = C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path;
         Future.Run(
             () =>
             {
+                var request = new HttpRequest<SessionInfoRequestData> { Data = body };
                 lock (gate)
                 {
                     RequestResponeHandler.PostApiAsync(request, address, "", "", isGzipCompressed: true);

@@ -304,6 +304,28 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void TimeAwayFromTheWindowIsNotCountedAsPlayed()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":false,"interval":0}}"""));
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        Step(2);
+
+        var played = new List<float>();
+        foreach (var (away, back) in new[] { (10f, 5f), (4f, 7f) })
+        {
+            Run(away);
+            Loop.NotifyFocus(false);
+            played.Add(GameTime.Real - tracking.SessionTrack.info.totalPlayedTime);
+            Run(back);
+            Loop.NotifyFocus(true);
+        }
+
+        Assert.Equal(0f, played[0], 0.001f);
+        Assert.Equal(5f, played[1], 0.03f);
+    }
+
+    [Fact]
     public void TheMachineIsDescribedOnceAtTheFirstSceneThatIsTracked()
     {
         Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
