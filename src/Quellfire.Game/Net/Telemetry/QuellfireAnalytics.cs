@@ -68,7 +68,7 @@ public sealed partial class QuellfireAnalytics : Component
 
     protected override void OnDisable() => Scenes.Loaded -= LogScreenView;
 
-    protected override void OnStart() => Log.Guard(() =>
+    protected override void OnStart() => Guard(() =>
     {
         Services.Analytics.LogLevel = AnalyticsLogLevel.Assert;
         Services.Analytics.CheckReadiness(OnReadiness);
@@ -81,8 +81,8 @@ public sealed partial class QuellfireAnalytics : Component
         {
             TimeManager.ExecuteOnMainThread(() =>
             {
-                Log.Guard(SetUpAnalytics);
-                Log.Guard(SetUpMessaging);
+                Guard(SetUpAnalytics);
+                Guard(SetUpMessaging);
             });
         }
         else if (useDebug)
@@ -98,8 +98,8 @@ public sealed partial class QuellfireAnalytics : Component
         Services.Push.TokenReceived -= OnTokenReceived;
     }
 
-    private static void LogScreenView(Scene scene) =>
-        Log.Guard(() => Services.Analytics.LogEvent("ScreenView", (ParameterName.SceneManagement, scene.Name)));
+    private void LogScreenView(Scene scene) =>
+        Guard(() => Services.Analytics.LogEvent("ScreenView", (ParameterName.SceneManagement, scene.Name)));
 
     private static void SetUpAnalytics()
     {
@@ -152,7 +152,23 @@ public sealed partial class QuellfireAnalytics : Component
     private void OnTokenReceived(object? sender, string token)
     {
         Trace("Received Registration Token: ");
-        Log.Guard(() => Services.Attribution.SetPushToken(token));
+        Guard(() => Services.Attribution.SetPushToken(token));
+    }
+
+    /// <summary>Runs a call into a service; its fault is only seen with the diagnostics on.</summary>
+    private void Guard(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception error)
+        {
+            if (useDebug)
+            {
+                Log.Error(error, this);
+            }
+        }
     }
 
     private void Trace(string text)

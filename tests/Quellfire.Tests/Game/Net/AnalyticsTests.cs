@@ -39,6 +39,22 @@ public sealed class AnalyticsTests : EngineTest
         Assert.Single(TakeErrors());
     }
 
+    /// <summary>Whether the diagnostics are on, and how many of the two faults are logged.</summary>
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void AFaultOfTheServiceNeverReachesTheCallerAndOnlyAnEventsFaultIsAlwaysLogged(bool useDebug, int logged)
+    {
+        var analytics = Start();
+        (analytics.useDebug, recorder.Fails) = (useDebug, true);
+
+        analytics.LogEvent(QuellfireAnalytics.EventName.MainChat);
+        Scenes.Open(new SceneObject("scene_Feature"));
+        Step();
+
+        Assert.Equal(logged, TakeErrors().Length);
+    }
+
     [Theory]
     [InlineData(ModeType.DeathMatchPVP, 59, "game_end_pvp game_time=0")]
     [InlineData(ModeType.DeathMatchPVP, 61, "game_end_pvp game_time=1")]
@@ -97,6 +113,8 @@ public sealed class AnalyticsTests : EngineTest
     {
         public bool IsReady { get; set; } = true;
 
+        public bool Fails { get; set; }
+
         public bool IsCollecting { get; set; }
 
         public AnalyticsLogLevel LogLevel { get; set; }
@@ -110,6 +128,6 @@ public sealed class AnalyticsTests : EngineTest
         public void SetUserProperty(string name, string value) => Events.Add("user_property");
 
         public void LogEvent(string name, params (string Key, object? Value)[] parameters) =>
-            Events.Add(name + string.Concat(parameters.Select(parameter => $" {parameter.Key}={parameter.Value}")));
+            Events.Add(Fails ? throw new InvalidOperationException("down") : name + string.Concat(parameters.Select(parameter => $" {parameter.Key}={parameter.Value}")));
     }
 }
