@@ -119,10 +119,7 @@ public sealed partial class C_DownloadData : MVF_UIComponent
             ABDownloader.OnNetworkError.RemoveListener(OnNetworkError);
         }
 
-        if (ButtonDebugDownloadUrl.Exists())
-        {
-            ButtonDebugDownloadUrl.Clicked.RemoveListener(ButtonDebugDownloadUrl_Click);
-        }
+        ButtonDebugDownloadUrl.Clicked.RemoveListener(ButtonDebugDownloadUrl_Click);
 
         StopAllRoutines();
     }
@@ -243,6 +240,7 @@ public sealed partial class C_DownloadData : MVF_UIComponent
     private void OnLayerDestroy(E_MVF_UI_Layer layer) => isSelectAccountsDone |= layer is E_LSelectAccount;
 
     /// <summary>Runs blocking work on a worker, and says on the main thread how it went unless the screen has closed.</summary>
+    /// <remarks>A reply that came after the screen closed would drive a downloader and bars that are already gone.</remarks>
     private void Request<T>(Func<T> work, Action<T> onSuccess, Action onError) =>
         Future.Run(work, result => WhileOpen(() => onSuccess(result)), _ => WhileOpen(onError));
 
