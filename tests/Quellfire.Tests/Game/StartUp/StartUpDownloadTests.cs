@@ -101,6 +101,26 @@ public sealed class StartUpDownloadTests : EngineTest
         Assert.InRange(midway, before, isShown ? Math.Min(before + 0.045f, 1) : before);
     }
 
+    [Fact]
+    public void AStartThatKeepsFailingIsTriedThreeTimesAndALaterOneOnlyOnce()
+    {
+        var (screen, _) = Screen();
+        screen.loadingAnim = null!;
+        var finalMessages = 0;
+        screen.SocketO.RequestShow_PopupOK.AddListener(_ => finalMessages++);
+        screen.OnComponentCreate();
+
+        var logged = new List<int>();
+        foreach (var _ in new[] { "first download", "a later one" })
+        {
+            screen.ABDownloader.OnCheckVersion.Publish(false);
+            logged.Add(TakeErrors().Count(line => line.StartsWith("C_DownloadData: Error: ", StringComparison.Ordinal)));
+        }
+
+        Assert.Equal([2, 0], logged);
+        Assert.Equal(2, finalMessages);
+    }
+
     private static (C_DownloadData Screen, SceneObject Spinner) Screen()
     {
         var root = SceneObject.Create("Download");

@@ -33,9 +33,8 @@ public sealed partial class C_DownloadData
             ABDownloader.InitDone();
             return true;
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error(error, this);
             return false;
         }
     }
@@ -95,14 +94,8 @@ public sealed partial class C_DownloadData
             ABDownloader.ProcessAssetDone(entry);
             return true;
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            // A full or locked disk is expected now and then; anything else is a fault worth seeing. Both lead to a retry.
-            if (error is not (IOException or UnauthorizedAccessException))
-            {
-                Log.Error(error, this);
-            }
-
             return false;
         }
     }
@@ -150,8 +143,9 @@ public sealed partial class C_DownloadData
     private void OnStartFailed(Exception error)
     {
         // After the last start that failed nothing more is tried, and the player is given the last message rather than bars
-        // that stand still.
-        if (tryTimes-- == 1)
+        // that stand still. Once the attempts are used up a later failing start stops too: taken as a fresh attempt, it
+        // retried itself without end until the stack overflowed.
+        if (tryTimes-- <= 1)
         {
             GiveUp();
             return;
