@@ -121,6 +121,23 @@ public sealed class StartUpDownloadTests : EngineTest
         Assert.Equal(2, finalMessages);
     }
 
+    [Fact]
+    public void TwelveFileFailuresAreRetriedSilentlyAndTheThirteenthShowsItsError()
+    {
+        var (screen, _) = Screen();
+        var popups = new List<string>();
+        screen.SocketO.ShowPopupOkWithContentAction.AddListener((text, _) => popups.Add(text));
+        screen.OnComponentCreate();
+
+        // Offline, each re-download stops at the network popup, which leaves the failures to show through.
+        for (var failure = 1; failure <= 13; failure++)
+        {
+            screen.ABDownloader.OnErrorDownload.Publish("Device out of space", "fp_weapon3");
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(PopupContent.NetworkError, 12), "Device out of space"], popups);
+    }
+
     private static (C_DownloadData Screen, SceneObject Spinner) Screen()
     {
         var root = SceneObject.Create("Download");
