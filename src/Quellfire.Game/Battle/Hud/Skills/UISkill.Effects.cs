@@ -95,7 +95,7 @@ public sealed partial class UISkill
 
     private SkillEffect? Spend(SkillEffect? effect)
     {
-        if (effect is not null && skillIndex != None)
+        if (effect is not null)
         {
             skillAmounts[(SkillType)skillIndex].Amount--;
             CheckActive((SkillType)skillIndex);

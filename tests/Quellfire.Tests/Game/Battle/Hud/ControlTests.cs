@@ -432,6 +432,36 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void ASkillRowWithFewerFadersThanTogglesGivesWayToThePlainFireButton()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        skills.canvasGroups = [skills.canvasGroups[0]];
+        skills.fireObj = new SceneObject("Fire") { Active = false };
+        skills.OnWeaponSkillConfig(ConfigDataHelper.GetPVEWeaponSkillConfig());
+        Assert.Equal((false, true), (skills.Object.Active, skills.fireObj.Active));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void AReleasedSkillPanelAnswersNoShotAndSpendsNoCharge()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        var config = ConfigDataHelper.GetPVEWeaponSkillConfig()!;
+        config.SkillConfigs = config.SkillConfigs!.Where(skill => skill.Key is SkillType.Multi).ToDictionary();
+        skills.OnWeaponSkillConfig(config);
+        skills.OnSkillAdd(SkillType.Multi, 2, 0);
+        skills.skillImages[(int)SkillType.Multi - 1].IsOn = true;
+        Assert.NotNull(skills.SocketO_GetSkillPoison.Call());
+        Assert.Equal("1", skills.skillTexts[(int)SkillType.Multi - 1].Text);
+
+        skills.Dispose();
+        Assert.Null(skills.SocketO_GetSkillPoison.Call());
+        Assert.Equal("1", skills.skillTexts[(int)SkillType.Multi - 1].Text);
+    }
+
+    [Fact]
     public void ASupportStartsAtItsMostWhichIsWorkedOutOnceAndBoundsEveryStartingCount()
     {
         ConfigDataHelper.GetSupporterById(SupporterIds.Napalm)!.UpgradeInfos![0].SupporterAttribute!.Amount = 0;
