@@ -621,6 +621,42 @@ public sealed class ControlTests : HudTest
         Assert.Equal((icon, colour, colour), (shown, marker.myText.Color, marker.myColor));
     }
 
+    [Fact]
+    public void AKindWithoutItsPictureLeavesTheIconTypeToMarkTheEnemy()
+    {
+        Begin();
+        var marker = Hub.UITarget.uiTargetPrefab.Instantiate(Hub.UITarget.targetIndicatorBotPanelRoot);
+        marker.mySource = marker.mySource[..2];
+        marker.SetBotIcon(new EnemyStats { IsSpecialBoss = true, IconType = 1 });
+        Assert.Equal((true, marker.mySource[0]), (marker.myImage.Enabled, marker.myImage.Sprite));
+        Assert.Equal(marker.myText.Color, marker.myColor);
+    }
+
+    [Fact]
+    public void ARefreshHidesAMarkersVisiblePartUntilItIsPlacedAgainAndAReleasedPanelTakesNoTargets()
+    {
+        Begin();
+        var eye = SceneObject.Create("Eye");
+        eye.Tag = Camera.MainTag;
+        eye.Add<Camera>();
+        var target = SceneObject.Create("Target");
+        target.Position = new(0, 0, 50);
+        var panel = Hub.UITarget;
+        panel.GenerateTargetIndicator(target);
+        var marker = panel.targetIndicatorPanelRoot.FindInChildren<UITargetIndicator>(includeInactive: true)!;
+        panel.OnRadar();
+        Run(0.1f);
+        marker.ValidateIndicator(); // neither a bot nor a player: nothing to bring up to date
+        Assert.True(marker.childObj.Active);
+
+        panel.OnLocalSpawn(null);
+        Assert.Equal((true, false), (marker.Object.Active, marker.childObj.Active));
+
+        panel.Dispose();
+        panel.SocketO_RemoteSpawn.Call(SceneObject.Create("Another"));
+        Assert.Single(panel.targetIndicatorPanelRoot.FindAllInChildren<UITargetIndicator>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(5, true)]
