@@ -18,16 +18,28 @@ public sealed partial class UISkill : BattlePanel
     public readonly TED_CallMessage<WeaponSkillConfig?> SocketO_WeaponSkillConfig = new();
     public readonly TED_CallMessage<SkillType, int, int> SocketO_MedalAdd = new();
     public readonly TED_CallMessage<SkillType, int, int> SocketO_SkillAdd = new();
+    public readonly TED_ReturnMessage<float> SocketO_GetDamageScale = new();
+    public readonly TED_ReturnMessage<SkillSlow?> SocketO_GetSkillSlow = new();
+    public readonly TED_ReturnMessage<SkillPoison?> SocketO_GetSkillPoison = new();
+    public readonly TED_ReturnMessage<float> SocketO_GetSkillExplosion = new();
+    public readonly TED_ReturnMessage<bool> SocketO_HaveSkillExplosion = new();
     public readonly TED_CallMessage<float> SocketO_UpdateThermal = new();
     public readonly TED_CallMessage SocketO_ChangeWeaponClicked = new();
     public readonly TED_CallMessage<int> SocketO_ChangeWeapon = new();
+    public readonly TED_CallMessage<int> SocketO_PickupAmmo = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupZoomXWithTime = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupHeadArmorWithTime = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupBodyArmorWithTime = new();
+    public readonly TED_CallMessage SocketO_WeaponReload = new();
+    public readonly TED_CallMessage SocketO_ZoomXClose = new();
+    public readonly TED_CallMessage SocketO_ResetArmor = new();
     public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
-    public readonly TED_CallMessage<MedalType> SocketO_MedalType = new();
-    public readonly TED_CallMessage SocketO_Fire = new();
     public readonly TED_VoidMessage<bool> SocketO_ThermalClicked = new();
     public readonly TED_VoidMessage SocketO_SetWeaponClicked = new();
-    public readonly TED_VoidMessage<bool> SocketO_ExplosionClicked = new();
     public readonly TED_ReturnMessage<Sprite?> SocketI_GetFireSource = new();
+    public readonly TED_CallMessage<MedalType> SocketO_MedalType = new();
+    public readonly TED_CallMessage SocketO_Fire = new();
+    public readonly TED_VoidMessage<bool> SocketO_ExplosionClicked = new();
 
     public required Toggle[] skillImages;
     public required Image[] skillActiveImages;
@@ -51,15 +63,26 @@ public sealed partial class UISkill : BattlePanel
     public required FadeGroup[] parentCanvasGroups;
     public required SceneObject[] skillPositions;
     public AudioClip? Clip;
+
+    /// <summary>The indicators of extra ammunition, zoom, head armor and body armor.</summary>
+    public required SceneObject[] SkillEffect;
+
     public SkillConfig? DataConfig;
 
-    private readonly Links toggles = new();
     private WeaponSkillConfig? WeaponSkillConfig;
     private Dictionary<SkillType, SkillAmount> skillAmounts = [];
 
     /// <summary>The value of the skill that the next shot uses, or <see cref="None"/>; never a thermal one.</summary>
     private int skillIndex = None;
     private Sprite? currentSprite;
+
+    /// <summary>Whether the ammunition indicator is due.</summary>
+    private bool zoomActive;
+
+    /// <summary>Whether the zoom indicator is due.</summary>
+    private bool reloadActive;
+
+    private readonly Links toggles = new();
 
     private List<SkillType> ThermalSkills => skillAmounts.Count == 0 ? [] : WeaponSkillConfig?.ThermalSkills ?? [];
 
