@@ -33,57 +33,56 @@ public sealed class UITarget : LinkedComponent
 
     public void GenerateTargetIndicator(SceneObject? target)
     {
-        if (target.Exists() && targetIndicatorPanelRect is { } panel)
+        if (target.Exists() && Take() is { } marker)
         {
-            var marker = Take(targetIndicatorPanelRoot);
-            if (marker.SetTargetIndicatorData(target, panel, icon: null, seconds: 0))
-            {
-                marker.Object.SetParent(targetIndicatorBotPanelRoot, keepWorldPose: false);
-            }
+            var isMarked = marker.SetTargetIndicatorData(target, targetIndicatorPanelRect!, icon: null, seconds: 0);
+            MoveUnder(marker, isMarked ? targetIndicatorBotPanelRoot : targetIndicatorPanelRoot);
         }
     }
 
     public void OnAirDropSpawn(SceneObject? drop, Sprite? icon)
     {
-        if (drop.Exists() && targetIndicatorPanelRect is { } panel)
+        if (drop.Exists() && Take(isTracked: false) is { } marker)
         {
-            var marker = Take(targetIndicatorSkillPanelRoot, isTracked: false);
-            marker.SetTargetIndicatorData(drop, panel, icon: null, seconds: 0);
+            marker.SetTargetIndicatorData(drop, targetIndicatorPanelRect!, icon: null, seconds: 0);
             marker.SetIcon(icon);
+            MoveUnder(marker, targetIndicatorSkillPanelRoot);
         }
     }
 
     public void OnRemoteTakeSkill(SceneObject? target, Sprite? icon, int seconds)
     {
-        if (target.Exists() && targetIndicatorPanelRect is { } panel)
+        if (target.Exists() && Take() is { } marker)
         {
-            Take(targetIndicatorSkillPanelRoot).SetTargetIndicatorData(target, panel, icon, seconds);
+            marker.SetTargetIndicatorData(target, targetIndicatorPanelRect!, icon, seconds);
+            MoveUnder(marker, targetIndicatorSkillPanelRoot);
         }
     }
 
     public void OnRemoteTakePoison(SceneObject? target, Sprite? icon, SkillPoison poison)
     {
-        if (target.Exists() && targetIndicatorPanelRect is { } panel)
+        if (target.Exists() && Take() is { } marker)
         {
-            Take(targetIndicatorSkillPanelRoot).SetTargetIndicatorData(target, panel, icon, poison);
+            marker.SetTargetIndicatorData(target, targetIndicatorPanelRect!, icon, poison);
+            MoveUnder(marker, targetIndicatorSkillPanelRoot);
         }
     }
 
     /// <summary>Frees the markers whose targets are gone and brings the others up to date.</summary>
     public void OnLocalSpawn(SceneObject? spawned)
     {
+        foreach (var gone in remoteObjs.FindAll(marker => !marker.objectToFollow.Exists()))
+        {
+            remoteObjs.Remove(gone);
+            uiTargetPrefabCache.Enqueue(gone);
+        }
+
         foreach (var marker in remoteObjs.ToList())
         {
-            if (!marker.objectToFollow.Exists())
-            {
-                remoteObjs.Remove(marker);
-                uiTargetPrefabCache.Enqueue(marker);
-                continue;
-            }
-
             // One marker that cannot be brought up to date leaves the others as they are.
             try
             {
+                marker.Initialise();
                 marker.ValidateIndicator();
             }
             catch (Exception)
@@ -103,6 +102,8 @@ public sealed class UITarget : LinkedComponent
         }
     }
 
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnCreate()
     {
         targetIndicatorPanelRect = Object.Get<RectLayout>();
@@ -116,10 +117,14 @@ public sealed class UITarget : LinkedComponent
         SocketO_Radar.Register(OnRadar);
     }
 
-    private UITargetIndicator Take(SceneObject root, bool isTracked = true)
+    private UITargetIndicator? Take(bool isTracked = true)
     {
-        var marker = uiTargetPrefabCache.TryDequeue(out var free) ? free : uiTargetPrefab.Instantiate(root);
-        marker.Object.SetParent(root, keepWorldPose: false);
+        var marker = uiTargetPrefabCache.TryDequeue(out var free) ? free : uiTargetPrefab.Instantiate();
+        if (!marker.Exists() || targetIndicatorPanelRect is null)
+        {
+            return null;
+        }
+
         marker.ResetTo(uiTargetPrefab);
         if (isTracked)
         {
@@ -127,6 +132,14 @@ public sealed class UITarget : LinkedComponent
         }
 
         return marker;
+    }
+
+    private static void MoveUnder(UITargetIndicator marker, SceneObject root)
+    {
+        if (root.Exists())
+        {
+            marker.Object.SetParent(root, keepWorldPose: false);
+        }
     }
 
     private IEnumerator DelayAim()

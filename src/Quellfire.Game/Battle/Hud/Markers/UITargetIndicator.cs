@@ -108,37 +108,48 @@ public sealed class UITargetIndicator : Component
     /// <summary>The first of the enemy's kinds that has a look of its own decides it, unless the enemy names an icon itself.</summary>
     public void SetBotIcon(EnemyStats stats)
     {
-        switch (stats)
+        try
         {
-            case { IsBigBoss: true }:
-                ShowIcon(mySource[0]);
-                break;
-            case { IsBoss: true }:
-                myText.Color = Color.Red;
-                break;
-            case { IsSubBoss: true }:
-                myText.Color = Color.Green;
-                break;
-            case { IsOccultBoss: true }:
-                ShowIcon(mySource[1]);
-                break;
-            case { IsAssassinBoss: true }:
-                ShowIcon(mySource[2]);
-                break;
-            case { IsSpecialBoss: true }:
-                ShowIcon(mySource[3]);
-                break;
-            case { IsUncannyBoss: true } or { IsFriend: true }:
-                ShowIcon(mySource[4]);
-                break;
+            switch (stats)
+            {
+                case { IsBigBoss: true }:
+                    ShowIcon(mySource[0]);
+                    break;
+                case { IsBoss: true }:
+                    myText.Color = Color.Red;
+                    break;
+                case { IsSubBoss: true }:
+                    myText.Color = Color.Green;
+                    break;
+                case { IsOccultBoss: true }:
+                    ShowIcon(mySource[1]);
+                    break;
+                case { IsAssassinBoss: true }:
+                    ShowIcon(mySource[2]);
+                    break;
+                case { IsSpecialBoss: true }:
+                    ShowIcon(mySource[3]);
+                    break;
+                case { IsUncannyBoss: true } or { IsFriend: true }:
+                    ShowIcon(mySource[4]);
+                    break;
+            }
+
+            Write(myText.Text, fonts[0], MarkSize);
+        }
+        catch (Exception)
+        {
         }
 
-        Write(myText.Text, fonts[0], MarkSize);
-
-        // An icon type beyond the marker's pictures leaves the look above.
-        if (stats.IconType != 0 && stats.IconType <= mySource.Length)
+        try
         {
-            ShowIcon(mySource[stats.IconType - 1]);
+            if (stats.IconType != 0)
+            {
+                ShowIcon(mySource[stats.IconType - 1]);
+            }
+        }
+        catch (Exception)
+        {
         }
 
         myColor = myText.Color;
@@ -147,13 +158,12 @@ public sealed class UITargetIndicator : Component
     /// <summary>Shows the marker of a living target with its present rank, and hides that of a dead one.</summary>
     public void ValidateIndicator()
     {
-        childObj.Active = false;
         if (bot?.state is not null)
         {
             Object.Active = !bot.Dead;
-            if (Object.Active && !isKiller && !isMarkEnemy && bot.state.enemyStats?.IsABoss() != true)
+            if (!(Object.Active && (isKiller || isMarkEnemy || bot.state.enemyStats?.IsABoss() == true)))
             {
-                ShowRank(UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, false));
+                ShowRank(UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, false), myColor);
             }
         }
         else if (remotePlayer is not null)
@@ -161,9 +171,16 @@ public sealed class UITargetIndicator : Component
             Object.Active = remotePlayer.PlayerHealth.SocketO_HealthValue.Get() > 0;
             if (Object.Active)
             {
-                ShowRank(UILeaderboard.GetPlayerRank(remotePlayer.PlayerInfo.SocketO_PlayerID.Get(), true));
+                ShowRank(UILeaderboard.GetPlayerRank(remotePlayer.PlayerInfo.SocketO_PlayerID.Get(), true), isKiller ? myText.Color : myColor);
             }
         }
+    }
+
+    /// <summary>Takes the camera again if it is gone, and hides the visible part until the marker is next placed.</summary>
+    public void Initialise()
+    {
+        HudExtensions.KeepMainCamera(ref mainCamera);
+        childObj.Active = false;
     }
 
     /// <summary>Marks the target as the local player's killer.</summary>
@@ -220,6 +237,8 @@ public sealed class UITargetIndicator : Component
 
     public void UpdateChild() => childObj.Active = canShowUp;
 
+    protected override void OnCreate() => Initialise();
+
     protected override void OnDisable() => isKiller = false;
 
     private void Follow(SceneObject target, RectLayout panel, Sprite? icon, Predicate<EnemyStats> isMarked, string? unranked)
@@ -266,9 +285,9 @@ public sealed class UITargetIndicator : Component
 
     private void ShowIcon(Sprite? icon) => (myText.Enabled, myImage.Enabled, myImage.Sprite) = (false, true, icon);
 
-    private void ShowRank(int rank)
+    private void ShowRank(int rank, Color color)
     {
-        myText.Color = isKiller ? KillerColor : myColor;
+        myText.Color = color;
         if (rank is >= 0 and < MarkedPlaces)
         {
             Write($"{rank + 1}", fonts[1], RankSize);

@@ -7,28 +7,6 @@ public sealed partial class UISkill
     private const int HeadArmorIndicator = 2;
     private const int BodyArmorIndicator = 3;
 
-    public readonly TED_ReturnMessage<float> SocketO_GetDamageScale = new();
-    public readonly TED_ReturnMessage<SkillSlow?> SocketO_GetSkillSlow = new();
-    public readonly TED_ReturnMessage<SkillPoison?> SocketO_GetSkillPoison = new();
-    public readonly TED_ReturnMessage<float> SocketO_GetSkillExplosion = new();
-    public readonly TED_ReturnMessage<bool> SocketO_HaveSkillExplosion = new();
-    public readonly TED_CallMessage<int> SocketO_PickupAmmo = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupZoomXWithTime = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupHeadArmorWithTime = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupBodyArmorWithTime = new();
-    public readonly TED_CallMessage SocketO_WeaponReload = new();
-    public readonly TED_CallMessage SocketO_ZoomXClose = new();
-    public readonly TED_CallMessage SocketO_ResetArmor = new();
-
-    /// <summary>The indicators of extra ammunition, zoom, head armor and body armor.</summary>
-    public required SceneObject[] SkillEffect;
-
-    /// <summary>Whether the ammunition indicator is due.</summary>
-    private bool zoomActive;
-
-    /// <summary>Whether the zoom indicator is due.</summary>
-    private bool reloadActive;
-
     public float GetDamageScale() => Spend(FindEffect(effect => effect.DamageScale != 0))?.DamageScale ?? 1;
 
     public SkillSlow? GetSkillSlow() => Spend(FindEffect(effect => effect.SkillSlow is not null, config => config.SlowSkills))?.SkillSlow;
@@ -95,7 +73,7 @@ public sealed partial class UISkill
 
     private SkillEffect? Spend(SkillEffect? effect)
     {
-        if (effect is not null && skillIndex != None)
+        if (effect is not null)
         {
             skillAmounts[(SkillType)skillIndex].Amount--;
             CheckActive((SkillType)skillIndex);

@@ -18,16 +18,28 @@ public sealed partial class UISkill : BattlePanel
     public readonly TED_CallMessage<WeaponSkillConfig?> SocketO_WeaponSkillConfig = new();
     public readonly TED_CallMessage<SkillType, int, int> SocketO_MedalAdd = new();
     public readonly TED_CallMessage<SkillType, int, int> SocketO_SkillAdd = new();
+    public readonly TED_ReturnMessage<float> SocketO_GetDamageScale = new();
+    public readonly TED_ReturnMessage<SkillSlow?> SocketO_GetSkillSlow = new();
+    public readonly TED_ReturnMessage<SkillPoison?> SocketO_GetSkillPoison = new();
+    public readonly TED_ReturnMessage<float> SocketO_GetSkillExplosion = new();
+    public readonly TED_ReturnMessage<bool> SocketO_HaveSkillExplosion = new();
     public readonly TED_CallMessage<float> SocketO_UpdateThermal = new();
     public readonly TED_CallMessage SocketO_ChangeWeaponClicked = new();
     public readonly TED_CallMessage<int> SocketO_ChangeWeapon = new();
+    public readonly TED_CallMessage<int> SocketO_PickupAmmo = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupZoomXWithTime = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupHeadArmorWithTime = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupBodyArmorWithTime = new();
+    public readonly TED_CallMessage SocketO_WeaponReload = new();
+    public readonly TED_CallMessage SocketO_ZoomXClose = new();
+    public readonly TED_CallMessage SocketO_ResetArmor = new();
     public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
-    public readonly TED_CallMessage<MedalType> SocketO_MedalType = new();
-    public readonly TED_CallMessage SocketO_Fire = new();
     public readonly TED_VoidMessage<bool> SocketO_ThermalClicked = new();
     public readonly TED_VoidMessage SocketO_SetWeaponClicked = new();
-    public readonly TED_VoidMessage<bool> SocketO_ExplosionClicked = new();
     public readonly TED_ReturnMessage<Sprite?> SocketI_GetFireSource = new();
+    public readonly TED_CallMessage<MedalType> SocketO_MedalType = new();
+    public readonly TED_CallMessage SocketO_Fire = new();
+    public readonly TED_VoidMessage<bool> SocketO_ExplosionClicked = new();
 
     public required Toggle[] skillImages;
     public required Image[] skillActiveImages;
@@ -51,15 +63,26 @@ public sealed partial class UISkill : BattlePanel
     public required FadeGroup[] parentCanvasGroups;
     public required SceneObject[] skillPositions;
     public AudioClip? Clip;
+
+    /// <summary>The indicators of extra ammunition, zoom, head armor and body armor.</summary>
+    public required SceneObject[] SkillEffect;
+
     public SkillConfig? DataConfig;
 
-    private readonly Links toggles = new();
     private WeaponSkillConfig? WeaponSkillConfig;
     private Dictionary<SkillType, SkillAmount> skillAmounts = [];
 
     /// <summary>The value of the skill that the next shot uses, or <see cref="None"/>; never a thermal one.</summary>
     private int skillIndex = None;
     private Sprite? currentSprite;
+
+    /// <summary>Whether the ammunition indicator is due.</summary>
+    private bool zoomActive;
+
+    /// <summary>Whether the zoom indicator is due.</summary>
+    private bool reloadActive;
+
+    private readonly Links toggles = new();
 
     private List<SkillType> ThermalSkills => skillAmounts.Count == 0 ? [] : WeaponSkillConfig?.ThermalSkills ?? [];
 
@@ -90,6 +113,8 @@ public sealed partial class UISkill : BattlePanel
         catch (Exception error)
         {
             Log.Error(error.Message);
+
+            // The battle screen's own fire buttons may stand in for the plain one; a missing one must not throw from here.
             fireObj?.Active = true;
             Object.Active = false;
         }
@@ -98,8 +123,8 @@ public sealed partial class UISkill : BattlePanel
     public void OnMedalAdd(SkillType skill, int amount, int max)
     {
         var slot = SlotOf(skill);
-        if (symbolSkillAmounts.Length == 0 || symbolSkillAnimators.Length == 0
-            || symbolSkillImages.ElementAtOrDefault(slot) is not { Object.Active: true } symbol)
+        if (skill == 0 || symbolSkillAmounts.Length == 0 || symbolSkillImages.Length == 0 || symbolSkillAnimators.Length == 0
+            || symbolSkillImages[slot] is not { Object.Active: true } symbol)
         {
             return;
         }
@@ -127,16 +152,17 @@ public sealed partial class UISkill : BattlePanel
     /// <summary>Redraws a skill from its charges; without any it is locked and switched off.</summary>
     public void CheckActive(SkillType skill)
     {
-        if (skill == 0 || !skillAmounts.TryGetValue(skill, out var charges))
+        if (skill == 0)
         {
             return;
         }
 
+        var charges = skillAmounts[skill];
         var slot = SlotOf(skill);
         var toggle = skillImages[slot];
         var isCharged = charges.Amount >= 1;
         Unlock(slot, isCharged);
-        if (!isCharged)
+        if (!toggle.Interactable && toggle.IsOn)
         {
             toggle.IsOn = false;
         }
@@ -152,44 +178,85 @@ public sealed partial class UISkill : BattlePanel
 
     public void SkillActive(SkillType skill, bool on)
     {
-        var wasChosen = (int)skill == skillIndex;
-        var isChosenNow = false;
+        var soundsOnFailure = false;
         try
         {
             var slot = SlotOf(skill);
-            var isThermal = ThermalSkills.Contains(skill);
+            var isThermal = IsListed(skill, config => config.ThermalSkills);
             if (isThermal)
             {
                 SocketO_ThermalClicked.Publish(on);
             }
 
-            symbolSkillImages[slot].Sprite = skillImages[slot].IsOn ? Uses[slot] : Actives[slot];
-            skillImages[slot].Image?.Enabled = !on;
-            skillActiveImages[slot].Enabled = on;
-            if (on && !wasChosen && IsListed(skill, config => config.ExplosionSkills))
+            if ((int)skill != None)
+            {
+                symbolSkillImages[slot].Sprite = skillImages[slot].IsOn ? Uses[slot] : Actives[slot];
+                skillImages[slot].Image!.Enabled = !on;
+                skillActiveImages[slot].Enabled = on;
+            }
+
+            if ((int)skill == skillIndex)
+            {
+                if ((int)skill == None)
+                {
+                    return;
+                }
+
+                if (on)
+                {
+                    if (!isThermal)
+                    {
+                        ShowOnFireButton(skillActiveImages[slot].Sprite);
+                    }
+
+                    return;
+                }
+
+                if (!isThermal)
+                {
+                    ShowOnFireButton(SocketI_GetFireSource.Call() ?? currentSprite);
+                    skillIndex = None;
+                }
+
+                SoundManager.PlaySound(Clip, 1);
+                return;
+            }
+
+            if (on && IsListed(skill, config => config.ExplosionSkills))
             {
                 SocketO_SetWeaponClicked.Publish();
             }
 
-            isChosenNow = on && !wasChosen;
+            if (!on)
+            {
+                if (!isThermal)
+                {
+                    ShowOnFireButton(SocketI_GetFireSource.Call() ?? currentSprite);
+                    skillIndex = None;
+                }
+
+                return;
+            }
+
             if (!isThermal)
             {
-                skillIndex = on ? (int)skill : None;
-                ShowOnFireButton(on ? skillActiveImages[slot].Sprite : SocketI_GetFireSource.Call() ?? currentSprite);
+                skillIndex = (int)skill;
+                sourceImage.Sprite = skillActiveImages[slot].Sprite;
+
+                // The skill is on by now: it says so with its sound even when a mirror of the fire button cannot follow.
+                soundsOnFailure = true;
+                Array.ForEach(sourceFireImage, mirror => mirror.Sprite = sourceImage.Sprite);
+                soundsOnFailure = false;
             }
+
+            SoundManager.PlaySound(Clip, 1);
         }
         catch (Exception)
         {
-            // A skill that was switched on still says so, even if the fire button could not show it.
-            if (!isChosenNow)
+            if (soundsOnFailure)
             {
-                return;
+                SoundManager.PlaySound(Clip, 1);
             }
-        }
-
-        if (on != wasChosen)
-        {
-            SoundManager.PlaySound(Clip, 1);
         }
     }
 
@@ -221,7 +288,22 @@ public sealed partial class UISkill : BattlePanel
         }
     }
 
-    public void DisableThermal() => ThermalSkills.ForEach(SwitchOff);
+    public void DisableThermal()
+    {
+        try
+        {
+            foreach (var skill in ThermalSkills)
+            {
+                if (skillImages[SlotOf(skill)] is { IsOn: true } toggle)
+                {
+                    toggle.IsOn = false;
+                }
+            }
+        }
+        catch (Exception)
+        {
+        }
+    }
 
     public void DisableExplosion()
     {
@@ -250,6 +332,8 @@ public sealed partial class UISkill : BattlePanel
             UIBattleMedalManager.Instance?.ShowMedal(medal, show, bonusScore, 0, 0, 0, "");
         }
     }
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
@@ -280,18 +364,26 @@ public sealed partial class UISkill : BattlePanel
         for (var slot = 0; slot < skillImages.Length; slot++)
         {
             var skill = (SkillType)(slot + 1);
-            var isHeld = skillAmounts.ContainsKey(skill);
-            symbolSkillImages[slot].Object.Active = symbols[slot].Active = isHeld;
-            if (!isHeld)
+            if (!skillAmounts.ContainsKey(skill))
             {
+                symbolSkillImages[slot].Object.Active = symbols[slot].Active = false;
                 continue;
             }
 
             var toggle = skillImages[slot];
             toggles.OnChange(toggle.Changed, on => SkillActive(skill, on));
             toggle.Interactable = false;
-            canvasGroups.ElementAtOrDefault(slot)?.Alpha = LockedAlpha;
-            subObjects.ElementAtOrDefault(slot)?.Active = false;
+            if (canvasGroups.Length > 0)
+            {
+                canvasGroups[slot].Alpha = LockedAlpha;
+            }
+
+            if (subObjects.Length > 0)
+            {
+                subObjects[slot].Active = false;
+            }
+
+            symbolSkillImages[slot].Object.Active = symbols[slot].Active = true;
             if (IsMovable(skill))
             {
                 toggle.Object.SetParent(skillPositions[place++], keepWorldPose: false);
@@ -307,10 +399,14 @@ public sealed partial class UISkill : BattlePanel
     private void Unlock(int slot, bool unlocked)
     {
         skillImages[slot].Interactable = unlocked;
-        subObjects.ElementAtOrDefault(slot)?.Active = unlocked;
-        if (canvasGroups.ElementAtOrDefault(slot) is { } group)
+        if (canvasGroups.Length > 0)
         {
-            (group.CatchesPointer, group.Alpha) = (unlocked, unlocked ? 1 : LockedAlpha);
+            (canvasGroups[slot].CatchesPointer, canvasGroups[slot].Alpha) = (unlocked, unlocked ? 1 : LockedAlpha);
+        }
+
+        if (subObjects.Length > 0)
+        {
+            subObjects[slot].Active = unlocked;
         }
     }
 

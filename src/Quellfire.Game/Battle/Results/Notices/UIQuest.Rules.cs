@@ -6,7 +6,7 @@ public sealed partial class UIQuest
     private const int RemoveAdsQuestId = 136;
 
     public static void UpdateQuestKill(
-        QuestPlayer questInDB, KillInfo? killInfo, QuestInfo qI, QuestAttribute qA, List<string> doingContents, ref int doneCount)
+        QuestPlayer questInDB, KillInfo? killInfo, QuestInfo qI, QuestAttribute qA, ref List<string> doingContents, ref int doneCount)
     {
         var gain = killInfo is null ? 0 : Gain((KillsType)(byte)qI.Type, killInfo, qA.Parameters is [_, var second, ..] ? second : null);
         if (gain < 1 || qA.Parameters is not [var target, ..])
@@ -72,11 +72,11 @@ public sealed partial class UIQuest
         }
     }
 
-    public static bool DonotSpawnBoss() => Config.PlayerData.CurrentPveScore < Config.PlayerData.PveScore;
+    public static bool DonotSpawnBoss() => Config.PlayerData is { } player && player.CurrentPveScore < player.PveScore;
 
-    public static bool DonotShowWarning() => DonotSpawnBoss()
-        && ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore)?.RoomConfig?.Range?.Min
-            < Config.PlayerData.AccountLevel;
+    public static bool DonotShowWarning() => Config.PlayerData is { } player
+        && ConfigDataHelper.GetCampaignConfigByScore(player.CurrentPveScore)?.RoomConfig?.Range?.Min < player.AccountLevel
+        && DonotSpawnBoss();
 
     public static bool SpecialQuest(QuestType type, PlayTimeType type2) =>
         type == QuestType.PlayTime && type2 is PlayTimeType.TopInManyBattle or PlayTimeType.TopInManyBattleContinuous;

@@ -9,15 +9,17 @@ public sealed partial class UIQuest : LinkedComponent
     private const float PopupStep = 0.5f;
     private const int ProgressSound = 0, FinishedSound = 1, SuccessSound = 2;
 
+    public required AudioClip[] SoundQuest;
+    public required SceneObject uiQuestObj;
+    public required Label questTxt;
+    public required SceneObject parentMedal;
+    public required Label warningTxt;
+
     /// <summary>Shows a text after some whole seconds.</summary>
     public readonly TED_CallMessage<string, int> SocketO_ShowWarning = new();
 
     public readonly TED_CallMessage<int> SocketO_MissionResult = new();
     public readonly TED_CallMessage SocketO_HideWarning = new();
-
-    public required AudioClip[] SoundQuest;
-    public required SceneObject uiQuestObj, parentMedal;
-    public required Label questTxt, warningTxt;
 
     /// <summary>How long the panel and the warning line stay up.</summary>
     private readonly Wait waitHide = Wait.Seconds(10);
@@ -52,11 +54,11 @@ public sealed partial class UIQuest : LinkedComponent
     {
         if (GameTime.Now - timeHideWarning > QuietAfterHiding)
         {
-            yield return Show(uiQuestObj, questTxt, content, delay);
+            yield return Show(shown => uiQuestObj.Active = shown, questTxt, content, delay);
         }
     }
 
-    public IEnumerator ShowWarning(string content, float delay) => Show(warningTxt.Object, warningTxt, content, delay);
+    public IEnumerator ShowWarning(string content, float delay) => Show(shown => warningTxt.SetActive(shown), warningTxt, content, delay);
 
     /// <summary>Reminds the player of the current quest at intervals.</summary>
     public IEnumerator ShowQuest()
@@ -71,14 +73,17 @@ public sealed partial class UIQuest : LinkedComponent
     /// <summary>Reminds the player to hunt the bosses: once, or at intervals when the configuration gives a hiding time.</summary>
     public IEnumerator ShowWarning()
     {
+        var text = PopupLabel.PveWarning;
         var config = ConfigDataHelper.GetQuestConfig();
+        var interval = config?.TimeShowWarning is int seconds and not 0 ? seconds : 30;
+        var hideTime = config?.TimeHideWarning ?? 0;
         do
         {
-            yield return Wait.Seconds(config?.TimeShowWarning is int seconds and not 0 ? seconds : 30);
+            yield return Wait.Seconds(interval);
             yield return Wait.While(() => uiQuestObj.Active);
-            yield return ShowWarningWithPanel(PopupLabel.PveWarning, 2);
+            yield return ShowWarningWithPanel(text, 2);
         }
-        while (config is { TimeHideWarning: not 0 });
+        while (hideTime != 0);
     }
 
     protected override void OnEnable()
@@ -92,7 +97,7 @@ public sealed partial class UIQuest : LinkedComponent
 
     protected override void OnDisable() => Links.Undo();
 
-    private IEnumerator Show(SceneObject display, Label label, string content, float delay)
+    private IEnumerator Show(Action<bool> display, Label label, string content, float delay)
     {
         if (!string.IsNullOrEmpty(content))
         {
@@ -104,9 +109,9 @@ public sealed partial class UIQuest : LinkedComponent
             yield return Wait.Seconds(delay);
         }
 
-        display.Active = true;
+        display(true);
         yield return waitHide;
-        display.Active = false;
+        display(false);
     }
 
     private IEnumerator AnnounceProgress(KillInfo? killInfo)
@@ -116,7 +121,7 @@ public sealed partial class UIQuest : LinkedComponent
         var doneCount = 0;
         foreach (var open in OpenQuests().Where(open => open.Quest.Type == QuestType.Kill))
         {
-            UpdateQuestKill(open.Progress, killInfo, open.Info, open.Attribute, doingContents, ref doneCount);
+            UpdateQuestKill(open.Progress, killInfo, open.Info, open.Attribute, ref doingContents, ref doneCount);
         }
 
         foreach (var line in doingContents)

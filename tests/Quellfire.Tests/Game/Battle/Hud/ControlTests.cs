@@ -432,6 +432,36 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void ASkillRowWithFewerFadersThanTogglesGivesWayToThePlainFireButton()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        skills.canvasGroups = [skills.canvasGroups[0]];
+        skills.fireObj = new SceneObject("Fire") { Active = false };
+        skills.OnWeaponSkillConfig(ConfigDataHelper.GetPVEWeaponSkillConfig());
+        Assert.Equal((false, true), (skills.Object.Active, skills.fireObj.Active));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void AReleasedSkillPanelAnswersNoShotAndSpendsNoCharge()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        var config = ConfigDataHelper.GetPVEWeaponSkillConfig()!;
+        config.SkillConfigs = config.SkillConfigs!.Where(skill => skill.Key is SkillType.Multi).ToDictionary();
+        skills.OnWeaponSkillConfig(config);
+        skills.OnSkillAdd(SkillType.Multi, 2, 0);
+        skills.skillImages[(int)SkillType.Multi - 1].IsOn = true;
+        Assert.NotNull(skills.SocketO_GetSkillPoison.Call());
+        Assert.Equal("1", skills.skillTexts[(int)SkillType.Multi - 1].Text);
+
+        skills.Dispose();
+        Assert.Null(skills.SocketO_GetSkillPoison.Call());
+        Assert.Equal("1", skills.skillTexts[(int)SkillType.Multi - 1].Text);
+    }
+
+    [Fact]
     public void ASupportStartsAtItsMostWhichIsWorkedOutOnceAndBoundsEveryStartingCount()
     {
         ConfigDataHelper.GetSupporterById(SupporterIds.Napalm)!.UpgradeInfos![0].SupporterAttribute!.Amount = 0;
@@ -589,6 +619,42 @@ public sealed class ControlTests : HudTest
         var shown = marker.myImage.Enabled ? Array.IndexOf(marker.mySource, marker.myImage.Sprite) : -1;
         var colour = tint switch { "red" => Color.Red, "green" => Color.Green, _ => before };
         Assert.Equal((icon, colour, colour), (shown, marker.myText.Color, marker.myColor));
+    }
+
+    [Fact]
+    public void AKindWithoutItsPictureLeavesTheIconTypeToMarkTheEnemy()
+    {
+        Begin();
+        var marker = Hub.UITarget.uiTargetPrefab.Instantiate(Hub.UITarget.targetIndicatorBotPanelRoot);
+        marker.mySource = marker.mySource[..2];
+        marker.SetBotIcon(new EnemyStats { IsSpecialBoss = true, IconType = 1 });
+        Assert.Equal((true, marker.mySource[0]), (marker.myImage.Enabled, marker.myImage.Sprite));
+        Assert.Equal(marker.myText.Color, marker.myColor);
+    }
+
+    [Fact]
+    public void ARefreshHidesAMarkersVisiblePartUntilItIsPlacedAgainAndAReleasedPanelTakesNoTargets()
+    {
+        Begin();
+        var eye = SceneObject.Create("Eye");
+        eye.Tag = Camera.MainTag;
+        eye.Add<Camera>();
+        var target = SceneObject.Create("Target");
+        target.Position = new(0, 0, 50);
+        var panel = Hub.UITarget;
+        panel.GenerateTargetIndicator(target);
+        var marker = panel.targetIndicatorPanelRoot.FindInChildren<UITargetIndicator>(includeInactive: true)!;
+        panel.OnRadar();
+        Run(0.1f);
+        marker.ValidateIndicator(); // neither a bot nor a player: nothing to bring up to date
+        Assert.True(marker.childObj.Active);
+
+        panel.OnLocalSpawn(null);
+        Assert.Equal((true, false), (marker.Object.Active, marker.childObj.Active));
+
+        panel.Dispose();
+        panel.SocketO_RemoteSpawn.Call(SceneObject.Create("Another"));
+        Assert.Single(panel.targetIndicatorPanelRoot.FindAllInChildren<UITargetIndicator>(includeInactive: true));
     }
 
     [Theory]

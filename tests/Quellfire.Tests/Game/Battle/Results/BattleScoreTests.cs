@@ -146,9 +146,25 @@ public sealed class BattleScoreTests : EngineTest
         { WeaponID = 7, Kill = 3, HeadShot = 1, KillLevelHeadshot = byLevel, KillLevelWallBusterWithHeadshot = byLevel };
         var (quest, lines, finished) = (new QuestPlayer { Progress = 8 }, new List<string>(), 0);
         UIQuest.UpdateQuestKill(
-            quest, kill, new QuestInfo { Type = (int)kind }, new QuestAttribute { Parameters = [10, parameter] }, lines, ref finished);
+            quest, kill, new QuestInfo { Type = (int)kind }, new QuestAttribute { Parameters = [10, parameter] }, ref lines, ref finished);
         Assert.Equal(line, lines.SingleOrDefault());
         Assert.Equal((progress, isDone, isDone ? 1 : 0), (quest.Progress, quest.Done, finished));
+    }
+
+    [Theory]
+    [InlineData(3, 5, 2, true, true)]
+    [InlineData(3, 5, 4, true, false)] // the stage is not below the player's level
+    [InlineData(5, 5, 2, false, false)] // at his best stage the boss comes
+    public void TheBossAndItsWarningAreHeldBackOnlyBehindThePlayersBestStage(
+        int current, int best, int stageMin, bool noBoss, bool noWarning)
+    {
+        ConfigDataHelper.data!.BattleConfig!.PVEConfig!.CampaignConfigs =
+            [new() { RoomConfig = new() { Score = current, Range = new() { Min = stageMin } } }];
+        (Config.PlayerData.CurrentPveScore, Config.PlayerData.PveScore) = (current, best);
+        Assert.Equal((noBoss, noWarning), (UIQuest.DonotSpawnBoss(), UIQuest.DonotShowWarning()));
+
+        Config.PlayerData = null!; // before the player is known
+        Assert.Equal((false, false), (UIQuest.DonotSpawnBoss(), UIQuest.DonotShowWarning()));
     }
 
     private static void AssertOrder(Comparison<D_PlayerLeaderboard> order, D_PlayerLeaderboard first, D_PlayerLeaderboard second) =>
