@@ -44,10 +44,10 @@ public sealed partial class C_ApiManager
 
     public static HttpResponse<SkipTutorialResponseData>? SkipTutorial(int step) => Send(Endpoints.SkipTutorial, new(step));
 
-    public static HttpResponse<GetVersionResponseData>? GetVersion(GetVersionRequestData reqData) => Send(Endpoints.GetVersion, reqData);
+    public HttpResponse<GetVersionResponseData>? GetVersion(GetVersionRequestData reqData) => Send(Endpoints.GetVersion, reqData);
 
     /// <summary>Any error after the token's renewal comes to nothing.</summary>
-    public static HttpResponse<object>? UpdateProcessAccount(UpdateProcessAccountRequestData reqData)
+    public HttpResponse<object>? UpdateProcessAccount(UpdateProcessAccountRequestData reqData)
     {
         RefreshToken();
         return Quietly(() => Send(Endpoints.UpdateProcessAccount, reqData, refreshToken: false));

@@ -3,23 +3,23 @@ namespace Quellfire.Game;
 // Weapons, armor, turrets, supporters and supplies.
 public sealed partial class C_ApiManager
 {
-    public static HttpResponse<BuyWeaponResponseData>? BuyWeapon(BuyWeaponRequestData reqData) => Send(Endpoints.BuyWeapon, reqData);
+    public HttpResponse<BuyWeaponResponseData>? BuyWeapon(BuyWeaponRequestData reqData) => Send(Endpoints.BuyWeapon, reqData);
 
-    public static HttpResponse<EquipWeaponResponseData>? EquipWeapon(int weaponId) => Send(Endpoints.EquipWeapon, new(weaponId));
+    public HttpResponse<EquipWeaponResponseData>? EquipWeapon(int weaponId) => Send(Endpoints.EquipWeapon, new(weaponId));
 
-    public static HttpResponse<EquipScopeResponseData>? EquipScope(int weaponId, int scopeLevel) =>
+    public HttpResponse<EquipScopeResponseData>? EquipScope(int weaponId, int scopeLevel) =>
         Send(Endpoints.EquipScope, new(weaponId, scopeLevel));
 
-    public static HttpResponse<AdUpgradeRateWeaponResponseData>? AdUpgradeRateWeapon(AdUpgradeRateWeaponRequestData reqData) =>
+    public HttpResponse<AdUpgradeRateWeaponResponseData>? AdUpgradeRateWeapon(AdUpgradeRateWeaponRequestData reqData) =>
         Send(Endpoints.AdUpgradeRateWeapon, reqData);
 
-    public static HttpResponse<UpgradeWeaponResponseData>? UpgradeWeapon(UpgradeWeaponRequestData reqData) =>
+    public HttpResponse<UpgradeWeaponResponseData>? UpgradeWeapon(UpgradeWeaponRequestData reqData) =>
         Send(Endpoints.UpgradeWeapon, reqData);
 
-    public static HttpResponse<UnlockUpgradeWeaponResponseData>? UnlockUpgradeWeapon(UnlockUpgradeWeaponRequestData reqData) =>
+    public HttpResponse<UnlockUpgradeWeaponResponseData>? UnlockUpgradeWeapon(UnlockUpgradeWeaponRequestData reqData) =>
         Send(Endpoints.UnlockUpgradeWeapon, reqData);
 
-    public static HttpResponse<BuyAmmoResponseData>? BuyAmmo(BuyAmmoRequestData reqData) => Send(Endpoints.BuyAmmo, reqData);
+    public HttpResponse<BuyAmmoResponseData>? BuyAmmo(BuyAmmoRequestData reqData) => Send(Endpoints.BuyAmmo, reqData);
 
     public static HttpResponse<UseAmmoResponseData>? UseAmmo(int weaponId, int ammoType) =>
         Send(Endpoints.UseAmmo, new(weaponId, ammoType));
@@ -27,61 +27,61 @@ public sealed partial class C_ApiManager
     public static HttpResponse<AddAmmoResponseData>? AddAmmo(int weaponId, int ammoType, int amount, bool isPve) =>
         Send(Endpoints.AddAmmo, new(weaponId, ammoType, amount, isPve));
 
-    public static HttpResponse<BuyArmorResponseData>? BuyArmor(int armorId, bool cashBy) => Send(Endpoints.BuyArmor, new(armorId, cashBy));
+    public HttpResponse<BuyArmorResponseData>? BuyArmor(int armorId, bool cashBy) => Send(Endpoints.BuyArmor, new(armorId, cashBy));
 
-    public static HttpResponse<EquipArmorResponseData>? EquipArmor(int armorId) => Send(Endpoints.EquipArmor, new(armorId));
+    public HttpResponse<EquipArmorResponseData>? EquipArmor(int armorId) => Send(Endpoints.EquipArmor, new(armorId));
 
-    public static HttpResponse<AdUpgradeRateArmorResponseData>? AdUpgradeRateArmor(AdUpgradeRateArmorRequestData reqData) =>
+    public HttpResponse<AdUpgradeRateArmorResponseData>? AdUpgradeRateArmor(AdUpgradeRateArmorRequestData reqData) =>
         Send(Endpoints.AdUpgradeRateArmor, reqData);
 
-    public static HttpResponse<UpgradeArmorResponseData>? UpgradeArmor(UpgradeArmorRequestData reqData) =>
+    public HttpResponse<UpgradeArmorResponseData>? UpgradeArmor(UpgradeArmorRequestData reqData) =>
         Send(Endpoints.UpgradeArmor, reqData);
 
-    public static HttpResponse<UpgradeAllArmorResponseData>? UpgradeAllArmor(UpgradeAllArmorRequestData reqData) =>
+    public HttpResponse<UpgradeAllArmorResponseData>? UpgradeAllArmor(UpgradeAllArmorRequestData reqData) =>
         Send(Endpoints.UpgradeAllArmor, reqData);
 
-    public static HttpResponse<UnlockUpgradeArmorResponseData>? UnlockUpgradeArmor(UnlockUpgradeArmorRequestData reqData) =>
+    public HttpResponse<UnlockUpgradeArmorResponseData>? UnlockUpgradeArmor(UnlockUpgradeArmorRequestData reqData) =>
         Send(Endpoints.UnlockUpgradeArmor, reqData);
 
-    public static HttpResponse<BuyTurretResponseData>? BuyTurret(int itemId, bool cashBy) => Send(Endpoints.BuyTurret, new(itemId, cashBy));
+    public HttpResponse<BuyTurretResponseData>? BuyTurret(int itemId, bool cashBy) => Send(Endpoints.BuyTurret, new(itemId, cashBy));
 
-    public static HttpResponse<EquipTurretResponseData>? EquipTurret(int itemId) => Send(Endpoints.EquipTurret, new(itemId));
+    public HttpResponse<EquipTurretResponseData>? EquipTurret(int itemId) => Send(Endpoints.EquipTurret, new(itemId));
 
-    public static HttpResponse<AdUpgradeRateTurretResponseData>? AdUpgradeRateTurret(AdUpgradeRateTurretRequestData reqData) =>
+    public HttpResponse<AdUpgradeRateTurretResponseData>? AdUpgradeRateTurret(AdUpgradeRateTurretRequestData reqData) =>
         Send(Endpoints.AdUpgradeRateTurret, reqData);
 
-    public static HttpResponse<UpgradeTurretResponseData>? UpgradeTurret(UpgradeTurretRequestData reqData) =>
+    public HttpResponse<UpgradeTurretResponseData>? UpgradeTurret(UpgradeTurretRequestData reqData) =>
         Send(Endpoints.UpgradeTurret, reqData);
 
-    public static HttpResponse<UpgradeAllTurretResponseData>? UpgradeAllTurret(UpgradeAllTurretRequestData reqData) =>
+    public HttpResponse<UpgradeAllTurretResponseData>? UpgradeAllTurret(UpgradeAllTurretRequestData reqData) =>
         Send(Endpoints.UpgradeAllTurret, reqData);
 
-    public static HttpResponse<UnlockUpgradeTurretResponseData>? UnlockUpgradeTurret(UnlockUpgradeTurretRequestData reqData) =>
+    public HttpResponse<UnlockUpgradeTurretResponseData>? UnlockUpgradeTurret(UnlockUpgradeTurretRequestData reqData) =>
         Send(Endpoints.UnlockUpgradeTurret, reqData);
 
-    public static HttpResponse<AdUpgradeRateSupporterResponseData>? AdUpgradeRateSupporter(AdUpgradeRateSupporterRequestData reqData) =>
+    public HttpResponse<AdUpgradeRateSupporterResponseData>? AdUpgradeRateSupporter(AdUpgradeRateSupporterRequestData reqData) =>
         Send(Endpoints.AdUpgradeRateSupporter, reqData);
 
-    public static HttpResponse<UpgradeSupporterResponseData>? UpgradeSupporter(UpgradeSupporterRequestData reqData) =>
+    public HttpResponse<UpgradeSupporterResponseData>? UpgradeSupporter(UpgradeSupporterRequestData reqData) =>
         Send(Endpoints.UpgradeSupporter, reqData);
 
-    public static HttpResponse<UpgradeAllSupporterResponseData>? UpgradeAllSupporter(UpgradeAllSupporterRequestData reqData) =>
+    public HttpResponse<UpgradeAllSupporterResponseData>? UpgradeAllSupporter(UpgradeAllSupporterRequestData reqData) =>
         Send(Endpoints.UpgradeAllSupporter, reqData);
 
-    public static HttpResponse<BuyBoosterResponseData>? BuyBooster(BuyBoosterRequestData reqData) => Send(Endpoints.BuyBooster, reqData);
+    public HttpResponse<BuyBoosterResponseData>? BuyBooster(BuyBoosterRequestData reqData) => Send(Endpoints.BuyBooster, reqData);
 
-    public static HttpResponse<EquipBoosterResponseData>? EquipBooster(EquipBoosterRequestData reqData) =>
+    public HttpResponse<EquipBoosterResponseData>? EquipBooster(EquipBoosterRequestData reqData) =>
         Send(Endpoints.EquipBooster, reqData);
 
     public static HttpResponse<UseBoosterResponseData>? UseBooster(BoosterType boosterType) => Send(Endpoints.UseBooster, new(boosterType));
 
     public static HttpResponse<AddBoosterResponseData>? AddBooster(AddBoosterRequestData reqData) => Send(Endpoints.AddBooster, reqData);
 
-    public static HttpResponse<GetTicketResponseData>? GetTicket() => Send(Endpoints.GetTicket);
+    public HttpResponse<GetTicketResponseData>? GetTicket() => Send(Endpoints.GetTicket);
 
-    public static HttpResponse<BuyTicketResponseData>? BuyTicket(BuyTicketRequestData reqData) => Send(Endpoints.BuyTicket, reqData);
+    public HttpResponse<BuyTicketResponseData>? BuyTicket(BuyTicketRequestData reqData) => Send(Endpoints.BuyTicket, reqData);
 
-    public static HttpResponse<EquipTicketResponseData>? EquipTicket(EquipTicketRequestData reqData) =>
+    public HttpResponse<EquipTicketResponseData>? EquipTicket(EquipTicketRequestData reqData) =>
         Send(Endpoints.EquipTicket, reqData);
 
     public static HttpResponse<AddTicketResponseData>? AddTicket(int ticketId, int amount, bool isPve) =>

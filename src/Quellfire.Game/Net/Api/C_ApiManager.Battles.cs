@@ -8,24 +8,24 @@ public sealed partial class C_ApiManager
     public int count = 20;
     public SceneObject? Wait;
 
-    public static HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData? reqData) => Send(Endpoints.GetFriend);
+    public HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData? reqData) => Send(Endpoints.GetFriend);
 
-    public static HttpResponse<AddFriendResponseData>? AddFriend(AddFriendRequestData reqData) => Send(Endpoints.AddFriend, reqData);
+    public HttpResponse<AddFriendResponseData>? AddFriend(AddFriendRequestData reqData) => Send(Endpoints.AddFriend, reqData);
 
-    public static HttpResponse<UnFriendResponseData>? UnFriend(UnFriendRequestData reqData) => Send(Endpoints.UnFriend, reqData);
+    public HttpResponse<UnFriendResponseData>? UnFriend(UnFriendRequestData reqData) => Send(Endpoints.UnFriend, reqData);
 
-    public static HttpResponse<SearchFriendResponseData>? SearchFriend(SearchFriendRequestData reqData) =>
+    public HttpResponse<SearchFriendResponseData>? SearchFriend(SearchFriendRequestData reqData) =>
         Send(Endpoints.SearchFriend, reqData);
 
-    public static HttpResponse<FindAnonymousResponseData>? FindAnonymous(FindAnonymousRequestData reqData) =>
+    public HttpResponse<FindAnonymousResponseData>? FindAnonymous(FindAnonymousRequestData reqData) =>
         Send(Endpoints.FindAnonymous, reqData);
 
-    public static HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorld() => Send(Endpoints.GetLeaderboardWorld);
+    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorld() => Send(Endpoints.GetLeaderboardWorld);
 
-    public static HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountry(string? region) =>
+    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountry(string? region) =>
         Send(Endpoints.GetLeaderboardCountry, new(region));
 
-    public static HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriend(List<string> friendList) =>
+    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriend(List<string> friendList) =>
         Send(Endpoints.GetLeaderboardFriend, new(friendList));
 
     public static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderboardBeachead(int beachheadId) =>
@@ -34,7 +34,7 @@ public sealed partial class C_ApiManager
     public static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachhead(
         UpdateLeaderBoardBeachheadRequestData reqData) => Send(Endpoints.UpdateLeaderBoardBeachhead, reqData);
 
-    public static HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcess() => Send(Endpoints.GetBeachheadProcess);
+    public HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcess() => Send(Endpoints.GetBeachheadProcess);
 
     public static HttpResponse<AdRewardEndGameResponseData>? AdsDoubleReward(AdRewardEndGameRequestData reqData) =>
         Send(Endpoints.AdRewardEndGame, Named(reqData));
@@ -61,7 +61,7 @@ public sealed partial class C_ApiManager
         reqData is null ? null : Send(Endpoints.SendBattleResult, reqData);
 
     /// <summary>Returns at once; one of the handlers runs later, on the main thread.</summary>
-    public static void GetBotName(
+    public void GetBotName(
         APIGetBotNameRequestData req, Action<APIGetBotNameResponseData> checkSuccessHandler, Action<Exception> checkFailedHander) =>
         Future.Run(GetBotNameAsync(req), checkSuccessHandler, checkFailedHander);
 
@@ -72,7 +72,7 @@ public sealed partial class C_ApiManager
     }
 
     /// <summary>The work of the bot names' future: a bare encoded post with the current token, sent once.</summary>
-    public static Func<APIGetBotNameResponseData> GetBotNameAsync(APIGetBotNameRequestData req) => () =>
+    public Func<APIGetBotNameResponseData> GetBotNameAsync(APIGetBotNameRequestData req) => () =>
         ConfigDataProtobufSerializer.Deserialize<APIGetBotNameResponseData>(
             RequestResponeHandler.PostApi(baseAddress + Endpoints.GetBotName.Path, req, authourName, accessToken));
 

@@ -3,76 +3,86 @@ namespace Quellfire.Game;
 // Mail, adverts, quests, offers, gifts, chests and the slot machine.
 public sealed partial class C_ApiManager
 {
-    public static HttpResponse<GetMailNewsResponseData>? GetMailNews() => Send(Endpoints.GetMailNews);
+    public HttpResponse<GetMailNewsResponseData>? GetMailNews() => Send(Endpoints.GetMailNews);
 
-    public static HttpResponse<GetMailRewardResponseData>? GetMailRewards() => Send(Endpoints.GetMailReward);
+    public HttpResponse<GetMailRewardResponseData>? GetMailRewards() => Send(Endpoints.GetMailReward);
 
-    public static HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => Send(Endpoints.GetMailPurchase);
+    public HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => Send(Endpoints.GetMailPurchase);
 
-    public static HttpResponse<object>? ReadMailNews(string? mailId) => Send(Endpoints.ReadMailNews, new(mailId));
+    public HttpResponse<object>? ReadMailNews(string? mailId) => Send(Endpoints.ReadMailNews, new(mailId));
 
-    public static HttpResponse<object>? ReadMailRewards(string? mailId) => Send(Endpoints.ReadMailReward, new(mailId));
+    public HttpResponse<object>? ReadMailRewards(string? mailId) => Send(Endpoints.ReadMailReward, new(mailId));
 
-    public static HttpResponse<object>? ReadMailPurchases(string? mailId) => Send(Endpoints.ReadMailPurchase, new(mailId));
+    public HttpResponse<object>? ReadMailPurchases(string? mailId) => Send(Endpoints.ReadMailPurchase, new(mailId));
 
-    public static HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) => Send(Endpoints.ClaimMailReward, new(mailId));
+    public HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) => Send(Endpoints.ClaimMailReward, new(mailId));
 
-    public static HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchase(string? mailId) =>
+    public HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchase(string? mailId) =>
         Send(Endpoints.ClaimMailPurchase, new(mailId), addressFormat: "{0}{1}");
 
-    public static HttpResponse<object>? AdRewardNewMap(string? adUnitId) => Send(Endpoints.AdRewardNewMap);
+    public HttpResponse<object>? AdRewardNewMap(string? adUnitId) => Send(Endpoints.AdRewardNewMap);
 
-    public static HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrate(string? adUnitId) =>
+    public HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrate(string? adUnitId) =>
         Send(Endpoints.AdRewardFreeCrate, new(adUnitId));
 
-    public static HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGold(string? adUnitId) =>
+    public HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGold(string? adUnitId) =>
         Send(Endpoints.AdRewardFreeGold, new(adUnitId));
 
-    public static HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? adUnitId) =>
+    public HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? adUnitId) =>
         Send(Endpoints.AdRewardFreeEnergy, new(Nickname: adUnitId));
 
-    public static HttpResponse<ClaimRewardsResponseData>? WinComboReward() => Send(Endpoints.WinComboReward);
+    public HttpResponse<ClaimRewardsResponseData>? WinComboReward() => Send(Endpoints.WinComboReward);
 
-    public static HttpResponse<GetQuestsResponseData>? GetMainQuest(int level) => Send(Endpoints.GetMainQuests, new(level));
+    public HttpResponse<GetQuestsResponseData>? GetMainQuest(int level) => Send(Endpoints.GetMainQuests, new(level));
 
-    public static HttpResponse<GetQuestsResponseData>? GetDailyQuest() => Send(Endpoints.GetDailyQuests);
+    public HttpResponse<GetQuestsResponseData>? GetDailyQuest() => Send(Endpoints.GetDailyQuests);
 
-    public static HttpResponse<ChangeDailyQuestResponseData>? ChangeDailyQuest(ChangeDailyQuestRequestData reqData) =>
+    public HttpResponse<ChangeDailyQuestResponseData>? ChangeDailyQuest(ChangeDailyQuestRequestData reqData) =>
         Send(Endpoints.ChangeDailyQuest, reqData);
 
-    public static HttpResponse<ClaimQuestResponseData>? ClaimMainQuest(ClaimQuestRequestData reqData) =>
+    public HttpResponse<ClaimQuestResponseData>? ClaimMainQuest(ClaimQuestRequestData reqData) =>
         Send(Endpoints.ClaimRewardsMainQuest, reqData);
 
-    public static HttpResponse<ClaimQuestResponseData>? ClaimDailyQuest(ClaimQuestRequestData reqData) =>
+    public HttpResponse<ClaimQuestResponseData>? ClaimDailyQuest(ClaimQuestRequestData reqData) =>
         Send(Endpoints.ClaimRewardsDailyQuest, reqData);
 
-    public static HttpResponse<ClaimQuestResponseData>? ClaimBigQuest(ClaimQuestRequestData? reqData) =>
+    public HttpResponse<ClaimQuestResponseData>? ClaimBigQuest(ClaimQuestRequestData? reqData) =>
         Send(Endpoints.ClaimRewardsBigQuest);
 
-    public static HttpResponse<GetEventsResponseData>? GetPlayerOffer() => Send(Endpoints.GetEvents);
+    public HttpResponse<GetEventsResponseData>? GetPlayerOffer() => Send(Endpoints.GetEvents);
 
-    public static HttpResponse<ClaimInviteCycleResponseData>? ClaimInviteCycle(ClaimInviteCycleRequestData reqData) =>
+    public HttpResponse<ClaimInviteCycleResponseData>? ClaimInviteCycle(ClaimInviteCycleRequestData reqData) =>
         Send(Endpoints.ClaimInviteCycle, reqData);
 
-    public static HttpResponse<ClaimInviteCycleResponseData>? ClaimSoloCycle(ClaimInviteCycleRequestData reqData) =>
+    public HttpResponse<ClaimInviteCycleResponseData>? ClaimSoloCycle(ClaimInviteCycleRequestData reqData) =>
         Send(Endpoints.ClaimSoloCycle, reqData);
 
-    public static HttpResponse<GetDailyGiftResponseData>? GetDailyGift() => Send(Endpoints.GetDailyGift);
+    public HttpResponse<GetDailyGiftResponseData>? GetDailyGift() => Send(Endpoints.GetDailyGift);
 
-    public static HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGift() => Send(Endpoints.ClaimDailyGift);
+    public HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGift() => Send(Endpoints.ClaimDailyGift);
 
-    public static HttpResponse<GetChestResponseData>? GetChest() => Send(Endpoints.GetChest);
+    public HttpResponse<GetChestResponseData>? GetChest() => Send(Endpoints.GetChest);
 
-    public static HttpResponse<OpenChestResponseData>? OpenChest(OpenChestRequestData reqData) => Send(Endpoints.OpenChest, reqData);
+    public HttpResponse<OpenChestResponseData>? OpenChest(OpenChestRequestData reqData) => Send(Endpoints.OpenChest, reqData);
 
-    public static HttpResponse<SpinResponseData>? Spin(SpinRequestData reqData) => Send(Endpoints.Spin, reqData, retryAtBase: true);
+    public HttpResponse<SpinResponseData>? Spin(SpinRequestData reqData) => Send(Endpoints.Spin, reqData, retryAtBase: true);
 
-    public static HttpResponse<SpinLeadearboardResponseData>? SpinLeaderBoard() => Send(Endpoints.SpinLeaderBoard);
+    public HttpResponse<SpinLeadearboardResponseData>? SpinLeaderBoard() => Send(Endpoints.SpinLeaderBoard);
 
     /// <summary>The menu's form of the request: plain JSON to the base address, where the result screens send encoded records.</summary>
-    public static HttpResponse<ClaimRewardsResponseData>? AdRewardEndGame(string? adUnitId) => Send(
+    public HttpResponse<ClaimRewardsResponseData>? AdRewardEndGame(string? adUnitId) => Send(
         new ApiEndpoint<AdRewardEndGameRequestData, ClaimRewardsResponseData>(Endpoints.AdRewardEndGame.Path),
-        Named(new() { AdUnitID = adUnitId, HavePlatiumChest = C_DataManager.HavePlatitumChest(), ModeType = Config.PlayerData.ModeType }));
+        new AdRewardEndGameRequestData
+        {
+            AdUnitID = adUnitId,
+            Exp = 0,
+            Cash = 0,
+            CashDrop = 0,
+            IsPVE = false,
+            AppName = productName,
+            HavePlatiumChest = C_DataManager.HavePlatitumChest(),
+            ModeType = Config.PlayerData.ModeType,
+        });
 
     private void LinkRewards()
     {

@@ -10,14 +10,15 @@ public sealed partial class SignalRManager
     private readonly List<ChatReceiveInfo> region = [];
     private readonly List<ChatReceiveInfo> other = [];
     private readonly List<ChatReceiveInfo> lobby = [];
-    private readonly List<string> AllAnonymous = [];
-    private readonly Dictionary<int, SpamInfo> SpamChecker = [];
-    private List<string> friendIds = [];
-    private List<string> AnonymousIds = [];
     private bool NtfRegionChat;
 
     /// <summary>Set while the chat screen is closed, and the list of partners is ours to keep up.</summary>
     private bool updateFriendId = true;
+
+    private List<string> friendIds = [];
+    private List<string> AnonymousIds = [];
+    private readonly List<string> AllAnonymous = [];
+    private readonly Dictionary<int, SpamInfo> SpamChecker = [];
 
     public bool SendChatMessage(string receiverId, int chatType, string senderName, string message, string? region)
     {
@@ -118,6 +119,7 @@ public sealed partial class SignalRManager
 
     private void InitSpamChecker()
     {
+        SpamChecker.Clear();
         for (var chatType = ChatTypes.Global; chatType <= ChatTypes.Stranger; chatType++)
         {
             SpamChecker[chatType] = new SpamInfo { ChatTime = RequestResponeHandler.UtcNow };
@@ -200,7 +202,7 @@ public sealed partial class SignalRManager
         {
             ShowPopupOk.Publish(UITextContent.ErrorChat);
         }
-        else if (Decode<ChatCache>(arguments) is { } cache)
+        else if (Decode<ChatCache>(arguments, logFault: true) is { } cache)
         {
             ClearChannels();
             foreach (var line in (cache.Global ?? []).Concat(cache.Region ?? []))

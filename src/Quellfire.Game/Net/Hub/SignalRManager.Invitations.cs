@@ -5,8 +5,7 @@ namespace Quellfire.Game;
 
 public sealed partial class SignalRManager
 {
-    private const string DuelBundle = "scene_solo";
-    private const string ScopeBundle = "fp_scope";
+    private const string DuelScene = "scene_Solo";
 
     private static readonly TimeSpan IgnoreTime = TimeSpan.FromMinutes(5);
 
@@ -136,7 +135,8 @@ public sealed partial class SignalRManager
         void Decline(bool ignore) => Answer(isDuel ? MessageType.CancelSolo : MessageType.RefuseLobby, Player.AccountName, ignore);
 
         void AcceptDuel(bool ignore) =>
-            CheckAssetBundle(DuelBundle, () => CheckAssetBundle(ScopeBundle, () => Accept(MessageType.AceptSolo, ignore)));
+            CheckAssetBundle(
+                DuelScene.ToLowerInvariant(), () => CheckAssetBundle(AssetBundleName.FPScope, () => Accept(MessageType.AceptSolo, ignore)));
 
         void AcceptLobby(bool ignore)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Quellfire.Game;
@@ -91,7 +92,7 @@ public sealed partial class SignalRManager
         expectedUsers.Add(userId);
         if (IsDebug)
         {
-            Log.Info($"OnUserJoinLobby: accountId {userId} expectedUsers {expectedUsers.Count}");
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "OnUserJoinLobby: accountId {0} expectedUsers {1}", userId, expectedUsers.Count));
         }
 
         LobbyInfoChange.Publish();
@@ -111,7 +112,7 @@ public sealed partial class SignalRManager
 
         if (IsDebug)
         {
-            Log.Info($"OnUserLeaveLobby: accountId {userId} expectedUsers {expectedUsers.Count}");
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "OnUserLeaveLobby: accountId {0} expectedUsers {1}", userId, expectedUsers.Count));
         }
 
         LobbyInfoChange.Publish();

@@ -7,13 +7,19 @@ namespace Quellfire.Game;
 /// <summary>The game's one client of the hub: keeps the connection, and turns what the server pushes into messages.</summary>
 public sealed partial class SignalRManager : LinkedComponent
 {
-    private const string hubName = "ChatHub";
     private const byte BattlePosition = 0;
     private const byte MenuPosition = 1;
     private const float FirstRetrySeconds = 1f;
     private const float LongestRetrySeconds = 30f;
 
     private static SignalRManager? _signalRManager;
+
+    /// <summary>What the server pushes, in the order the handlers are subscribed; the jackpot only while the slot machine is open.</summary>
+    private static readonly string[] HubMessages =
+    [
+        "ReceivePrivateMessage", "ReceiveChatMessage", "ReceiveMessageCache", "AddUser", "Leave", "RefreshRoom", "FindMatch",
+        "ReceiveChatLobby", "Spin", "SetTime", "UpdateSharedData", "ReceiveRoom",
+    ];
 
     public readonly TED_ReturnMessage<List<MetaFileInfo>?> GetFileInfos = new();
     public readonly TED_VoidMessage GetFriend = new();
@@ -38,6 +44,7 @@ public sealed partial class SignalRManager : LinkedComponent
     public bool IsDebug;
 
     private HubLink? signalRConnection;
+    private readonly string hubName = "ChatHub";
     private byte currentPosition = byte.MaxValue;
     private float retrySeconds = FirstRetrySeconds;
     private Routine? retry;
@@ -58,7 +65,12 @@ public sealed partial class SignalRManager : LinkedComponent
         }
 
         retry?.Stop();
-        signalRConnection?.Close();
+        if (signalRConnection is not null)
+        {
+            Unsubscribe(signalRConnection);
+            signalRConnection.Close();
+        }
+
         var url = Hosts.Resolve(GetUrl(address));
         signalRConnection = new HubLink(url, hubName, Player.AccountID ?? "", Realtime.Token(), Realtime.Ledger);
         Subscribe(signalRConnection);
@@ -87,13 +99,20 @@ public sealed partial class SignalRManager : LinkedComponent
 
     public void RegistJackpotCallBack(bool isRegist)
     {
-        if (isRegist)
+        try
         {
-            signalRConnection?.On("Jackpot", OnJackpot);
+            if (isRegist)
+            {
+                signalRConnection?.On("Jackpot", OnJackpot);
+            }
+            else
+            {
+                signalRConnection?.Off("Jackpot");
+            }
         }
-        else
+        catch (Exception)
         {
-            signalRConnection?.Off("Jackpot");
+            // The slot machine works the same without the jackpot's live updates.
         }
     }
 
@@ -134,7 +153,9 @@ public sealed partial class SignalRManager : LinkedComponent
 
     private static void UpdateSharedDataCallBack() => Scenes.Load(SceneNames.Feature);
 
-    private T? Decode<T>(IList<JToken> arguments)
+    /// <summary>The record in the first argument; null when there is none or it cannot be read.</summary>
+    /// <param name="logFault">Logs a payload that cannot be read, when debugging.</param>
+    private T? Decode<T>(IList<JToken> arguments, bool logFault = false)
         where T : class
     {
         try
@@ -143,7 +164,7 @@ public sealed partial class SignalRManager : LinkedComponent
         }
         catch (FormatException error)
         {
-            if (IsDebug)
+            if (logFault && IsDebug)
             {
                 Log.Error(error, this);
             }
@@ -166,18 +187,39 @@ public sealed partial class SignalRManager : LinkedComponent
         hub.Reconnecting += OnReconnecting;
         hub.Reconnected += OnReconnected;
         hub.StateChanged += OnStateChanged;
-        hub.On("ReceivePrivateMessage", OnPrivateMessage);
-        hub.On("ReceiveChatMessage", arguments => AddChatMessage(Decode<ChatData>(arguments), local: false));
-        hub.On("ReceiveMessageCache", OnMessageCache);
-        hub.On("AddUser", OnUserJoinLobby);
-        hub.On("Leave", OnUserLeaveLobby);
-        hub.On("RefreshRoom", OnRefreshRoom);
-        hub.On("FindMatch", OnFindMatch);
-        hub.On("ReceiveChatLobby", arguments => AddLobbyLine(Decode<ChatData>(arguments), local: false));
-        hub.On("Spin", OnSpin);
-        hub.On("SetTime", OnSetTime);
-        hub.On("UpdateSharedData", OnUpdateSharedData);
-        hub.On("ReceiveRoom", ReceiveRoom);
+        Action<IList<JToken>>[] handlers =
+        [
+            OnPrivateMessage,
+            arguments => AddChatMessage(Decode<ChatData>(arguments), local: false),
+            OnMessageCache,
+            OnUserJoinLobby,
+            OnUserLeaveLobby,
+            OnRefreshRoom,
+            OnFindMatch,
+            arguments => AddLobbyLine(Decode<ChatData>(arguments), local: false),
+            OnSpin,
+            OnSetTime,
+            OnUpdateSharedData,
+            ReceiveRoom,
+        ];
+        foreach (var (message, handler) in HubMessages.Zip(handlers))
+        {
+            hub.On(message, handler);
+        }
+    }
+
+    private void Unsubscribe(HubLink hub)
+    {
+        hub.Connected -= OnConnected;
+        hub.Closed -= OnClosed;
+        hub.Error -= OnError;
+        hub.Reconnecting -= OnReconnecting;
+        hub.Reconnected -= OnReconnected;
+        hub.StateChanged -= OnStateChanged;
+        foreach (var message in HubMessages)
+        {
+            hub.Off(message);
+        }
     }
 
     private IEnumerator ConnectLater()

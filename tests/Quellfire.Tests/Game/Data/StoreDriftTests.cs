@@ -221,7 +221,7 @@ public sealed class StoreDriftTests : StoreTest
             Later(TimeSpan.FromHours(3));
             var opened = Ok(Store.OpenChest.Call(new(chests[0].Id, Info.Level)));
             Collect(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index), opened.QuantityReward);
-            Assert.Equal(Json(Ok(C_ApiManager.GetChest()).Chests![0]), Json(chests[0]));
+            Assert.Equal(Json(Ok(Api.GetChest()).Chests![0]), Json(chests[0]));
         }
 
         var offer = ConfigDataHelper.GetCurrencyExchange()![^1];

@@ -118,12 +118,12 @@ public abstract class StoreTest : EngineTest
 
     protected void AssertInStep()
     {
-        var fresh = Describe(Ok(C_ApiManager.GetAccount()), Ok(C_ApiManager.GetTicket()));
+        var fresh = Describe(Ok(C_ApiManager.GetAccount()), Ok(Api.GetTicket()));
         Assert.Equal([], Describe(Cached, C_DataManager.GetTicketData()!).Zip(fresh).Where(pair => pair.First != pair.Second));
         Assert.Equal(Ok(C_ApiManager.GetEnergy()).Amount, Config.PlayerData.Energy);
 
         // The server may have opened further quests meanwhile, which the game learns of at its next visit of the menu.
-        var kept = Ok(C_ApiManager.GetMainQuest(Info.Level)).Quests ?? [];
+        var kept = Ok(Api.GetMainQuest(Info.Level)).Quests ?? [];
         Assert.Equal([], MainQuests.Select(Json).Except(kept.Select(Json)));
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -31,9 +32,9 @@ public sealed class RestClientTests : StoreTest
         const string refusal = """{"ReturnCode":628,"Message":null,"Data":null}""";
         foreach (var (path, reply, send, code) in new (string Path, string Reply, Func<ReturnCode?> Send, ReturnCode? Code)[]
         {
-            (Endpoints.BuyWeapon.Path, refusal, () => C_ApiManager.BuyWeapon(new(WeaponID: 1))?.ReturnCode, ReturnCode.NotEnoughGold),
-            (Endpoints.BuyWeapon.Path, "[1]", () => C_ApiManager.BuyWeapon(new(WeaponID: 1))?.ReturnCode, null),
-            (Endpoints.GetDailyQuests.Path, refusal, () => C_ApiManager.GetDailyQuest()?.ReturnCode, null),
+            (Endpoints.BuyWeapon.Path, refusal, () => Api.BuyWeapon(new(WeaponID: 1))?.ReturnCode, ReturnCode.NotEnoughGold),
+            (Endpoints.BuyWeapon.Path, "[1]", () => Api.BuyWeapon(new(WeaponID: 1))?.ReturnCode, null),
+            (Endpoints.GetDailyQuests.Path, refusal, () => Api.GetDailyQuest()?.ReturnCode, null),
         })
         {
             var (sent, tokens) = (Wire.Count(path), Wire.Count(Endpoints.TokenPath));
@@ -41,6 +42,39 @@ public sealed class RestClientTests : StoreTest
             Assert.Equal(code, send());
             Assert.Equal((1, 0), (Wire.Count(path) - sent, Wire.Count(Endpoints.TokenPath) - tokens));
         }
+    }
+
+    [Fact]
+    public void ValuesTravelAsTheMembersOfTheirRecordAndOnlyTheCallsThatBuyOrEquipAskTwice()
+    {
+        SignIn();
+        Api.EquipScope(7, 2);
+        C_ApiManager.UseBooster(BoosterType.HealthKit);
+        Api.AdRewardFreeEnergy("unit");
+        Api.WinComboReward();
+        Api.ClaimBigQuest(new(ID: 5));
+        Assert.Equal("""{"WeaponID":7,"ScopeLevel":2}""", SentData(Endpoints.EquipScope.Path));
+        Assert.Equal($$"""{"BoosterType":{{(int)BoosterType.HealthKit}}}""", SentData(Endpoints.UseBooster.Path));
+        Assert.Equal("""{"Nickname":"unit"}""", SentData(Endpoints.AdRewardFreeEnergy.Path));
+        Assert.Equal("null", SentData(Endpoints.WinComboReward.Path));
+        Assert.Empty(Wire.Requests.Last(request => request.Path.EndsWith(Endpoints.ClaimRewardsBigQuest.Path)).Body);
+
+        foreach (var (path, send, attempts) in new (string Path, Func<object?> Send, int Attempts)[]
+        {
+            (Endpoints.BuyTurret.Path, () => Api.BuyTurret(2, false), 1),
+            (Endpoints.BuyArmor.Path, () => Api.BuyArmor(1, false), 2),
+            (Endpoints.AdRewardFreeEnergy.Path, () => Api.AdRewardFreeEnergy("unit"), 2),
+        })
+        {
+            var (sent, tokens) = (Wire.Count(path), Wire.Count(Endpoints.TokenPath));
+            Wire.Drop(path);
+            var reply = send();
+            Assert.Equal((attempts, attempts - 1), (Wire.Count(path) - sent, Wire.Count(Endpoints.TokenPath) - tokens));
+            Assert.Equal(attempts == 1, reply is null);
+        }
+
+        string SentData(string path) => JsonNode.Parse(ApiWire.Decompress(Wire.Requests.Last(request => request.Path.EndsWith(path)).Body))!
+            ["Data"]?.ToJsonString() ?? "null";
     }
 
     [Fact]
@@ -94,7 +128,7 @@ public sealed class RestClientTests : StoreTest
         foreach (var (silence, tokens) in new[] { (300f, 1), (300.5f, 2) })
         {
             RequestResponeHandler.CurrentTime += silence;
-            Ok(C_ApiManager.GetChest());
+            Ok(Api.GetChest());
             Assert.Equal(tokens, Wire.Count(Endpoints.TokenPath));
         }
     }
@@ -105,7 +139,7 @@ public sealed class RestClientTests : StoreTest
         SignIn();
         foreach (var (call, path) in new (Action Call, string Path)[]
         {
-            (() => C_ApiManager.GetChest(), Endpoints.GetChest.Path),
+            (() => Api.GetChest(), Endpoints.GetChest.Path),
             (() => C_ApiManager.GetAccount(), Endpoints.GetAccount.Path),
         })
         {
@@ -361,7 +395,7 @@ public sealed class RestClientTests : StoreTest
         {
             tracking.SessionTrack.apiProcess.Clear();
             Wire.Replace(Endpoints.BuyTurret.Path, ExtendedWebClient.GZipBytes(reply));
-            C_ApiManager.BuyTurret(2, false);
+            Api.BuyTurret(2, false);
             var results = tracking.SessionTrack.apiProcess.Where(call => call.apiName.EndsWith(Endpoints.BuyTurret.Path));
             Assert.Equal(booked, results.Select(call => call.apiResult));
         }
