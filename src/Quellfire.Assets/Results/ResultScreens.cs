@@ -65,9 +65,6 @@ public sealed class ResultScreens : AssetModule
         var (verdict, killer, name) = (frame.Verdict().OfSize(40), frame.Subtitle(), frame.PlayerName());
         var figures = frame.Section("result_battle");
         var bosses = frame.Section("result_bosses").Grow(1.2f);
-        var noBoss = bosses.Box("NoBoss").Stretch().Hidden();
-        noBoss.Icon(Icons.Boss, 128, Palette.Line.WithAlpha(0.35f)).At(Align.Center, 0, -Space.Huge);
-        noBoss.Note("result_no_bosses").Centered().Sized(400, Space.Row).At(Align.Center, 0, Space.Huge);
         var list = bosses.ScrollList().Height(304);
         return frame.Complete(new UIGameOverPVE
         {
@@ -85,7 +82,6 @@ public sealed class ResultScreens : AssetModule
             iconBoss = MedalArt.Bosses,
             itemReward = RewardCells.Slot().PopsIn().Object,
             lowerPanel = bosses.Note("result_bosses_note").Centered().FadesIn().Hidden().Object,
-            noBossNote = noBoss.FadesIn().Object,
         });
     }
 

@@ -23,12 +23,6 @@ public sealed class UIGameOverPVE : MissionResultScreen
     public required SceneObject itemReward;
     public ClipMask? rewardListMask;
 
-    /// <summary>
-    /// Says so when no boss was killed. Without it the bosses' list stood as an empty box, and the player could not tell whether
-    /// the rewards had failed to come.
-    /// </summary>
-    public SceneObject? noBossNote;
-
     private int getCashFarm, getExpFarm, getTotalExp;
 
     /// <summary>The campaign stage that was played.</summary>
@@ -71,8 +65,37 @@ public sealed class UIGameOverPVE : MissionResultScreen
     private void ShowName()
     {
         textMyName?.Text = InfoExtensions.GetNickName();
-        GetKilledBy().Show(textKilledBy, textNickName);
+        var weapon = PlayerManager.LocalPlayerKilledBy;
+        if (string.IsNullOrEmpty(weapon))
+        {
+            weapon = GetBotNextName();
+        }
+
+        var caption = GetKilledBy(out var shooterName, out var isNormalEnemy);
+        textKilledBy?.Object.Active = caption.Length > 0;
+        textKilledBy?.Text = caption;
+        if (textNickName is null)
+        {
+            return;
+        }
+
+        // A mission that its clock ended named the weapon of the player's last death, or a random bot's name, in large letters
+        // where the killer goes, and never said that the time had run out.
+        if (IsOutOfTime())
+        {
+            textNickName.Text = InGameContent.OutOfTime;
+        }
+        else if (shooterName.Length == 0)
+        {
+            textNickName.Text = isNormalEnemy ? weapon : textNickName.Text;
+        }
+        else
+        {
+            textNickName.Text = isNormalEnemy ? $"{shooterName}<size=30><color=white> {InGameContent.With} </color></size>{weapon}" : weapon;
+        }
     }
+
+    private static string GetBotNextName() => BotManager.GetBotNextName();
 
     /// <summary>The figures and the reward lines, at once and as earned; then the bosses, one kind after another.</summary>
     protected override void Show()
@@ -201,20 +224,28 @@ public sealed class UIGameOverPVE : MissionResultScreen
         return CheckLevelLock(range);
     }
 
-    private KilledByLine GetKilledBy()
+    private string GetKilledBy(out string shooterName, out bool isNormalEnemy)
     {
-        // A mission that ends with the player alive and the bosses not down was ended by its clock. The line named the weapon of his
-        // last death, or a random bot's name, in large letters, and never said that the time had run out.
-        var outOfTime = KilledByLine.Verdict(InGameContent.Loser) with { Reason = InGameContent.OutOfTime };
+        var line = KilledBy();
+        (shooterName, isNormalEnemy) = (line.Shooter, line.IsNormalEnemy);
+        return line.Caption;
+    }
+
+    /// <summary>A mission lost with the player alive, or marked lost, was ended by its clock.</summary>
+    private static bool IsOutOfTime() =>
+        !Player.PvEWin && (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0 || local.GetShooterId() == ShooterIds.Lost);
+
+    private KilledByLine KilledBy()
+    {
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
-            return Player.PvEWin ? new KilledByLine("") : outOfTime;
+            // Still standing, with the mission lost, he is told that he lost rather than left with an empty line.
+            return Player.PvEWin ? new KilledByLine("") : KilledByLine.Verdict(InGameContent.Loser);
         }
 
         return local.GetShooterId() switch
         {
-            ShooterIds.Lost when !Player.PvEWin => outOfTime,
-            ShooterIds.Won or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
+            ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
             ShooterIds.Won => KilledByLine.Verdict(MissionComplete()),
             // Nobody shot him: the line named a random bot's name as his killer.
             ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
@@ -229,7 +260,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
         try
         {
             return string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))
-                + $" - {GameClient.Instance?.GetMissionLevel()}";
+                + " - " + GameClient.Instance!.GetMissionLevel();
         }
         catch (Exception)
         {
@@ -253,7 +284,6 @@ public sealed class UIGameOverPVE : MissionResultScreen
         }
 
         yield return Wait.Seconds(0.5f);
-        noBossNote?.Active = bosses?.Keys.All(type => type == BossType.None) ?? true;
         var j = 0;
         foreach (var (type, info) in bosses ?? [])
         {
@@ -292,14 +322,14 @@ public sealed class UIGameOverPVE : MissionResultScreen
         {
             var ticket = ConfigDataHelper.GetTicketById(id);
             var bonus = Player.GetTicketRewardScale(ticket, type);
-            if (ticket is null || bonus == 0)
+            if (bonus == 0)
             {
                 continue;
             }
 
             yield return Wait.Seconds(1);
             scale -= bonus;
-            row.SetRewardTicket(ticket, h);
+            row.SetRewardTicket(ticket!, h);
             yield return row.ReShow(info.GetRewardScale(scale), ItemStep);
             yield return Wait.Seconds(0.25f);
             h++;

@@ -39,6 +39,8 @@ public sealed class ResultScreenTests : HudTest
         { true, null, "", Weapon },
         { true, ShooterIds.Lost, "", Unchanged },
         { true, ShooterIds.Quit, "", Unchanged },
+        { false, ShooterIds.Quit, nameof(InGameContent.Loser), Unchanged },
+        { false, ShooterIds.Won, nameof(InGameContent.Loser), Unchanged },
         { false, ShooterIds.Self, nameof(InGameContent.KillMyself), Unchanged },
         { false, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
     };
@@ -74,6 +76,52 @@ public sealed class ResultScreenTests : HudTest
         var named = killer == nameof(InGameContent.OutOfTime) ? Text(killer) : killer;
         var shown = (screen.textKilledBy!.Object.Active, screen.textKilledBy.Text, screen.textNickName.Text);
         Assert.Equal((caption != "", Text(caption), named), shown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // with no session to say the level, the caption cannot be made
+    public void AWonMissionNamesItsStageAndTheLevelPlayed(bool inSession)
+    {
+        const string stage = "harbour raid";
+        ConfigDataHelper.data!.BattleConfig!.PVEConfig!.CampaignConfigs = [new() { RoomConfig = new() { Score = 4, Name = stage } }];
+        Player.CurrentPveScore = 4;
+        if (inSession)
+        {
+            SceneObject.Create("Session").Add(new GameClient());
+        }
+
+        Begin(whole: true);
+        Player.PvEWin = true;
+        var screen = Hub.UIGameOverPVE!;
+        EndWith(ShooterIds.Won);
+
+        screen.Object.Active = true;
+        Step();
+
+        var complete = string.Format(InGameContent.MissionComplete, stage.GetTerm().ToTitle()) + " - 1";
+        Assert.Equal(inSession ? complete : InGameContent.Win, screen.textKilledBy!.Text);
+    }
+
+    [Fact]
+    public void ANextStageThatCannotBeChosenGivesWayToTheMenuAtOnce()
+    {
+        ConfigDataHelper.data!.BattleConfig!.PVEConfig!.CampaignConfigs = [new() { RoomConfig = new() { Score = 1 } }];
+        Player.CurrentPveScore = 1;
+        Begin(whole: true);
+        Player.PvEWin = true;
+        var screen = Hub.UIGameOverPVE!;
+        EndWith(ShooterIds.Won);
+        Config.PlayerStats = new() { haveSend = true, sendSuccess = true };
+        screen.Object.Active = true;
+        Run(2.5f);
+
+        // There is no session to store the next level in.
+        screen.rematchButton!.Clicked.Invoke();
+        Run(1);
+
+        Assert.True(RoomExtensions.InRoom());
+        Assert.Contains(TakeErrors(), error => error.Contains(SceneNames.Feature));
     }
 
     [Theory]
