@@ -210,15 +210,10 @@ public abstract class MissionResultScreen : ResultScreen
 
         timeClick = GameTime.Now;
         LogGameEnd();
-        if (GameClient.Instance is not { } session)
-        {
-            LoadMenu();
-            return;
-        }
 
         // What comes next depends on the progress that the result's reply brings: a press before the reply came chose the next
         // level from the progress before this battle, and the level just won was played again.
-        StartRoutine(WhenResultIsIn(() => GoOn(session)), onError: _ => LoadMenu());
+        StartRoutine(WhenResultIsIn(() => GoOn(GameClient.Instance!)), onError: _ => LoadMenu());
     }
 
     private IEnumerator WhenResultIsIn(Action then)
