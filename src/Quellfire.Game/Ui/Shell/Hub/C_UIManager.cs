@@ -7,16 +7,10 @@ namespace Quellfire.Game;
 /// </summary>
 public sealed partial class C_UIManager : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentDestroy()
-    {
-        SocketI.Dispose();
-        SocketO.Dispose();
-    }
-
     public readonly SocketI_UIManager SocketI = new();
     public readonly SocketO_UIManager SocketO = new();
+
+    public override void OnComponentAwake() { }
 
     /// <summary>Whether the back key closes this popup directly, without the back stack.</summary>
     public static bool SpecialLayer(E_MVF_UI_Layer? layer) =>
@@ -76,6 +70,12 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
         // The hub's own handlers go first, then its listeners on the singletons, which outlive the scene.
         Links.Undo();
+    }
+
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public void OnAndroidBack()
