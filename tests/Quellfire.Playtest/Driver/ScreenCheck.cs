@@ -105,6 +105,9 @@ public static partial class ScreenCheck
 
         // Nor does a chat channel in which nobody has written yet.
         new("E_LUIChat/Content/Body/Chat/Messages/Conversation/List", ScreenFault.EmptyList, "a chat channel that holds no lines"),
+
+        // Nor does the campaign result's list of bosses after a battle in which no boss fell.
+        new("CampaignResult/Column/Row/Panel/List", ScreenFault.EmptyList, "a campaign battle in which no boss fell"),
     ];
 
     /// <summary>Everything wrong with what is on the screen now; the screen's name is only for the report.</summary>
