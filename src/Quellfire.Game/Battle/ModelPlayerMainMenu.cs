@@ -3,17 +3,17 @@ namespace Quellfire.Game;
 /// <summary>Keeps a figure's left hand on its weapon, in the menus and in battle. It sits beside the figure's animator.</summary>
 public sealed class ModelPlayerMainMenu : Component, IHandPoser
 {
-    /// <summary>Clips that need the hand for something else raise this parameter.</summary>
-    private static readonly int IKLeftHandReductionHash = Animator.Hash("IKLeftHandReduction");
-
     public SceneObject? weaponRoot;
     public Animator? animator;
     public SceneObject? LeftElbowIKHint;
     public SceneObject? LeftHandIK;
-    public bool IsDBNO;
+
+    /// <summary>Clips that need the hand for something else raise this parameter.</summary>
+    private readonly int IKLeftHandReductionHash = Animator.Hash("IKLeftHandReduction");
 
     /// <summary>Whether the animator has the parameter, and whether its clips drive it.</summary>
     private bool IKLHHashExisted, IKLHHashControlled;
+    public bool IsDBNO;
 
     public void OnPlayerDBNO(bool isDown) => IsDBNO = isDown;
 

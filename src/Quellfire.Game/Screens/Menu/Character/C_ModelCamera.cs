@@ -3,11 +3,11 @@ namespace Quellfire.Game;
 /// <summary>A camera with the soldiers that it looks at.</summary>
 public sealed class E_ModelCamera : MVF_ExtendEntity
 {
-    public override void SocketLink() { }
+    public C_ModelCamera? ModelCamera;
+
+    public override void SocketLink() => ModelCamera = Object.Get<C_ModelCamera>();
 
     public override void SocketUnlink() { }
-
-    public C_ModelCamera ModelCamera => Object.Get<C_ModelCamera>();
 }
 
 /// <summary>What a model camera answers.</summary>

@@ -50,7 +50,7 @@ public sealed class C_SelectCharacter : MVF_UIComponent
 
     public static E_ModelCamera InitEntity(SceneObject template) => template.Instantiate().Get<E_ModelCamera>();
 
-    public static SceneObject? GetCenterCharacter(E_ModelCamera entity) => entity.ModelCamera.SocketO.GetCenterCharacter.Call();
+    public static SceneObject? GetCenterCharacter(E_ModelCamera entity) => entity.ModelCamera?.SocketO.GetCenterCharacter.Call();
 
     public override void OnComponentCreate()
     {

@@ -3,34 +3,43 @@ namespace Quellfire.Game;
 /// <summary>Leads a soldier preview that is not part of the main menu.</summary>
 public sealed class E_CharacterRender : MVF_UIExtendEntity
 {
-    public override void SocketLink() { }
+    public C_CharacterRender? C_CharacterRender;
+
+    public override void SocketLink() => C_CharacterRender = Object.Get<C_CharacterRender>();
 
     public override void SocketUnlink() { }
-
-    public C_CharacterRender C_CharacterRender => Object.Get<C_CharacterRender>();
 }
 
 /// <summary>The player's soldier, holding the equipped rifle with its upgrades.</summary>
-public sealed class C_CharacterRender : MenuPreview
+public sealed class C_CharacterRender : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
     public const string Model = "Char1";
 
     private static readonly Vector3 BesideBackpack = new(-1.2f, 0, 0);
 
+    public readonly SocketI_CharacterRender SocketI = new();
+    public readonly SocketO_CharacterRender SocketO = new();
+
     /// <summary>Placed in the template; nothing here needs it.</summary>
     public SceneObject? characterUIAnchor;
-
+    public Button? arsenalBtn;
+    public required AssetBundleLoading assetBundleLoading;
+    public required SceneObject CharacterGroup;
     private SceneObject? modelInstance;
+    private GetAccountResponseData? AccountInfo;
     private MenuCharacterEvent? mod;
     private int wID;
     private SceneObject? _viewWeaponObj;
     private SceneObject? _currentWeaponObj;
+
+    /// <summary>Whether the rifle being loaded is the player's own.</summary>
+    private bool isMe;
     private SceneObject? weaponRoot;
     private WeaponInfo? weaponInfoCache;
+
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
 
     public override void SocketLink()
     {
@@ -60,7 +69,7 @@ public sealed class C_CharacterRender : MenuPreview
         SocketO.Dispose();
     }
 
-    protected override void ShowCharacterModel()
+    public void ShowCharacterModel()
     {
         if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
         {
@@ -70,9 +79,7 @@ public sealed class C_CharacterRender : MenuPreview
         InitCharacter();
     }
 
-    protected override void ShowOwnWeapons() => GetGunModel(isMe: true, null);
-
-    protected override void OnProfileDestroy(E_MVF_UI_Layer layer)
+    private void OnProfileDestroy(E_MVF_UI_Layer layer)
     {
         if (modelInstance is null)
         {
@@ -107,10 +114,10 @@ public sealed class C_CharacterRender : MenuPreview
         }
     }
 
-    protected override void ArsenalClicked()
+    private void ArsenalClicked()
     {
         SocketO.ShowArsenal.Publish(Config.PlayerData.GetEquippedSniperWeapon(AccountInfo));
-        LogArsenalVisit();
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToArsenal);
     }
 
     /// <summary>Comes on the worker of the request that changed the equipment.</summary>
@@ -153,8 +160,9 @@ public sealed class C_CharacterRender : MenuPreview
             return;
         }
 
-        modelInstance = template.Instantiate(CharacterGroup);
+        modelInstance = template.Instantiate(Vector3.Zero, template.Rotation);
         modelInstance.Active = false;
+        modelInstance.SetParent(CharacterGroup, keepWorldPose: true);
         (modelInstance.LocalPosition, modelInstance.LocalScale) = (Vector3.Zero, Vector3.One);
         mod = modelInstance.Get<MenuCharacterEvent>();
         weaponRoot = mod?.weaponRoot;
@@ -176,7 +184,9 @@ public sealed class C_CharacterRender : MenuPreview
             return;
         }
 
-        weaponInfo ??= EquippedAmong(ConfigDataHelper.GetPrimaries());
+        var primaries = ConfigDataHelper.GetPrimaries();
+        weaponInfo ??= AccountInfo?.WeaponInfos?.Find(
+            weapon => weapon.WeaponState == WeaponState.Equipped && primaries?.Contains(weapon.WeaponID) == true);
         weaponInfoCache = weaponInfo;
         if (weaponInfo is null)
         {
@@ -184,7 +194,10 @@ public sealed class C_CharacterRender : MenuPreview
         }
 
         this.isMe = isMe;
+        // A record of a weapon that the configuration no longer has would otherwise throw here; its own id names its bundle.
         wID = ConfigDataHelper.GetWeaponById(weaponInfo.WeaponID)?.Id ?? weaponInfo.WeaponID;
+
+        // Without an asset manager in the scene there is nothing to load the rifle from.
         if (AssetsManager.Instance is not { } assets)
         {
             return;
@@ -206,6 +219,7 @@ public sealed class C_CharacterRender : MenuPreview
 
     private void InitWeapon()
     {
+        // Without an asset manager in the scene there is nothing to load the model from.
         if (AssetsManager.Instance is not { } assets)
         {
             return;
@@ -226,6 +240,7 @@ public sealed class C_CharacterRender : MenuPreview
 
     private void InitWeaponModel()
     {
+        // A closed profile drops the other player's record, so that his rifle, still downloading, is not dressed afterwards.
         if (weaponInfoCache is null || AssetsManager.Instance is not { } assets)
         {
             return;
@@ -255,17 +270,16 @@ public sealed class C_CharacterRender : MenuPreview
 
     private void LoadWeaponDone(SceneObject? template)
     {
-        if (template is null || weaponRoot is null || weaponInfoCache is not { } weapon)
+        if (template is null)
         {
             return;
         }
 
-        var model = template.Instantiate(weaponRoot);
+        var model = template.Instantiate(Vector3.Zero, template.Rotation);
         model.Active = false;
-        if (model.Find<ObjectPool_Item>() is { } item)
-        {
-            (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (item.PositionMainMenu, item.RotationMainMenu, item.ScaleMainMenu);
-        }
+        model.SetParent(weaponRoot, keepWorldPose: true);
+        var item = model.Get<ObjectPool_Item>();
+        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (item.PositionMainMenu, item.RotationMainMenu, item.ScaleMainMenu);
 
         if (isMe)
         {
@@ -289,6 +303,7 @@ public sealed class C_CharacterRender : MenuPreview
         }
 
         Hold(parts);
+        var weapon = weaponInfoCache!;
         Config.PlayerData.ValidateAccessoryLevel(weapon, out var levels);
         for (var i = 0; i < levels.Count; i++)
         {
@@ -346,8 +361,6 @@ public sealed class MenuCharacterEvent : Component
 {
     private const float ChoiceTime = 2.3f;
 
-    private static readonly int View = Animator.Hash("View");
-
     public required SceneObject weaponRoot;
     public required Animator anim;
 
@@ -357,12 +370,15 @@ public sealed class MenuCharacterEvent : Component
     /// <summary>By <see cref="WeaponParts.AnimatorIndex"/>.</summary>
     public AnimatorController[] overrideController = [];
 
+    private readonly int View = Animator.Hash("View");
+
     private ClipEvent evt;
 
     public void RandomView() => anim.SetInt(View, probabilities.Random());
 
     public void ChangeController(int index)
     {
+        // A weapon with an animation set that the soldier lacks keeps the current one rather than throw while it is dressed.
         anim.Controller = overrideController.ElementAtOrDefault(index) ?? anim.Controller;
         if (anim.Controller?.Clips.FirstOrDefault() is { Events.Count: 0 } idle)
         {

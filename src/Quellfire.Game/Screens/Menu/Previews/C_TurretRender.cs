@@ -10,21 +10,22 @@ public sealed class MenuTurretEvent : Component
 }
 
 /// <summary>The player's beach-head turret with its machine gun, and the rocket launcher beside it.</summary>
-public sealed class C_TurretRender : MenuPreview
+public sealed class C_TurretRender : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
+    public readonly SocketI_CharacterRender SocketI = new();
+    public readonly SocketO_CharacterRender SocketO = new();
 
-    public override void OnComponentUpdate() { }
-
-    public override void OnComponentDestroy() { }
-
-    /// <summary>Where the template would anchor the group on the screen; the group is placed by <see cref="MenuPreview.CharacterGroup"/>.</summary>
+    /// <summary>Where the template would anchor the group on the screen; the group is placed by <see cref="CharacterGroup"/>.</summary>
     public SceneObject? characterUIAnchor;
+    public Button? arsenalBtn;
     public Button? arsenalBtn2;
+    public required AssetBundleLoading assetBundleLoading;
+    public required SceneObject CharacterGroup;
 
     /// <summary>The turret group, with its <see cref="MenuTurretEvent"/>.</summary>
     public required SceneObject modelInstance;
 
+    private GetAccountResponseData? AccountInfo;
     private MenuTurretEvent? mod;
     private int turretID, weaponID1, weaponID2;
 
@@ -34,9 +35,16 @@ public sealed class C_TurretRender : MenuPreview
     private SceneObject? _viewTurretObj, _currentTurretObj;
     private SceneObject? _viewMachineWeaponObj, _currentMachineWeaponObj;
     private SceneObject? _viewBzkWeaponObj, _currentBzkWeaponObj;
+
+    /// <summary>Whether the models being loaded are the player's own.</summary>
+    private bool isMe;
     private SceneObject? turretRoot, machineGunRoot, bzkGunRoot;
     private WeaponInfo? machineWeaponInfoCache, bzkInfoCache;
     private TurretInfo? turretInfoCache;
+
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
 
     public override void SocketLink()
     {
@@ -66,6 +74,12 @@ public sealed class C_TurretRender : MenuPreview
 
     public override void OnComponentCreate() => GetAccountInfo();
 
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
     public void UpdateCharacterAnimation() => modelInstance.Active = true;
 
     public void SpawnGun()
@@ -84,7 +98,7 @@ public sealed class C_TurretRender : MenuPreview
     public void SwapGun()
     {
         var turret = isMe ? _currentTurretObj : _viewTurretObj;
-        if (machineGunRoot is not null && turret?.Find<WeaponPosition>()?.GetWeaponTransform(isMe ? weaponID1Cache : weaponID1) is { } mount)
+        if (turret?.Find<WeaponPosition>()?.GetWeaponTransform(isMe ? weaponID1Cache : weaponID1) is { } mount)
         {
             Mount(mount);
         }
@@ -96,7 +110,7 @@ public sealed class C_TurretRender : MenuPreview
 
     public void DonwloadWeapon2Progress(float progress) => OnProgress(progress, InitWeaponModel2);
 
-    protected override void ShowCharacterModel()
+    public void ShowCharacterModel()
     {
         if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
         {
@@ -106,17 +120,9 @@ public sealed class C_TurretRender : MenuPreview
         InitCharacterModel();
     }
 
-    /// <summary>The turret links its own handlers for the equipment, which choose its weapons and mount them.</summary>
-    protected override void ShowOwnWeapons()
+    private void OnProfileDestroy(E_MVF_UI_Layer layer)
     {
-        GetGunModel(true, null, null);
-        SpawnGun();
-        SwapGun();
-    }
-
-    protected override void OnProfileDestroy(E_MVF_UI_Layer layer)
-    {
-        if (mod is null || layer is not E_LProfile)
+        if (!modelInstance.Exists() || layer is not E_LProfile)
         {
             return;
         }
@@ -137,15 +143,15 @@ public sealed class C_TurretRender : MenuPreview
         Drop(ref _viewBzkWeaponObj);
 
         // The stand-in launcher is for a set without one, not to stand beside the player's own.
-        mod.defaultBZK.Active = _currentBzkWeaponObj is null;
+        mod?.defaultBZK.Active = _currentBzkWeaponObj is null;
         UpdateCharacterAnimation();
         assetBundleLoading.HideThis();
     }
 
-    protected override void ArsenalClicked()
+    private void ArsenalClicked()
     {
         SocketO.ShowArsenalWithTab.Publish(Config.PlayerData.GetEquippedBeachHeadMachineWeapon(AccountInfo), ArsenalTab.Machine);
-        LogArsenalVisit();
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToArsenal);
     }
 
     private static void Drop(ref SceneObject? model)
@@ -181,7 +187,12 @@ public sealed class C_TurretRender : MenuPreview
 
     private void OnTurretEquippedChanged(int turretId) => this.OnMainThread(() => GetTurretModel(true, null));
 
-    private void OnWeaponEquippedChanged(int weaponId) => this.OnMainThread(ShowOwnWeapons);
+    private void OnWeaponEquippedChanged(int weaponId) => this.OnMainThread(() =>
+    {
+        GetGunModel(true, null, null);
+        SpawnGun();
+        SwapGun();
+    });
 
     private void OnTurretChanged(List<TurretInfo> turrets) => this.OnMainThread(() =>
     {
@@ -197,7 +208,9 @@ public sealed class C_TurretRender : MenuPreview
         if (AccountInfo is not null)
         {
             AccountInfo.WeaponInfos = weapons;
-            ShowOwnWeapons();
+            GetGunModel(true, null, null);
+            SpawnGun();
+            SwapGun();
         }
     });
 
@@ -226,7 +239,7 @@ public sealed class C_TurretRender : MenuPreview
     private void Arsenal2Clicked()
     {
         SocketO.ShowArsenalWithTab.Publish(Config.PlayerData.GetEquippedBeachHeadRocketWeapon(AccountInfo), ArsenalTab.RocketLauncher);
-        LogArsenalVisit();
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToArsenal);
     }
 
     private void GetGunModel(bool isMe, WeaponInfo? machine, WeaponInfo? launcher)
@@ -274,6 +287,7 @@ public sealed class C_TurretRender : MenuPreview
 
     private void InitTurret()
     {
+        // Without an asset manager in the scene there is nothing to load the model from.
         if (AssetsManager.Instance is not { } assets)
         {
             return;
@@ -298,6 +312,7 @@ public sealed class C_TurretRender : MenuPreview
 
     private static void InitWeapon(int weaponId, Action modelStep, Action<float> progress)
     {
+        // Without an asset manager in the scene there is nothing to load the model from.
         if (AssetsManager.Instance is not { } assets)
         {
             return;
@@ -333,7 +348,7 @@ public sealed class C_TurretRender : MenuPreview
 
     private void InitTurretModel()
     {
-        if (turretID != 0 && turretRoot is not null)
+        if (turretID != 0)
         {
             var model = LoadItemDone(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turretID), turretRoot, ref _viewTurretObj, ref _currentTurretObj);
             LoadMixer(model);
@@ -343,7 +358,7 @@ public sealed class C_TurretRender : MenuPreview
 
     private void InitWeaponModel1()
     {
-        if (weaponID1 != 0 && machineGunRoot is not null)
+        if (weaponID1 != 0)
         {
             LoadItemDone(
                 AssetsManager.Instance?.GetBundlePrefabFmWeaponById(weaponID1), machineGunRoot, ref _viewMachineWeaponObj, ref _currentMachineWeaponObj);
@@ -352,13 +367,13 @@ public sealed class C_TurretRender : MenuPreview
 
     private void InitWeaponModel2()
     {
-        if (weaponID2 != 0 && bzkGunRoot is not null)
+        if (weaponID2 != 0)
         {
             LoadItemDone(AssetsManager.Instance?.GetBundlePrefabFmWeaponById(weaponID2), bzkGunRoot, ref _viewBzkWeaponObj, ref _currentBzkWeaponObj);
         }
     }
 
-    private SceneObject? LoadItemDone(SceneObject? template, SceneObject mount, ref SceneObject? viewed, ref SceneObject? current)
+    private SceneObject? LoadItemDone(SceneObject? template, SceneObject? mount, ref SceneObject? viewed, ref SceneObject? current)
     {
         if (template is null)
         {
@@ -368,11 +383,9 @@ public sealed class C_TurretRender : MenuPreview
         var model = template.Instantiate(Vector3.Zero, template.Rotation);
         model.Active = false;
         model.SetParent(mount, keepWorldPose: true);
-        if (model.Find<ObjectPool_Item>() is { } item)
-        {
-            (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (item.PositionMainMenu, item.RotationMainMenu, item.ScaleMainMenu);
-            item.silencerObj?.Active = false;
-        }
+        var item = model.Get<ObjectPool_Item>();
+        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (item.PositionMainMenu, item.RotationMainMenu, item.ScaleMainMenu);
+        item.silencerObj?.Active = false;
 
         // A second download report, or a change while the first model was loading, would otherwise leave two models on
         // one mount, the older one out of reach.
