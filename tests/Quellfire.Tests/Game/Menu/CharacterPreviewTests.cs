@@ -73,7 +73,32 @@ public sealed class CharacterPreviewTests : EngineTest
         Assert.All(mount.Children, placed => Assert.False(placed.Active));
     }
 
-    private (C_CharacterRender Preview, SceneObject? Soldier) Open(SceneObject rifle, WeaponInfo weapon)
+    [Fact]
+    public void ClosingAnotherPlayersProfileGivesTheSoldierHisOwnRifleBack()
+    {
+        var bundle = ConfigDataHelper.GetWeaponType(OwnScopeRifle);
+        var other = ConfigDataHelper.GetPrimaries()!
+            .First(id => id is not (OwnScopeRifle or WeaponIds.TutorialRifle) && ConfigDataHelper.GetWeaponType(id) == bundle);
+        var (own, viewed) = (new SceneObject("Weapon" + OwnScopeRifle), new SceneObject("Weapon" + other));
+        own.Add(new ObjectPool_Item());
+        viewed.Add(new ObjectPool_Item());
+        ContentFiles.Store(AssetBundleName.FMScope, BundleWriter.Pack([]));
+        var (preview, soldier) = Open(own, new() { ScopeLevel = 1 }, viewed);
+        var mount = soldier!.Get<MenuCharacterEvent>().weaponRoot;
+
+        preview.SocketO.ShowCharacterInfo.Call(new() { WeaponID = other });
+        Assert.Equal(["Weapon" + OwnScopeRifle, "Weapon" + other], mount.Children.Select(model => model.Name.Replace("(Clone)", "")));
+        Assert.Equal([false, false], mount.Children.Select(model => model.Active));
+
+        preview.assetBundleLoading.SetValue(0.5f);
+        preview.SocketO.LayerDestroy.Call(new E_LProfile { Canvas = new() });
+        Step();
+
+        Assert.Equal(("Weapon" + OwnScopeRifle, true), (Assert.Single(mount.Children).Name.Replace("(Clone)", ""), soldier.Active));
+        Assert.False(preview.assetBundleLoading.Object.Active);
+    }
+
+    private (C_CharacterRender Preview, SceneObject? Soldier) Open(SceneObject rifle, WeaponInfo weapon, SceneObject? another = null)
     {
         weapon.WeaponID = OwnScopeRifle;
         if (weapon.WeaponState == 0)
@@ -84,7 +109,9 @@ public sealed class CharacterPreviewTests : EngineTest
         var model = new SceneObject(C_CharacterRender.Model);
         model.Add(new MenuCharacterEvent { weaponRoot = model.AddChild("Hands"), anim = model.Add<Animator>(), probabilities = [1] });
         ContentFiles.Store(AssetBundleName.FMCharacter, BundleWriter.Pack([new(model.Name, model)]));
-        ContentFiles.Store(ConfigDataHelper.GetWeaponType(OwnScopeRifle), BundleWriter.Pack([new(rifle.Name, rifle)]));
+        ContentFiles.Store(
+            ConfigDataHelper.GetWeaponType(OwnScopeRifle),
+            BundleWriter.Pack([new(rifle.Name, rifle), .. another is null ? [] : new BundleEntry[] { new(another.Name, another) }]));
 
         var menu = SceneObject.Create("Menu");
         var bar = menu.AddChild("Bar");

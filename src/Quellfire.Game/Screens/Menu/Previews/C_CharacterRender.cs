@@ -165,7 +165,7 @@ public sealed class C_CharacterRender : MVF_UIComponent
         modelInstance.SetParent(CharacterGroup, keepWorldPose: true);
         (modelInstance.LocalPosition, modelInstance.LocalScale) = (Vector3.Zero, Vector3.One);
         mod = modelInstance.Get<MenuCharacterEvent>();
-        weaponRoot = mod?.weaponRoot;
+        weaponRoot = mod.weaponRoot;
         GetGunModel(isMe: true, null);
     }
 

@@ -48,6 +48,8 @@ public sealed class Render3D : LinkedComponent
     {
         (weaponInSD, weaponInDB) = (weapon, owned);
         Begin();
+
+        // Without an asset manager in the scene there is nothing to load the model from.
         if (AssetsManager.Instance is not { } assets)
         {
             return;
@@ -70,6 +72,8 @@ public sealed class Render3D : LinkedComponent
     {
         (armorInSD, armorInDB) = (armor, owned);
         Begin();
+
+        // Without an asset manager in the scene there is nothing to load the model from.
         if (AssetsManager.Instance is not { } assets)
         {
             return;
@@ -92,6 +96,8 @@ public sealed class Render3D : LinkedComponent
     {
         (turretInSD, turretInDB) = (turret, owned);
         Begin();
+
+        // Without an asset manager in the scene there is nothing to load the model from.
         if (AssetsManager.Instance is not { } assets)
         {
             return;
