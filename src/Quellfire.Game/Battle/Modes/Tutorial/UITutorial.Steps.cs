@@ -64,8 +64,7 @@ public sealed partial class UITutorial
 
     private void OnLocalPlayerSpawn(SceneObject player) { }
 
-    private void ShowPanelAt(int index, float delay, bool checkAim = false) =>
-        StartRoutine(CallShowTutAsync(index, delay, checkAim));
+    private void ShowPanelAt(int index, float delay) => StartRoutine(CallShowTutAsync(index, delay, false));
 
     private void OnRotationTutorial()
     {
@@ -88,9 +87,9 @@ public sealed partial class UITutorial
         zoomnObj?.Active = true;
         GuideMaskCircle?.Play(emptyRectTransform);
         yield return Wait.Seconds(2);
-        yield return CallShowTutAsync(TutorialPanel.Welcome, 1);
-        yield return CallShowTutAsync(TutorialPanel.Briefing, 3);
-        yield return CallShowTutAsync(TutorialPanel.Aim, 3);
+        yield return CallShowTutAsync(TutorialPanel.Welcome, 1, false);
+        yield return CallShowTutAsync(TutorialPanel.Briefing, 3, false);
+        yield return CallShowTutAsync(TutorialPanel.Aim, 3, false);
         PointOnlyAt(aimRectTransform);
     }
 
@@ -165,6 +164,7 @@ public sealed partial class UITutorial
 
     private void OnFire()
     {
+        // Once the scene has begun to go there is no main camera to cast from; without the check a shot would then throw instead of missing.
         if (MainCamera?.Object is not { } eye || !Physics.CastRay(eye.Position, eye.Forward, out _, 10000, 1 << Layers.RemotePlayer))
         {
             return;
@@ -235,7 +235,7 @@ public sealed partial class UITutorial
     private IEnumerator ShowStep6()
     {
         ShowPanel(TutorialPanel.Healed);
-        yield return CallShowTutAsync(TutorialPanel.Aim, 3);
+        yield return CallShowTutAsync(TutorialPanel.Aim, 3, false);
         if (GuideMaskCircle is null)
         {
             GuideMask.Play(emptyRectTransform);
@@ -298,7 +298,7 @@ public sealed partial class UITutorial
         Step = LastSoldiers;
         StartRoutine(ShowStep13());
         ShowPanelAt(TutorialPanel.Found, AtOnce);
-        ShowPanelAt(TutorialPanel.Aim, 2, checkAim: true);
+        StartRoutine(CallShowTutAsync(TutorialPanel.Aim, 2, true));
     }
 
     private IEnumerator ShowStep13()
@@ -316,7 +316,7 @@ public sealed partial class UITutorial
     {
         Step = BossComing;
         SocketO_DisableAim.Publish();
-        yield return CallShowTutAsync(TutorialPanel.Boss, 1);
+        yield return CallShowTutAsync(TutorialPanel.Boss, 1, false);
     }
 
     private void OnWeaponChanged(WeaponData data)

@@ -8,6 +8,46 @@ public sealed partial class UITutorial : BattlePanel
     private const int ReportedStepBase = 100;
     private const int ReportedErrorBase = 10001;
 
+    public required Button skipButton;
+
+    // The parts of the battle screen that it hides or shows.
+    public SceneObject? moveObj, touchObj, toolGroupObj, healthBarObj;
+    public SceneObject?[] fireObj = [];
+    public SceneObject? zoomnObj;
+
+    // Hints that it only hides.
+    public SceneObject? touchStepObj, increaseAimStepObj;
+
+    public required GuideMask GuideMask;
+
+    /// <summary>Takes the place of <see cref="GuideMask"/> wherever a control is pointed at.</summary>
+    public GuideMask? GuideMaskCircle;
+
+    public required RectLayout TargetArena;
+    public RectLayout? TargetArenaCircle;
+
+    public required RectLayout aimRectTransform, fire2RectTransform, healthKitRectTransform, waitBandageRectTransform;
+    public required RectLayout finderRectTransform, changeWeaponRectTransform, mainMenuRectTransform;
+
+    /// <summary>Where the mask's hole is parked while nothing may be pressed.</summary>
+    public required RectLayout emptyRectTransform;
+
+    /// <summary>The story's text box, which it only hides.</summary>
+    public SceneObject? tutObj;
+
+    /// <summary>The instructions, by <see cref="TutorialPanel"/>.</summary>
+    public required SceneObject[] tutObjs;
+    public FadeGroup? uiControl;
+
+    /// <summary>The pulse round the control that is pointed at.</summary>
+    public required RectLayout effectTransform;
+
+    private int step;
+    private int error;
+    private bool currentAim;
+    private Camera? mainCamera;
+    private E_LPopupConfirm? E_LPopupConfirm;
+
     public readonly TED_CallMessage SocketO_RotationTutorial = new();
     public readonly TED_CallMessage SocketO_TriggerTutorial = new();
     public readonly TED_CallMessage<SceneObject> SocketO_LocalPlayerSpawn = new();
@@ -30,41 +70,6 @@ public sealed partial class UITutorial : BattlePanel
     public readonly TED_ReturnMessage<bool> SocketO_ConditionUseBandage = new();
     public readonly TED_VoidMessage<float> SocketO_SetAimSetting = new();
     public readonly TED_VoidMessage SocketO_DisableAim = new();
-
-    public required Button skipButton;
-
-    // The parts of the battle screen that it hides or shows.
-    public SceneObject? moveObj, touchObj, toolGroupObj, healthBarObj, zoomnObj;
-    public SceneObject?[] fireObj = [];
-
-    // Hints that it only hides.
-    public SceneObject? touchStepObj, increaseAimStepObj, tutObj;
-
-    public required GuideMask GuideMask;
-    public required RectLayout TargetArena;
-
-    /// <summary>Takes the place of <see cref="GuideMask"/> wherever a control is pointed at.</summary>
-    public GuideMask? GuideMaskCircle;
-    public RectLayout? TargetArenaCircle;
-
-    public required RectLayout aimRectTransform, fire2RectTransform, healthKitRectTransform, waitBandageRectTransform;
-    public required RectLayout finderRectTransform, changeWeaponRectTransform, mainMenuRectTransform;
-
-    /// <summary>Where the mask's hole is parked while nothing may be pressed.</summary>
-    public required RectLayout emptyRectTransform;
-
-    /// <summary>The pulse round the control that is pointed at.</summary>
-    public required RectLayout effectTransform;
-
-    /// <summary>The instructions, by <see cref="TutorialPanel"/>.</summary>
-    public required SceneObject[] tutObjs;
-    public FadeGroup? uiControl;
-
-    private E_LPopupConfirm? E_LPopupConfirm;
-    private Camera? mainCamera;
-    private int step;
-    private int error;
-    private bool currentAim;
 
     public int Step
     {
@@ -105,11 +110,6 @@ public sealed partial class UITutorial : BattlePanel
 
     protected override void OnEnable()
     {
-        if (!Player.IsTutorialMode)
-        {
-            return;
-        }
-
         LinkSteps();
         WhileEnabled.OnClick(skipButton, SipButtonClicked);
         Log.Written += HandleException;
@@ -160,7 +160,7 @@ public sealed partial class UITutorial : BattlePanel
 
     /// <param name="delay">In seconds; none waits a second, and below none it does not wait.</param>
     /// <param name="checkAim">Leaves the panels as they are if the player is aiming by then.</param>
-    private IEnumerator CallShowTutAsync(int index, float delay, bool checkAim = false)
+    private IEnumerator CallShowTutAsync(int index, float delay, bool checkAim)
     {
         if (delay >= 0)
         {

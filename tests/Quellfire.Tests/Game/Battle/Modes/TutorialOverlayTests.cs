@@ -101,6 +101,21 @@ public sealed class TutorialOverlayTests : EngineTest
         Assert.Equal(-1, Shown(overlay));
     }
 
+    [Theory]
+    [InlineData(ModeType.Tutorial, TutorialStep.Waiting, ModeType.DeathMatchPVE, 0)]
+    [InlineData(ModeType.BeachHead, TutorialStep.Created, ModeType.BeachHead, 3)]
+    public void LeavingTheBattleLeavesThePlayerInADeathMatchOnlyAfterTheTutorial(ModeType mode, int step, ModeType after, int index)
+    {
+        var overlay = Overlay(mode);
+        Assert.Equal(step, overlay.Step);
+        Assert.Equal(mode == ModeType.Tutorial, overlay.Object.Exists());
+
+        overlay.Object.Destroy();
+        Step();
+
+        Assert.Equal((after, index), (Config.PlayerData.ModeType, Config.PlayerData.ModeIndex));
+    }
+
     /// <summary>Walks the overlay to a step by the way a player goes, then hides every instruction and the pulse again.</summary>
     private UITutorial AtStep(int step)
     {
@@ -130,9 +145,9 @@ public sealed class TutorialOverlayTests : EngineTest
         return overlay;
     }
 
-    private UITutorial Overlay()
+    private UITutorial Overlay(ModeType mode = ModeType.Tutorial)
     {
-        Config.PlayerData = new() { ModeType = ModeType.Tutorial };
+        Config.PlayerData = new() { ModeType = mode, ModeIndex = 3 };
         var eye = SceneObject.Create("Eye");
         eye.Tag = Camera.MainTag;
         eye.Add<Camera>();
