@@ -3,15 +3,15 @@ namespace Quellfire.Game;
 /// <summary>A creep's health. It dies of the player's hits, or on reaching the end line, and may explode then.</summary>
 public sealed class AIHealth : LinkedComponent
 {
-    /// <summary>The creep's id, and whether the player shot it.</summary>
-    public readonly TED_VoidMessage<int, bool> SocketO_AIDead = new();
-    public readonly TED_VoidMessage<int> SocketO_HealthChange = new();
-
     public int Health = 100;
     public bool Dead;
     public SceneObject? Explosion;
 
     private AIConfig? AIConfig;
+
+    /// <summary>The creep's id, and whether the player shot it.</summary>
+    public readonly TED_VoidMessage<int, bool> SocketO_AIDead = new();
+    public readonly TED_VoidMessage<int> SocketO_HealthChange = new();
 
     public void SetAIConfig(AIConfig? config)
     {

@@ -5,10 +5,6 @@ namespace Quellfire.Game;
 /// <summary>A creep on foot: it wanders, flees, charges the player or heads for the town, as its configuration says.</summary>
 public sealed class CampaignAI : Creep
 {
-    public const string IsRun = "IsRun";
-    public const string IsMoving = "IsMoving";
-    public const string IsDead = "IsDead";
-
     private const float DeathSeconds = 2.5f;
     private const float WanderMargin = 2;
 
@@ -17,17 +13,16 @@ public sealed class CampaignAI : Creep
     /// <summary>The width of the square round its start in which it wanders.</summary>
     public int wanderRange = 40;
 
-    private Dictionary<int, int> MaxSpawn = [];
-    private Animator? Anim;
+    private bool UseAnimations = true;
     private PathAgent Agent = null!;
-    private SceneObject? localPlayer;
-    private Tween? descent;
     private Vector3 startPosition;
     private Vector3 destination;
+    private Animator? Anim;
+    private readonly AnimatorId IsRun = nameof(IsRun), IsMoving = nameof(IsMoving), IsDead = nameof(IsDead);
     private float wanderTime;
     private float restTime;
     private float runTime;
-    private bool UseAnimations = true;
+    private SceneObject? localPlayer;
     private bool findTown;
     private bool isMoving;
     private bool isRest;
@@ -35,6 +30,8 @@ public sealed class CampaignAI : Creep
     private bool specialRun;
     private bool _isRun;
     private SceneObject[]? towns;
+    private Dictionary<int, int> MaxSpawn = [];
+    private Tween? descent;
 
     /// <summary>Running or walking; a change sets the pace, and a creep that breaks into a run picks where to.</summary>
     public bool isRun
@@ -64,6 +61,12 @@ public sealed class CampaignAI : Creep
             Parachute();
             MoveToTarget();
         }
+    }
+
+    public override void ReSpawn()
+    {
+        attackTown = false;
+        base.ReSpawn();
     }
 
     public void SetAttackTown(bool isOrdered) => attackTown = isOrdered;

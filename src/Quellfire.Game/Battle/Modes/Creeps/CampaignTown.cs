@@ -3,16 +3,16 @@ namespace Quellfire.Game;
 /// <summary>The town that the player defends.</summary>
 public sealed class CampaignTown : PoolItem
 {
-    public readonly TED_VoidMessage<int> SocketO_TownDead = new();
-
-    /// <summary>The health, and whether it is that of a round's start.</summary>
-    public readonly TED_VoidMessage<int, bool> SocketO_HealthChange = new();
-
     public int Health = 100;
     public bool Dead;
     public UIRemotePlayerInfo? UIPlayerInfo;
 
     private TownConfig? TownConfig;
+
+    public readonly TED_VoidMessage<int> SocketO_TownDead = new();
+
+    /// <summary>The health, and whether it is that of a round's start.</summary>
+    public readonly TED_VoidMessage<int, bool> SocketO_HealthChange = new();
 
     private SceneObject? template;
 

@@ -46,7 +46,7 @@ public abstract class Creep : PoolItem
     }
 
     /// <summary>Brings it back where it died, in full health.</summary>
-    public void ReSpawn()
+    public virtual void ReSpawn()
     {
         // Woken before it is configured: an inactive creep's plate is not linked yet and would keep the bar of its death.
         Object.Active = true;
