@@ -41,7 +41,7 @@ public sealed class ModeTemplates : AssetModule
     private static AnimatorController Gaits(Animal animal) => new AnimatorController("Animal")
         .States(animal.Idle, animal.Walk, animal.Run, animal.Attack, animal.Die)
         .Any("die", When.Is("IsDead")).Fade(0.1f)
-        .Go("idle|walk|run", "attack", When.Trigger(AIAttack.IsAttacking)).Fade(0.1f).Go("attack", "idle", When.Ended)
+        .Go("idle|walk|run", "attack", When.Trigger("IsAttacking")).Fade(0.1f).Go("attack", "idle", When.Ended)
         .Go("idle|walk", "run", When.Is("IsRun")).Fade(0.15f).Go("run", "idle", When.Not("IsRun")).Fade(0.25f)
         .Toggle("idle", "walk", "IsMoving").Fade(0.3f);
 

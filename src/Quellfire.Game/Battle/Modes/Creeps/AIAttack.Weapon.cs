@@ -7,21 +7,17 @@ public partial class AIAttack
 {
     private const int Unseen = 0;
 
-    public SceneObject? projectileSecondary;
-    public SceneObject? projectileTertiary;
-    public SceneObject? muzzle;
-    public SceneObject? weaponRoot;
-    public SceneObject? BulletTrail;
-    public WeaponKind weaponType = WeaponKind.Rocket;
-    public int weaponId = WeaponIds.FallbackLauncher;
-
-    private bool haveWeapon;
-
-    public enum WeaponKind : byte
+    /// <summary>The kinds of weapon, as <see cref="weaponType"/> holds them.</summary>
+    public static class WeaponKind
     {
-        Bullet = 1,
-        Grenade,
-        Rocket,
+        /// <summary>Hits at once and draws a tracer.</summary>
+        public const byte Bullet = 1;
+
+        /// <summary>A shell on an arc.</summary>
+        public const byte Grenade = 2;
+
+        /// <summary>A shell in a straight line.</summary>
+        public const byte Rocket = 3;
     }
 
     protected virtual void HandleProjectile(SceneObject projectile, SceneObject target)
@@ -48,8 +44,13 @@ public partial class AIAttack
         }
     }
 
-    protected virtual void ThrowGrenade(Grenade grenade, SceneObject target, AmmoAttribute attribute)
+    protected virtual void ThrowGrenade(Grenade? grenade, SceneObject target, AmmoAttribute? attribute)
     {
+        if (grenade is null || attribute is null)
+        {
+            return;
+        }
+
         grenade.Activate(0);
         muzzle?.LookAt(target.Position);
         if (muzzle is not null && weaponType == WeaponKind.Grenade)
@@ -104,7 +105,8 @@ public partial class AIAttack
         }
     }
 
-    // Without a muzzle or a shell for its kind a creep has nothing to fire from or with, and fires nothing.
+    // Without a muzzle or a shell for its kind a creep has nothing to fire from or with, and fires nothing: unchecked, a creep
+    // built without either threw at its first shot.
     private void Fire_FireOtherBullet(SceneObject? target)
     {
         if (target is not null && muzzle is not null

@@ -5,16 +5,12 @@ namespace Quellfire.Game;
 /// <summary>A creep's attacks on the player and the town. This file: when it attacks, and whom.</summary>
 public partial class AIAttack : LinkedComponent
 {
-    public const string IsStartAttack = "IsStartAttack";
-    public const string IsAttacking = "IsAttacking";
-
     private const int ShooterId = 1;
     private const float TurnRate = 50;
 
-    public readonly TED_ReturnMessage<SceneObject?> SocketO_Target = new();
-    public readonly TED_ReturnMessage<bool> SocketO_IsMoving = new();
-    public readonly TED_VoidMessage<Vector3> SocketO_MovingTo = new();
-    public readonly TED_VoidMessage<bool> SocketO_Warning = new();
+    private AIConfig? AIConfig;
+    private float attackTime;
+    private SceneObject? localPlayer;
 
     /// <summary>It sees the player.</summary>
     public bool findHuman;
@@ -24,18 +20,33 @@ public partial class AIAttack : LinkedComponent
     /// <summary>It is engaged, with a weapon or with its rockets, and does not wander.</summary>
     public bool specialAttack;
 
+    public SceneObject? projectileSecondary;
+    public SceneObject? projectileTertiary;
+    public SceneObject? muzzle;
+    public SceneObject? weaponRoot;
+    public SceneObject? BulletTrail;
+
     /// <summary>The rockets that it carries in sight; the last goes first.</summary>
     public SceneObject[] rockets = [];
 
-    private AIConfig? AIConfig;
-    private Animator? Anim;
-    private PathAgent? Agent;
-    private float attackTime;
-    private float humanDist;
     private int rocketObjAmount = -1;
     private int rocketSDAmount = -1;
+    private readonly AnimatorId IsStartAttack = nameof(IsStartAttack), IsAttacking = nameof(IsAttacking);
+    private Animator? Anim;
+
+    public readonly TED_ReturnMessage<SceneObject?> SocketO_Target = new();
+    public readonly TED_ReturnMessage<bool> SocketO_IsMoving = new();
+    public readonly TED_VoidMessage<Vector3> SocketO_MovingTo = new();
+    public readonly TED_VoidMessage<bool> SocketO_Warning = new();
+
     private bool startAttack;
-    private SceneObject? localPlayer;
+    private float humanDist;
+    private bool haveWeapon;
+
+    /// <summary>One of <see cref="WeaponKind"/>.</summary>
+    public byte weaponType = WeaponKind.Rocket;
+    public int weaponId = WeaponIds.FallbackLauncher;
+    private PathAgent? Agent;
 
     public void SetAIConfig(AIConfig config)
     {
@@ -47,10 +58,6 @@ public partial class AIAttack : LinkedComponent
     public bool GetAttackTown() => attackTown;
 
     public void SetAttackTown(bool isOrdered) => attackTown = isOrdered;
-
-    /// <summary>A random point from which the target is within the creep's range.</summary>
-    public Vector3 PointInRangeOf(SceneObject target) =>
-        target.Position.Scattered(Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0));
 
     public void UpdateAttack()
     {
@@ -185,7 +192,7 @@ public partial class AIAttack : LinkedComponent
             Agent.IsStopped = false;
         }
 
-        SocketO_MovingTo.Publish(PointInRangeOf(target));
+        SocketO_MovingTo.Publish(target.Position.Scattered(Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0)));
     }
 
     /// <summary>A step aside after a rocket, within the salvo's reach.</summary>

@@ -190,7 +190,7 @@ public sealed class CampaignAI : Creep
     {
         if (AIConfig is { WanderTime: 0, AttackTown: true } && Scenes.FindByTag(Tags.Town) is { } town)
         {
-            MovingTo(AIAttack.PointInRangeOf(town));
+            MovingTo(town.Position.Scattered(Rng.Range(AIConfig.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0)));
         }
     }
 
