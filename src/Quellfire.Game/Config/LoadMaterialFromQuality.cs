@@ -26,7 +26,7 @@ public sealed class LoadMaterialFromQuality : Component
     public void ChangeShader()
     {
         FindShaders();
-        foreach (var renderer in renderers!.Where(renderer => renderer.Exists()))
+        foreach (var renderer in renderers!)
         {
             var material = renderer.Material;
             var premultiplied = material.HasKeyword(AlphaPremultiplyKeyword);

@@ -11,11 +11,14 @@ public static partial class Config
     public static void AutoChooseQualityLevel()
     {
         // Whatever fails here leaves the level as the engine had it.
-        Log.Guard(() =>
+        try
         {
             var stored = TryGetInt(PlayerPrefKey.CurrentQualityLevel, DefaultSetting.graphic);
             SetQualityLevel(stored == DefaultSetting.graphic ? QualityForMemory(Device.MemoryMegabytes) : stored);
-        });
+        }
+        catch (Exception)
+        {
+        }
     }
 
     public static int QualityForMemory(int megabytes)
@@ -41,13 +44,22 @@ public static partial class Config
         Quality.AntiAliasing = samples;
     }
 
-    public static int GetDefaultAntiAliasing(int ignored = 0) =>
+    public static int GetDefaultAntiAliasing(int ignored) =>
         TryGetInt(PlayerPrefKey.AntiAliasing, CurrentQualityLevel == Quality.High ? SmoothingSamples : 0);
 
-    public static bool GetActiveAntiAliasing() => GetDefaultAntiAliasing() != 0;
+    public static bool GetActiveAntiAliasing() => GetDefaultAntiAliasing(0) != 0;
 
-    /// <summary>Whatever fails here leaves the smoothing as the engine had it.</summary>
-    public static void ChooseAntiAliasing() => Log.Guard(() => Quality.AntiAliasing = GetDefaultAntiAliasing());
+    public static void ChooseAntiAliasing()
+    {
+        // Whatever fails here leaves the smoothing as the engine had it.
+        try
+        {
+            Quality.AntiAliasing = GetDefaultAntiAliasing(0);
+        }
+        catch (Exception)
+        {
+        }
+    }
 
     public static int GetAntiAliasing() => ByQuality(1, 2, 2, other: 1);
 

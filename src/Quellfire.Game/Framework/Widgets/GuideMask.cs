@@ -15,6 +15,7 @@ public sealed class GuideMask : Graphic
     /// <summary>The control's own rectangle, which the owned one is laid over.</summary>
     private RectLayout? followed;
 
+    // The shade has to stop the pointer: one that let it through would let the player press any control around the hole.
     public GuideMask() => CatchesPointer = true;
 
     /// <summary>Hands the mask the rectangle that it lays over each target.</summary>

@@ -12,13 +12,25 @@ public sealed class RowEffectStart : Component
     /// <summary>Rows from this position on are out of sight and simply appear.</summary>
     public int indexDontRun = 7;
 
+    /// <remarks>
+    /// The row is hidden by the routine itself: a row on an object that is switched off cannot run it, and hidden beforehand it
+    /// would stay invisible once it is shown.
+    /// </remarks>
     internal static IEnumerator PopIn(FadeGroup group, float delay, float duration)
     {
         group.Alpha = 0;
         group.Object.LocalScale = new(0.5f);
         yield return Wait.Seconds(delay);
         group.Alpha = 1;
-        Tween.Scale(group.Object, Vector3.One, duration);
+        try
+        {
+            Tween.Scale(group.Object, Vector3.One, duration);
+        }
+        catch (Exception)
+        {
+            // The row is shown already; it merely keeps its smaller size.
+        }
+
         yield return Wait.Frame;
     }
 

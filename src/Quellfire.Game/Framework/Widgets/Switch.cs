@@ -8,8 +8,6 @@ public sealed class Switch : Control, IClickHandler
     public const string OnKey = "ON";
     public const string OffKey = "OFF";
 
-    public readonly UiEvent<bool> onValueChanged = new();
-
     public bool isTweening;
     public Dictionary<string, Label?> m_OnOffText = new() { [OnKey] = null, [OffKey] = null };
     public float TransitionDuration = 0.2f;
@@ -19,6 +17,7 @@ public sealed class Switch : Control, IClickHandler
     public Ease toggleTransition;
     public Image? graphic;
     public RectLayout? m_selectPanel;
+    public readonly UiEvent<bool> onValueChanged = new();
     public bool m_IsOn;
 
     private Routine? transition;
@@ -106,6 +105,8 @@ public sealed class Switch : Control, IClickHandler
             return;
         }
 
+        // A switch may be made without a knob or without labels (the labels start out empty): drawing it must not fail on what
+        // it lacks, or it would throw each time it is shown.
         var eased = toggleTransition.Apply(ratio);
         var state = m_IsOn ? 0 : 1;
         selectedPanel?.SetInsetAndSize(m_IsOn ? Edge.Left : Edge.Right, (1 - eased) * selectedPanel.Size.X, selectedPanel.Size.X);

@@ -4,6 +4,7 @@ namespace Quellfire.Game;
 public sealed class TextFlatten : Component
 {
     public required SceneObject targetTransform;
+    // Empty rather than absent: a template that holds no animators or canvases would otherwise fail at its first flatten.
     public Graphic[] texts = [];
     public Animator[] stopAnimators = [];
     public Canvas[] disableCanvases = [];
@@ -24,12 +25,14 @@ public sealed class TextFlatten : Component
 
         parents = [.. texts.Select(text => text.Object.Parent)];
         siblingIndexes = [.. texts.Select(text => text.Object.SiblingIndex)];
-        SetFlattened(true);
+        SwitchHeld(on: false);
         foreach (var text in texts)
         {
             text.Object.SetParent(targetTransform);
             text.Object.SiblingIndex = targetTransform.Children.Count - 1;
         }
+
+        IsFlattened = true;
     }
 
     public void Restore()
@@ -46,17 +49,17 @@ public sealed class TextFlatten : Component
             texts[i].Object.SiblingIndex = siblingIndexes[i];
         }
 
-        SetFlattened(false);
+        SwitchHeld(on: true);
+        IsFlattened = false;
     }
 
     protected override void OnCreate() => (parents, siblingIndexes) = (new SceneObject?[texts.Length], new int[texts.Length]);
 
-    private void SetFlattened(bool flattened)
+    private void SwitchHeld(bool on)
     {
-        IsFlattened = flattened;
         foreach (var component in stopAnimators.Concat<Component>(disableCanvases))
         {
-            component.Enabled = !flattened;
+            component.Enabled = on;
         }
     }
 }

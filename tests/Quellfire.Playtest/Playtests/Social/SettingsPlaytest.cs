@@ -10,7 +10,7 @@ public sealed class SettingsPlaytest : Playtest
         Config.GetSensitive(0), Config.GetSensitiveScope(0), Config.ToggleAimAssist,
         Config.ToggleBulletTrailSetting, Config.ToggleAdvanceSetting, Config.GetSoundMute(false), Config.GetMusic(1),
         Config.ToggleBattleMusicSetting,
-        Quality.Level, Config.GetDefaultAntiAliasing(), Localization.Language.Code,
+        Quality.Level, Config.GetDefaultAntiAliasing(0), Localization.Language.Code,
     ]);
 
     protected override void Play()

@@ -96,6 +96,26 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void RestoredTextsTakeTheirOwnPlacesWhateverTheirOrderInTheList()
+    {
+        var home = Page.Box("home");
+        var (a, b) = (home.Label().Named("a"), home.Label().Named("b"));
+        home.Box("c");
+        var held = Page.Box("held").Object.Add<Animator>();
+        Page.Object.Add(new TextFlatten { targetTransform = Page.Object, texts = [b, a], stopAnimators = [held] });
+        var flatten = ShowPage().Get<TextFlatten>();
+
+        flatten.Flatten();
+        Assert.Equal(["home", "held", "b", "a"], flatten.Object.Children.Select(child => child.Name));
+        Assert.False(flatten.Object.FindChild("held")!.Get<Animator>().Enabled);
+        flatten.Restore();
+
+        Assert.Equal(["a", "b", "c"], flatten.Object.FindChild("home")!.Children.Select(child => child.Name));
+        Assert.True(flatten.Object.FindChild("held")!.Get<Animator>().Enabled);
+        Assert.False(flatten.IsFlattened);
+    }
+
+    [Fact]
     public void ASwitchReportsClicksButNotSilentOrIdleSettings()
     {
         TextTables.Use();

@@ -55,7 +55,7 @@ public sealed partial class C_LSetting
         qualityDrpLow.IsOn = Config.CurrentQualityLevel == 0;
         qualityDrpNornal.IsOn = Config.CurrentQualityLevel == 1;
         qualityDrpHigh.IsOn = Config.CurrentQualityLevel == 2;
-        antiAliasing.isOn = Config.GetDefaultAntiAliasing() != 0;
+        antiAliasing.isOn = Config.GetDefaultAntiAliasing(0) != 0;
         fpsSlider?.Value = Config.GETFPS(DefaultFrameRate);
         fpsSetting?.isOn = Config.ToggleFPSSetting;
     }
