@@ -36,10 +36,11 @@ public class EloTests
     [InlineData(EloResult.Draw, 1400, false, 4)] // 10 x (1/2 - 1/11)
     [InlineData(EloResult.NotCount, 600, false, -4)]
     [InlineData((EloResult)0, 1000, false, -10)]
+    [InlineData((EloResult)5, 1000, false, -10)]
     [InlineData(EloResult.Win, 1000, true, 24)]
     public void TheChangeFollowsResultAndOpponent(EloResult result, int opponent, bool bonuses, int change) =>
-        Assert.Equal(change, new EloBattleInfo(1000, [new(result, opponent)]).GetEloChanged(rules, bonuses, bonuses));
+        Assert.Equal(change, new EloBattleInfo { MyElo = 1000, Pairs = [new((byte)result, opponent)] }.GetEloChanged(rules, bonuses, bonuses));
 
     [Fact]
-    public void ABattleWithoutOpponentsEarnsNoBonus() => Assert.Equal(0, new EloBattleInfo(1000, []).GetEloChanged(rules, true, true));
+    public void ABattleWithoutOpponentsEarnsNoBonus() => Assert.Equal(0, new EloBattleInfo { MyElo = 1000, Pairs = [] }.GetEloChanged(rules, true, true));
 }
