@@ -43,4 +43,16 @@ public class EloTests
 
     [Fact]
     public void ABattleWithoutOpponentsEarnsNoBonus() => Assert.Equal(0, new EloBattleInfo { MyElo = 1000, Pairs = [] }.GetEloChanged(rules, true, true));
+
+    [Fact]
+    public void RatingsAskedForAtOnceFromManyThreadsKeepEveryTier()
+    {
+        var tiers = Enumerable.Range(0, 300).Select(i => new EloK { RankPoint = i * 10 }).Reverse().ToList();
+        var shared = new EloConfig { KConfig = [.. tiers] };
+        var answers = new int[4000];
+        Parallel.For(0, answers.Length, i => answers[i] = shared.GetTierOfElo((i % 300 * 10) + 5).RankPoint);
+
+        Assert.Equal(Enumerable.Range(0, 300).Select(i => i * 10), shared.KConfig.Select(tier => tier.RankPoint));
+        Assert.All(answers.Index(), answer => Assert.Equal(answer.Index % 300 * 10, answer.Item));
+    }
 }
