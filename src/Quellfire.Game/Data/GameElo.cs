@@ -31,7 +31,11 @@ public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
     /// <summary>The player's lobby mates, against whom nothing counts.</summary>
     public static string[] GetExpectedUsers() => SignalRManager.Instance?.GetExpectedUsers() ?? [];
 
-    public EloBattleInfo GetEloBattleInfo() => new(MyElo, EloPairs.ConvertAll(pair => FromPairOfEloData(pair.Key, pair.Value)));
+    public EloBattleInfo GetEloBattleInfo() => new()
+    {
+        MyElo = MyElo,
+        Pairs = EloPairs.ConvertAll(pair => FromPairOfEloData(pair.Key, pair.Value)),
+    };
 
     public void UpdateScore(List<D_PlayerLeaderboard>? boards)
     {

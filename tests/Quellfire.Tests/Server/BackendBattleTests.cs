@@ -116,7 +116,7 @@ public sealed class BackendBattleTests : BackendTest
         Prepare(account => account.Rank.RankPoint = points);
         var battle = Victory();
         battle.ModeType = ModeType.DeathMatchPVP;
-        battle.EloBattleInfo = new() { MyElo = -9999, Pairs = [new(result, enemy)] };
+        battle.EloBattleInfo = new() { MyElo = -9999, Pairs = [new((byte)result, enemy)] };
 
         Assert.Equal(change, (await Player.OkAsync(SendBattleResult, battle)).RankPoint);
         Assert.Equal(points + change, Stored.Rank.RankPoint);

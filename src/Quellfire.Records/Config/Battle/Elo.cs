@@ -15,7 +15,8 @@ public sealed class EloConfig
             return default;
         }
 
-        // The server asks from several threads at once.
+        // The server rates several battles at once against the one configuration; two sorts of the same list at the same time
+        // can leave it holding one tier twice and another not at all.
         lock (tiers)
         {
             tiers.Sort();
@@ -44,16 +45,6 @@ public sealed class EloBattleInfo
 {
     [Field(1)] public int MyElo; // The player's rating before the battle.
     [Field(2)] public List<EloPairInfo>? Pairs; // One entry per opponent.
-
-    public EloBattleInfo()
-    {
-    }
-
-    public EloBattleInfo(int myElo, List<EloPairInfo>? pairs)
-    {
-        MyElo = myElo;
-        Pairs = pairs;
-    }
 
     /// <summary>The rating won or lost in this battle.</summary>
     public int GetEloChanged(EloConfig? eloConfig, bool isLastManstanding, bool isChampion)
@@ -97,9 +88,9 @@ public struct EloPairInfo
     [Field(1)] public byte MatchResult;
     [Field(2)] public int EnemyElo; // The opponent's rating.
 
-    public EloPairInfo(EloResult matchResult, int enemyElo)
+    public EloPairInfo(byte matchResult, int enemyElo)
     {
-        MatchResult = (byte)matchResult;
+        MatchResult = matchResult;
         EnemyElo = enemyElo;
     }
 }

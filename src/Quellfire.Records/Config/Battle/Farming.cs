@@ -96,14 +96,4 @@ public sealed class FarmRemain
 {
     [Field(1)] public int PVP;
     [Field(2)] public int PVE;
-
-    public FarmRemain()
-    {
-    }
-
-    public FarmRemain(int pvp, int pve)
-    {
-        PVP = pvp;
-        PVE = pve;
-    }
 }

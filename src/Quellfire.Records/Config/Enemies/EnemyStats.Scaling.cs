@@ -17,13 +17,13 @@ public sealed partial class EnemyStats
     public EnemyStats(
         EnemyStats? statBase,
         int mul,
-        bool isBoss = false,
-        bool isSubBoss = false,
-        bool isBigBoss = false,
-        bool isOccultBoss = false,
-        bool isAssassinBoss = false,
-        bool isSpecialBoss = false,
-        bool isFriend = false)
+        bool isBoss,
+        bool isSubBoss,
+        bool isBigBoss,
+        bool isOccultBoss,
+        bool isAssassinBoss,
+        bool isSpecialBoss,
+        bool isFriend)
     {
         if (statBase is null)
         {

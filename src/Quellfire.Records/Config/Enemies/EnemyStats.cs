@@ -113,7 +113,7 @@ public sealed partial class EnemyStats
     {
     }
 
-    // The drops, the reward rule, the ally flag and the operating radius are left for the caller to set by name.
+    // The cash drop, the reward rule, the ally flag and the operating radius are left for the caller to set by name.
     public EnemyStats(
         int id,
         int bravery,

@@ -141,6 +141,48 @@ public sealed class LookupTests : EngineTest
         Assert.Null(GetBotStatFromBotArrayConfig(0, 1));
     }
 
+    [Fact]
+    public void AnIdLookupAnswersTheFirstKindOfThatIdAndNullForAnUnknownOne()
+    {
+        data = new()
+        {
+            BotStats = [new() { Id = 3, Type = 1 }, new() { Id = 3, Type = 2 }],
+            AIConfigs = [new() { ID = 3, Health = 1 }, new() { ID = 3, Health = 2 }],
+        };
+        Assert.Equal((1, 1), (GetBotStatById(3)!.Type, GetAIConfigById(3)!.Health));
+        Assert.Equal((null, null), (GetBotStatById(4), GetAIConfigById(4)));
+        data = null;
+        Assert.Null(GetFarmerConfig());
+    }
+
+    [Fact]
+    public void TheBeachHeadCheckLogsEachMissionAndRoundAtTheInformationLevel()
+    {
+        var round = new FightRoundConfig { BotStatConfig = [new() { StatId = 1, WeightCount = 1 }], BotKilled = new() { [3] = 1 } };
+        ModeBeachHeadConfig[] missions =
+        [
+            new(),
+            new() { FightConfig = new() { FightLevels = [new() { FightRounds = [] }, new() { FightRounds = [round, new()] }] } },
+        ];
+        data = new() { BotStats = [new() { Id = 1, Type = 3 }], BattleConfig = new() { PVEConfig = new() { BeachHeadConfigs = [.. missions] } } };
+        List<LogEntry> lines = [];
+        void Keep(LogEntry entry) => lines.Add(entry);
+        Log.Written += Keep;
+        try
+        {
+            CheckEnemy();
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+
+        Assert.All(lines, line => Assert.Equal(LogLevel.Info, line.Level));
+        Assert.Equal(
+            ["==================", "==================", "START BEACH HEAD 1", " ====> START ROUND 0", "PASS key 3 value 1", " ====> START ROUND 1"],
+            lines.Select(line => line.Message));
+    }
+
     [Theory]
     [InlineData(true, 600, true)]
     [InlineData(false, 600, false)]

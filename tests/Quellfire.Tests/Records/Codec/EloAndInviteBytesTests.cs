@@ -12,7 +12,7 @@ public class EloAndInviteBytesTests
         ["a head trail distance"] = (new KeyValuePair<DamageSlot, int>(DamageSlot.Head, 5), "08 01 10 05"),
         ["a zero trail entry keeps both fields"] = (new KeyValuePair<DamageSlot, int>(0, 0), "08 00 10 00"),
         ["an all-zero tier is still a tier"] = (new List<EloK> { default, new() { KWin = 3 } }, "0A 00 0A 02 10 03"),
-        ["a won pair in a battle"] = (new EloBattleInfo { MyElo = 7, Pairs = [new(EloResult.Win, 9)] }, "08 07 12 04 08 02 10 09"),
+        ["a won pair in a battle"] = (new EloBattleInfo { MyElo = 7, Pairs = [new((byte)EloResult.Win, 9)] }, "08 07 12 04 08 02 10 09"),
     };
 
     /// <summary>Values of which the bytes keep only a part.</summary>
@@ -55,7 +55,7 @@ public class EloAndInviteBytesTests
     [Fact]
     public void PairsReadIntoABattleInfoFollowThoseItHolds()
     {
-        var held = new EloBattleInfo { Pairs = [new(EloResult.Lost, 1)] };
+        var held = new EloBattleInfo { Pairs = [new((byte)EloResult.Lost, 1)] };
         var codec = new ConfigDataSerializer();
         var key = codec.GetKeyImpl(typeof(EloBattleInfo));
         var read = WireReader.ReadRoot<object?>(Bytes("12 02 08 02"), held, (value, reader) => codec.Deserialize(key, value, reader));

@@ -45,7 +45,7 @@ public class WireRuleTests
         ["a list of texts by itself"] = (new List<string> { "ab" }, "0A 02 61 62"),
         ["an empty list by itself"] = (new List<ArmorData>(), ""),
         ["an enumeration by itself"] = ((ModeType)0, "08 00"),
-        ["an outcome byte and a negative rating"] = (new EloPairInfo(EloResult.Lost, -5), "08 04 10 FB FF FF FF FF FF FF FF FF 01"),
+        ["an outcome byte and a negative rating"] = (new EloPairInfo((byte)EloResult.Lost, -5), "08 04 10 FB FF FF FF FF FF FF FF FF 01"),
     };
 
     /// <summary>Values of which the bytes keep only a part.</summary>

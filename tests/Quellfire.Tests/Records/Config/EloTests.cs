@@ -36,10 +36,23 @@ public class EloTests
     [InlineData(EloResult.Draw, 1400, false, 4)] // 10 x (1/2 - 1/11)
     [InlineData(EloResult.NotCount, 600, false, -4)]
     [InlineData((EloResult)0, 1000, false, -10)]
+    [InlineData((EloResult)5, 1000, false, -10)]
     [InlineData(EloResult.Win, 1000, true, 24)]
     public void TheChangeFollowsResultAndOpponent(EloResult result, int opponent, bool bonuses, int change) =>
-        Assert.Equal(change, new EloBattleInfo(1000, [new(result, opponent)]).GetEloChanged(rules, bonuses, bonuses));
+        Assert.Equal(change, new EloBattleInfo { MyElo = 1000, Pairs = [new((byte)result, opponent)] }.GetEloChanged(rules, bonuses, bonuses));
 
     [Fact]
-    public void ABattleWithoutOpponentsEarnsNoBonus() => Assert.Equal(0, new EloBattleInfo(1000, []).GetEloChanged(rules, true, true));
+    public void ABattleWithoutOpponentsEarnsNoBonus() => Assert.Equal(0, new EloBattleInfo { MyElo = 1000, Pairs = [] }.GetEloChanged(rules, true, true));
+
+    [Fact]
+    public void RatingsAskedForAtOnceFromManyThreadsKeepEveryTier()
+    {
+        var tiers = Enumerable.Range(0, 300).Select(i => new EloK { RankPoint = i * 10 }).Reverse().ToList();
+        var shared = new EloConfig { KConfig = [.. tiers] };
+        var answers = new int[4000];
+        Parallel.For(0, answers.Length, i => answers[i] = shared.GetTierOfElo((i % 300 * 10) + 5).RankPoint);
+
+        Assert.Equal(Enumerable.Range(0, 300).Select(i => i * 10), shared.KConfig.Select(tier => tier.RankPoint));
+        Assert.All(answers.Index(), answer => Assert.Equal(answer.Index % 300 * 10, answer.Item));
+    }
 }

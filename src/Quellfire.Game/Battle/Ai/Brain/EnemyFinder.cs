@@ -105,7 +105,7 @@ public sealed class EnemyFinder : Component
 
         currentMul = mul;
         var old = unit.enemyStats;
-        var raw = new EnemyStats(old, 0);
+        var raw = new EnemyStats(old, 0, false, false, false, false, false, false, false);
         try
         {
             var entries = GameClient.Instance?.GetBotStatConfig(0) ?? [];

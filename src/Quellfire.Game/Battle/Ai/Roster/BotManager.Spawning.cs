@@ -231,7 +231,7 @@ public partial class BotManager
         var (kind, overlay) = (ConfigDataHelper.GetBotStatById(entry.StatId), GetOverlay(entry, place));
         for (var i = 0; i < entry.WeightCount; i++)
         {
-            var stats = new EnemyStats(kind, 0);
+            var stats = new EnemyStats(kind, 0, false, false, false, false, false, false, false);
             stats.Extend(overlay, replace: true);
 
             // An overlay's weak points would otherwise share their health among all its units, and with the next battle.
