@@ -75,7 +75,7 @@ public static partial class ConfigDataHelper
         }
 
         return Waits.Remaining(data, unlock, upgradeTimes[index], RequestResponeHandler.UtcNow) > TimeSpan.Zero
-            || ads?.ElementAtOrDefault(index) > 0;
+            || (ads is not null && MVF_Helper.InBounds(index, ads.Count) && ads[index] > 0);
     }
 
     /// <summary>How an accessory's button looks (see <see cref="AccessoryButtonState"/>), and what blocks its next step.</summary>
