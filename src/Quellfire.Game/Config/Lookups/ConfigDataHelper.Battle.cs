@@ -91,13 +91,25 @@ public static partial class ConfigDataHelper
 
     public static int GetGoldRespawn()
     {
-        var player = Config.PlayerData;
-        if (player.IsBeachHeadMode)
+        try
         {
+            var player = Config.PlayerData;
+            if (player.IsDeathMatchPVE)
+            {
+                return GetPVEConfig()?.GoldRespawn ?? FallbackGoldRespawn;
+            }
+
+            if (!player.IsBeachHeadMode)
+            {
+                return GetPVPConfig()?.GoldRespawn ?? FallbackGoldRespawn;
+            }
+
             return GetBeachHeadReSpawnConfig()?.GoldRespawn?.GetValueOrDefault(player.GoldReSpawn, FallbackGoldRespawn)
                 ?? FallbackGoldRespawn;
         }
-
-        return (player.IsDeathMatchPVE ? GetPVEConfig()?.GoldRespawn : GetPVPConfig()?.GoldRespawn) ?? FallbackGoldRespawn;
+        catch (Exception)
+        {
+            return FallbackGoldRespawn;
+        }
     }
 }

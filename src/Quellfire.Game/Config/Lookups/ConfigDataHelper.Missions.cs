@@ -23,8 +23,20 @@ public static partial class ConfigDataHelper
         return Math.Max(0, groups.FindIndex(group => group?.ModeConfigs?.Exists(mode => mode.ModeType == modeType) == true));
     }
 
-    public static string GetBeacHeadNameByScore(int id) =>
-        GetBeachHeadConfigByScore(id)?.FightConfig?.Name is { } term && Localization.Get(term) is { } name
-            ? name.ToTitle()
-            : $"BEACHHEAD {id}";
+    public static string GetBeacHeadNameByScore(int id)
+    {
+        try
+        {
+            if (GetBeachHeadConfigByScore(id)?.FightConfig?.Name is { } term && Localization.Get(term) is { } name)
+            {
+                return name.ToTitle();
+            }
+        }
+        catch (Exception)
+        {
+            // An unreadable text table leaves the mission its number rather than the screen without a name.
+        }
+
+        return $"BEACHHEAD {id}";
+    }
 }

@@ -46,16 +46,16 @@ public static partial class ConfigDataHelper
         Prices.TreeEntry(data?.GunPriceSystem?.CashUpradeTree, level, upgradeCount);
 
     public static bool GetWeaponWaitingUpgrade(AccessoryUpgradeInfo? step, WeaponInfo? weapon, int index) =>
-        GetWeaponWaitingUpgrade(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
+        IsWaiting(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
 
     public static bool GetWeaponWaitingUpgrade(AmmoUpgradeInfo? step, WeaponInfo? weapon, int index) =>
-        GetWeaponWaitingUpgrade(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
+        IsWaiting(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
 
     public static bool GetWeaponWaitingUpgrade(AccessoryUpgradeInfo? step, WeaponCellDto? weapon, int index) =>
-        GetWeaponWaitingUpgrade(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
+        IsWaiting(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
 
     public static bool GetWeaponWaitingUpgrade(AmmoUpgradeInfo? step, WeaponCellDto? weapon, int index) =>
-        GetWeaponWaitingUpgrade(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
+        IsWaiting(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
 
     public static UpgradeInfo? GetWeaponUpgradeInfo(Weapon? weapon, int level, AccessoryType type) =>
         WeaponUpgrades.FindAccessory(weapon, type)?.AccessoryUpgradeInfos?.ElementAtOrDefault(level)?.UpgradeInfo;
@@ -65,18 +65,6 @@ public static partial class ConfigDataHelper
 
     public static (bool Locked, AccessoryType Type, int Level) GetUpgradeLocked(UpgradeInfo? step, List<int>? levels) =>
         WeaponUpgrades.Blocker(step, levels);
-
-    /// <summary>The form for holders of the two lists other than an account's weapon, such as the arsenal's cells.</summary>
-    public static bool GetWeaponWaitingUpgrade(UpgradeInfo? step, List<DateTime>? upgradeTimes, List<int>? ads, int index)
-    {
-        if (step?.UnlockInfo is not { } unlock || upgradeTimes is null || index < 0 || index >= upgradeTimes.Count)
-        {
-            return false;
-        }
-
-        return Waits.Remaining(data, unlock, upgradeTimes[index], RequestResponeHandler.UtcNow) > TimeSpan.Zero
-            || ads?.ElementAtOrDefault(index) > 0;
-    }
 
     /// <summary>How an accessory's button looks (see <see cref="AccessoryButtonState"/>), and what blocks its next step.</summary>
     public static (int State, int Level, AccessoryType Blocker, int BlockerLevel) GetAnimState(
@@ -112,5 +100,16 @@ public static partial class ConfigDataHelper
         }
 
         return (AccessoryButtonState.Normal, level, AccessoryType.Undefined, 0);
+    }
+
+    private static bool IsWaiting(UpgradeInfo? step, List<DateTime>? upgradeTimes, List<int>? ads, int index)
+    {
+        if (step?.UnlockInfo is not { } unlock || upgradeTimes is null || index < 0 || index >= upgradeTimes.Count)
+        {
+            return false;
+        }
+
+        return Waits.Remaining(data, unlock, upgradeTimes[index], RequestResponeHandler.UtcNow) > TimeSpan.Zero
+            || (ads is not null && MVF_Helper.InBounds(index, ads.Count) && ads[index] > 0);
     }
 }

@@ -79,16 +79,6 @@ public sealed class SkillAmount
 {
     [Field(1)] public int Amount; // The active skill's amount (the skill bar keeps one per SkillType).
     [Field(2)] public int Index; // The tier that granted it.
-
-    public SkillAmount()
-    {
-    }
-
-    public SkillAmount(int amount, int index)
-    {
-        Amount = amount;
-        Index = index;
-    }
 }
 
 /// <summary>The older skill table, which configuration files may still hold.</summary>

@@ -127,6 +127,41 @@ public sealed class LookupTests : EngineTest
     }
 
     [Fact]
+    public void AGoldRespawnCostsTheFallbackWhenThereIsNoPlayerToAsk()
+    {
+        data = new() { BattleConfig = new() { PVPConfig = new() { GoldRespawn = 2 } } };
+        var player = Config.PlayerData;
+        Config.PlayerData = null!;
+        try
+        {
+            Assert.Equal(100, GetGoldRespawn());
+        }
+        finally
+        {
+            Config.PlayerData = player;
+        }
+    }
+
+    [Theory]
+    [InlineData(3, false, "Coastal Raid")]
+    [InlineData(7, false, "BEACHHEAD 7")]
+    [InlineData(3, true, "BEACHHEAD 3")]
+    public void ABeachHeadMissionIsNamedByItsTextOrElseByItsNumber(int id, bool tableFails, string name)
+    {
+        var mission = new ModeBeachHeadConfig { FightConfig = new() { Name = "mission_coast", Score = 3 } };
+        data = new() { BattleConfig = new() { PVEConfig = new() { BeachHeadConfigs = [mission] } } };
+        Localization.Open(_ => tableFails ? throw new IOException("unreadable") : new Dictionary<string, string> { ["mission_coast"] = "coastal raid" });
+        try
+        {
+            Assert.Equal(name, GetBeacHeadNameByScore(id));
+        }
+        finally
+        {
+            Localization.Open();
+        }
+    }
+
+    [Fact]
     public void AnOverrideRowSetsTheMembersThatItNames()
     {
         List<string> names = ["health", "Level", "nonsense", "bravery", "NotHide", "MoveType", "Point"];

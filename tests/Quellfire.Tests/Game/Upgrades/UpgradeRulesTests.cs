@@ -82,6 +82,22 @@ public sealed class UpgradeRulesTests : EngineTest
     }
 
     [Theory]
+    [InlineData(Muzzle, 2, 60, 1)]
+    [InlineData(Muzzle, 2, 121, 2)]
+    [InlineData(Muzzle, 0, 60, 0)]
+    [InlineData(Rocket, 1, 60, 0)]
+    [InlineData(Rocket, 1, 121, 1)]
+    [InlineData(Rocket, 2, 60, 2)]
+    public void ALevelWhoseStepStillWaitsCountsAsTheLevelBelow(AccessoryType part, int level, double minutesAgo, int counted)
+    {
+        // Only the rocket's second row waits, so a count that reads the wrong row shows.
+        weapon.AmmoInfos![0].AmmoUpgradeInfos![1].UpgradeInfo = new() { UnlockInfo = new() { VideoNumber = 3 } };
+        var owned = Owned(part, level, minutesAgo);
+
+        Assert.Equal(counted, PartWaits.Reached(weapon, part, level, owned.UpgradeTime, owned.Ads));
+    }
+
+    [Theory]
     [InlineData(Muzzle, 0, 0, 63, true, false)]
     [InlineData(Muzzle, 1, 0, 63, false, true)]
     [InlineData(Muzzle, 1, 59.9f, 63, false, true)]

@@ -20,7 +20,7 @@ public class SkillAndChestRecordBytesTests
         ["a slow"] = (new SkillSlow { Down = 0.5f, Time = 2 }, "0D 00 00 00 3F 15 00 00 00 40"),
         ["a poison"] = (new SkillPoison { Health = 5, Time = 3 }, "08 05 15 00 00 40 40"),
         ["an explosion"] = (new SkillExplosion { Scale = 1.5f, Ammo = 2 }, "0D 00 00 C0 3F 10 02"),
-        ["what is left of a skill"] = (new SkillAmount(1, 0), "08 01"),
+        ["what is left of a skill"] = (new SkillAmount { Amount = 1, Index = 0 }, "08 01"),
         ["a tier and its medals"] =
             (new WeaponSkillRequire { Amount = 2, Requires = new() { [MedalType.Headshot] = 3 } }, "08 02 12 04 08 0B 10 03"),
         ["a medal entry of zeros is written"] = (new WeaponSkillRequire { InGames = new() { [0] = 0 } }, "1A 04 08 00 10 00"),

@@ -16,7 +16,19 @@ public static class PartWaits
     /// <summary>The level that counts towards the weapon's values: one that still waits does not.</summary>
     public static int Reached(Weapon? weapon, AccessoryType part, int level, List<DateTime>? upgradeTimes, List<int>? ads)
     {
-        var lastStep = level > 0 ? WeaponUpgrades.NextStep(weapon, part, level - 1) : null;
-        return ConfigDataHelper.GetWeaponWaitingUpgrade(lastStep, upgradeTimes, ads, (int)part - 1) ? level - 1 : level;
+        if (level <= 0)
+        {
+            return level;
+        }
+
+        // Ammunition's first row is the round as bought, so the step that led to a level sits one row further on.
+        var owned = new WeaponInfo { UpgradeTime = upgradeTimes, Ads = ads };
+        var slot = (int)part - 1;
+        var waiting = WeaponUpgrades.IsAmmo(part)
+            ? ConfigDataHelper.GetWeaponWaitingUpgrade(
+                WeaponUpgrades.FindAmmo(weapon, part)?.AmmoUpgradeInfos?.ElementAtOrDefault(level), owned, slot)
+            : ConfigDataHelper.GetWeaponWaitingUpgrade(
+                WeaponUpgrades.FindAccessory(weapon, part)?.AccessoryUpgradeInfos?.ElementAtOrDefault(level - 1), owned, slot);
+        return waiting ? level - 1 : level;
     }
 }
