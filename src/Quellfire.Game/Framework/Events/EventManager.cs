@@ -51,6 +51,7 @@ public sealed class EventManager : Component
 
     public void RemoveListener<T>(EventDelegate<T> listener) where T : GameEvent
     {
+        // A listener once registered to run once would otherwise run only once again after it is added anew.
         onceLookups.Remove(listener);
         if (delegateLookup.Remove(listener, out var handler) && (delegates[typeof(T)] -= handler) is null)
         {

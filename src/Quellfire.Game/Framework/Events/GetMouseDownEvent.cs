@@ -18,8 +18,9 @@ public sealed class GetMouseDownEvent : Component, IPointerDownHandler, IPointer
     public void SetAbility(SceneObject popup, string title, string detail, float value, SceneObject container)
     {
         (newPopup, popupContainer) = (popup, container);
-        this.title[Object.Name] = title;
-        content[Object.Name] = detail.Replace("$", $"{value:G7}");
+        // Added, so the first set-up of an element's name stands; a plain add would throw when an element is set up twice.
+        this.title.TryAdd(Object.Name, title);
+        content.TryAdd(Object.Name, detail.Replace("$", $"{value:G7}"));
     }
 
     public void SetNewAbility() => foreground.Color = newAbilityColor;

@@ -50,6 +50,8 @@ public sealed class EntityTests : EngineTest
         bus.QueueEvent(work);
         Step();
         relay.SocketUnlink();
+        relay.SocketUnlink();
+        bus.RemoveListener<MainThreadEvent>(_ => steps.Add("never added"));
         bus.TriggerEvent(work);
 
         Assert.Equal(["work", "once", "work"], steps);
