@@ -15,14 +15,20 @@ public static class RandomExtensions
         [.. list.Select(element => (Key: Rng.Range(0, int.MaxValue), element)).OrderBy(keyed => keyed.Key).Select(keyed => keyed.element)];
 
     /// <summary>Shuffles in place; a missing array is left alone.</summary>
-    public static void Shuffle<T>(this T[]? array) => Shuffle((IList<T>?)array);
-
-    public static void Shuffle<T>(this IList<T>? list)
+    public static void Shuffle<T>(this T[]? array)
     {
-        for (var last = (list?.Count ?? 0) - 1; last > 0; last--)
+        if (array is not null)
+        {
+            Shuffle((IList<T>)array);
+        }
+    }
+
+    public static void Shuffle<T>(this IList<T> list)
+    {
+        for (var last = list.Count - 1; last > 0; last--)
         {
             var drawn = Rng.Range(0, last + 1);
-            (list![drawn], list[last]) = (list[last], list[drawn]);
+            (list[drawn], list[last]) = (list[last], list[drawn]);
         }
     }
 
