@@ -19,9 +19,13 @@ public static class PopupContent
     public static string ResetPveF => Catalog.Plain("ui_resetpve_unsuccessfull", "Reset PVE failed. Please try again.");
     public static string Upgrade => Catalog.UpperFirst("code_PopupContent_Upgrade");
     public static string NotConnect => Catalog.UpperFirst("code_PopupContent_NotConnect");
+
+    // Without this notice a tutorial skip that the server was away for would go unsaved without a word, and the player would be
+    // sent through the tutorial again.
     public static string TutorialSkipUnsaved => Catalog.Plain("popup_tutorial_skip_unsaved");
 
     /// <summary>Takes the path of the damaged file that was kept aside.</summary>
+    /// <remarks>Without it, settings put back to their defaults after the file was damaged would look as if they were lost.</remarks>
     public static string SettingsReset => Catalog.Plain("popup_settings_reset");
     public static string FacebookAlreadyLinked => Catalog.UpperFirst("code_PopupContent_FacebookAlreadyLinked");
     public static string ChangeQuestFree => Catalog.UpperFirst("code_PopupContent_ChangeQuestFree");
