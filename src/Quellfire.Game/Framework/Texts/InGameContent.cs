@@ -16,6 +16,8 @@ public static class InGameContent
     public static string Win => Catalog.Plain("code_InGameContent_Win", "WINNER");
     public static string Winner => Catalog.Plain("code_InGameContent_Winner");
     public static string Loser => Catalog.Plain("code_InGameContent_Loser", "MISSION FAILED");
+
+    // A mission lost on time would otherwise show the weapon of the player's last death as if it had ended the mission.
     public static string OutOfTime => Catalog.Plain("hud_out_of_time");
     public static string QuestProgress => Catalog.Plain("code_InGameContent_QuestProgress");
     public static string QuestComplete => Catalog.Plain("code_InGameContent_QuestComplete");
