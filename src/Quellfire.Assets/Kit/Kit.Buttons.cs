@@ -114,7 +114,7 @@ public static partial class Kit
         control.Object.Find<SoundUIElement>()?.DestroyNow();
         if (clip is not null)
         {
-            control.Object.Add(new SoundUIElement { Sound = new(SoundType.Button, clip) });
+            control.Object.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Button, Clip = clip } });
         }
 
         return control;

@@ -48,7 +48,7 @@ public static partial class Kit
             Pressed = Palette.Accent,
             Disabled = Palette.Faint,
         });
-        area.Object.Add(new SoundUISlider { Sound = new(SoundType.Slider, Sounds.Tick) });
+        area.Object.Add(new SoundUISlider { Sound = new() { soundType = SoundType.Slider, Clip = Sounds.Tick } });
         return slider;
     }
 

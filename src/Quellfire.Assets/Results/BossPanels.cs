@@ -112,7 +112,7 @@ public static class BossPanels
             var effect = holder.Box(badge.Name).Stamped(4).Hidden();
             effect.Sunburst(220);
             effect.Icon(badge, 120);
-            effect.Object.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.BossKilled) });
+            effect.Object.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.BossKilled } });
             return (effect.Object, Weapon: effect.Icon().Sized(112, 40).At(Align.Bottom, 0, -Space.Medium));
         }).ToList();
         holder.Object.Add(new UIKillBossEffect

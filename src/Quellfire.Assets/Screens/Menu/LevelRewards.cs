@@ -34,7 +34,7 @@ public sealed class LevelRewards : AssetModule
         var before = levels.Number(TextSize.Display).Colored(Palette.Muted);
         levels.Icon(Icons.Forward, Space.Huge, Palette.Muted);
         var reached = levels.Number(TextSize.Banner).Colored(Palette.Accent);
-        popup.Root.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.LevelUp) });
+        popup.Root.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.LevelUp } });
         popup.Root.Add(new C_LPopupLevelUp
         {
             levelTxt = [reached, before],

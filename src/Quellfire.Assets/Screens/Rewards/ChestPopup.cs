@@ -26,9 +26,9 @@ public sealed class ChestPopup : AssetModule
         var picture = column.Box().Height(OpeningPicture);
         var burst = picture.Box("Burst").Hidden();
         burst.Sunburst(720);
-        burst.Object.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.ChestOpen) });
+        burst.Object.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.ChestOpen } });
         var cell = RewardCells.Card();
-        cell.Object.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Coin) });
+        cell.Object.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Coin } });
 
         stage.Object.Add(new OpenChestAnimEvent { myReward = burst.Object });
         var chests = popup.Root.Add(new C_LPopupChest

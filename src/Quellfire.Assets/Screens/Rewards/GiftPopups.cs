@@ -12,7 +12,7 @@ public sealed class GiftPopups : AssetModule
     private static E_LPopupDailyGift DailyGift()
     {
         var popup = Kit.Popup(nameof(E_LPopupDailyGift), "gift_title", width: 1200);
-        popup.Root.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Open) });
+        popup.Root.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Open } });
         var week = WeekCells.Gifts(popup.Body.Row());
         popup.Root.Add(new C_LPopupDailyGift { bigQuestScrollViews = week, hideBtn = popup.Close.OnKey(Key.Escape) });
         popup.Footer.Label("gift_hint").Colored(Palette.Muted);

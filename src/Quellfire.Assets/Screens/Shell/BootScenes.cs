@@ -52,7 +52,7 @@ public sealed class BootScenes : AssetModule
     {
         var scene = new SceneObject(SceneNames.Feature);
         scene.AddChild(SoundRig.Create());
-        scene.AddChild("Music").Add(new SoundUIElement { Sound = new(SoundType.BackgroundMusic, Sounds.MenuMusic, Loop: true) });
+        scene.AddChild("Music").Add(new SoundUIElement { Sound = new() { soundType = SoundType.BackgroundMusic, Loop = true, Clip = Sounds.MenuMusic } });
         scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
         scene.AddChild(MenuStage.Scenery());
         scene.AddChild(MenuStage.Camera());

@@ -16,7 +16,7 @@ public sealed class GenericPopups : AssetModule
     private static E_LPopupOk Ok()
     {
         var popup = Kit.Popup(nameof(E_LPopupOk), "popup_notice");
-        popup.Root.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Notification) });
+        popup.Root.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Notification } });
         popup.Root.Add(new C_LPopupOk
         {
             txt_Title = popup.Title,
@@ -36,7 +36,7 @@ public sealed class GenericPopups : AssetModule
         var cancel = answers.Button("ui_cancel").Width(ButtonWidth).WithSound(Sounds.Back);
         var ok = answers.MainButton("popup_ok").Width(ButtonWidth);
         var oldAccount = popup.Footer.Row(Space.Medium, Align.Center).Named("OldAccount").Hidden();
-        popup.Root.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Open) });
+        popup.Root.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Open } });
         popup.Root.Add(new C_LPopupConfirm
         {
             txt_Label = popup.Title,
@@ -59,9 +59,9 @@ public sealed class GenericPopups : AssetModule
         var popup = Kit.Popup(nameof(E_LPopupReward), "popup_rewards", width: 800);
         popup.Dim.Sunburst(1100);
         var cell = RewardCells.Card();
-        cell.Object.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Coin) });
+        cell.Object.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Coin } });
         var cells = popup.Body.Box("Rewards").AsGrid(RewardCells.CardWidth, RewardCells.CardHeight, RewardsToARow, align: Align.Center);
-        popup.Root.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Reward) });
+        popup.Root.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Reward } });
         popup.Root.Add(new C_LPopupReward
         {
             ItemRewardParent = cells,

@@ -74,7 +74,7 @@ internal static class UpgradePieces
             plate.AsRow(Space.Medium, Align.Center).Icon(icon, Space.Huge, color);
             plate.Heading(term).Colored(color);
             plate.CatchesPointer = false;
-            plate.Object.Add(new SoundUIElement { Sound = new(SoundType.Effect, sound) });
+            plate.Object.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = sound } });
             var clip = new AnimationClip(name, BannerSeconds).Active(name, (0, true)).Scale(name, (0, 0.6f), (0.25f, 1, Ease.OutBack));
             return finish?.Invoke(clip) ?? clip;
         }

@@ -35,7 +35,7 @@ public sealed class UpgradePopup : AssetModule
         var gold = popup.Footer.PriceButton(Funds.Gold, Tone.Main).Named("PayGold").Width(ButtonWidth).Hidden();
         var ok = popup.Footer.MainButton("popup_ok", Icons.Check).Width(ButtonWidth).Hidden();
         var sound = popup.Root.AddChild("Counting");
-        sound.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Counting) });
+        sound.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Counting } });
         sound.Active = false;
 
         var cover = popup.Canvas.Overlay(null, Palette.Dim).Named("Outcome");

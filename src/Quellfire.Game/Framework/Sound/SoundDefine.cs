@@ -17,4 +17,9 @@ public enum SoundType
 }
 
 /// <summary>A clip with its purpose; only music can loop.</summary>
-public record struct SoundDefine(SoundType soundType, AudioClip? Clip, bool Loop = false);
+public record struct SoundDefine
+{
+    public SoundType soundType;
+    public bool Loop;
+    public AudioClip? Clip;
+}

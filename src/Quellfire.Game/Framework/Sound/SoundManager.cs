@@ -15,21 +15,16 @@ public sealed class SoundManager : Component
     private const float DecibelsAtZero = -30;
     private const float FaintestDecibels = -29;
 
-    private static SoundManager? latest;
+    /// <summary>The one created last, while it exists.</summary>
+    /// <remarks>Once its scene is unloaded, sounds and volumes would otherwise still go to the destroyed manager's sources.</remarks>
+    public static SoundManager? Instance { get => field.Exists() ? field : null; private set; }
 
     private readonly Stack<SoundDefine> musicStack = [];
 
     /// <summary>The mixers' sound groups, found once when the manager is created; other sources are routed here.</summary>
-    private MixerGroup? soundMixer;
-    private MixerGroup? soundBulletLine;
+    public MixerGroup? soundMixerMaster;
+    public MixerGroup? soundBulletLineMaster;
     private AudioClip[]? audioClips;
-
-    /// <summary>The one created last, while it exists.</summary>
-    public static SoundManager? Instance => latest.Exists() ? latest : null;
-
-    public MixerGroup? soundMixerMaster => soundMixer;
-
-    public MixerGroup? soundBulletLineMaster => soundBulletLine;
 
     /// <summary>Music goes on the music stack; anything else is played once.</summary>
     public static void PlaySound(SoundDefine sound)
@@ -44,9 +39,9 @@ public sealed class SoundManager : Component
         }
     }
 
-    public static void PlaySound(AudioClip? clip, float volume = 1) => Instance?.soundSource.PlayOneShot(clip, volume);
+    public static void PlaySound(AudioClip? clip, float volume) => Instance?.soundSource.PlayOneShot(clip, volume);
 
-    public static void PlayOneOf(AudioClip[] clips) => PlaySound(clips.ElementAtOrDefault(Rng.Range(0, clips.Length)));
+    public static void PlayOneOf(AudioClip[] clips) => PlaySound(clips.ElementAtOrDefault(Rng.Range(0, clips.Length)), 1);
 
     public static void StopSound(SoundDefine sound)
     {
@@ -145,9 +140,9 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        latest = this;
-        soundMixer = mixerMaster?.FindGroup(SoundGroup);
-        soundBulletLine = bulletLineMaster?.FindGroup(SoundGroup);
+        Instance = this;
+        soundMixerMaster = mixerMaster?.FindGroup(SoundGroup);
+        soundBulletLineMaster = bulletLineMaster?.FindGroup(SoundGroup);
     }
 
     protected override void OnStart()

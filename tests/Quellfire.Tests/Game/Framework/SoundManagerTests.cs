@@ -68,6 +68,33 @@ public sealed class SoundManagerTests : EngineTest
         Assert.False(manager.musicSource.IsPlaying);
     }
 
+    [Fact]
+    public void ASliderTicksOnceItHasMovedFarEnoughAndADisabledButtonClicksOnlyUnderThePointer()
+    {
+        var click = new SoundDefine { soundType = SoundType.Button, Clip = new AudioClip(new short[800], 8000) };
+        var slider = SceneObject.Create("Volume").Add(new Slider { Max = 3 });
+        slider.Object.Add(new SoundUISlider { Sound = click with { soundType = SoundType.Slider } });
+        var ticks = new List<float>();
+        for (var value = 0.5f; value <= 3; value += 0.5f)
+        {
+            slider.Value = value;
+            if (SoundManager.SoundIsPlaying())
+            {
+                ticks.Add(value);
+                SoundManager.StopSound();
+            }
+        }
+
+        var button = SceneObject.Create("Buy").Add(new Button { Interactable = false });
+        var element = button.Object.Add(new SoundUIElement { Sound = click });
+        element.OnSubmit();
+        var submitted = SoundManager.SoundIsPlaying();
+        element.OnClick(new PointerEvent());
+
+        Assert.Equal([1f, 2f, 3f], ticks);
+        Assert.Equal((false, true), (submitted, SoundManager.SoundIsPlaying()));
+    }
+
     private static SceneObject ScreenWith(AudioClip? music) =>
-        SceneObject.Create("Screen").Add(new SoundUIElement { Sound = new(SoundType.BackgroundMusic, music, Loop: true) }).Object;
+        SceneObject.Create("Screen").Add(new SoundUIElement { Sound = new() { soundType = SoundType.BackgroundMusic, Loop = true, Clip = music } }).Object;
 }

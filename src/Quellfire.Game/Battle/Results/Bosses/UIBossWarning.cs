@@ -64,7 +64,7 @@ public sealed class UIBossWarning : LinkedComponent
 
     private void ShowTip(EnemyStats boss, string tip)
     {
-        SoundManager.PlaySound(bossAppearAudio);
+        SoundManager.PlaySound(bossAppearAudio, 1);
         if (index >= ToggleBossWarnings.Length)
         {
             Log.Warning($"No warning is shown for boss {boss.Id}: every slot has been used.");

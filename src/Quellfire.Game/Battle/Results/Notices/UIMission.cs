@@ -72,6 +72,6 @@ public sealed class UIMission : LinkedComponent
     {
         yield return BulletCamWait.UntilOver();
         yield return Wait.Seconds(1);
-        SoundManager.PlaySound(killSubBosssAudio);
+        SoundManager.PlaySound(killSubBosssAudio, 1);
     }
 }

@@ -160,14 +160,14 @@ public sealed partial class UIQuest : LinkedComponent
         yield return BulletCamWait.UntilOver();
         yield return Wait.Seconds(3);
         StartRoutine(ShowWarning(InGameContent.MissionSuccess, 0));
-        SoundManager.PlaySound(SoundQuest[SuccessSound]);
+        SoundManager.PlaySound(SoundQuest[SuccessSound], 1);
         yield return Wait.EndOfFrame;
         PopUp(MedalType.QuestComplete, "");
     }
 
     private void PopUp(MedalType kind, string line)
     {
-        SoundManager.PlaySound(SoundQuest[kind == MedalType.QuestPoint ? ProgressSound : FinishedSound]);
+        SoundManager.PlaySound(SoundQuest[kind == MedalType.QuestPoint ? ProgressSound : FinishedSound], 1);
         UIBattleMedalManager.Instance?.ShowMedal(kind, line, parentMedal);
     }
 }

@@ -287,7 +287,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
             ShowUI();
         }
 
-        SoundManager.PlaySound(spinSound);
+        SoundManager.PlaySound(spinSound, 1);
         LocalProgress(outcome.Result, outcome.Gold);
     }
 
@@ -318,7 +318,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         (face.Object.Active, blur.Active) = (false, true);
         yield return Wait.Seconds(seconds);
         (face.Sprite, face.Object.Active, blur.Active) = (sprites[symbol], true, false);
-        SoundManager.PlaySound(stopSound);
+        SoundManager.PlaySound(stopSound, 1);
     }
 
     private IEnumerator LocalSpin(int result, int gold)
@@ -326,7 +326,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         yield return Wait.Seconds(FirstStop + (Reels - 1) * SecondsBetweenStops);
         if (result < NoWin)
         {
-            SoundManager.PlaySound(cashSound);
+            SoundManager.PlaySound(cashSound, 1);
             SwitchLights(true);
             yield return Wait.Seconds(FlashSeconds);
             SwitchLights(false);
