@@ -88,6 +88,26 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void AnInPlaceShuffleReachesEveryOrderAndADrawStaysBelowTheMaximum()
+    {
+        var orders = new HashSet<string>();
+        for (var i = 0; i < 600; i++)
+        {
+            int[] three = [1, 2, 3];
+            three.Shuffle();
+            orders.Add(string.Join("", three));
+        }
+
+        ((int[]?)null).Shuffle();
+        var draws = Enumerable.Range(0, 200).Select(_ => RandomExtensions.Random(1, 3)).ToHashSet();
+        var pairs = new Dictionary<int, string> { [1] = "a", [2] = "b", [3] = "c" };
+
+        Assert.Equal(["123", "132", "213", "231", "312", "321"], orders.Order());
+        Assert.Equal([1, 2], draws.Order());
+        Assert.Equal(pairs.OrderBy(pair => pair.Key), pairs.Shuffle().OrderBy(pair => pair.Key));
+    }
+
+    [Fact]
     public void ACopiedDictionaryKeepsItsComparisonAndRoomAndALayerReachesTheWholeTree()
     {
         var original = new Dictionary<string, Copyable>(64, StringComparer.OrdinalIgnoreCase) { ["a"] = new() };
