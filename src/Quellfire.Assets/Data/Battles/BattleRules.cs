@@ -7,7 +7,7 @@ internal static class BattleRules
 
     private const int Doubled = 2;
 
-    public static RangeConfig FromLevel(int level) => new(level, 999);
+    public static RangeConfig FromLevel(int level) => new() { Min = level, Max = 999 };
 
     public static Dictionary<int, int> RespawnPrices(float worth) =>
         new[] { 0, 3, 6, 9 }.ToDictionary(tier => Balance.Level(tier), tier => Balance.Price(tier, worth));

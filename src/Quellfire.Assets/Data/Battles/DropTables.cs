@@ -27,7 +27,7 @@ internal static class DropTables
         RBArmorPack = Single(),
         WallPiercingPack = Single(),
         ArmorPiercingPack = Single(),
-        SupportItemConfigs = [new() { RangeConfig = new(-Unlimited, 0), Drop = new() { ["10DamageMapBouns"] = Pack(3, 50) } }],
+        SupportItemConfigs = [new() { RangeConfig = new() { Min = -Unlimited, Max = 0 }, Drop = new() { ["10DamageMapBouns"] = Pack(3, 50) } }],
     };
 
     /// <summary>Help for a player who is falling behind.</summary>
@@ -58,7 +58,7 @@ internal static class DropTables
     };
 
     private static MapBoosterDrop Recurring(int everySeconds, string name, int amount) =>
-        new() { RefreshCooldown = everySeconds, ItemCount = 1, Range = new(10, 150), DropItems = [Item(name, amount)] };
+        new() { RefreshCooldown = everySeconds, ItemCount = 1, Range = new() { x = 10, y = 150 }, DropItems = [Item(name, amount)] };
 
     private static DropItem Item(string name, int amount) => new() { Name = name, Amount = amount, Count = 1, Max = Unlimited };
 

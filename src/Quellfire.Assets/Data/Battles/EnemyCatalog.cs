@@ -241,11 +241,11 @@ public static class EnemyCatalog
 
     private static KillAttribute DeathCamera(float distance) => new()
     {
-        CameraOffset = new(0, distance / 3, distance),
-        TargetOffset = new(0, 1.4f, 0),
+        CameraOffset = new() { y = distance / 3, z = distance },
+        TargetOffset = new() { y = 1.4f },
         ChaseHeight = distance / 2,
         ChaseDistance = distance,
-        Correction = new(0, 0),
+        Correction = new(),
     };
 
     private static EnemyStats Once(this EnemyStats stats)

@@ -69,7 +69,7 @@ public static class Hunts
             ModeType = ModeType.Hunting,
             LevelUnlock = plan.Level,
             MapName = GameMaps.Valley.Scene,
-            Position = new(200 * (number - 1), 0, 0),
+            Position = new() { x = 200 * (number - 1) },
             SpawnPoints = [.. GameMaps.Valley.Layout.Animals.Select(point => new SpawnPointType { Posstion = MapCatalog.Point(point) })],
             BotSpawn = herds.ToDictionary(kind => kind.Key, kind => kind.Value.Every),
 
@@ -90,7 +90,7 @@ public static class Hunts
         WanderTime = 9,
         ShowRange = 25,
         FindToRun = true,
-        Range = new(0, 1),
+        Range = new() { Min = 0, Max = 1 },
         RandomRewardType = Trophy(40),
     };
 
@@ -108,7 +108,7 @@ public static class Hunts
         ShootToAttack = true,
         AttackTime = 2,
         AttackDamageHuman = 12,
-        Range = new(1, 3),
+        Range = new() { Min = 1, Max = 3 },
         RandomRewardType = Trophy(75),
     };
 

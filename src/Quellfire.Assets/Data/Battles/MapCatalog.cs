@@ -9,7 +9,7 @@ internal static class MapCatalog
     public static List<MapConfig> Build() =>
         [.. GameMaps.All.Select(map => BuildMap(map.Layout))];
 
-    public static Vector3D Point(Vector3 point) => new(point.X, point.Y, point.Z);
+    public static Vector3D Point(Vector3 point) => new() { x = point.X, y = point.Y, z = point.Z };
 
     private static MapConfig BuildMap(MapLayout map) => new()
     {
@@ -47,7 +47,7 @@ internal static class MapCatalog
         BotHouse = house.Role is HouseRole.Soldier or HouseRole.Start,
         BazokaHouse = house.Role == HouseRole.Heavy,
         SpawnPoints = [Point(house.Spawn)],
-        LookPositions = [new(0, house.Yaw, 0)],
+        LookPositions = [new() { y = house.Yaw }],
         AttackPoint = Point(house.Attack),
         BotDestinations = [.. house.Patrol.Select(Point)],
         HouseHidePositions =

@@ -28,7 +28,7 @@ public static class TownDefences
             AttackDamageHuman = 10,
             AttackTown = true,
             AttackDamageBuilding = 100,
-            Range = new(1, 2),
+            Range = new() { Min = 1, Max = 2 },
         });
         config.RegionConfigs![0].BeachHeads =
         [
@@ -40,7 +40,7 @@ public static class TownDefences
                 ModeType = ModeType.BeachHead,
                 LevelUnlock = 4,
                 MapName = GameMaps.Valley.Scene,
-                Position = new(100, -170, 0),
+                Position = new() { x = 100, y = -170 },
                 SpawnPoints =
                     [.. GameMaps.Valley.Layout.Animals.Skip(NearestEntry).Select(point => new SpawnPointType { Posstion = MapCatalog.Point(point) })],
                 BotSpawn = new() { [Raider] = 4 },

@@ -94,7 +94,7 @@ internal static class VersusModes
             MaxHealthKit = 2,
             MaxBandage = 3,
             MaxFinder = 3,
-            RoomLevels = [new(0, 9), new(10, int.MaxValue)],
+            RoomLevels = [new() { Min = 0, Max = 9 }, new() { Min = 10, Max = int.MaxValue }],
             DefaultMaps = [.. maps],
             LifeTime = OnEachMap(seconds),
             CloseTime = OnEachMap(closesAt),

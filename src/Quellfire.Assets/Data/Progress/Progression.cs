@@ -67,7 +67,11 @@ internal static class Progression
         [
             .. ChestTiers.Select((tier, set) => new ChestLevel
             {
-                Range = new(Balance.Level(tier), set + 1 < ChestTiers.Length ? Balance.Level(ChestTiers[set + 1]) - 1 : 999),
+                Range = new()
+                {
+                    Min = Balance.Level(tier),
+                    Max = set + 1 < ChestTiers.Length ? Balance.Level(ChestTiers[set + 1]) - 1 : 999,
+                },
                 RewardIds = [set],
             }),
         ],

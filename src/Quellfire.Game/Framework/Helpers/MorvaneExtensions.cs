@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>Bridges between the engine's values and the configuration's records, and the case rules of texts.</summary>
 public static partial class MorvaneExtensions
 {
-    public static Vector3D ToVector3D(this Vector3 vector) => new(vector.X, vector.Y, vector.Z);
+    public static Vector3D ToVector3D(this Vector3 vector) => new() { x = vector.X, y = vector.Y, z = vector.Z };
 
     public static Vector3 ToVector3(this Vector3D v3D) => new(v3D.x, v3D.y, v3D.z);
 

@@ -35,7 +35,7 @@ public sealed partial class GameClient
     {
         if (modeBeachHeadConfig?.FightConfig?.FightLevels is { Count: > 0 } levels)
         {
-            var candidates = levels.FindAll(level => level?.Range?.Contains(Player.AccountLevel) == true);
+            var candidates = levels.FindAll(level => level?.Range is { } range && range.Min <= Player.AccountLevel && Player.AccountLevel <= range.Max);
             myFightConfig = candidates.Count > 0 ? AnyOf(candidates) : levels[0];
         }
 

@@ -26,7 +26,7 @@ public sealed partial class GameClient
 
     private static ModeConfig? ChosenMode => ConfigDataHelper.GetModeConfigWithType(Player.ModeType);
 
-    private static int PlayerRoomLevel => Math.Max(0, ChosenMode?.RoomLevels?.FindIndex(range => range.Contains(Player.PVPWin)) ?? 0);
+    private static int PlayerRoomLevel => Math.Max(0, ChosenMode?.RoomLevels?.FindIndex(range => range.Min <= Player.PVPWin && Player.PVPWin <= range.Max) ?? 0);
 
     private static string[] Teammates => InfoExtensions.HaveTeam() ? SignalRManager.Instance!.GetExpectedUsers() : [];
 

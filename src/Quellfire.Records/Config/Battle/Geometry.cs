@@ -7,17 +7,6 @@ public sealed class Vector3D
     [Field(1)] public float x;
     [Field(2)] public float y;
     [Field(3)] public float z;
-
-    public Vector3D()
-    {
-    }
-
-    public Vector3D(float x, float y, float z)
-    {
-        this.x = x;
-        this.y = y;
-        this.z = z;
-    }
 }
 
 /// <summary>A pair of values as the configuration stores it.</summary>
@@ -26,16 +15,6 @@ public sealed class Vector2D
 {
     [Field(1)] public float x;
     [Field(2)] public float y;
-
-    public Vector2D()
-    {
-    }
-
-    public Vector2D(float x, float y)
-    {
-        this.x = x;
-        this.y = y;
-    }
 }
 
 /// <summary>A range of whole numbers that includes both ends.</summary>
@@ -44,16 +23,4 @@ public sealed class RangeConfig
 {
     [Field(1)] public int Min;
     [Field(2)] public int Max;
-
-    public RangeConfig()
-    {
-    }
-
-    public RangeConfig(int min, int max)
-    {
-        Min = min;
-        Max = max;
-    }
-
-    public bool Contains(int value) => value >= Min && value <= Max;
 }

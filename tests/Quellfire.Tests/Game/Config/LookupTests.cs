@@ -292,6 +292,31 @@ public sealed class LookupTests : EngineTest
     }
 
     [Theory]
+    [InlineData(99, 1, 0)]
+    [InlineData(100, 1, 500)]
+    [InlineData(100, 2, 0)]
+    public void LeaderboardGoldNeedsTheMinimumRankPointsAndAPlaceWithAReward(int rankPoint, int place, int gold)
+    {
+        data = new() { TopRewardConfig = new() { Min = 100, Rewards = new() { [1] = [new(RewardType.Currency, 1, 500, 900)] } } };
+        Assert.Equal(gold, GetGoldRewardByIndex(place, rankPoint));
+    }
+
+    [Fact]
+    public void AChestIsFoundByItsIdWhateverSetIsAskedFor()
+    {
+        data = new() { ChestConfig = new() { ChestItems = [new() { Id = 3 }, new() { Id = 4, Name = "first four" }, new() { Id = 4 }] } };
+        Assert.Equal("first four", GetChestItemById(4)?.Name);
+        Assert.Same(GetChestItemById(4), GetChestItemById(4, 99));
+        Assert.Null(GetChestItemById(5, 0));
+    }
+
+    [Theory]
+    [InlineData("AB", "A\u0336B\u0336")]
+    [InlineData("", "")]
+    public void StruckThroughTextFollowsEveryLetterWithALongStroke(string text, string struck) =>
+        Assert.Equal(struck, StrikeThrough(text));
+
+    [Theory]
     [InlineData("nowhere", "shared", "rooms", "api", "shared", "shared", "rooms", 1)]
     [InlineData("EU", "shared", "rooms", "eu", "shared", "shared", "eu-rooms", 2)]
     [InlineData("EU", "", "rooms", "eu", "api", null, "eu-rooms", 2)]

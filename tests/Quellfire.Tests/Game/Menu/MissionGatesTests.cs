@@ -21,12 +21,12 @@ public sealed class MissionGatesTests : EngineTest
         Assert.Equal(campaign, Open(Line.Select((mission, index) => MissionFacts.Of(new CampaignConfig
         {
             RoomConfig =
-                new() { Score = index + 1, Range = new(mission.Level, 99), MustKillBoss = mission.Boss, RequiredLevel = mission.Gate },
+                new() { Score = index + 1, Range = new() { Min = mission.Level, Max = 99 }, MustKillBoss = mission.Boss, RequiredLevel = mission.Gate },
         }))));
         Assert.Equal(beachHead, Open(Line.Select((stage, index) => MissionFacts.Of(new ModeBeachHeadConfig
         {
             FightConfig =
-                new() { Score = index + 1, Range = new(stage.Level, 99), MustKillBoss = stage.Boss, RequiredLevel = stage.Gate },
+                new() { Score = index + 1, Range = new() { Min = stage.Level, Max = 99 }, MustKillBoss = stage.Boss, RequiredLevel = stage.Gate },
         }))));
     }
 

@@ -12,7 +12,7 @@ public sealed class GameClientTests : RealtimeTest
     [InlineData(new int[0], 2)]
     public void MatchmakingStepsDownTheRoomLevelsThenTakesAnyThenCreates(int[] openLevels, int expectedLevel)
     {
-        Configure(new() { ModeType = ModeType.DeathMatchPVP, RoomLevels = [new(0, 4), new(5, 9), new(10, 19)] });
+        Configure(new() { ModeType = ModeType.DeathMatchPVP, RoomLevels = [new() { Min = 0, Max = 4 }, new() { Min = 5, Max = 9 }, new() { Min = 10, Max = 19 }] });
         Config.PlayerData.PVPWin = 10;
         foreach (var level in openLevels)
         {
@@ -296,7 +296,7 @@ public sealed class GameClientTests : RealtimeTest
     [InlineData(12, 0)]
     public void ABeachHeadFightIsOneMadeForTheAccountsLevelOrElseTheFirst(int accountLevel, int expected)
     {
-        List<FightLevelConfig?> fights = [new() { Range = new(1, 5) }, null, new() { Range = new(6, 9) }];
+        List<FightLevelConfig?> fights = [new() { Range = new() { Min = 1, Max = 5 } }, null, new() { Range = new() { Min = 6, Max = 9 } }];
         Config.PlayerData.AccountLevel = accountLevel;
 
         Assert.True(Session.SetMyFightConfig(new() { FightConfig = new() { FightLevels = fights! } }));

@@ -121,7 +121,7 @@ public class KindEconomyAndVersionRecordBytesTests
     [Fact]
     public void ReadingIntoARecordAppendsToItsListsAndMergesItsRecords()
     {
-        var creep = new AIConfig { WeaponIds = [1, 2], Range = new(1, 9) };
+        var creep = new AIConfig { WeaponIds = [1, 2], Range = new() { Min = 1, Max = 9 } };
         Assert.Same(creep, WireReader.ReadRoot(Bytes("D0 01 03 3A 02 08 05"), creep, ConfigDataSerializer.Read));
         Assert.Equal([1, 2, 3], creep.WeaponIds);
         Assert.Equal((5, 9), (creep.Range.Min, creep.Range.Max));

@@ -16,7 +16,7 @@ public class WireRuleTests
     private static readonly Dictionary<string, (object Value, string Hex)> BothWays = new()
     {
         ["zeros are left out"] = (new BotFireData { BotID = 5, TargetIsPlayer = true, TargetID = 12 }, "08 05 10 01 18 0C"),
-        ["a negative number takes ten bytes"] = (new RangeConfig(-1, 250), $"08 {MinusOne} 10 FA 01"),
+        ["a negative number takes ten bytes"] = (new RangeConfig { Min = -1, Max = 250 }, $"08 {MinusOne} 10 FA 01"),
         ["a 64-bit amount"] = (new Currency { CurrencyId = CurrencyId.Cash, Quantity = 5_000_000_000 }, "08 02 10 80 E4 97 D0 12"),
         ["an empty text is written"] = (new Tips { Title = "", Content = "ab" }, "12 00 1A 02 61 62"),
         ["an empty record is written"] = (new HouseHidePosition(new(), null), "0A 00"),
@@ -52,7 +52,7 @@ public class WireRuleTests
     private static readonly Dictionary<string, (object Value, string Hex)> WrittenOnly = new()
     {
         ["zero is left out even against a preset"] = (new BotSpawnConfig { ActiveAfterDie = 0 }, ""),
-        ["negative zero"] = (new Vector2D(-0f, 0), ""),
+        ["negative zero"] = (new Vector2D { x = -0f, y = 0 }, ""),
         ["an empty list"] = (new Quest { ListQuest = [] }, ""),
         ["a missing element of an array"] = (new SoloConfig { BetRange = ["a", null!, ""] }, "5A 01 61 5A 00"),
         ["a member without a number"] = (new TicketInfo(1, 2, TicketState.Equipped) { IsNew = true }, "08 01 10 02 18 02"),
@@ -66,15 +66,15 @@ public class WireRuleTests
         ["packed and single numbers mix"] = (new ChestLevel { RewardIds = [4, 5, 6] }, "12 02 04 05 10 06"),
         ["packed floats"] = (new DuoConfig { DBNOs = [0, 2] }, "1A 08 00 00 00 00 00 00 00 40"),
         ["a second run extends an array"] = (new QualityConfig { Android = [1, 3], IOS = [2] }, "08 01 10 02 08 03"),
-        ["a repeated record merges"] = (new RoomConfig { Range = new(3, 2) }, "12 04 08 01 10 02 12 02 08 03"),
+        ["a repeated record merges"] = (new RoomConfig { Range = new() { Min = 3, Max = 2 } }, "12 04 08 01 10 02 12 02 08 03"),
         ["the last sparse entry wins"] = (new WeaponData { AmmoAmount = new() { [4] = 2 } }, "1A 04 08 04 10 01 1A 04 08 04 10 02"),
         ["unknown fields of any wire type"] =
-            (new RangeConfig(0, 2), "48 01 49 00 00 00 00 00 00 00 00 4A 01 FF 4B 08 01 4C 4D 00 00 00 00 10 02"),
-        ["a zero byte ends the message"] = (new RangeConfig(1, 0), "08 01 00"),
-        ["a zero byte ends a record"] = (new RoomConfig { Range = new(1, 0) }, "12 03 08 01 00"),
-        ["a group in place of a record"] = (new RoomLevelConfig { Range = new(1, 0), Score = 2 }, "0B 08 01 0C 40 02"),
-        ["fixed-width numbers"] = (new RangeConfig(-1, 2), "0D FF FF FF FF 11 02 00 00 00 00 00 00 00"),
-        ["a double as a float"] = (new Vector2D(1, 0), "09 00 00 00 00 00 00 F0 3F"),
+            (new RangeConfig { Min = 0, Max = 2 }, "48 01 49 00 00 00 00 00 00 00 00 4A 01 FF 4B 08 01 4C 4D 00 00 00 00 10 02"),
+        ["a zero byte ends the message"] = (new RangeConfig { Min = 1, Max = 0 }, "08 01 00"),
+        ["a zero byte ends a record"] = (new RoomConfig { Range = new() { Min = 1, Max = 0 } }, "12 03 08 01 00"),
+        ["a group in place of a record"] = (new RoomLevelConfig { Range = new() { Min = 1, Max = 0 }, Score = 2 }, "0B 08 01 0C 40 02"),
+        ["fixed-width numbers"] = (new RangeConfig { Min = -1, Max = 2 }, "0D FF FF FF FF 11 02 00 00 00 00 00 00 00"),
+        ["a double as a float"] = (new Vector2D { x = 1, y = 0 }, "09 00 00 00 00 00 00 F0 3F"),
         ["a negative byte enumeration"] = (new RewardItem { RewardType = (RewardType)255 }, $"08 {MinusOne}"),
         ["a date as raw ticks"] = (new EventDetail { TimeStart = Epoch.AddTicks(5) }, "19 05 00 00 00 00 00 00 00"),
         ["a date with a kind"] = (new EventDetail { TimeStart = DateTime.UnixEpoch }, "1A 02 18 01"),

@@ -3,9 +3,9 @@ namespace Quellfire.Game;
 // Items are collected by shooting them.
 public sealed partial class PlayerShooter
 {
-    private static readonly RangeConfig SmallHealthDrop = new(20, 30);
-    private static readonly RangeConfig BigHealthDrop = new(50, 60);
-    private static readonly RangeConfig ThermalDrop = new(5, 8);
+    private static readonly RangeConfig SmallHealthDrop = new() { Min = 20, Max = 30 };
+    private static readonly RangeConfig BigHealthDrop = new() { Min = 50, Max = 60 };
+    private static readonly RangeConfig ThermalDrop = new() { Min = 5, Max = 8 };
 
     /// <summary>Collects the struck object if it is an item. A dropped weapon is taken too, but answers false.</summary>
     public bool CheckPickup(out int pickupUserId, RayHit hit)

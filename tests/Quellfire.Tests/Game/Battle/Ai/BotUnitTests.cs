@@ -145,7 +145,7 @@ public sealed class BotUnitTests : BotTest
     public void AHidePointThatCannotBeReachedIsNotTheNearest()
     {
         var (state, navigator) = OnGround();
-        state.hidePointList.AddRange(new[] { 12f, 500f, 7f }.Select(x => new StateController.HidePoint(new(new(x, 0, 0), null))));
+        state.hidePointList.AddRange(new[] { 12f, 500f, 7f }.Select(x => new StateController.HidePoint(new(new() { x = x, y = 0, z = 0 }, null))));
 
         state.NavMeshController!.FindABush(forceFind: false);
 

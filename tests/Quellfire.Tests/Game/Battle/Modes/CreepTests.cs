@@ -28,7 +28,7 @@ public sealed class CreepTests : EngineTest
     [InlineData(true, 10, true, true)]
     public void ACreepChargesOnSightOrWhenShotAsItsTemperSays(bool shootToAttack, int sight, bool isShot, bool charges)
     {
-        var config = new AIConfig { Health = 50, MoveSpeed = 6, WanderTime = 1, AttackTime = 1, Range = new(1, 3) };
+        var config = new AIConfig { Health = 50, MoveSpeed = 6, WanderTime = 1, AttackTime = 1, Range = new() { Min = 1, Max = 3 } };
         (config.ShowRange, config.ShootToAttack) = (sight, shootToAttack);
         var creep = Spawn(config);
         creep.wanderRange = 0;
@@ -104,7 +104,7 @@ public sealed class CreepTests : EngineTest
     public void AnArmedCreepStopsInRangeOfTheTownAndShootsAtItsOwnRate()
     {
         var town = Town(new(-20, 0, 0));
-        var config = new AIConfig { Health = 50, MoveSpeed = 6, WanderTime = 1, AttackTown = true, Range = new(1, 10), WeaponIds = [0] };
+        var config = new AIConfig { Health = 50, MoveSpeed = 6, WanderTime = 1, AttackTown = true, Range = new() { Min = 1, Max = 10 }, WeaponIds = [0] };
         (config.AttackTime, config.AttackDamageBuilding) = (2, 5);
         var creep = Spawn(new());
         creep.AIAttack.weaponRoot = creep.Object.AddChild("Hand");
@@ -144,7 +144,7 @@ public sealed class CreepTests : EngineTest
     public void ACreepPlacedInTheAirFloatsDownAndWaitsWhereItLands()
     {
         Town(new(-20, 0, 0));
-        var creep = Spawn(new() { Health = 50, MoveSpeed = 6, AttackTown = true, Range = new(1, 2) }, at: new(0, 40, 0));
+        var creep = Spawn(new() { Health = 50, MoveSpeed = 6, AttackTown = true, Range = new() { Min = 1, Max = 2 } }, at: new(0, 40, 0));
 
         Run(5);
         Assert.Equal((0, 20), (MathF.Round(creep.Object.Position.X), MathF.Round(creep.Object.Position.Y)));

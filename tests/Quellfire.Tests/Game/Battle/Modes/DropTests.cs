@@ -108,10 +108,10 @@ public sealed class DropTests : EngineTest
     public void MapPickupsAreRenewedWithinTheirBandAndWhatTheyChangeStaysInTheConfiguration()
     {
         Config.PlayerData.MapName = "field";
-        var field = new MapConfig { Name = "field", DropPositions = [new(10, 0, 0), new(20, 0, 0), new(30, 0, 0), new(90, 0, 0)] };
+        var field = new MapConfig { Name = "field", DropPositions = [new() { x = 10, y = 0, z = 0 }, new() { x = 20, y = 0, z = 0 }, new() { x = 30, y = 0, z = 0 }, new() { x = 90, y = 0, z = 0 }] };
         ConfigDataHelper.data!.BattleConfig = new() { MapConfigs = [field] };
         DropItem[] items = [new() { Name = Helmet, Count = 1, Amount = 9, Max = 1 }, new() { Name = "CashBonus", Count = 5, Amount = 4 }];
-        (rules.MapPickup, rules.MapBoosterDrops) = (true, [new() { RefreshCooldown = 30, Range = new(5, 50), DropItems = items }]);
+        (rules.MapPickup, rules.MapBoosterDrops) = (true, [new() { RefreshCooldown = 30, Range = new() { x = 5, y = 50 }, DropItems = items }]);
         PlayerManager.myPlayer = SceneObject.Create("Player");
         var drops = StartBattle();
 
@@ -158,7 +158,7 @@ public sealed class DropTests : EngineTest
     {
         FightOnAField(mode);
         Config.PlayerData.PVPWin = wins;
-        ConfigDataHelper.data!.FarmerConfig!.SupportItemConfigs = [Row(new(0, 5), amount: 3), Row(new(6, 20), amount: 2)];
+        ConfigDataHelper.data!.FarmerConfig!.SupportItemConfigs = [Row(new() { Min = 0, Max = 5 }, amount: 3), Row(new() { Min = 6, Max = 20 }, amount: 2)];
 
         StartBattle().DropItemSupports();
         Run(59);
@@ -173,7 +173,7 @@ public sealed class DropTests : EngineTest
     private static BattleConfig FightOnAField(ModeType mode)
     {
         (Config.PlayerData.ModeType, Config.PlayerData.MapName) = (mode, "field");
-        return ConfigDataHelper.data!.BattleConfig = new() { MapConfigs = [new() { Name = "field", DropPositions = [new(10, 0, 0)] }] };
+        return ConfigDataHelper.data!.BattleConfig = new() { MapConfigs = [new() { Name = "field", DropPositions = [new() { x = 10, y = 0, z = 0 }] }] };
     }
 
     private static RandomReward Cash(int amount) => new() { RewardItems = [new(RewardType.Currency, RewardIds.Cash, amount, amount)] };

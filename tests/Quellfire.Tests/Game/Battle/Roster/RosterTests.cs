@@ -28,7 +28,7 @@ public sealed class RosterTests : SharedRoomTest
                 Name = Map,
                 MapHouses = [.. Enumerable.Range(0, 4).Select(house => new MapHouse
                 {
-                    SpawnPoints = [new(house * 100, 0, 0)], LookPositions = [new(0, 90 * house, 0)],
+                    SpawnPoints = [new() { x = house * 100, y = 0, z = 0 }], LookPositions = [new() { x = 0, y = 90 * house, z = 0 }],
                 })],
             },
         ];
