@@ -21,6 +21,10 @@ public class ArsenalAndLoadoutBytesTests
         ["a player's region"] = (new PlayerData { Region = "vn" }, "32 02 76 6E"),
         ["a medal kind"] = (new D_Medal { Id = MedalType.Headshot, Count = 2 }, "08 0B 38 02"),
         ["a weapon type"] = (new Weapon { GunType = (WeaponType)7 }, "50 07"),
+        ["a zero among the weapons that unlock another"] = (new Weapon { UnlockByOtherWeapons = [0, 7] }, "78 00 78 07"),
+        ["a scope needed at level zero"] = (new UpgradeInfo { LevelRequires = new() { [AccessoryType.Scope] = 0 } }, "52 04 08 05 10 00"),
+        ["an upgrade done two days after 1970 counts whole days"] =
+            (new ArmorInfo { UpgradeTime = new(1970, 1, 3) }, "22 02 08 04"),
     };
 
     /// <summary>Values of which the bytes keep only a part.</summary>
@@ -35,6 +39,8 @@ public class ArsenalAndLoadoutBytesTests
     private static readonly Dictionary<string, (object Value, string Hex)> ReadOnly = new()
     {
         ["a boost reply skips what it is sent"] = (new BoostRewardResponseData(), "08 05 10 07"),
+        ["two runs of the unlocking weapons make one array"] =
+            (new Weapon { Id = 1, UnlockByOtherWeapons = [0, 7, 9] }, "78 00 08 01 7A 02 07 09"),
         ["the later price of a level replaces the earlier one whole"] =
             (new Booster { BuyInfoWithLevel = new() { [0] = new() { Amount = 2 } } }, "32 04 12 02 08 01 32 04 12 02 30 02"),
         ["turrets by themselves skip a field of another number"] =
