@@ -43,7 +43,20 @@ public sealed class Booster
     {
     }
 
-    public BuyInfo? GetBuyInfoByLevel(int level) => BuyInfo.ForLevel(BuyInfoWithLevel, level);
+    /// <summary>The last offer, in listed order, whose level the player has reached.</summary>
+    public BuyInfo? GetBuyInfoByLevel(int level)
+    {
+        BuyInfo? offer = null;
+        foreach (var (required, info) in BuyInfoWithLevel ?? [])
+        {
+            if (required <= level)
+            {
+                offer = info;
+            }
+        }
+
+        return offer;
+    }
 }
 
 /// <summary>What a booster does.</summary>

@@ -59,10 +59,6 @@ public sealed class BuyInfo
     [Field(4)] public int OldGoldPrice; // Gold price before a sale; 0 when not on sale.
     [Field(5)] public int OldCashPrice; // Cash price before a sale; 0 when not on sale.
     [Field(6)] public int Amount; // The quantity one price buys.
-
-    /// <summary>The last offer, in listed order, whose level the player has reached.</summary>
-    internal static BuyInfo? ForLevel(Dictionary<int, BuyInfo>? offers, int level) =>
-        offers?.LastOrDefault(offer => offer.Key <= level).Value;
 }
 
 /// <summary>The price and upgrade-rate tables, keyed by an item's number of steps and then indexed by level.</summary>

@@ -12,7 +12,20 @@ public sealed class Ticket
     [Field(7)] public string? Model; // Name of the ticket's model asset.
     [Field(8)] public bool Hide; // The ticket is left out of the arsenal's ticket lists.
 
-    public BuyInfo? GetBuyInfoByLevel(int level) => BuyInfo.ForLevel(BuyInfoWithLevel, level);
+    /// <summary>The last offer, in listed order, whose level the player has reached.</summary>
+    public BuyInfo? GetBuyInfoByLevel(int level)
+    {
+        BuyInfo? offer = null;
+        foreach (var (required, info) in BuyInfoWithLevel ?? [])
+        {
+            if (required <= level)
+            {
+                offer = info;
+            }
+        }
+
+        return offer;
+    }
 
     public bool IsBeachheadTicket() =>
         TicketAttribute is { } effects

@@ -12,8 +12,9 @@ public class ItemRecordTests
     [InlineData(new[] { 20, 1 }, 25, 1)]
     public void TheLastListedOfferThatTheLevelReachesIsSold(int[] levels, int level, int? sold)
     {
-        var booster = new Booster { BuyInfoWithLevel = levels.ToDictionary(from => from, from => new BuyInfo { LevelUnlock = from }) };
-        Assert.Equal(sold, booster.GetBuyInfoByLevel(level)?.LevelUnlock);
+        var offers = levels.ToDictionary(from => from, from => new BuyInfo { LevelUnlock = from });
+        Assert.Equal(sold, new Booster { BuyInfoWithLevel = offers }.GetBuyInfoByLevel(level)?.LevelUnlock);
+        Assert.Equal(sold, new Ticket { BuyInfoWithLevel = offers }.GetBuyInfoByLevel(level)?.LevelUnlock);
     }
 
     [Fact]
