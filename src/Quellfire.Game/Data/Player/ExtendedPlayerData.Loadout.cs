@@ -104,22 +104,22 @@ public sealed partial class ExtendedPlayerData
 
     private static List<WeaponData> TutorialWeapons() =>
     [
-        new(WeaponIds.TutorialRifle, [.. new int[AccessorySlots]], null, 0),
-        new(WeaponIds.TutorialLauncher, LentLevels(), new() { [(int)AmmoType.Rocket] = 1 }, 0),
+        new() { WeaponId = WeaponIds.TutorialRifle, AccessoryLevel = [.. new int[AccessorySlots]] },
+        new() { WeaponId = WeaponIds.TutorialLauncher, AccessoryLevel = LentLevels(), AmmoAmount = new() { [(int)AmmoType.Rocket] = 1 } },
     ];
 
     // A configured step without its figures would throw here and keep the battle from starting; the piece counts no reliability.
     private static ArmorData? Wear(ArmorInfo armor) =>
         armor.ArmorState == ArmorState.Equipped
         && ConfigDataHelper.GetArmorById(armor.ArmorID)?.ArmorUpgradeInfos?.ElementAtOrDefault(armor.Level) is { } step
-            ? new(armor.ArmorID, armor.Level, step.ArmorAttribute?.Reliability ?? 0)
+            ? new() { ArmorId = armor.ArmorID, ArmorLevel = armor.Level, Reliability = step.ArmorAttribute?.Reliability ?? 0 }
             : null;
 
     // The same for a turret's step without its figures.
     private static TurretData? Mount(TurretInfo turret) =>
         turret.TurretState == TurretState.Equipped
         && ConfigDataHelper.GetTurretById(turret.TurretID)?.UpgradeInfos?.ElementAtOrDefault(turret.Level) is { } step
-            ? new(turret.TurretID, turret.Level, step.TurretParam?.Reliability ?? 0)
+            ? new() { TurretId = turret.TurretID, TurretLevel = turret.Level, Reliability = step.TurretParam?.Reliability ?? 0 }
             : null;
 
     // Once a battle has been played, the stage that the player picked is kept.
@@ -146,7 +146,7 @@ public sealed partial class ExtendedPlayerData
         // An agreed index past the configured weapons would throw and keep the duel from starting; the player keeps his weapons.
         if (ConfigDataHelper.GetWeaponByName(ConfigDataHelper.GetSoloConfig()?.WeaponRange?.ElementAtOrDefault(weaponIndex)) is { } weapon)
         {
-            WeaponDatas = [new(weapon.Id, LentLevels(), null, 0)];
+            WeaponDatas = [new() { WeaponId = weapon.Id, AccessoryLevel = LentLevels() }];
         }
 
         BandageKitCount = HealthKitCount = FinderCount = 0;
@@ -164,7 +164,7 @@ public sealed partial class ExtendedPlayerData
             {
                 // The ammunition table is shared with the cached account, so that a shot counts in both.
                 ValidateAccessoryLevel(info, out var levels);
-                weapons.Add(new(info.WeaponID, levels, info.AmmoAmount, info.ScopeLevel));
+                weapons.Add(new() { WeaponId = info.WeaponID, AccessoryLevel = levels, AmmoAmount = info.AmmoAmount, ScopeLevel = info.ScopeLevel });
             }
         }
 
@@ -184,7 +184,7 @@ public sealed partial class ExtendedPlayerData
         SupporterDatas =
         [
             .. Enumerable.Range(1, ConfigDataHelper.GetAllSupporterId()?.Count ?? 0)
-                .Select(id => new SupporterData(id, account.SupporterInfos?.Find(owned => owned.Id == id)?.Level ?? 0)),
+                .Select(id => new SupporterData { Id = id, Level = account.SupporterInfos?.Find(owned => owned.Id == id)?.Level ?? 0 }),
         ];
     }
 

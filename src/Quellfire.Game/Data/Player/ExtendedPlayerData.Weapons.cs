@@ -23,7 +23,7 @@ public sealed partial class ExtendedPlayerData
 
     /// <summary>A copy that shares its levels and ammunition with the loadout's own entry.</summary>
     public WeaponData? GetWeaponData(int index) => WeaponDatas?.ElementAtOrDefault(index) is { } weapon
-        ? new(weapon.WeaponId, weapon.AccessoryLevel, weapon.AmmoAmount, weapon.ScopeLevel)
+        ? new() { WeaponId = weapon.WeaponId, AccessoryLevel = weapon.AccessoryLevel, AmmoAmount = weapon.AmmoAmount, ScopeLevel = weapon.ScopeLevel }
         : null;
 
     public int GetCurrentWeaponId() => WeaponDatas?.ElementAtOrDefault(CurrentWeaponIndex)?.WeaponId ?? -1;

@@ -6,7 +6,7 @@ public sealed class AccountInfo
 {
     [Field(1)] public string? AccountID;
     [Field(2)] public string? FacebookID; // Linked social-network id.
-    [Field(3)] public string? FirebaseID;
+    [Field(3)] public string? MessagingID; // The account's id with the push-messaging service.
     [Field(4)] public string? NickName;
     [Field(5)] public string? DeviceID;
     [Field(6)] public string? Region; // The region name the player chose.
@@ -56,6 +56,56 @@ public sealed class AccountInfo
         Region = region;
         Level = level;
         Exp = exp;
+    }
+
+    // Every field but the subscription table, which only the backend's reply fills.
+    public AccountInfo(
+        string? accountID, string? facebookID, string? messagingID, string? nickName, string? deviceID, string? region,
+        long cash, long gold, string? avatarUrl, int level, int exp, Rank? rank, DateTime lastTimeGetAdFreeCrate,
+        DateTime lastTimeGetAdFreeGold, int freeAdCrateRemain, int freeAdGoldRemain, int numberOfTimesChangedQuest,
+        int bigQuestCycleIndex, bool getBigQuest, string? googleID, string? gameCenterID, FarmRemain? farmCash,
+        FarmRemain? farmHealthKit, FarmRemain? farmFinder, FarmRemain? farmBandage, FarmRemain? farmRocket,
+        FarmRemain? farmGrenade, int freeEndGameAdRemain, Dictionary<int, int>? ammoAmount, int freeAdSpinRemain,
+        int totalDayPlay, int tutStep, List<int>? updateNameRegion, int pveScore, int beachHeadScore, Dictionary<int,
+        int>? progress, int newMapAdRemain)
+    {
+        AccountID = accountID;
+        FacebookID = facebookID;
+        MessagingID = messagingID;
+        NickName = nickName;
+        DeviceID = deviceID;
+        Region = region;
+        Cash = cash;
+        Gold = gold;
+        AvatarUrl = avatarUrl;
+        Level = level;
+        Exp = exp;
+        Rank = rank;
+        LastTimeGetAdFreeCrate = lastTimeGetAdFreeCrate;
+        LastTimeGetAdFreeGold = lastTimeGetAdFreeGold;
+        FreeAdCrateRemain = freeAdCrateRemain;
+        FreeAdGoldRemain = freeAdGoldRemain;
+        NumberOfTimesChangedQuest = numberOfTimesChangedQuest;
+        BigQuestCycleIndex = bigQuestCycleIndex;
+        GetBigQuest = getBigQuest;
+        GoogleID = googleID;
+        GameCenterID = gameCenterID;
+        FarmCash = farmCash;
+        FarmHealthKit = farmHealthKit;
+        FarmFinder = farmFinder;
+        FarmBandage = farmBandage;
+        FarmRocket = farmRocket;
+        FarmGrenade = farmGrenade;
+        FreeEndGameAdRemain = freeEndGameAdRemain;
+        AmmoAmount = ammoAmount;
+        FreeAdSpinRemain = freeAdSpinRemain;
+        TotalDayPlay = totalDayPlay;
+        TutStep = tutStep;
+        UpdateNameRegion = updateNameRegion;
+        PveScore = pveScore;
+        BeachHeadScore = beachHeadScore;
+        Progress = progress;
+        NewMapAdRemain = newMapAdRemain;
     }
 }
 

@@ -59,6 +59,19 @@ public sealed class BattleResult
     public DateTime EndTimeUTC;
     public int Rank;
     public int NumberOfPickup;
+
+    public BattleResult()
+    {
+    }
+
+    public BattleResult(List<KillInfo>? killInfos, TimeSpan survivalTime, DateTime endTimeUTC, int rank, int numberOfPickup)
+    {
+        KillInfos = killInfos;
+        SurvivalTime = survivalTime;
+        EndTimeUTC = endTimeUTC;
+        Rank = rank;
+        NumberOfPickup = numberOfPickup;
+    }
 }
 
 /// <summary>Reports a finished battle to the backend.</summary>

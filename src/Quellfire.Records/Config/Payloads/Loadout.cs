@@ -29,6 +29,31 @@ public class PlayerData
     {
     }
 
+    public PlayerData(
+        List<WeaponData>? weaponDatas, List<ArmorData>? armorDatas, int healthKitCount, int finderCount, int piercingCount,
+        string? region, int doubleRewardCount, int bandageKitCount, FarmRemain? farmCash, FarmRemain? farmHealthKit,
+        FarmRemain? farmFinder, FarmRemain? farmBandage, FarmRemain? farmRocket, FarmRemain? farmGrenade,
+        List<TurretData>? turretDatas, List<SupporterData>? supporterDatas, string? accountName)
+    {
+        WeaponDatas = weaponDatas;
+        ArmorDatas = armorDatas;
+        HealthKitCount = healthKitCount;
+        FinderCount = finderCount;
+        PiercingCount = piercingCount;
+        Region = region;
+        DoubleRewardCount = doubleRewardCount;
+        BandageKitCount = bandageKitCount;
+        FarmCash = farmCash;
+        FarmHealthKit = farmHealthKit;
+        FarmFinder = farmFinder;
+        FarmBandage = farmBandage;
+        FarmRocket = farmRocket;
+        FarmGrenade = farmGrenade;
+        TurretDatas = turretDatas;
+        SupporterDatas = supporterDatas;
+        AccountName = accountName;
+    }
+
     public PlayerData(List<WeaponData>? weaponDatas, List<ArmorData>? armorDatas, string? region)
     {
         WeaponDatas = weaponDatas;
@@ -55,14 +80,6 @@ public sealed class WeaponData
     public WeaponData()
     {
     }
-
-    public WeaponData(int weaponId, List<int>? accessoryLevel, Dictionary<int, int>? ammoAmount, int scopeLevel)
-    {
-        WeaponId = weaponId;
-        AccessoryLevel = accessoryLevel;
-        AmmoAmount = ammoAmount;
-        ScopeLevel = scopeLevel;
-    }
 }
 
 /// <summary>An equipped armor piece in battle.</summary>
@@ -78,13 +95,6 @@ public sealed class ArmorData
     public ArmorData()
     {
     }
-
-    public ArmorData(int armorId, int armorLevel, int reliability)
-    {
-        ArmorId = armorId;
-        ArmorLevel = armorLevel;
-        Reliability = reliability;
-    }
 }
 
 /// <summary>An equipped turret in battle.</summary>
@@ -98,13 +108,6 @@ public sealed class TurretData
     public TurretData()
     {
     }
-
-    public TurretData(int turretId, int turretLevel, int reliability)
-    {
-        TurretId = turretId;
-        TurretLevel = turretLevel;
-        Reliability = reliability;
-    }
 }
 
 /// <summary>A support at the player's disposal; level 0 when it is not owned.</summary>
@@ -116,11 +119,5 @@ public sealed class SupporterData
 
     public SupporterData()
     {
-    }
-
-    public SupporterData(int id, int level)
-    {
-        Id = id;
-        Level = level;
     }
 }

@@ -67,7 +67,7 @@ public sealed class InventoryTests : PlayerTest
     [Fact]
     public void APartWithoutASlotShowsItsPlainModelBesideTheFittedOnes()
     {
-        Data.WeaponDatas = [new(Rifle, [2, .. new int[10]], null, 0)];
+        Data.WeaponDatas = [new() { WeaponId = Rifle, AccessoryLevel = [2, .. new int[10]] }];
         Spawn();
         var parts = Inventory.currentWeapon!.Object.Find<WeaponParts>()!.Parts;
         Assert.Equal(
@@ -179,7 +179,7 @@ public sealed class InventoryTests : PlayerTest
     [Fact]
     public void AnArmorPickupThatPutsNothingOnLeavesTheLentPiecesReturnRunning()
     {
-        Me.SetArmor([new(Cap, 1, 33)]);
+        Me.SetArmor([new() { ArmorId = Cap, ArmorLevel = 1, Reliability = 33 }]);
         Spawn();
         Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 2);
         Run(1);
@@ -195,7 +195,7 @@ public sealed class InventoryTests : PlayerTest
     [InlineData(true, 0, new[] { HeavyHelmet })]
     public void LentArmorGivesWayToThePlayersOwn(bool wearsCap, int secondsOfSecond, int[] afterwards)
     {
-        Me.SetArmor(wearsCap ? [new(Cap, 1, 33)] : null);
+        Me.SetArmor(wearsCap ? [new() { ArmorId = Cap, ArmorLevel = 1, Reliability = 33 }] : null);
         Spawn();
         Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 2);
         Run(1);
@@ -209,10 +209,10 @@ public sealed class InventoryTests : PlayerTest
     [Fact]
     public void ALentPieceThatFindsNoneOfItsKindAtItsEndChangesNothing()
     {
-        Me.SetArmor([new(Cap, 1, 33)]);
+        Me.SetArmor([new() { ArmorId = Cap, ArmorLevel = 1, Reliability = 33 }]);
         Spawn();
         Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 1);
-        Me.SetArmor([new(Vest, 0, 50)]);
+        Me.SetArmor([new() { ArmorId = Vest, Reliability = 50 }]);
         Run(1.5f);
         Assert.Equal([(Vest, 0, 50)], Worn());
     }
@@ -223,7 +223,7 @@ public sealed class InventoryTests : PlayerTest
     [InlineData(true)]
     public void TheSavedPieceIsKeptAfterItGoesBack(bool untimedPickupDuringTheLoan)
     {
-        Me.SetArmor([new(Cap, 1, 33)]);
+        Me.SetArmor([new() { ArmorId = Cap, ArmorLevel = 1, Reliability = 33 }]);
         Spawn();
         Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 1);
         if (untimedPickupDuringTheLoan)
@@ -232,7 +232,7 @@ public sealed class InventoryTests : PlayerTest
         }
 
         Run(1.5f);
-        Me.SetArmor([new(Vest, 0, 50)]);
+        Me.SetArmor([new() { ArmorId = Vest, Reliability = 50 }]);
         Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 1);
         Run(1.5f);
         Assert.Equal([(Vest, 0, 50), (Cap, 1, 33)], Worn());

@@ -44,7 +44,7 @@ public abstract class PlayerTest : EngineTest
         base.Dispose();
     }
 
-    protected static WeaponData Record(int weaponId) => new(weaponId, [.. new int[11]], null, 0);
+    protected static WeaponData Record(int weaponId) => new() { WeaponId = weaponId, AccessoryLevel = [.. new int[11]] };
 
     protected static SceneObject Wall(Vector3 center, Vector3 size)
     {

@@ -175,7 +175,7 @@ public sealed class WeaponTests : EngineTest
         var stranger = FirstPersonWeapon.Build(Armoury.All.Single(model => model.Id == Warden));
         stranger.Active = false;
         reports.Clear();
-        stranger.Instantiate(inventory.gunSpring).Get<LocalWeapon>().Init(new WeaponData(999_999, [.. new int[11]], [], 0));
+        stranger.Instantiate(inventory.gunSpring).Get<LocalWeapon>().Init(new WeaponData { WeaponId = 999_999, AccessoryLevel = [.. new int[11]], AmmoAmount = [] });
         Assert.Empty(reports);
         rifle.AddAmmo(1);
         Assert.Equal(Warden, Assert.Single(reports).weaponId);
@@ -195,7 +195,7 @@ public sealed class WeaponTests : EngineTest
         var model = Armoury.All.Single(model => model.Id == id);
         Config.PlayerData.ModeType = model.IsMounted ? ModeType.BeachHead : Config.PlayerData.ModeType;
         change?.Invoke(ConfigDataHelper.GetWeaponById(id)!.GunAttribute!);
-        var data = new WeaponData(id, levels ?? [.. new int[11]], new() { [(int)AmmoType.Rocket] = rockets }, 0);
+        var data = new WeaponData { WeaponId = id, AccessoryLevel = levels ?? [.. new int[11]], AmmoAmount = new() { [(int)AmmoType.Rocket] = rockets } };
         Config.PlayerData.WeaponDatas = [data];
         var template = FirstPersonWeapon.Build(model);
         template.Active = false;

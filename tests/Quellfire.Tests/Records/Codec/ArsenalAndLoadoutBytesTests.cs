@@ -44,7 +44,7 @@ public class ArsenalAndLoadoutBytesTests
         ["the later price of a level replaces the earlier one whole"] =
             (new Booster { BuyInfoWithLevel = new() { [0] = new() { Amount = 2 } } }, "32 04 12 02 08 01 32 04 12 02 30 02"),
         ["turrets by themselves skip a field of another number"] =
-            (new List<TurretData> { new(1, 0, 0), new() }, "0A 02 08 01 12 00 0A 00"),
+            (new List<TurretData> { new() { TurretId = 1 }, new() }, "0A 02 08 01 12 00 0A 00"),
     };
 
     public static TheoryData<string> WrittenRules => [.. BothWays.Keys, .. WrittenOnly.Keys];

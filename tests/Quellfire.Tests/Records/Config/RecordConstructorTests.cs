@@ -27,6 +27,11 @@ public class RecordConstructorTests
             ]
         },
         { typeof(BotArrayConfig), ["DataName"] },
+        { typeof(AccountInfo), [.. Members(typeof(AccountInfo)).Select(member => member.Name).Except(["SubAmount"])] },
+        { typeof(AccountInfo), ["NickName", "Region", "Level", "Exp"] },
+        { typeof(PlayerData), [.. Members(typeof(PlayerData)).Select(member => member.Name), "AccountName"] },
+        { typeof(PlayerData), ["WeaponDatas", "ArmorDatas", "Region"] },
+        { typeof(PlayerData), ["WeaponDatas", "Region"] },
         {
             typeof(EnemyStats),
             [
@@ -49,6 +54,18 @@ public class RecordConstructorTests
         var blank = Activator.CreateInstance(record);
         Assert.All(Members(record), field =>
             Assert.Equal(Describe(field.GetValue(taken.Contains(field.Name) ? sample : blank)), Describe(field.GetValue(made))));
+    }
+
+    [Fact]
+    public void ABattleResultIsBuiltFromEveryValueInOrder()
+    {
+        List<KillInfo> kills = [new() { WeaponID = 7 }];
+        var end = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+        var result = new BattleResult(kills, TimeSpan.FromSeconds(95), end, 3, 4);
+
+        Assert.Same(kills, result.KillInfos);
+        Assert.Equal((TimeSpan.FromSeconds(95), end, 3, 4), (result.SurvivalTime, result.EndTimeUTC, result.Rank, result.NumberOfPickup));
     }
 
     [Fact]

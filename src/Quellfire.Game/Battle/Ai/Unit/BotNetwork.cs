@@ -200,7 +200,7 @@ public sealed partial class BotNetwork : LinkedComponent
         isRestoringHP = false;
     }
 
-    private WeaponData NewWeaponData() => new(Profile.Weapon, [], [], 0);
+    private WeaponData NewWeaponData() => new() { WeaponId = Profile.Weapon, AccessoryLevel = [], AmmoAmount = [] };
 
     private bool HoldsItsWeapon() => weaponObj?.Find<RemoteWeapon>()?.weaponData?.WeaponId == Profile.Weapon;
 

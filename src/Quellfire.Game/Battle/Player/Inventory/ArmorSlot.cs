@@ -16,7 +16,7 @@ internal sealed class ArmorSlot(Func<List<int>?> kindList)
             return false;
         }
 
-        var newPiece = new ArmorData(armorId, 0, basic.ArmorAttribute?.Reliability ?? 0);
+        var newPiece = new ArmorData { ArmorId = armorId, Reliability = basic.ArmorAttribute?.Reliability ?? 0 };
         var worn = wearer.GetArmorData();
         if (worn is [_, ..] && worn.FindIndex(Fits) is var index and >= 0)
         {
@@ -71,7 +71,7 @@ internal sealed class ArmorSlot(Func<List<int>?> kindList)
         }
     }
 
-    private void SetArmorData(ArmorData piece) => ArmorDataSaved = new(piece.ArmorId, piece.ArmorLevel, piece.Reliability);
+    private void SetArmorData(ArmorData piece) => ArmorDataSaved = new() { ArmorId = piece.ArmorId, ArmorLevel = piece.ArmorLevel, Reliability = piece.Reliability };
 
     private bool Fits(ArmorData piece) => kindList()?.Contains(piece.ArmorId) == true
         && ConfigDataHelper.GetArmorById(piece.ArmorId)?.ArmorUpgradeInfos?.ElementAtOrDefault(piece.ArmorLevel) is not null;

@@ -70,10 +70,10 @@ public sealed partial class PlayerInventory
 
     private static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance?.weaponPickup.GetValueOrDefault(userId);
 
-    private static WeaponData StarterRifle() => new(WeaponIds.TutorialRifle, [.. new int[AccessorySlots]], null, 0);
+    private static WeaponData StarterRifle() => new() { WeaponId = WeaponIds.TutorialRifle, AccessoryLevel = [.. new int[AccessorySlots]] };
 
     private static WeaponData TutorialLauncher() =>
-        new(WeaponIds.TutorialLauncher, [5, 5, 5, 5, 5, 5, 5, 0, 5, 5, 5], new() { [(int)AmmoType.Rocket] = 1 }, 0);
+        new() { WeaponId = WeaponIds.TutorialLauncher, AccessoryLevel = [5, 5, 5, 5, 5, 5, 5, 0, 5, 5, 5], AmmoAmount = new() { [(int)AmmoType.Rocket] = 1 } };
 
     private static SceneObject? FindTemplate(int weaponId)
     {

@@ -76,7 +76,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
         if (weapons.Count == 0 && !BuildLoadout())
         {
             // A newcomer's loadout is usually still on its way.
-            InitWeapon(new WeaponData(StandInWeaponId, [5, 5, 5, 5, 5, 5, 5, 0, 5, 5, 5], null, 0), active: true);
+            InitWeapon(new WeaponData { WeaponId = StandInWeaponId, AccessoryLevel = [5, 5, 5, 5, 5, 5, 5, 0, 5, 5, 5] }, active: true);
         }
     }
 

@@ -130,12 +130,12 @@ public sealed class ControlTests : HudTest
         (weapon.PiercingArmorPower, weapon.PiercingWallPower) = (power, 0);
         var team = Hub.UIFriendInfo;
         team.OnUpdateArmorPiercing(boost);
-        team.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
+        team.InitPiercing(new() { WeaponId = id }, newArmor: true, newWall: true);
         Assert.Equal((true, shown), (team.localPiercingArmor.Object.Active, team.localPiercingArmor.valueText.Text));
         Assert.False(team.localPiercingWall.Object.Active);
 
         Control.UpdateArmorPiercing(boost);
-        Control.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
+        Control.InitPiercing(new() { WeaponId = id }, newArmor: true, newWall: true);
         Assert.Equal((true, shown), (Control.PiercingArmor!.Object.Active, Control.PiercingArmor.valueText.Text));
         Assert.False(Control.PiercingWall!.Object.Active);
     }
@@ -146,7 +146,7 @@ public sealed class ControlTests : HudTest
         Begin();
         var id = ConfigDataHelper.GetPrimaries()![0];
         ConfigDataHelper.GetWeaponById(id)!.PiercingArmorPower = 20;
-        Control.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
+        Control.InitPiercing(new() { WeaponId = id }, newArmor: true, newWall: true);
         Player.CurrentWeaponIndex = Player.WeaponDatas!.Count;
         Control.HandleChangeWeaponClicked();
         Run(0.05f);
@@ -290,7 +290,7 @@ public sealed class ControlTests : HudTest
     public void AfterATapTheCrosshairIsRedrawnForTheWeaponInHandThoughItHasNoSettings()
     {
         const int unknown = 999;
-        Player.WeaponDatas = [new(unknown, null, null, 0)];
+        Player.WeaponDatas = [new() { WeaponId = unknown }];
         Begin();
         var crosshair = Hub.UIDynamicCrosshair;
         crosshair.InitWeaponCrosshair(new Weapon { DynamicCrosshair = new() { Crosshair = "None" } });
@@ -759,11 +759,11 @@ public sealed class ControlTests : HudTest
         Assert.Equal((true, "3", "+5 Damage", badge.effectprites[1]), (IsShown(), badge.valueText.Text, badge.statusText.Text, badge.GetFireSource()));
         Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[2], image.Sprite));
 
-        badge.ChangeWeapon(new(secondary, null, null, 0));
+        badge.ChangeWeapon(new() { WeaponId = secondary });
         Assert.False(IsShown());
         Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[0], image.Sprite));
 
-        badge.ChangeWeapon(new(primary, null, null, 0));
+        badge.ChangeWeapon(new() { WeaponId = primary });
         Assert.Equal((true, "3", "+5 Damage"), (IsShown(), badge.valueText.Text, badge.statusText.Text));
         Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[2], image.Sprite));
 

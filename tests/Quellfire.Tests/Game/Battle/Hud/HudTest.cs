@@ -16,7 +16,7 @@ public abstract class HudTest : EngineTest
         ConfigDataHelper.data = GameData.Build();
         Config.PlayerStats = null;
         Config.PlayerData = new() { AccountID = "me", AccountLevel = 1, Gold = 100 };
-        Player.WeaponDatas = [new(7, null, null, 0), new(25, null, null, 0)];
+        Player.WeaponDatas = [new() { WeaponId = 7 }, new() { WeaponId = 25 }];
         var popup = Kit.Popup(nameof(E_LPopupOk));
         var (content, ok) = (popup.Body.Label(), popup.Footer.Button());
         popup.Root.Add(new C_LPopupOk { txt_Title = popup.Title, txt_Content = content, btn_Close = popup.Close, btn_Ok = ok });

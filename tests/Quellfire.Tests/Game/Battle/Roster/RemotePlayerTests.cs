@@ -34,7 +34,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     [InlineData(99, 50, DamageSlot.Head, 0, 20, 50)]
     public void ArmorSoftensAHitAndWearsDown(int armor, int durability, DamageSlot slot, int piercing, int healthLeft, int durabilityLeft)
     {
-        BobHimself.SetArmor([new(armor, 0, durability)]);
+        BobHimself.SetArmor([new() { ArmorId = armor, Reliability = durability }]);
         Settle();
 
         SpawnBob().DamageHandler.DealDamage(slot, Me.ActorNumber, damage: 80, damageReliability: 30, piercing, null);
@@ -45,7 +45,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     [Fact]
     public void BotsMeetTheirOwnArmorValuesAndWearNothing()
     {
-        Me.SetArmor([new(Helmet, 0, 0), new(Vest, 0, 3)]);
+        Me.SetArmor([new() { ArmorId = Helmet }, new() { ArmorId = Vest, Reliability = 3 }]);
         DamageSlot[] slots = [DamageSlot.WallHead, DamageSlot.Heart, DamageSlot.Poison];
 
         Assert.Equal([7, 9, 0], slots.Select(slot => RemotePlayerDamageHandler.GetDamageReduce(Me, slot, 50)));
@@ -89,7 +89,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
         var bob = SpawnBob();
         Assert.Equal(18, InHand(bob));
 
-        var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
+        var loadout = new PlayerData([new() { WeaponId = 7, AccessoryLevel = [] }, new() { WeaponId = 25, AccessoryLevel = [] }], "VN");
         BobHimself.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
         Settle();
         bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
@@ -108,7 +108,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     public void WeaponsRebuiltAfterTheRevealHideHimUntilHeFiresOrHasWaitedAgain()
     {
         var bob = SpawnBob();
-        var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
+        var loadout = new PlayerData([new() { WeaponId = 7, AccessoryLevel = [] }, new() { WeaponId = 25, AccessoryLevel = [] }], "VN");
         BobHimself.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
         Settle();
         bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
@@ -151,7 +151,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     [Fact]
     public void OnlyAHelmetOrAVestIsWornDown()
     {
-        BobHimself.SetArmor([new(Vest, 0, 0), new(Charm, 0, 50)]);
+        BobHimself.SetArmor([new() { ArmorId = Vest }, new() { ArmorId = Charm, Reliability = 50 }]);
         Settle();
 
         SpawnBob().DamageHandler.DealDamage(DamageSlot.Heart, Me.ActorNumber, damage: 80, damageReliability: 30, 0, null);
@@ -263,7 +263,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     [Fact]
     public void LoadoutHeardBeforeTheFirstFrameIsBuiltOnce()
     {
-        var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
+        var loadout = new PlayerData([new() { WeaponId = 7, AccessoryLevel = [] }, new() { WeaponId = 25, AccessoryLevel = [] }], "VN");
         BobHimself.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
         Settle();
         var body = RemotePlayerTemplate.Create().Instantiate(Spawn, Quaternion.Identity);
