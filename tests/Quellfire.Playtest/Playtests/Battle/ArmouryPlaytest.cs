@@ -113,7 +113,13 @@ public sealed class ArmouryPlaytest : Playtest
         // Each weapon is handed over as a loadout hands it over: its hands are under test, not the arsenal that picks it.
         Config.PlayerData.ModeType = model.IsMounted ? ModeType.BeachHead : ModeType.DeathMatchPVE;
         Config.PlayerData.WeaponDatas =
-            [new(model.Id, [.. Enumerable.Repeat(level, 11)], new() { [(int)AmmoType.Rocket] = Rockets }, level)];
+            [
+                new()
+                {
+                    WeaponId = model.Id, AccessoryLevel = [.. Enumerable.Repeat(level, 11)],
+                    AmmoAmount = new() { [(int)AmmoType.Rocket] = Rockets }, ScopeLevel = level,
+                },
+            ];
         var map = GameMaps.Town;
         body = Resources.Load<SceneObject>("Player/LocalPlayer")!.Instantiate(map.Eye + (Vector3.Down * 1.5f), Maths.Euler(0, map.Yaw, 0));
         Seconds(1);
