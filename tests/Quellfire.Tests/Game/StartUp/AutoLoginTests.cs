@@ -41,4 +41,35 @@ public sealed class AutoLoginTests : EngineTest
         Assert.Equal((asked, isToldNotConnected ? 0 : 1), (calls, menus));
         Assert.Equal(isToldNotConnected ? [PopupContent.NotConnect] : [], popups);
     }
+
+    [Theory]
+    [InlineData(0, 1, null)]
+    [InlineData(1, 0, "Banned")]
+    [InlineData(2, 0, "Banned")]
+    [InlineData(3, 0, "Unchecked")]
+    public void OnlyAClearBanCheckFetchesTheAccount(byte status, int fetches, string? popup)
+    {
+        Localization.Open(_ => new Dictionary<string, string>
+        {
+            ["code_PopupContent_AccountIsBanned"] = "banned",
+            ["code_PopupContent_CannotCheckBan"] = "unchecked",
+        });
+        Localization.SetLanguage("en");
+        var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
+        var calls = 0;
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = status }));
+        login.SocketI.GetAccount.Register(() =>
+        {
+            calls++;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Vera", Region = "DE", TutStep = 5 } } };
+        });
+        List<string> popups = [];
+        login.SocketO.ShowPopupAction.Register((text, _, _) => popups.Add(text));
+
+        login.OnComponentCreate();
+        Step(25);
+
+        Assert.Equal(fetches, calls);
+        Assert.Equal(popup is null ? [] : [popup], popups);
+    }
 }
