@@ -43,8 +43,6 @@ public sealed partial class UIDeath
         }
     }
 
-    public void Dispose() => Sockets.Release(this);
-
     public void OnVideoRequest()
     {
     }

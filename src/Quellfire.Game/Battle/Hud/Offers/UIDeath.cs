@@ -98,6 +98,21 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         }
     }
 
+    public void Dispose()
+    {
+        SocketO_BattleActivity2.Release();
+        SocketO_SkipViewShooter.Release();
+        SocketO_MissionResult.Release();
+        SocketO_ConditionMatchEnd.Release();
+        SocketO_ConditionEndGame.Release();
+        SocketO_NewRound.Release();
+        SocketO_MatchEnd.Release();
+        SocketO_ShowEndGameFail.Release();
+        SocketO_LocalPlayerDead.Release();
+    }
+
+    protected override void OnDestroy() => Dispose();
+
     public bool GetRespawning() => isShowing;
 
     public void OnTimerChanged(int seconds) => timer = seconds;
