@@ -62,19 +62,21 @@ public sealed class UpdateCountryResponseData
 public sealed record UpdateStatusRequestData(string? DeviceId = null, int Step = 0);
 
 /// <summary>The request of UpdatePlayerInfo.</summary>
-public sealed record UpdatePlayerInfoRequestData(
-    string? Nickname = null,
-    int Level = 0,
-    string? Version = null,
-    string? VCode = null,
-    string? DataVersion = null,
-    string? MetaVersion = null,
-    string? Model = null,
-    string? OS = null,
-    string? API = null,
-    string? RAM = null,
-    string? MemTotal = null,
-    string? MemAlloc = null);
+public sealed class UpdatePlayerInfoRequestData
+{
+    public string? Nickname;
+    public int Level;
+    public string? Version;
+    public string? VCode;
+    public string? DataVersion;
+    public string? MetaVersion;
+    public string? Model;
+    public string? OS;
+    public string? API;
+    public string? RAM;
+    public string? MemTotal;
+    public string? MemAlloc;
+}
 
 /// <summary>The request of UpdatePlayerVersion.</summary>
 public sealed record UpdatePlayerVersionRequestData(

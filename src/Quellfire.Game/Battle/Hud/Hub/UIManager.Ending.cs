@@ -92,8 +92,24 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>Sends the result of a battle that a death ended; the clock's own sender also preloads the advert.</summary>
-    public void SendBattleResult() => BattleResultSender.Post(this, retry: SendBattleResult, failed: OnSendBattleResultFailed);
+    /// <summary>Sends the result of a battle that a death ended; without a network the player is asked to try again, which costs no attempt.</summary>
+    public void SendBattleResult()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        if (ConfigDataHelper.NoInternet())
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            return;
+        }
+
+        Config.PlayerStats ??= new();
+        HealthExtensions.LocalWin();
+        Config.PlayerStats.PlayerDead(_ => { }, OnSendBattleResultFailed);
+    }
 
     public void QuitApp() => App.Quit();
 
@@ -146,8 +162,20 @@ public sealed partial class UIManager
 
     public void OnSendBattleResultFailed()
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         reSendBattleResult--;
-        BattleResultSender.AskAfterFailure(reSendBattleResult, retry: SendBattleResult, quit: QuitApp);
+        if (reSendBattleResult == 0)
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
+        }
+        else
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+        }
     }
 
     // The advert may report after the battle scene has gone: the hub has dropped its panels and clock by then, and asking the

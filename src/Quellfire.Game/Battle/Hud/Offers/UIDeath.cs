@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Takes over when the local player dies: names the killer and offers whatever respawn the mode allows.</summary>
-public sealed partial class UIDeath : BattleOffer
+public sealed partial class UIDeath : BattlePanel, IDisposable
 {
     /// <summary>The round number that stands for a respawn.</summary>
     public const int RespawnRound = -1;
@@ -13,6 +13,8 @@ public sealed partial class UIDeath : BattleOffer
 
     private const int DefaultCountDown = 15;
     private const float EndDelay = 5;
+    private const float AdPressInterval = 1;
+    private const float RewardPatience = 3;
 
     public readonly TED_CallMessage<BattleActivity> SocketO_BattleActivity2 = new();
     public readonly TED_VoidMessage SocketO_SkipViewShooter = new();
@@ -21,47 +23,60 @@ public sealed partial class UIDeath : BattleOffer
     public readonly TED_ConditionMessage SocketO_ConditionEndGame = new();
     public readonly TED_ConditionMessage SocketO_ConditionMoreTime = new();
     public readonly TED_VoidMessage<int> SocketO_NewRound = new();
+    public readonly TED_VoidMessage SocketO_MatchEnd = new();
     public readonly TED_VoidMessage SocketO_ShowEndGameFail = new();
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
     public readonly TED_ReturnMessage<bool> SocketO_Respawning = new();
     public readonly TED_VoidMessage SocketO_Respawn = new();
     public readonly TED_CallMessage<int> SocketO_Timer = new();
+    public readonly TED_VoidMessage<int> SocketO_AddMoreTime = new();
 
     // A text or button that the screen lacks is passed over with an error line, and the rest of the screen works on.
     public Animator? deathAnim;
-    public Label? killedByTxt;
-    public Button? skipViewShooterBtn;
-    public Button? skipToEndGameBtn;
-    public Label? respawnByPVE;
 
     /// <summary>Without it a death in a solo death match would have no count-down, and no way back to the fight.</summary>
     public required UIItemLoading respawnLoading;
-    public Button? respawnWithCashPVPBtn;
-    public Button? respawnWithGoldPVPBtn;
-    public Label? cashRespawnPvPTxt;
-    public Label? goldRespawnPvPTxt;
-    public Label? respawnByPVP;
 
     /// <summary>With the second gold button and text, another arrangement for a player who is short of cash.</summary>
     public UIItemLoading? respawnLoading2;
-    public Button? respawnWithGoldPVPBtn2;
-    public Label? goldRespawnPvPTxt2;
 
     /// <summary>The ring for a player who can afford neither price.</summary>
     public UIItemLoading? respawnLoading3;
 
+    public required UIItemLoading endGameLoading;
+    public Button? skipViewShooterBtn;
+    public Button? skipToEndGameBtn;
+    public Button? respawnWithCashPVPBtn;
+    public Button? respawnWithGoldPVPBtn;
+    public Button? respawnWithGoldPVPBtn2;
+    public required Button respawnWithAdPVEBtn;
+    public required Button respawnWithGoldPVEBtn;
+    public Label? cashRespawnPvPTxt;
+    public Label? goldRespawnPvPTxt;
+    public Label? goldRespawnPvPTxt2;
+    public required Label goldRespawnPvETxt;
+    public Label? killedByTxt;
+    public required Label adStatusTxt;
+    public required Label respawnRemainTxt;
+    public Label? respawnByPVP;
+    public Label? respawnByPVE;
+
     private readonly int weaponTypeHash = Animator.Hash(WeaponTypeParameter);
-    private readonly Wait waitFrame = Wait.EndOfFrame;
-    private readonly Wait wait2s = Wait.Seconds(2);
-    private readonly Wait wait4s = Wait.Seconds(4);
 
     /// <summary>A paid or video respawn is on its way.</summary>
     private bool isRespawning;
     private bool isShowing;
+
+    /// <summary>The respawns still allowed in this battle.</summary>
+    private int maxPvERespawn;
+    private readonly Wait waitFrame = Wait.EndOfFrame;
+    private readonly Wait wait2s = Wait.Seconds(2);
+    private readonly Wait wait4s = Wait.Seconds(4);
     private RespawnConfig? respawnConfig;
+    private float timeAdsButtonClicked = float.NegativeInfinity;
     private int timer;
     private int currentTimer;
-
-    protected override bool IsAccepted { get => isRespawning; set => isRespawning = value; }
+    private E_LPopupOk? E_LPopupOk;
 
     /// <summary>The more-time offer is up, the match is over or the player is leaving: no death screen then.</summary>
     private bool IsDeathScreenHeldBack =>
@@ -83,15 +98,30 @@ public sealed partial class UIDeath : BattleOffer
         }
     }
 
+    public void Dispose()
+    {
+        SocketO_BattleActivity2.Release();
+        SocketO_SkipViewShooter.Release();
+        SocketO_MissionResult.Release();
+        SocketO_ConditionMatchEnd.Release();
+        SocketO_ConditionEndGame.Release();
+        SocketO_NewRound.Release();
+        SocketO_MatchEnd.Release();
+        SocketO_ShowEndGameFail.Release();
+        SocketO_LocalPlayerDead.Release();
+    }
+
+    protected override void OnDestroy() => Dispose();
+
     public bool GetRespawning() => isShowing;
 
     public void OnTimerChanged(int seconds) => timer = seconds;
 
     public void SkipToEndGameClicked() => SkipViewShooterClicked();
 
-    public override void SkipViewShooterClicked()
+    public void SkipViewShooterClicked()
     {
-        IsAccepted = isShowing = false;
+        isRespawning = isShowing = false;
         skipViewShooterBtn.SetActive(false);
         skipToEndGameBtn.SetActive(false);
         SocketO_SkipViewShooter.Publish();
@@ -105,7 +135,7 @@ public sealed partial class UIDeath : BattleOffer
     {
         try
         {
-            IsAccepted = true;
+            isRespawning = true;
             var price = ConfigDataHelper.GetCashRespawn();
             if (Player.Cash < price)
             {
@@ -127,7 +157,7 @@ public sealed partial class UIDeath : BattleOffer
 
     public void ReSpawnWithGoldPVPClicked() => ReSpawnWithGoldPVEClicked();
 
-    public override void ReSpawnWithGoldPVEClicked()
+    public void ReSpawnWithGoldPVEClicked()
     {
         try
         {
@@ -158,9 +188,9 @@ public sealed partial class UIDeath : BattleOffer
         Dismiss();
     }
 
-    public override void OnRespawnPVE(bool isGold)
+    public void OnRespawnPVE(bool isGold)
     {
-        if (!IsAccepted)
+        if (!isRespawning)
         {
             return;
         }
@@ -232,7 +262,6 @@ public sealed partial class UIDeath : BattleOffer
 
     protected override void OnEnable()
     {
-        base.OnEnable();
         killedByTxt.SetText("");
         WhileEnabled.OnUndo(() => killedByTxt.SetText(""));
         WhileEnabled.Answer(SocketO_BattleActivity2, from: GenerateBattleActivity2);
@@ -247,6 +276,10 @@ public sealed partial class UIDeath : BattleOffer
         {
             WhileEnabled.OnClick(respawnWithGoldPVPBtn2, ReSpawnWithGoldPVPClicked);
         }
+
+        WhileEnabled.OnClick(respawnWithAdPVEBtn, ReSpawnWithAdPVEClicked);
+        WhileEnabled.OnClick(respawnWithGoldPVEBtn, ReSpawnWithGoldPVEClicked);
+        ListenToAdverts();
     }
 
     /// <summary>The death screen, from the killer's line to the offers that the mode allows.</summary>
@@ -382,7 +415,7 @@ public sealed partial class UIDeath : BattleOffer
 
     private void Dismiss()
     {
-        IsAccepted = isShowing = false;
+        isRespawning = isShowing = false;
         killedByTxt.SetText("");
         deathAnim?.Object.Active = false;
     }

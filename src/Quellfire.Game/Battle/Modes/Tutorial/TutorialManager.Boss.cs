@@ -90,10 +90,31 @@ public sealed partial class TutorialManager
         SocketO_ShowUIGameOver.Publish(true);
     }
 
-    private void SendBattleResult() => BattleResultSender.Post(this, retry: SendBattleResult, failed: OnSendBattleResultFailed);
+    private void SendBattleResult()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        if (ConfigDataHelper.NoInternet())
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            return;
+        }
+
+        Config.PlayerStats ??= new();
+        HealthExtensions.LocalWin();
+        Config.PlayerStats.PlayerDead(_ => { }, OnSendBattleResultFailed);
+    }
 
     private void OnSendBattleResultFailed()
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         if (reSendBattleResult-- == 1)
         {
             GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);

@@ -9,6 +9,12 @@ public class PlayerSkillHandler : PlayerComponent
     /// <summary>The poisoner's actor number, the damage of each tick and the seconds.</summary>
     public readonly TED_VoidMessage<int, int, float> SocketO_TakePoison = new();
 
+    protected override void OnDestroy()
+    {
+        SocketO_TakeSlow.Release();
+        SocketO_TakePoison.Release();
+    }
+
     [Remote]
     public virtual void TakeSkillOnNetwork(EffectSkillType type, float value, float seconds, RoomPlayer? sender = null)
     {

@@ -142,12 +142,18 @@ public abstract partial class ResultScreen
 
     private void OnDoubleResultSuccess(HttpResponse<AdRewardEndGameResponseData>? reply)
     {
-        if (!this.Exists() || (!loadingObj.Exists() && UIBattleMedalManager.Instance is null) || reply is null)
+        if (!this.Exists() || (!loadingObj.Exists() && UIBattleMedalManager.Instance is null))
         {
             return;
         }
 
+        // A reply that could not be read comes here as none; stopping before the overlay is lowered left the player under it.
         loadingObj?.Active = false;
+        if (reply is null)
+        {
+            return;
+        }
+
         try
         {
             if (reply.ReturnCode == ReturnCode.OK)

@@ -31,8 +31,7 @@ public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
 
     protected override void OnDestroy()
     {
-        SocketO_TakeSlow.Release();
-        SocketO_TakePoison.Release();
+        base.OnDestroy();
         UITakeSkillInfo = null;
         SocketO_GetSourceByType.Release();
         SocketI_Owner.Release();

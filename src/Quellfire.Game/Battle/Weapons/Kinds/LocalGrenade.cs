@@ -32,7 +32,7 @@ public sealed class LocalGrenade : LocalRPG
             MaxThrowAngle = Given(flight.MaxThrowAngle, otherwise: MaxThrowAngle);
             var elevation = MathF.Min(GrenadeVerticalAngleInput + ThrowAngleOffset, MaxThrowAngle);
             _grenadePathLength = CalculatePath(flight, GrenadeHorizontalAngleInput, elevation, isWallPiercing: false);
-            var start = (projectilePos ?? Object).Position;
+            var start = projectilePos!.Position;
             var path = _grenadePath.AsSpan(0, _grenadePathLength);
             _grenadeDistance = markers.Draw(path, start, ExplosionPreview, PathPreview, placeWhenMade: false) ?? _grenadeDistance;
         }

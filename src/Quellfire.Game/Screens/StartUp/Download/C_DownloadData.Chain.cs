@@ -231,19 +231,21 @@ public sealed partial class C_DownloadData
         UpdatePlayerInfoRequestData profile;
         try
         {
-            profile = new(
-                Nickname: Config.PlayerData.AccountName,
-                Level: Config.PlayerData.AccountLevel,
-                Version: Config.Version,
-                VCode: $"{Config.VCode}",
-                DataVersion: $"{ConfigDataHelper.GetVersionData()?.Version}",
-                MetaVersion: Config.LocalCollectionVersion,
-                Model: Device.Model,
-                OS: Device.OperatingSystem,
-                API: Device.GraphicsApi,
-                RAM: $"{Device.MemoryMegabytes}",
-                MemTotal: $"{Device.ReservedBytes / Megabyte}",
-                MemAlloc: $"{Device.AllocatedBytes / Megabyte}");
+            profile = new()
+            {
+                Nickname = Config.PlayerData.AccountName,
+                Level = Config.PlayerData.AccountLevel,
+                Version = Config.Version,
+                VCode = $"{Config.VCode}",
+                DataVersion = $"{ConfigDataHelper.GetVersionData()?.Version}",
+                MetaVersion = Config.LocalCollectionVersion,
+                Model = Device.Model,
+                OS = Device.OperatingSystem,
+                API = Device.GraphicsApi,
+                RAM = $"{Device.MemoryMegabytes}",
+                MemTotal = $"{Device.ReservedBytes / Megabyte}",
+                MemAlloc = $"{Device.AllocatedBytes / Megabyte}",
+            };
         }
         catch (Exception)
         {

@@ -474,6 +474,37 @@ public sealed class ResultScreenTests : HudTest
         }
     }
 
+    /// <summary>A reply that cannot be read doubles nothing, but must not leave the player under the loading overlay.</summary>
+    [Fact]
+    public void AnUnreadableGoldDoublingReplyLiftsTheOverlayAndKeepsTheOffer()
+    {
+        var server = Hosts.Server;
+        using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
+        using var wire = new Relay(nowhere.Address);
+        try
+        {
+            Hosts.Server = wire.Address;
+            wire.Replace(Endpoints.GoldRewardEndGame.Path, "not a reply"u8.ToArray());
+            Begin(ModeType.DeathMatchPVE, whole: true);
+            var screen = Hub.UIGameOverPVE!;
+            EndWith(ShooterIds.Lost);
+            Reachability.IsCut = false;
+            screen.Object.Active = true;
+            Step(2);
+
+            screen.rewardButton!.Clicked.Invoke();
+            Step();
+            Assert.True(screen.loadingObj!.Active);
+            Assert.True(SpinWait.SpinUntil(() => { Step(); return !screen.loadingObj.Active; }, 10_000));
+
+            Assert.True(screen.rewardButton.Object.Active);
+        }
+        finally
+        {
+            Hosts.Server = server;
+        }
+    }
+
     [Theory]
     [InlineData(ModeType.SoloDeathMatchPVP, false)] // the solo screen counts a click only for a video that is shown
     [InlineData(ModeType.DeathMatchPVP, true)]
