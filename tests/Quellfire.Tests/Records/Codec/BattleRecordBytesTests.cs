@@ -68,6 +68,17 @@ public class BattleRecordBytesTests
             new SupportItemConfig { Drop = new() { ["a"] = new(2, 0) } },
             "0A 07 0A 01 61 12 02 08 01 0A 07 0A 01 61 12 02 08 02"),
         ["an empty damage scale entry"] = (new KeyValuePair<DamageSlot, float>(0, 0), ""),
+        ["the later battle length of a map wins"] =
+            (new ModeConfig { LifeTime = new() { ["a"] = 40 } }, "1A 05 0A 01 61 10 1E 1A 05 0A 01 61 10 28"),
+        ["a map's second lightning value is merged into its first"] = (
+            new ModeConfig
+            {
+                MapDeathLightningConfigs = new() { ["a"] = new() { DeathLightningConfigs = [new() { Time = 5 }], Enable = true } },
+            },
+            "6A 0D 0A 01 61 12 02 10 01 12 04 0A 02 08 05"),
+        ["a map's second music value is merged into its first"] = (
+            new ModeConfig { BackgroundMusics = new() { ["a"] = new() { On = true, Index = 7 } } },
+            "82 01 0B 0A 01 61 12 02 08 01 12 02 20 07"),
     };
 
     /// <summary>Bytes read into a record that already holds something, and what the record holds afterwards.</summary>
