@@ -114,6 +114,32 @@ public class AccountBattleAndChatWireTests
     }
 
     [Fact]
+    public void ASubscriptionEntryIsWrittenAndReadByItsKeyAndList()
+    {
+        var written = WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write("a", [new() { Time = 3 }, new()], writer));
+        Assert.Equal(Bytes("0A 01 61 12 02 08 03 12 00"), written);
+        Assert.Equal(Bytes("0A 00"), WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write("", [], writer)));
+
+        var read = WireReader.ReadRoot(written, default(KeyValuePair<string, List<SubscriptionStatus>>),
+            (_, reader) => ConfigDataSerializer.Read(null, null, reader));
+        Assert.Equal("a", read.Key);
+        Assert.Equal([3L, 0L], read.Value.Select(payment => payment.Time));
+
+        // Started from a key and a list, an entry that brings only a payment keeps the key and adds to the list.
+        List<SubscriptionStatus> held = [new() { Time = 1 }];
+        var added = WireReader.ReadRoot(Bytes("12 02 08 02"), default(KeyValuePair<string, List<SubscriptionStatus>>),
+            (_, reader) => ConfigDataSerializer.Read("k", held, reader));
+        Assert.Equal("k", added.Key);
+        Assert.Same(held, added.Value);
+        Assert.Equal([1L, 2L], held.Select(payment => payment.Time));
+
+        var empty = WireReader.ReadRoot(Bytes("0A 00"), default(KeyValuePair<string, List<SubscriptionStatus>>),
+            (_, reader) => ConfigDataSerializer.Read(null, null, reader));
+        Assert.Equal("", empty.Key);
+        Assert.Null(empty.Value);
+    }
+
+    [Fact]
     public void BattleTimesComeBackWithoutTheirKind()
     {
         var start = new DateTime(2026, 12, 30, 21, 5, 7, DateTimeKind.Utc);
