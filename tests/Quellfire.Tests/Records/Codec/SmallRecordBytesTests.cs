@@ -21,6 +21,7 @@ public class SmallRecordBytesTests
         ["an ammunition step with nothing in it"] = (new AmmoUpgradeInfo(), ""),
         ["a device id"] = (new GetAccountRequestData { DeviceId = "abc" }, "0A 03 61 62 63"),
         ["no device id"] = (new GetAccountRequestData(), ""),
+        ["an account and a device"] = (new SelectAccountRequestData { AccountId = "a", DeviceId = "b" }, "0A 01 61 12 01 62"),
         ["an empty account id is written"] = (new SelectAccountRequestData { AccountId = "", DeviceId = "b" }, "0A 00 12 01 62"),
         ["two accounts, the second empty"] = (
             new GetAccountsResponseData { UserInfos = [new() { Name = "a", Level = 3 }, new()] }, "0A 05 0A 01 61 10 03 0A 00"),
@@ -34,7 +35,9 @@ public class SmallRecordBytesTests
             new MailRewardIAP { ProductID = "p", WasRead = true, MailObjectID = "m", TimeReceiveUTC = Epoch.AddDays(1) },
             "C2 3E 08 CA 3E 03 0A 01 70 10 01 0A 01 6D 22 02 08 02"),
         ["a week-long mail"] = (new MailNews { LifeTime = TimeSpan.FromDays(7) }, $"22 {UnsetDate} 2A 02 08 0E"),
+        ["a mail for an hour and a half"] = (new MailNews { LifeTime = TimeSpan.FromMinutes(90) }, $"22 {UnsetDate} 2A 05 08 B4 01 10 02"),
         ["a reward reply"] = (new GetMailRewardResponseData { Mails = [new() { WasRead = true }] }, $"0A 0B C2 3E 02 10 01 22 {UnsetDate}"),
+        ["a skill pair keeps a kind that has no name"] = (new KeyValuePair<SkillType, List<WeaponSkillRequire>>((SkillType)99, null!), "08 63"),
         ["a weapon's kills"] = (new WeaponProfile { WeaponID = 12, Kill = 3 }, "08 0C 30 03"),
         ["an empty profile"] = (new GetProfileResponseData(), $"2A {UnsetDate}"),
         ["an empty battle result"] = (new BattleResultResponseData(), $"42 {UnsetDate}"),
@@ -91,6 +94,17 @@ public class SmallRecordBytesTests
     }
 
     [Fact]
+    public void EmptyListsAreLeftOutAndAMissingOwnerFailsTheWrite()
+    {
+        Assert.Empty(Serialize(new GetAccountsResponseData { UserInfos = [] }) ?? []);
+        Assert.Empty(Serialize(new GetMailNewsResponseData { Mails = [] }) ?? []);
+        Assert.Null(Deserialize<GetMailPurchaseResponseData>([]).Mails);
+        Assert.Equal(Bytes("08 00"), Serialize(new KeyValuePair<int, List<float>>(0, [])));
+        Assert.Equal(Bytes("08 03"), Serialize(new KeyValuePair<int, List<int>>(3, [])));
+        Assert.Throws<ArgumentNullException>(() => Serialize(new MailNews { Owners = ["x", null!] }));
+    }
+
+    [Fact]
     public void AByteHeldValueAbove255AndAMailOfTheWrongKindFailTheRead()
     {
         Assert.Equal(WireFault.Overflow, Assert.Throws<WireFormatException>(() => Deserialize<DamageSlot>(Bytes("08 80 02"))).Fault);
@@ -107,5 +121,13 @@ public class SmallRecordBytesTests
             WireFault.WrongSubtype,
             Assert.Throws<WireFormatException>(
                 () => Deserialize<GetMailPurchaseResponseData>(Bytes($"0A 0B C2 3E 02 10 01 22 {UnsetDate}"))).Fault);
+
+        // The lists at the root hold the same: any mail for news, only reward mails for rewards, only purchases for purchases.
+        var plainMail = Bytes($"0A 06 22 {UnsetDate}");
+        Assert.IsType<MailNews>(Assert.Single(Deserialize<List<MailNews>>(plainMail)));
+        Assert.Equal(WireFault.WrongSubtype, Assert.Throws<WireFormatException>(() => Deserialize<List<MailReward>>(plainMail)).Fault);
+        var rewardMail = Bytes($"0A 0B C2 3E 02 10 01 22 {UnsetDate}");
+        Assert.IsType<MailReward>(Assert.Single(Deserialize<List<MailNews>>(rewardMail)));
+        Assert.Equal(WireFault.WrongSubtype, Assert.Throws<WireFormatException>(() => Deserialize<List<MailRewardIAP>>(rewardMail)).Fault);
     }
 }
