@@ -44,7 +44,10 @@ public sealed class GetMetaFileCollectionResponseData
 public sealed class ReportPlayOfflineModeResponseData;
 
 /// <summary>The request of GetTrackingSystem.</summary>
-public sealed record GetTrackingConfigRequestData(string? requestKey = null);
+public sealed class GetTrackingConfigRequestData
+{
+    public string? requestKey;
+}
 
 /// <summary>The telemetry switches.</summary>
 public sealed class GetTrackingConfigResponseData

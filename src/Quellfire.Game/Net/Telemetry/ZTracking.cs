@@ -146,7 +146,7 @@ public sealed partial class ZTracking : Component
 
     protected override void OnStart()
     {
-        GetTrackingSystemAsync(new(ServiceKeys.FromEnvironment.RequestKey));
+        GetTrackingSystemAsync(new() { requestKey = ServiceKeys.FromEnvironment.RequestKey });
         Trace("Analyzing network and region..");
 
         // A desktop reaches the internet through its local network and never through a carrier's, so the type stays WiFi.
