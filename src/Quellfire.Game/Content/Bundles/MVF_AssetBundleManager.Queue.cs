@@ -14,7 +14,7 @@ public sealed class MVF_ASPrefabQueue
 
     public string NameAsset { get; init; } = "";
 
-    public required string NameAb { get; init; }
+    public string NameAb { get; init; } = "";
 
     /// <summary>The template is delivered only while this object exists.</summary>
     public SceneObject? ObjParent { get; init; }
