@@ -189,9 +189,8 @@ public sealed class StateController : Component
         }
 
         var way = agent.SteeringTarget - Object.Position;
-        var (yaw, wanted) = (Object.EulerAngles.Y, way == Vector3.Zero ? 0 : Maths.LookRotation(way).EulerAngles.Y);
-        var isAhead = way == Vector3.Zero || MathF.Abs(wanted - yaw) < 1;
-        Driver.Turn(isAhead ? 0 : Maths.Clamp(Maths.DeltaAngle(yaw, wanted), -MaxSteering, MaxSteering));
+        var turn = way == Vector3.Zero ? 0 : Maths.DeltaAngle(Object.EulerAngles.Y, Maths.LookRotation(way).EulerAngles.Y);
+        Driver.Turn(MathF.Abs(turn) < 1 ? 0 : Maths.Clamp(turn, -MaxSteering, MaxSteering));
     }
 
     protected override void OnCreate()

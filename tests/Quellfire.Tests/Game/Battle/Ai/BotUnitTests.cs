@@ -99,7 +99,9 @@ public sealed class BotUnitTests : BotTest
     [InlineData(-90, 10, 35)]
     [InlineData(20, 10, -20)]
     [InlineData(0.5f, 10, 0)]
-    [InlineData(-0.4f, 10, 0.4f)]
+    [InlineData(-0.4f, 10, 0)]
+    [InlineData(-20, 10, 20)]
+    [InlineData(340, 10, 20)]
     public void AVehicleSteersTheShortWayToItsNextCornerByAtMost35Degrees(float yaw, float ahead, float turn)
     {
         var (state, _) = OnGround();
