@@ -9,35 +9,35 @@ public sealed partial class C_ApiManager
 
     private static ServiceKeys Keys => ServiceKeys.FromEnvironment;
 
-    public static HttpResponse<GetInfoCurrencyResponseData>? GetInfoCurrency() => Send(Endpoints.GetInfoCurrency);
+    public HttpResponse<GetInfoCurrencyResponseData>? GetInfoCurrency() => Send(Endpoints.GetInfoCurrency);
 
-    public static HttpResponse<GetProfileResponseData>? GetProfile() => Send(Endpoints.GetProfile);
+    public HttpResponse<GetProfileResponseData>? GetProfile() => Send(Endpoints.GetProfile);
 
-    public static HttpResponse<GetOtherProfileResponseData>? GetOtherProfile(GetOtherProfileRequestData reqData) =>
+    public HttpResponse<GetOtherProfileResponseData>? GetOtherProfile(GetOtherProfileRequestData reqData) =>
         Send(Endpoints.GetOtherProfile, reqData);
 
-    public static HttpResponse<object>? UpdateWeaponEquipped(UpdateWeaponEquippedRequestData reqData) =>
+    public HttpResponse<object>? UpdateWeaponEquipped(UpdateWeaponEquippedRequestData reqData) =>
         Send(Endpoints.UpdateWeaponEquipped, reqData);
 
-    public static HttpResponse<object>? UpdateNicknameAndRegion(string? nickname, string? region) =>
+    public HttpResponse<object>? UpdateNicknameAndRegion(string? nickname, string? region) =>
         Send(Endpoints.UpdateNicknameAndRegion, new(nickname, region));
 
-    public static HttpResponse<object>? UpdateNickNameAndRegionWithGold(string? nickname, string? region) =>
+    public HttpResponse<object>? UpdateNickNameAndRegionWithGold(string? nickname, string? region) =>
         Send(Endpoints.UpdateNicknameAndRegionWithGold, new(nickname, region));
 
-    public static HttpResponse<object>? CheckNickname(string? nickname) => Send(Endpoints.CheckNickname, new(nickname));
+    public HttpResponse<object>? CheckNickname(string? nickname) => Send(Endpoints.CheckNickname, new(nickname));
 
-    public static HttpResponse<ClaimRewardsResponseData>? TutorialReward() => Send(Endpoints.RewardTutorial);
+    public HttpResponse<ClaimRewardsResponseData>? TutorialReward() => Send(Endpoints.RewardTutorial);
 
-    public static HttpResponse<GetEnergyResponseData>? GetEnergy() => Send(Endpoints.GetEnergy);
+    public HttpResponse<GetEnergyResponseData>? GetEnergy() => Send(Endpoints.GetEnergy);
 
-    public static HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) => Send(Endpoints.BuyEnergy, reqData);
+    public HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) => Send(Endpoints.BuyEnergy, reqData);
 
-    public static HttpResponse<LevelUpRewardResponseData>? LevelUpReward_() => Send(Endpoints.LevelUpRewardWithApp, new(productName));
+    public HttpResponse<LevelUpRewardResponseData>? LevelUpReward() => Send(Endpoints.LevelUpRewardWithApp, new(productName));
 
-    public static HttpResponse<object>? UpdateRemoveAd() => Send(Endpoints.UpdateShowAd);
+    public HttpResponse<object>? UpdateRemoveAd() => Send(Endpoints.UpdateShowAd);
 
-    public static HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) =>
+    public HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) =>
         Send(Endpoints.UpdateCash, new(cashId), guarded: false);
 
     public static HttpResponse<SkipTutorialResponseData>? PlayTime(int step) => Send(Endpoints.PlayTime, new(step));
@@ -60,15 +60,15 @@ public sealed partial class C_ApiManager
     public static HttpResponse<GetMetaFileCollectionResponseData>? GetMetaCollection() =>
         Send(Endpoints.GetMetaFileCollection, new(Keys.User, Keys.Pass));
 
-    public static HttpResponse<LevelUpRewardResponseData>? StaticLevelUpReward() => LevelUpReward_();
+    public static HttpResponse<LevelUpRewardResponseData>? StaticLevelUpReward() => Send(Endpoints.LevelUpRewardWithApp, new(productName));
 
-    public static HttpResponse<GetAccountsResponseData>? GetAccounts(GetAccountRequestData reqData) =>
+    public HttpResponse<GetAccountsResponseData>? GetAccounts(GetAccountRequestData reqData) =>
         Send(Endpoints.GetAccounts, reqData, recordAs: nameof(GetAccounts));
 
-    public static HttpResponse<GetAccountResponseData>? GetAccount() => Send(Endpoints.GetAccount, recordAs: nameof(GetAccount));
+    public HttpResponse<GetAccountResponseData>? GetAccount() => Send(Endpoints.GetAccount, recordAs: nameof(GetAccount));
 
     /// <summary>Makes another of the device's accounts the current one.</summary>
-    public static HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData)
+    public HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData)
     {
         var reply = Send(Endpoints.SelectAccount, reqData);
         if (reply is null)
@@ -91,14 +91,14 @@ public sealed partial class C_ApiManager
         });
     }
 
-    public static HttpResponse<IntResponseData>? CheckLevelUp()
+    public HttpResponse<IntResponseData>? CheckLevelUp()
     {
         GetAccessToken(isShared: false);
         return Send(Endpoints.CheckLevelUpWithApp, new(productName), refreshToken: false);
     }
 
     /// <summary>Reports the country that the device is in, which is looked up once a run.</summary>
-    public static HttpResponse<UpdateCountryResponseData>? UpdateRegion()
+    public HttpResponse<UpdateCountryResponseData>? UpdateRegion()
     {
         var session = ZTracking.Instance?.SessionTrack.info;
         var region = string.IsNullOrEmpty(session?.region) ? GetRegionFromWeb() : session.region;
@@ -195,7 +195,7 @@ public sealed partial class C_ApiManager
         SocketO.TutorialReward.Register(TutorialReward);
         SocketO.GetEnergy.Register(GetEnergy);
         SocketO.BuyEnergy.Register(BuyEnergy);
-        SocketO.LevelUpReward.Register(LevelUpReward_);
+        SocketO.LevelUpReward.Register(LevelUpReward);
         SocketO.UpdateRemoveAd.Register(UpdateRemoveAd);
         SocketO.UpdateCash.Register(UpdateCash);
         SocketO.GetVersion.Register(GetVersion);

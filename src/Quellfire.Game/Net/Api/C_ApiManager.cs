@@ -70,7 +70,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         Record(nameof(InitAPI), passed: true);
     }
 
-    public static void SwitchServer(string? serverUrl)
+    public void SwitchServer(string? serverUrl)
     {
         if (!string.IsNullOrEmpty(serverUrl))
         {

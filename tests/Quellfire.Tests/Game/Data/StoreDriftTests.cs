@@ -254,7 +254,7 @@ public sealed class StoreDriftTests : StoreTest
         Assert.Equal(("Cleo", "Spain"), (Config.PlayerData.AccountName, Config.PlayerData.Region));
 
         // The account selection lists the device's accounts as the store keeps them.
-        Assert.Equal(Json(Ok(C_ApiManager.GetAccounts(device)).UserInfos), Json(listed.UserInfos));
+        Assert.Equal(Json(Ok(Api.GetAccounts(device)).UserInfos), Json(listed.UserInfos));
     }
 
     /// <summary>Does what a reward popup does with a claim's reply.</summary>

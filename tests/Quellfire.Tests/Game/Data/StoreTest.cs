@@ -105,7 +105,7 @@ public abstract class StoreTest : EngineTest
     protected void Later(TimeSpan wait)
     {
         Clock.Advance(wait);
-        C_ApiManager.GetInfoCurrency();
+        Api.GetInfoCurrency();
     }
 
     /// <summary>Asserts that the request succeeded and that the caches now hold what the server answers afresh.</summary>
@@ -118,9 +118,9 @@ public abstract class StoreTest : EngineTest
 
     protected void AssertInStep()
     {
-        var fresh = Describe(Ok(C_ApiManager.GetAccount()), Ok(Api.GetTicket()));
+        var fresh = Describe(Ok(Api.GetAccount()), Ok(Api.GetTicket()));
         Assert.Equal([], Describe(Cached, C_DataManager.GetTicketData()!).Zip(fresh).Where(pair => pair.First != pair.Second));
-        Assert.Equal(Ok(C_ApiManager.GetEnergy()).Amount, Config.PlayerData.Energy);
+        Assert.Equal(Ok(Api.GetEnergy()).Amount, Config.PlayerData.Energy);
 
         // The server may have opened further quests meanwhile, which the game learns of at its next visit of the menu.
         var kept = Ok(Api.GetMainQuest(Info.Level)).Quests ?? [];

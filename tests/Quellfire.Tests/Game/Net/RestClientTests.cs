@@ -140,7 +140,7 @@ public sealed class RestClientTests : StoreTest
         foreach (var (call, path) in new (Action Call, string Path)[]
         {
             (() => Api.GetChest(), Endpoints.GetChest.Path),
-            (() => C_ApiManager.GetAccount(), Endpoints.GetAccount.Path),
+            (() => Api.GetAccount(), Endpoints.GetAccount.Path),
         })
         {
             Wire.Replace(Endpoints.TokenPath, "\"\""u8.ToArray());
@@ -169,14 +169,14 @@ public sealed class RestClientTests : StoreTest
         {
             tracking.SessionTrack.functionProcess.Clear();
             spoil();
-            C_ApiManager.GetAccount();
+            Api.GetAccount();
             var steps = tracking.SessionTrack.functionProcess.Where(step => step.functionName == "C_ApiManager_GetAccount");
             Assert.Equal(booked, steps.Select(step => step.functionResult));
         }
 
         // The cash shop's booking reads its reply unguarded: an answer that is no envelope is an error for its caller.
         Wire.Replace(Endpoints.UpdateCash.Path, ExtendedWebClient.GZipBytes("[1]"));
-        Assert.ThrowsAny<JsonException>(() => C_ApiManager.UpdateCash(1));
+        Assert.ThrowsAny<JsonException>(() => Api.UpdateCash(1));
     }
 
     [Fact]

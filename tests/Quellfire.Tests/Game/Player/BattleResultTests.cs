@@ -53,7 +53,7 @@ public sealed class BattleResultTests : StoreTest
         Assert.Equal(["sent", "sent", "sent"], answers);
         Assert.Equal(4, Player.FreeEndGameAdRemain);
         Assert.Equal(1, stats.reqData!.KillInfos![0].Shot);
-        Assert.Equal(Ok(C_ApiManager.GetAccount()).AccountInfo!.Cash, Info.Cash);
+        Assert.Equal(Ok(Api.GetAccount()).AccountInfo!.Cash, Info.Cash);
     }
 
     [Fact]
