@@ -254,4 +254,30 @@ public sealed class BotRosterTests : BotTest
 
         Assert.Equal((landed, lost), (InPlay(Grunt).Count, Deaths.Count(kind => kind == Grunt)));
     }
+
+    /// <summary>A carrier that has unloaded and been hidden comes back with the load of the entry that brings it back.</summary>
+    [Fact]
+    public void AReusedCarrierLandsItsNewLoad()
+    {
+        var carrier = Spawn(Carrying(2))[0];
+        carrier.carry!.SpawnBot();
+        Run(20);
+        var first = InPlay(Grunt).Count;
+        Roster.HideBot(carrier, isWaiting: true, waitTime: 0);
+        Run(20);
+
+        var reused = Spawn(Carrying(3))[0];
+        reused.carry!.SpawnBot();
+        Run(20);
+
+        Assert.Same(carrier, reused);
+        Assert.Equal((2, 5), (first, InPlay(Grunt).Count));
+
+        static BotSpawnConfig Carrying(int soldiers)
+        {
+            var truck = Entry(Truck);
+            truck.BotExtend = new() { CarryAttributes = [new() { Amount = 1, BotStatConfig = [Entry(Grunt, soldiers)] }] };
+            return truck;
+        }
+    }
 }
