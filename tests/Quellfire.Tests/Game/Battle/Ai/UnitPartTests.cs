@@ -430,6 +430,36 @@ public sealed class UnitPartTests : BotTest
     }
 
     [Fact]
+    public void ATroopCarrierBroughtBackUnloadsAtItsFirstArrivalRatherThanLeaving()
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
+        body.Add<PathAgent>();
+        body.Add<EnemyNavMesh>();
+        template.carry = body.Add(new EnemyCarry { waitTime = 0, hideTime = 0, timeSpawnBot = 0 });
+        var (doors, engine) = (Animate(body, "IsMoving", "OpenDoor", "CloseDoor"), body.Add<AudioSource>());
+        body.Add(new DesantAnimatorController { animator = doors, audioSource = engine });
+        var carrier = Place();
+
+        // Each errand: two soldiers aboard, a drive of five metres, the door, the drop; with no hide point to go to, the
+        // roster takes the empty carrier off the field, and it is brought back for the next one.
+        List<int> landed = [];
+        foreach (var destination in new Vector3[] { new(0, 0, 5), new(5, 0, 0) })
+        {
+            carrier.carry!.Init([new() { Amount = 1, BotStatConfig = [Entry(Grunt, 2)] }]);
+            carrier.Navigator!.SetMoveDestination(destination, setAgentActive: true, forceMove: true);
+            Run(5);
+            landed.Add(InPlay(Grunt).Count);
+            Run(10);
+            carrier.Object.Active = true;
+            Step();
+        }
+
+        Assert.Equal([2, 4], landed);
+    }
+
+    [Fact]
     public void AVehicleFindsItsOwnAnimatorAndShowsItsDeathAndItsReturn()
     {
         Animate(body, "IsMoving", "IsFire", "IsDead");
