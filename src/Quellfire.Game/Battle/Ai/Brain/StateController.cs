@@ -189,6 +189,9 @@ public sealed class StateController : Component
         }
 
         var way = agent.SteeringTarget - Object.Position;
+
+        // The degree of slack is measured round the circle: compared as plain numbers, a heading a little west of north
+        // (359.6°) reads as 359.6° off a corner straight north, and the wheels twitch there where they hold straight elsewhere.
         var turn = way == Vector3.Zero ? 0 : Maths.DeltaAngle(Object.EulerAngles.Y, Maths.LookRotation(way).EulerAngles.Y);
         Driver.Turn(MathF.Abs(turn) < 1 ? 0 : Maths.Clamp(turn, -MaxSteering, MaxSteering));
     }
