@@ -53,7 +53,9 @@ internal static class MapCatalog
         HouseHidePositions =
         [
             .. house.Hides.GroupBy(
-                cover => cover.Hide, cover => Point(cover.Peek), (hide, peeks) => new HouseHidePosition(Point(hide), [.. peeks])),
+                cover => cover.Hide,
+                cover => Point(cover.Peek),
+                (hide, peeks) => new HouseHidePosition { Hide = Point(hide), LookPositions = [.. peeks] }),
         ],
     })];
 }

@@ -20,7 +20,8 @@ public static partial class MorvaneExtensions
         LookPositions = t.SpawnPoints?.ConvertAll(point => point.LocalEulerAngles.ToVector3D()),
         BotDestinations = t.BotDestinations is { Count: > 0 } ? t.BotDestinations.ConvertAll(PositionOf) : null,
         HouseHidePositions = t.HidePoints is { Count: > 0 }
-            ? t.HidePoints.ConvertAll(point => new HouseHidePosition(PositionOf(point), point.GetChildren().ConvertAll(PositionOf)))
+            ? t.HidePoints.ConvertAll(
+                point => new HouseHidePosition { Hide = PositionOf(point), LookPositions = point.GetChildren().ConvertAll(PositionOf) })
             : null,
         AttackPoint = t.AttackPoint is null ? null : PositionOf(t.AttackPoint),
         BotHouse = t.BotHouse,

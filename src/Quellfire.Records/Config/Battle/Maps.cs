@@ -81,16 +81,6 @@ public sealed class HouseHidePosition
 {
     [Field(1)] public Vector3D? Hide;
     [Field(2)] public List<Vector3D>? LookPositions; // Points the hiding unit looks at.
-
-    public HouseHidePosition()
-    {
-    }
-
-    public HouseHidePosition(Vector3D? hide, List<Vector3D>? lookPositions)
-    {
-        Hide = hide;
-        LookPositions = lookPositions;
-    }
 }
 
 /// <summary>A fixed spawn of the local player.</summary>

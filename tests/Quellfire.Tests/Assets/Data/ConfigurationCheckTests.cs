@@ -29,7 +29,8 @@ public sealed class ConfigurationCheckTests
         ["Hunt 2: its region has no stage"] = config => config.RegionConfigs![0].HuntingConfigs!.RemoveAt(2),
         ["Mode DeathMatchPVP: scene_Map2 has fewer houses"] = config => Map(config, "scene_Map2").MapHouses!.RemoveRange(0, 7),
         ["Map scene_Map6: nobody walks"] = config =>
-            Map(config, "scene_Map6").PVEMapHouses![0].HouseHidePositions = [new(new(), [new() { x = 1, y = 0, z = 1 }])],
+            Map(config, "scene_Map6").PVEMapHouses![0].HouseHidePositions =
+                [new() { Hide = new(), LookPositions = [new() { x = 1, y = 0, z = 1 }] }],
         ["MedalConfig: KillOne has no record"] = config => config.MedalConfig!.medalPVPConfig!.RemoveAt(0),
         ["Drop \"5DamageMapBonus\": there is no such"] = config =>
             config.BattleConfig!.BalanceConfig!.Supports![0].DropItems![0].Name = "5DamageMapBonus",

@@ -19,7 +19,7 @@ public class WireRuleTests
         ["a negative number takes ten bytes"] = (new RangeConfig { Min = -1, Max = 250 }, $"08 {MinusOne} 10 FA 01"),
         ["a 64-bit amount"] = (new Currency { CurrencyId = CurrencyId.Cash, Quantity = 5_000_000_000 }, "08 02 10 80 E4 97 D0 12"),
         ["an empty text is written"] = (new Tips { Title = "", Content = "ab" }, "12 00 1A 02 61 62"),
-        ["an empty record is written"] = (new HouseHidePosition(new(), null), "0A 00"),
+        ["an empty record is written"] = (new HouseHidePosition { Hide = new() }, "0A 00"),
         ["a value record is always written"] = (new ZHuntingConfig { MissionData = [default] }, "0A 02 22 00"),
         ["numbers may have gaps"] = (new EnemyStats { IsAssassinBoss = true, IsSpecialBoss = true }, "F0 04 01 80 05 01"),
         ["a preset travels"] = (new DropItem(), "35 00 00 80 BF"),

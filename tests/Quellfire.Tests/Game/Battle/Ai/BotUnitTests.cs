@@ -147,7 +147,8 @@ public sealed class BotUnitTests : BotTest
     public void AHidePointThatCannotBeReachedIsNotTheNearest()
     {
         var (state, navigator) = OnGround();
-        state.hidePointList.AddRange(new[] { 12f, 500f, 7f }.Select(x => new StateController.HidePoint(new(new() { x = x, y = 0, z = 0 }, null))));
+        state.hidePointList.AddRange(
+            new[] { 12f, 500f, 7f }.Select(x => new StateController.HidePoint(new() { Hide = new() { x = x, y = 0, z = 0 } })));
 
         state.NavMeshController!.FindABush(forceFind: false);
 
