@@ -4,23 +4,24 @@ namespace Quellfire.Game;
 
 public static partial class ConfigDataHelper
 {
-    public static List<EnemyStats>? GetBotStats() => data?.BotStats;
+    // Battles and reports ask these only once the configuration is loaded; the farming rules alone answer null without one.
+    public static List<EnemyStats>? GetBotStats() => data!.BotStats;
 
-    public static BotConfig? GetBotConfig() => data?.BotConfig;
+    public static BotConfig? GetBotConfig() => data!.BotConfig;
 
-    public static EloConfig? GetEloConfig() => data?.EloConfig;
+    public static EloConfig? GetEloConfig() => data!.EloConfig;
 
     public static FarmerConfig? GetFarmerConfig() => data?.FarmerConfig;
 
-    public static List<AIConfig>? GetAIConfigs() => data?.AIConfigs;
+    public static List<AIConfig>? GetAIConfigs() => data!.AIConfigs;
 
-    public static EnemyStats? GetBotStatById(int id) => data?.BotStats?.Find(stats => stats.Id == id);
+    public static EnemyStats? GetBotStatById(int id) => data!.BotStats?.Find(stats => stats.Id == id);
 
-    public static AIConfig? GetAIConfigById(int id) => data?.AIConfigs?.Find(creep => creep.ID == id);
+    public static AIConfig? GetAIConfigById(int id) => data!.AIConfigs!.Find(creep => creep.ID == id);
 
-    public static FinderConfig? GetFinderConfig() => GetBattleConfig()?.FinderConfig;
+    public static FinderConfig? GetFinderConfig() => GetBattleConfig()!.FinderConfig;
 
-    public static BalanceConfig? GetBalanceConfig() => GetBattleConfig()?.BalanceConfig;
+    public static BalanceConfig? GetBalanceConfig() => GetBattleConfig()!.BalanceConfig;
 
     public static List<string>? GetDataName(int botIndex) => data?.BotArrayConfig?.DataName?.ElementAtOrDefault(botIndex)?.List;
 
