@@ -84,7 +84,7 @@ public sealed partial class C_UIManager
 
     public void HidePopupTrialMap() => Close<E_LPopupTrialMap>(Report.BeforeRemoval);
 
-    public void ShowPopupListButton(PlayerInfoLeaderboard player, Vector3 position)
+    public void ShowPopupListButton(PlayerInfoLeaderboard playerInfo, Vector3 position)
     {
         var opened = Show<E_LPopupListButton>((layer, links) =>
         {
@@ -93,7 +93,7 @@ public sealed partial class C_UIManager
             links.Forward(popup.SocketO.ShowPopupConfirmContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
             links.CloseWith(popup.SocketO, SocketO.HidePopupListButton);
         });
-        (opened ?? Find<E_LPopupListButton>())?.C_LPopupListButton.SocketO.Init.Call(player, position);
+        (opened ?? Find<E_LPopupListButton>())?.C_LPopupListButton.SocketO.Init.Call(playerInfo, position);
     }
 
     public void HidePopupListButton() => Close<E_LPopupListButton>();
