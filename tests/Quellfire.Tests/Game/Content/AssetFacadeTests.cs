@@ -266,6 +266,33 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
+    public void AHeldLoaderCallsItsFinishOnceAndSwitchesOnlyWhenTold()
+    {
+        Packer.RegisterTypes();
+        ContentFiles.Store("next", BundleWriter.Pack([new("Next", new SceneObject("Next"), IsScene: true)]));
+        Install("gear", "Helmet");
+        Open("next");
+        var loader = new SceneObject("Swap").Add<MVF_SceneLoader>();
+        (loader.IsAutoStart, loader.IsAutoFinish) = (false, false);
+        var (calls, before) = (0, Scenes.Active.Name);
+
+        MVF_SceneLoader.PrepareChangeScene("Next", ["gear"], null);
+        loader.ManualStart(["next"], () => calls++);
+        Step(10);
+
+        Assert.Equal((1, before), (calls, Scenes.Active.Name));
+        Assert.NotNull(bundles.GetAssetBundle("gear"));
+
+        loader.ManualStart(["next", "gear"]);
+        Step(10);
+        Assert.Equal(1, calls);
+
+        loader.ManualFinish();
+        Step(2);
+        Assert.Equal("Next", Scenes.Active.Name);
+    }
+
+    [Fact]
     public void ABulkLoadReportsEachModel()
     {
         Install("fm_turret", "Turret1", "Turret2", "Turret3", "Turret4");

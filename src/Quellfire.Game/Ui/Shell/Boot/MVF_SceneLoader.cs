@@ -71,6 +71,7 @@ public sealed class MVF_SceneLoader : Component
     /// <summary>Loads one bundle, then the next of the list, and finishes after the last.</summary>
     public void LoadAssetBundle(string nameAsset)
     {
+        // Called without the bundle service, as a run that never unloaded would be, reaching for it would throw.
         MVF_AssetBundleManager.Instance?.LoadAssetBundle(nameAsset);
         if (nameAsset == NameAbOfScene)
         {
@@ -103,11 +104,8 @@ public sealed class MVF_SceneLoader : Component
     {
         MVF_DebugHelper.Log($"Change Scene To {NextScene}");
 
-        // With no scene prepared there is nowhere to go; the engine would be asked for a scene without a name.
-        if (NextScene is not null)
-        {
-            Scenes.Load(NextScene);
-        }
+        // With no scene prepared the engine reports that there is no such scene, and the loader's scene stays.
+        Scenes.Load(NextScene!);
     }
 
     protected override void OnStart()
