@@ -49,10 +49,8 @@ public sealed class MVF_SceneLoader : Component
 
     public void UnloadResource()
     {
-        // The bundle service is started with the first scene; a loader run without it has nothing to free or load and stops
-        // here, where reaching for the missing service would throw.
-        PrevAssetBundles?.ForEach(name => MVF_AssetBundleManager.Instance?.UnloadAssetAvoidQueue(name, isForce: true));
-        MVF_AssetBundleManager.Instance?.UnloadAll(_ignores, isForce: true, FinishUnloadHandler);
+        PrevAssetBundles?.ForEach(name => MVF_AssetBundleManager.Instance!.UnloadAssetAvoidQueue(name, isForce: true));
+        MVF_AssetBundleManager.Instance!.UnloadAll(_ignores, isForce: true, FinishUnloadHandler);
     }
 
     public void FinishUnloadHandler()
@@ -71,11 +69,11 @@ public sealed class MVF_SceneLoader : Component
     /// <summary>Loads one bundle, then the next of the list, and finishes after the last.</summary>
     public void LoadAssetBundle(string nameAsset)
     {
-        // Called without the bundle service, as a run that never unloaded would be, reaching for it would throw.
-        MVF_AssetBundleManager.Instance?.LoadAssetBundle(nameAsset);
+        MVF_AssetBundleManager.Instance!.LoadAssetBundle(nameAsset);
         if (nameAsset == NameAbOfScene)
         {
-            MVF_AssetBundleManager.Instance?.GetAssetBundle(nameAsset)?.LoadAll<EngineObject>();
+            // A scene bundle that could not be loaded has no assets to load ahead; the manager has reported it.
+            MVF_AssetBundleManager.Instance.GetAssetBundle(nameAsset)?.LoadAll<EngineObject>();
         }
 
         _curIndex++;
