@@ -2,7 +2,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>The hub's guide and energy popup, and which popups the back key closes by themselves.</summary>
+/// <summary>The hub's guide and energy popup, which popups the back key closes by themselves, and the back key on the lobby.</summary>
 public sealed class HubPopupTests : MenuScreenTest
 {
     private C_UIManager Hub => Root.UIManager;
@@ -98,5 +98,40 @@ public sealed class HubPopupTests : MenuScreenTest
         Hub.OnAndroidBack();
         Step();
         Assert.Equal(nameof(E_LPopupEnergy), Top);
+    }
+
+    [Fact]
+    public void TheBackKeyTakesAPlayerWhoIsAloneOutOfTheLobbyWithoutAsking()
+    {
+        SceneObject.Create("Realtime").Add<SignalRManager>().GetUserInLobby().Add("me");
+        Hub.ShowLobby();
+        Step();
+
+        Hub.OnAndroidBack();
+        Step();
+        Assert.Equal((false, false), (Hub.Find<E_LLobby>() is not null, Hub.Find<E_LPopupConfirm>() is not null));
+    }
+
+    /// <summary>Staying puts back the way out that the key used up, so the key asks again; leaving closes the lobby.</summary>
+    [Fact]
+    public void TheBackKeyAsksBeforeTakingThePlayerOutOfASharedLobby()
+    {
+        SceneObject.Create("Realtime").Add<SignalRManager>().GetUserInLobby().AddRange(["me", "partner"]);
+        Hub.ShowLobby();
+        Step();
+
+        Hub.OnAndroidBack();
+        Step();
+        var question = Hub.Find<E_LPopupConfirm>()!.C_LPopupConfirm;
+        Assert.Equal(PopupContent.LeaveLobby, question.txt_Content.Text);
+        question.btn_Cancel.Clicked.Invoke();
+        Step();
+        Assert.Equal((true, false), (Hub.Find<E_LLobby>() is not null, Hub.Find<E_LPopupConfirm>() is not null));
+
+        Hub.OnAndroidBack();
+        Step();
+        Hub.Find<E_LPopupConfirm>()!.C_LPopupConfirm.btn_Ok.Clicked.Invoke();
+        Step();
+        Assert.Null(Hub.Find<E_LLobby>());
     }
 }
