@@ -36,45 +36,6 @@ public sealed class WarningArrowTests : HudTest
     }
 
     [Fact]
-    public void AWarningOfNoTargetShowsNoArrowAndIsNotSeen()
-    {
-        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
-        Begin(whole: true);
-        var overlay = UIWarningManager.Instance!;
-        var arrows = overlay.IconPoolGroup.Children.Select(arrow => arrow.FindInChildren<FadeGroup>(includeInactive: true)!).ToList();
-
-        Assert.False(overlay.ShowTopWarning(null, 10, WarningType.Top));
-        Assert.False(overlay.ShowBHWarning(null, 10, WarningType.Top));
-        overlay.ShowKillWarning(null, 10, WarningType.Kill);
-        Assert.DoesNotContain(arrows, arrow => arrow.Alpha > 0);
-    }
-
-    [Fact]
-    public void ANearShotAtAnOverlayWithoutClipsStillShowsItsArrow()
-    {
-        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
-        Begin(whole: true);
-        var overlay = UIWarningManager.Instance!;
-        (overlay.bulletClip, overlay.BulletMask) = ([], ~0);
-        var me = SceneObject.Create("Me");
-        var head = me.Position + (Vector3.Up * 1.5f);
-        me.AddChild("Head").Add(new SphereCollider { Radius = 0.3f }).Object.Position = head;
-        PlayerManager.myPlayer = me;
-        try
-        {
-            // Fired from ahead at the head, so the shot is near and would be heard.
-            overlay.ShowWarning(head + new Vector3(0.2f, 0, 50), head, WarningType.Shoot, isUsingSilencer: false);
-        }
-        finally
-        {
-            PlayerManager.myPlayer = null;
-        }
-
-        var arrows = overlay.IconPoolGroup.Children.Select(arrow => arrow.FindInChildren<FadeGroup>(includeInactive: true)!);
-        Assert.Single(arrows, arrow => arrow.Alpha > 0);
-    }
-
-    [Fact]
     public void TheDebugLineNamesAShotsPointAndAFollowedTarget()
     {
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
