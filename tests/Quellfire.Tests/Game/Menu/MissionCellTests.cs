@@ -33,6 +33,57 @@ public sealed class MissionCellTests : UiTest
         Assert.Equal("Level required: 9", cell.levelTxt.Text);
     }
 
+    /// <summary>The watch button's caption follows the supply of videos only once it has been pressed.</summary>
+    [Fact]
+    public void AMapsVideoCaptionFollowsTheVideosOnlyFromTheFirstPress()
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new());
+        Services.Adverts = new LocalAdverts();
+        Reachability.IsCut = true;
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        var caption = face.Label();
+        caption.Text = "watch";
+        face.Object.Add(new MapItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            descriptionTxt = face.Label(),
+            txt_AdBtn = caption,
+            lockObj = face.Box().Object,
+            iconImage = face,
+            friendImage = face.Picture(Shapes.Disc),
+            btn_WatchAds = face.Button("watch"),
+            noneMaterial = Color.Black,
+        });
+        var cell = ShowPage().FindInChildren<MapItem>()!;
+        cell.SocketI_CheckEnergy.Register(() => true);
+
+        string before, after;
+        try
+        {
+            adverts.RequestRewardedVideo();
+            Step();
+            before = cell.txt_AdBtn.Text;
+
+            cell.btn_WatchAds.Clicked.Invoke();
+            Step();
+            Reachability.IsCut = false;
+            adverts.RequestRewardedVideo();
+            Step(2);
+            after = cell.txt_AdBtn.Text;
+        }
+        finally
+        {
+            (Reachability.IsCut, Services.Adverts) = (false, new LocalAdverts());
+        }
+
+        Assert.Equal(("watch", ButtonContent.PlayOnce), (before, after));
+    }
+
     [Fact]
     public void TheChosenVersusModeKeepsItsCostWhenTheModeIsNotConfigured()
     {

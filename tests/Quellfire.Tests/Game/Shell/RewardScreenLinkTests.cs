@@ -24,6 +24,33 @@ public sealed class RewardScreenLinkTests() : ShellTest(new QuestScreen(), new G
         Assert.Equal(isRaised ? 1 : 0, raised);
     }
 
+    /// <summary>A free swap is made by the quest screen alone: the advertiser's reward event would pay every screen that hears it.</summary>
+    [Fact]
+    public void AFreeSwapAsksTheQuestScreenForOneChangeAndRaisesNoVideoReward()
+    {
+        ConfigDataHelper.SetSharedData(new() { QuestConfig = new() { ChangeQuestInfos = [new() { Number = 1, Condition = ChangeQuestCondition.Free }] } });
+        Services.Adverts = new LocalAdverts();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var videoRewards = 0;
+        adverts.OnVideoRewarded += () => videoRewards++;
+        var quest = Open<E_LQuest>(Hub.ShowQuest).C_LQuest;
+        List<ChangeDailyQuestRequestData?> changes = [];
+        quest.SocketI.ChangeDailyQuest.Register(change =>
+        {
+            changes.Add(change);
+            return null;
+        });
+
+        quest.HandlChangeDailyQuest(1, 2, 3);
+        Step();
+        Hub.Find<E_LPopupChangeQuest>()!.C_LPopupChangeQuest.btn_Action.Clicked.Invoke();
+        InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        Step(2);
+
+        Assert.Equal((1, 2, 3), (changes.Single()!.ID, changes[0]!.InfoID, changes[0]!.AttributeID));
+        Assert.Equal(0, videoRewards);
+    }
+
     private TLayer Open<TLayer>(Action show)
         where TLayer : E_MVF_UI_Layer
     {

@@ -159,6 +159,24 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal(said == "" ? [] : [said], popups);
     }
 
+    /// <summary>The rows pay the bet times their prize; the top row shows the running jackpot with its prize, whatever the bet.</summary>
+    [Fact]
+    public void ABetChangeScalesThePayoutRowsButLeavesTheRunningJackpot()
+    {
+        var machine = SlotMachine(() => null, jackpot: 5000);
+        Step(2);
+        var config = ConfigDataHelper.GetSlotConfig()!;
+        var jackpot = ConfigDataHelper.GetCurrencyFormat(5000 + config.Rewards![C_LSlotMachine.JackpotRow]);
+        Assert.Equal(jackpot, machine.barText.Text);
+
+        machine.BetUpButtonClicked();
+        Step();
+
+        var bet = config.Bets![1];
+        Assert.Equal($"{bet * config.Rewards[0]}", machine.Rewards[0].Text);
+        Assert.Equal((jackpot, jackpot), (machine.Rewards[C_LSlotMachine.JackpotRow].Text, machine.barText.Text));
+    }
+
     [Fact]
     public void ASpinWhoseRequestFailsPlaysOutALoss()
     {
@@ -327,7 +345,7 @@ public sealed class ShopRuleTests : EngineTest
         return shop;
     }
 
-    private C_LSlotMachine SlotMachine(Func<HttpResponse<SpinResponseData>?> spin, int freeSpins = 0)
+    private C_LSlotMachine SlotMachine(Func<HttpResponse<SpinResponseData>?> spin, int freeSpins = 0, float? jackpot = null)
     {
         ConfigDataHelper.SetSharedData(GameData.Build());
         var pack = new Pack();
@@ -337,6 +355,11 @@ public sealed class ShopRuleTests : EngineTest
         var machine = Resources.Load<SceneObject>("Layers/E_LSlotMachine")!.Instantiate().Get<C_LSlotMachine>();
         machine.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 100, FreeAdSpinRemain = freeSpins } } });
         machine.SocketI.Spin.Register(_ => spin());
+        if (jackpot is { } running)
+        {
+            machine.SocketI.SpinLeaderBoard.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Jackpot = running } });
+        }
+
         Step();
         return machine;
     }

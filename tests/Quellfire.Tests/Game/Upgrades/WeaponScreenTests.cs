@@ -43,4 +43,26 @@ public sealed class WeaponScreenTests : MenuScreenTest
             Assert.Equal(expected.ToString(), Shown());
         }
     }
+
+    /// <summary>
+    /// The view draws into a texture with a 16-bit depth buffer. Choosing a part zooms the render camera in; view mode then shows the
+    /// whole weapon with every marker, which zooms it out again although view mode itself asked for the zoom.
+    /// </summary>
+    [Fact]
+    public void TheRenderCameraZoomsForAChosenPartAndOutForEveryMarkerInViewMode()
+    {
+        Hub.ShowArsenalAccessory(ConfigDataHelper.GetAllWeapon()![0]);
+        Step();
+        var screen = ((E_LArsenalAccessory)Hub.SocketI.GetLayer.Call(typeof(E_LArsenalAccessory))!).C_LArsenalAccessory;
+        var lens = screen.cameraRender.Object.Find<Animator>()!;
+        Assert.Equal(16, screen.cameraRender.Target!.DepthBits);
+
+        screen.buttonGroups[0].Clicked.Invoke();
+        Step();
+        Assert.True(lens.GetBool(C_LArsenalAccessory.ZoomParameter));
+
+        screen.viewButton.Clicked.Invoke();
+        Step();
+        Assert.False(lens.GetBool(C_LArsenalAccessory.ZoomParameter));
+    }
 }

@@ -181,6 +181,19 @@ public sealed class WeaponTests : EngineTest
         Assert.Equal(Warden, Assert.Single(reports).weaponId);
     }
 
+    /// <summary>
+    /// The first report already holds the clip and the reserve of ten clips that the rifle's first frame gives it: reporting the
+    /// template's empty reserve, the battle screen showed none until the rifle was next fired or reloaded.
+    /// </summary>
+    [Fact]
+    public void TheFirstReportOfARifleShowsItsClipAndTheReserveThatItsFirstFrameFills()
+    {
+        reports.Clear();
+        Hold(Warden, stats => stats.MagazineSize = 20);
+        var first = reports.First(report => report.weaponId == Warden);
+        Assert.Equal((20, 200), (first.currentAmmo, first.amountAmmo));
+    }
+
     private static int Launched() => Scenes.FindAll<Grenade>().Count();
 
     private void Squeeze(float seconds)

@@ -65,17 +65,16 @@ public sealed partial class UIWarningManager : Component
         }
     }
 
-    public void ShowKillWarning(SceneObject? target, int timeShow, WarningType t) => ShowTopWarning(target, timeShow, t);
+    public void ShowKillWarning(SceneObject target, int timeShow, WarningType t) => ShowTopWarning(target, timeShow, t);
 
     /// <returns>Whether the target can be seen.</returns>
-    public bool ShowTopWarning(SceneObject? target, int timeShow, WarningType t) =>
+    public bool ShowTopWarning(SceneObject target, int timeShow, WarningType t) =>
         !Config.PlayerData.IsBeachHeadMode && ShowBHWarning(target, timeShow, t);
 
     /// <returns>Whether the target can be seen.</returns>
-    /// <remarks>Without a target there is no place to point at, and reading one would fail.</remarks>
-    public bool ShowBHWarning(SceneObject? target, int timeShow, WarningType t)
+    public bool ShowBHWarning(SceneObject target, int timeShow, WarningType t)
     {
-        if (!target.Exists() || NextArrow() is not { } arrow)
+        if (NextArrow() is not { } arrow)
         {
             return false;
         }
@@ -162,8 +161,7 @@ public sealed partial class UIWarningManager : Component
         var isHeard = Vector3.Distance(end, head) < BulletHearDistance
             || (Physics.CastRay(muzzle, head - muzzle, out var hitLOE, 10000, BulletMask)
                 && (hitLOE.Object?.Root == player || Vector3.Distance(hitLOE.Point, head) < BulletHearDistance));
-        // An overlay given no clips stays silent, rather than failing to pick one.
-        if (isHeard && bulletClip.Length > 0)
+        if (isHeard)
         {
             SoundManager.PlaySound(bulletClip[Rng.Range(0, bulletClip.Length)], 1 - miss / BulletHearDistance);
         }

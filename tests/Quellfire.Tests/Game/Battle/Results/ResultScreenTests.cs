@@ -505,6 +505,49 @@ public sealed class ResultScreenTests : HudTest
         }
     }
 
+    /// <summary>
+    /// A screen that comes back after its reward was doubled, as it does after spectating, offers no video: the server refuses a
+    /// second doubling, and the player would watch the video for nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP)]
+    [InlineData(ModeType.BeachHead)]
+    public void AScreenShownAgainAfterADoublingOffersNoVideo(ModeType mode)
+    {
+        var server = Hosts.Server;
+        using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
+        using var wire = new Relay(nowhere.Address);
+        try
+        {
+            Hosts.Server = wire.Address;
+            var record = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(new AdRewardEndGameResponseData { Cash = 5 })!);
+            wire.Replace(Endpoints.AdRewardEndGame.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":200,"data":"{{record}}"}"""));
+            Services.Adverts = new LocalAdverts();
+            SceneObject.Create("Adverts").Add<AdmobManager>();
+            Begin(mode, whole: true);
+            ResultScreen screen = mode == ModeType.BeachHead ? Hub.UIGameOverBeachHead! : Hub.UIGameOver!;
+            EndWith(ShooterIds.Lost);
+            Reachability.IsCut = false;
+            screen.Object.Active = true;
+            Step(2);
+            Assert.True(screen.admobButton!.Object.Active);
+
+            screen.admobButton.Clicked.Invoke();
+            Run(LocalAdverts.VideoSeconds + 1);
+            Assert.True(SpinWait.SpinUntil(() => { Step(); return !screen.admobButton.Object.Active; }, 10_000));
+            screen.Object.Active = false;
+            Step();
+            screen.Object.Active = true;
+            Step();
+
+            Assert.False(screen.admobButton.Object.Active);
+        }
+        finally
+        {
+            Hosts.Server = server;
+        }
+    }
+
     [Theory]
     [InlineData(ModeType.SoloDeathMatchPVP, false)] // the solo screen counts a click only for a video that is shown
     [InlineData(ModeType.DeathMatchPVP, true)]
