@@ -72,14 +72,15 @@ public sealed class BackpackTests : EngineTest
 
     /// <summary>
     /// A ticket's toggle is not judged by its code: the overlay goes and the tickets are read again, which show it equipped only where the
-    /// server equipped it; nothing is said of a refusal, of no reply or of a request cut off.
+    /// server equipped it; nothing is said of a refusal, of no reply or of a request cut off. The reading puts the cells away and back,
+    /// which closes the panel; a request cut off reads nothing and leaves it open.
     /// </summary>
     [Theory]
-    [InlineData("equipped", true)]
-    [InlineData("refused", false)]
-    [InlineData("no reply", false)]
-    [InlineData("cut off", false)]
-    public void AToggledTicketOnlyLiftsTheOverlayAndShowsWhatTheServerKept(string outcome, bool isEquipped)
+    [InlineData("equipped", true, false)]
+    [InlineData("refused", false, false)]
+    [InlineData("no reply", false, false)]
+    [InlineData("cut off", false, true)]
+    public void AToggledTicketOnlyLiftsTheOverlayAndShowsWhatTheServerKept(string outcome, bool isEquipped, bool isPanelOpen)
     {
         SceneObject.Create("Time").Add<TimeManager>(); // the refresh is handed to the main thread through it
         var ticket = new TicketInfo { Id = SniperTicket, Amount = 1, State = TicketState.None };
@@ -109,6 +110,7 @@ public sealed class BackpackTests : EngineTest
         Assert.Equal(0, overlay);
         Assert.Empty(said);
         Assert.Equal(isEquipped, backpack.TicketItems[0].GetTicketInfo() == ticket);
+        Assert.Equal((isPanelOpen, isPanelOpen), (backpack.DetailBackpackItem.GetActive(), backpack.BackpackItems[0].GetToggleActive()));
     }
 
     /// <summary>The panel offers what fits the item selected: a hunting booster is equipped or taken off by its state, any booster bought.</summary>
