@@ -42,6 +42,46 @@ public sealed class BackpackTests : EngineTest
         Assert.Equal([null, hunting[2], null, hunting[0]], shown);
     }
 
+    [Fact]
+    public void TheSniperRowShowsTheModesBoostersInTheAccountsOrderAndTheSwapInItsLastSlot()
+    {
+        var backpack = Backpack(boosters:
+        [
+            new(BoosterType.Bandage, 2, BoosterState.None), new(BoosterType.HFinder, 1, BoosterState.Equipped),
+            new(BoosterType.HealthKit, 3, BoosterState.None),
+        ]);
+
+        BoosterType?[] row = [.. backpack.BoosterItems.Select(slot => slot.freeImg!.Enabled ? null : slot.GetBoosterInfo()?.BoosterType)];
+        BoosterType?[] grid = [.. backpack.BackpackItems.Where(cell => cell.Object.Active).Select(cell => cell.GetBoosterInfo()?.BoosterType)];
+        Assert.Equal([BoosterType.Bandage, BoosterType.HealthKit, null, BoosterType.Swap], row);
+        Assert.Equal([BoosterType.Bandage, BoosterType.HealthKit], grid);
+    }
+
+    [Fact]
+    public void TheBeachHeadShowsItsFourSupportersInTheirOwnOrderWithThoseNotHeldAtLevelZeroAndNoPager()
+    {
+        var backpack = Backpack(supporters: [new(2, 3, 0)]);
+        backpack.beachheadTgl.IsOn = true;
+
+        (int, int)[] expected = [(4, 0), (2, 3), (3, 0), (1, 0)];
+        Assert.Equal(expected, backpack.BackpackItems.Where(cell => cell.Object.Active).Select(Supporter));
+        Assert.Equal(expected, backpack.BoosterItems.Select(Supporter));
+        Assert.False(backpack.bottomObj.Active);
+
+        static (int, int) Supporter(BackpackItem item) => (item.GetSupporterInfo()!.Id, item.GetSupporterInfo()!.Level);
+    }
+
+    [Fact]
+    public void ASpentTicketLeavesTheStoresListAsWellAsTheScreen()
+    {
+        List<TicketInfo> cached = [new() { Id = SniperTicket, Amount = 0 }, new() { Id = SniperTicket, Amount = 2 }];
+        var backpack = Backpack(tickets: cached);
+        backpack.ticketTgl.IsOn = true;
+
+        Assert.Equal([2], cached.Select(ticket => ticket.Amount));
+        Assert.Single(backpack.BackpackItems, cell => cell.Object.Active);
+    }
+
     [Theory]
     [InlineData(false, 5, true)]
     [InlineData(false, 4, false)]
@@ -158,7 +198,7 @@ public sealed class BackpackTests : EngineTest
 
     private static int SniperTicket => ConfigDataHelper.GetTicketSniper()![0];
 
-    private C_LBackpack Backpack(List<TicketInfo>? tickets = null, List<BoosterInfo>? boosters = null)
+    private C_LBackpack Backpack(List<TicketInfo>? tickets = null, List<BoosterInfo>? boosters = null, List<SupporterInfo>? supporters = null)
     {
         var pack = new Pack();
         new BackpackScreen().Build(pack);
@@ -166,7 +206,7 @@ public sealed class BackpackTests : EngineTest
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         var backpack = Resources.Load<SceneObject>("Layers/E_LBackpack")!.Instantiate().Get<C_LBackpack>();
         backpack.SocketI.GetTicket.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { TicketInfos = tickets ?? [] } });
-        backpack.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { BoosterInfos = boosters ?? [] } });
+        backpack.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { BoosterInfos = boosters ?? [], SupporterInfos = supporters ?? [] } });
         backpack.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
         Step();
         return backpack;
