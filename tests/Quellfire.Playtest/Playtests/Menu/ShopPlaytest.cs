@@ -171,7 +171,9 @@ public sealed class ShopPlaytest : Playtest
         {
             Click(backpack.BackpackItems[0]);
             Click(backpack.equipBtn);
-            Until(() => CanClick(backpack.unequipBtn));
+
+            // The fresh reading puts the cells away and back, which closes the panel.
+            Until(() => !backpack.DetailBackpackItem.GetActive());
         }
     }
 

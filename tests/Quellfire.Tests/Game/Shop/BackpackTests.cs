@@ -42,6 +42,46 @@ public sealed class BackpackTests : EngineTest
         Assert.Equal([null, hunting[2], null, hunting[0]], shown);
     }
 
+    [Fact]
+    public void TheSniperRowShowsTheModesBoostersInTheAccountsOrderAndTheSwapInItsLastSlot()
+    {
+        var backpack = Backpack(boosters:
+        [
+            new(BoosterType.Bandage, 2, BoosterState.None), new(BoosterType.HFinder, 1, BoosterState.Equipped),
+            new(BoosterType.HealthKit, 3, BoosterState.None),
+        ]);
+
+        BoosterType?[] row = [.. backpack.BoosterItems.Select(slot => slot.freeImg!.Enabled ? null : slot.GetBoosterInfo()?.BoosterType)];
+        BoosterType?[] grid = [.. backpack.BackpackItems.Where(cell => cell.Object.Active).Select(cell => cell.GetBoosterInfo()?.BoosterType)];
+        Assert.Equal([BoosterType.Bandage, BoosterType.HealthKit, null, BoosterType.Swap], row);
+        Assert.Equal([BoosterType.Bandage, BoosterType.HealthKit], grid);
+    }
+
+    [Fact]
+    public void TheBeachHeadShowsItsFourSupportersInTheirOwnOrderWithThoseNotHeldAtLevelZeroAndNoPager()
+    {
+        var backpack = Backpack(supporters: [new(2, 3, 0)]);
+        backpack.beachheadTgl.IsOn = true;
+
+        (int, int)[] expected = [(4, 0), (2, 3), (3, 0), (1, 0)];
+        Assert.Equal(expected, backpack.BackpackItems.Where(cell => cell.Object.Active).Select(Supporter));
+        Assert.Equal(expected, backpack.BoosterItems.Select(Supporter));
+        Assert.False(backpack.bottomObj.Active);
+
+        static (int, int) Supporter(BackpackItem item) => (item.GetSupporterInfo()!.Id, item.GetSupporterInfo()!.Level);
+    }
+
+    [Fact]
+    public void ASpentTicketLeavesTheStoresListAsWellAsTheScreen()
+    {
+        List<TicketInfo> cached = [new() { Id = SniperTicket, Amount = 0 }, new() { Id = SniperTicket, Amount = 2 }];
+        var backpack = Backpack(tickets: cached);
+        backpack.ticketTgl.IsOn = true;
+
+        Assert.Equal([2], cached.Select(ticket => ticket.Amount));
+        Assert.Single(backpack.BackpackItems, cell => cell.Object.Active);
+    }
+
     [Theory]
     [InlineData(false, 5, true)]
     [InlineData(false, 4, false)]
@@ -72,14 +112,15 @@ public sealed class BackpackTests : EngineTest
 
     /// <summary>
     /// A ticket's toggle is not judged by its code: the overlay goes and the tickets are read again, which show it equipped only where the
-    /// server equipped it; nothing is said of a refusal, of no reply or of a request cut off.
+    /// server equipped it; nothing is said of a refusal, of no reply or of a request cut off. The reading puts the cells away and back,
+    /// which closes the panel; a request cut off reads nothing and leaves it open.
     /// </summary>
     [Theory]
-    [InlineData("equipped", true)]
-    [InlineData("refused", false)]
-    [InlineData("no reply", false)]
-    [InlineData("cut off", false)]
-    public void AToggledTicketOnlyLiftsTheOverlayAndShowsWhatTheServerKept(string outcome, bool isEquipped)
+    [InlineData("equipped", true, false)]
+    [InlineData("refused", false, false)]
+    [InlineData("no reply", false, false)]
+    [InlineData("cut off", false, true)]
+    public void AToggledTicketOnlyLiftsTheOverlayAndShowsWhatTheServerKept(string outcome, bool isEquipped, bool isPanelOpen)
     {
         SceneObject.Create("Time").Add<TimeManager>(); // the refresh is handed to the main thread through it
         var ticket = new TicketInfo { Id = SniperTicket, Amount = 1, State = TicketState.None };
@@ -109,6 +150,7 @@ public sealed class BackpackTests : EngineTest
         Assert.Equal(0, overlay);
         Assert.Empty(said);
         Assert.Equal(isEquipped, backpack.TicketItems[0].GetTicketInfo() == ticket);
+        Assert.Equal((isPanelOpen, isPanelOpen), (backpack.DetailBackpackItem.GetActive(), backpack.BackpackItems[0].GetToggleActive()));
     }
 
     /// <summary>The panel offers what fits the item selected: a hunting booster is equipped or taken off by its state, any booster bought.</summary>
@@ -156,7 +198,7 @@ public sealed class BackpackTests : EngineTest
 
     private static int SniperTicket => ConfigDataHelper.GetTicketSniper()![0];
 
-    private C_LBackpack Backpack(List<TicketInfo>? tickets = null, List<BoosterInfo>? boosters = null)
+    private C_LBackpack Backpack(List<TicketInfo>? tickets = null, List<BoosterInfo>? boosters = null, List<SupporterInfo>? supporters = null)
     {
         var pack = new Pack();
         new BackpackScreen().Build(pack);
@@ -164,7 +206,7 @@ public sealed class BackpackTests : EngineTest
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         var backpack = Resources.Load<SceneObject>("Layers/E_LBackpack")!.Instantiate().Get<C_LBackpack>();
         backpack.SocketI.GetTicket.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { TicketInfos = tickets ?? [] } });
-        backpack.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { BoosterInfos = boosters ?? [] } });
+        backpack.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { BoosterInfos = boosters ?? [], SupporterInfos = supporters ?? [] } });
         backpack.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
         Step();
         return backpack;

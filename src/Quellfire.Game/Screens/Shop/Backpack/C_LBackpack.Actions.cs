@@ -5,8 +5,6 @@ public sealed partial class C_LBackpack
 {
     private const int FirstArsenalItem = 1;
 
-    // A cell put away, and the panel once hidden, forget the records they showed but keep the kind: each action below checks
-    // that the record it sends is still held, as sending a missing one would throw.
     private BackpackItem Selected => GetActiveItem() ?? DetailBackpackItem;
 
     private void MoreClicked()
@@ -89,7 +87,7 @@ public sealed partial class C_LBackpack
     private void EquipClicked()
     {
         var item = Selected;
-        if (item.IsTicket && item.GetTicketInfo() is { } ticket)
+        if (item.IsTicket)
         {
             var equipped = showType switch
             {
@@ -103,13 +101,13 @@ public sealed partial class C_LBackpack
                 return;
             }
 
-            HandleEquipTicket(new(ticket.Id));
+            HandleEquipTicket(new(item.GetTicketInfo()!.Id));
         }
-        else if (item.IsWeapon && item.GetWeaponInfo() is { } weapon)
+        else if (item.IsWeapon)
         {
-            HandleUpdateWeaponEquipped(new(weapon.WeaponID));
+            HandleUpdateWeaponEquipped(new(item.GetWeaponInfo()!.WeaponID));
         }
-        else if (item.IsHuntingBooster && item.GetBoosterInfo() is { } booster)
+        else if (item.IsHuntingBooster)
         {
             if (showType == BoosterShowType.Hunting
                 && HuntingBoosterInfos.Count(held => held is { BoosterState: not BoosterState.None, Amount: > 0 }) > BoosterSlots - 1)
@@ -118,7 +116,7 @@ public sealed partial class C_LBackpack
                 return;
             }
 
-            HandleEquipBooster(new(booster.BoosterType));
+            HandleEquipBooster(new(item.GetBoosterInfo()!.BoosterType));
         }
 
         static int EquippedCount(List<TicketInfo> tickets) => tickets.Count(held => held is { State: TicketState.Equipped, Amount: > 0 });
@@ -127,25 +125,25 @@ public sealed partial class C_LBackpack
     private void UnEquipClicked()
     {
         var item = Selected;
-        if (item.IsTicket && item.GetTicketInfo() is { } ticket)
+        if (item.IsTicket)
         {
-            HandleEquipTicket(new(ticket.Id));
+            HandleEquipTicket(new(item.GetTicketInfo()!.Id));
         }
-        else if (item.IsWeapon && item.GetWeaponInfo() is { } weapon)
+        else if (item.IsWeapon)
         {
-            HandleUpdateWeaponEquipped(new(weapon.WeaponID));
+            HandleUpdateWeaponEquipped(new(item.GetWeaponInfo()!.WeaponID));
         }
-        else if (item.IsHuntingBooster && item.GetBoosterInfo() is { } booster)
+        else if (item.IsHuntingBooster)
         {
-            HandleEquipBooster(new(booster.BoosterType));
+            HandleEquipBooster(new(item.GetBoosterInfo()!.BoosterType));
         }
     }
 
     private void ViewUpgradeClicked()
     {
-        if (Selected is { IsSupporter: true } item && item.GetSupporterInfo() is { } supporter)
+        if (Selected is { IsSupporter: true } item)
         {
-            SocketO.ShowArsenalSupporterWithID.Publish(supporter.Id);
+            SocketO.ShowArsenalSupporterWithID.Publish(item.GetSupporterInfo()!.Id);
         }
     }
 

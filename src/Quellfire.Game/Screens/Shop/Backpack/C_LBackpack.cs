@@ -140,25 +140,13 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     public void OnMaterialChanged() { }
 
-    private void OnTicketChanged(List<TicketInfo> changed) => RefreshLater(GetTicketData);
+    private void OnTicketChanged(List<TicketInfo> changed) => this.OnMainThread(GetTicketData);
 
-    private void OnBoosterChanged(List<BoosterInfo> changed) => RefreshLater(GetBoosterData);
+    private void OnBoosterChanged(List<BoosterInfo> changed) => this.OnMainThread(GetBoosterData);
 
-    private void OnSupporterChanged(List<SupporterInfo> changed) => RefreshLater(GetBoosterData);
+    private void OnSupporterChanged(List<SupporterInfo> changed) => this.OnMainThread(GetBoosterData);
 
-    private void OnWeaponChanged(List<WeaponInfo> changed) => RefreshLater(GetWeaponData);
-
-    /// <summary>
-    /// Refilling the grid switches its cells off, and our toggles obey code even in a group that keeps one on, so the panel
-    /// that the refresh is meant to bring up to date would close under the player. The cell that showed the item is switched
-    /// on again when it still shows it.
-    /// </summary>
-    private void RefreshLater(Action refresh) => this.OnMainThread(() =>
-    {
-        var selected = GetActiveItem()?.Item;
-        refresh();
-        Array.Find(BackpackItems, cell => selected is not null && cell.Item == selected)?.myTgl?.IsOn = true;
-    });
+    private void OnWeaponChanged(List<WeaponInfo> changed) => this.OnMainThread(GetWeaponData);
 
     private void OnBoosterChanged(bool isOn)
     {

@@ -37,7 +37,7 @@ public sealed partial class C_UIManager
         // have been unlinked for that battle; linked twice, it would open each of its popups twice and count each change twice.
         topBarLinks?.Undo();
         var links = topBarLinks = new(this);
-        links.Namesakes(bar.SocketI, bar.SocketO, except: nameof(bar.SocketO.ShowPopupReward));
+        links.Namesakes(bar.SocketI, bar.SocketO, nameof(bar.SocketO.ShowPopupReward), nameof(bar.SocketO.LayerCreate));
         links.CloseWith(bar.SocketO, SocketO.HideTopbarCall);
         links.Forward(bar.SocketO.RequestShow_CreateNameRegion, to: SocketO.ShowCreateNameRegion);
         links.Forward(bar.SocketO.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
@@ -46,6 +46,9 @@ public sealed partial class C_UIManager
         links.Namesakes(currency.SocketI, currency.SocketO, except: nameof(SocketO.LayerDestroy));
         links.Forward(currency.SocketO.ShowCashShop, to: SocketO.ShowShopCash);
         links.Forward(SocketO.OnCurrencyChanged, to: currency.SocketO.OnCurrencyChange);
+
+        // The bar hears of a new screen after the currency display does.
+        links.Forward(SocketO.LayerCreate, to: bar.SocketO.LayerCreate);
     }
 
     public void HideTopBar()

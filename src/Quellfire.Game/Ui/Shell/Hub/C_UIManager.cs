@@ -29,7 +29,8 @@ public sealed partial class C_UIManager : MVF_UIComponent
         {
             ShowBgCenter();
 
-            // Settings that reset without a word look like settings that do not keep; the start waits until the player has read it.
+            // A damaged settings file puts every setting back to its default; without this notice that happened without a word, as if
+            // the file had been read, and the player never learnt that his own file was kept aside. The start waits until he has read it.
             if (StoredSettings.TakeDamagedFileKept() is { } kept)
             {
                 ShowPopupOkAction(string.Format(CultureInfo.InvariantCulture, PopupContent.SettingsReset, kept), ShowVersionChecker, ShowVersionChecker);
