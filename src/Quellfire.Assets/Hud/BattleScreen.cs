@@ -29,7 +29,9 @@ public sealed class BattleScreen
             UIBeachHead = beachHead,
             UIDamageEffect = damage,
             UITarget = FeedbackPanels.Targets(Markers),
-            UIHPDrop = FeedbackPanels.DamageNumbers(Markers),
+            // In front of the crosshair and the targets' markers: the numbers start among them, and behind them lost digits under
+            // the crosshair's arms and the markers' chevrons.
+            UIHPDrop = FeedbackPanels.DamageNumbers(Controls),
             UIBulletDropHit = FeedbackPanels.BulletDropMark(Markers),
             UITime = ClockPanels.Clock(Panels, countsPlayers: true),
             UITimePVE = ClockPanels.Clock(Panels, countsPlayers: false).Hidden(),

@@ -26,7 +26,8 @@ internal static class BeachHeadPanel
 
         var gun = panel.Plate("Gun", WeaponBars.Width, WeaponBars.Height).At(Align.BottomRight, Space.Margin, Space.Margin);
         gun.Icon(Icons.MachineGun, Space.Control).At(Align.Left, Space.Large);
-        var reloading = panel.CountDownRing(Space.Button).At(Align.Bottom, 0, 236);
+        // Under the reach of the damage numbers, which swing below the crosshair: nearer to it, a hit's number ran over "Reloading".
+        var reloading = panel.CountDownRing(Space.Button).At(Align.Bottom, 0, 100);
         reloading.Kicker("hud_reloading").Colored(Palette.Text).Centered().Shadowed().Sized(120, 20).At(Align.Bottom, 0, -Space.Large);
 
         var supports = panel.Row(12).Named("Supports").Sized(300, ControlSpots.ButtonSize).At(Align.BottomLeft, Space.Margin, 36).Hidden();

@@ -21,8 +21,10 @@ internal static class FeedbackPanels
         {
             TextGOForm = FlyingNumber(panel, from: new(56, 0), to: new(130, 0)).RectPivot.Hidden().Object,
             CanvasRect = panel,
-            MinAngle = 15,
-            MaxAngle = 165,
+            // Numbers rising from the crosshair flew into the banner of a round, which stands above it, and the kill that won the
+            // round wrote its damage over "Round won": they swing below the crosshair instead, clear of the banners over it.
+            MinAngle = 180,
+            MaxAngle = 360,
             MaxSize = 1,
             MinSize = 0.7f,
             LowDamageColor = Palette.Text,

@@ -798,6 +798,38 @@ public sealed class ControlTests : HudTest
         Assert.Equal((numbers.TextPool[1], "90"), (numbers.HPDrop, numbers.TextPool[1].TextHP.Text));
     }
 
+    [Fact]
+    public void DamageNumbersStayClearOfTheRoundsBannerAboveTheCrosshairAndOfTheTurretsReloadingBelowIt()
+    {
+        Begin(ModeType.BeachHead, whole: true);
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+
+        // Near enough for the largest numbers, which reach the farthest.
+        var target = SceneObject.Create("Target");
+        target.Position = new(0, 0, 2);
+        Hub.UIMatch.OnRoundResult(0);
+        var reloading = Hub.UIBeachHead!.weaponReloading.ItemLoading;
+        List<(string Name, Rect Bounds)> pieces =
+        [
+            ("the round's banner", Hub.UIMatch.matchStatusImage.Object.Parent!.Get<RectLayout>().WorldBounds),
+            ("the reloading ring", reloading.Get<RectLayout>().WorldBounds),
+            .. reloading.FindAllInChildren<Label>(includeInactive: true).Select(label => ($"\"{label.Text}\"", label.Layout.WorldBounds)),
+        ];
+        var numbers = Hub.UIHPDrop;
+        Run(numbers.timeDelay);
+        for (var hit = 0; hit < 40; hit++)
+        {
+            numbers.ShowHPDrop(target, 60, false);
+            var shown = numbers.HPDrop!;
+            for (var time = 0f; time < 1; time += FrameLength)
+            {
+                Step();
+                var number = shown.RectTextHP.WorldBounds;
+                Assert.DoesNotContain(pieces, piece => piece.Bounds.Overlaps(number));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(ModeType.DeathMatchPVP, true)]
     [InlineData(ModeType.SoloWithFriend, true)]
