@@ -48,9 +48,12 @@ internal static class ClockPanels
         var band = Band(panel, Palette.Well).AsRow(Space.Medium, Align.Center).FadesIn();
         var emblem = band.Icon(Icons.Flag, Space.Button).Hidden();
         band.Backs(emblem);
-        var word = band.Title("hud_round").OfSize(TextSize.Display);
+        var word = band.Title("hud_round").OfSize(TextSize.Display).Hidden();
         var number = band.Icon(null, Space.Button).Height(38).Hidden();
-        word.Backs(number);
+
+        // Watched from the banner, which stays on: from the band, which is off between banners, the word missed the end of a round's
+        // start and came back with the next round's result, which read "Round Round won" for a frame.
+        panel.Object.Add(new ShownWith { Backing = word.Object, AnyOf = [number.Object] });
         return panel.Object.Add(new UIMatch
         {
             matchStatusImage = emblem,
