@@ -48,9 +48,38 @@ public sealed partial class UIBattleMedalManager
             return;
         }
 
-        // While a banner stands in the band the lines stand under it, no more of them than fit there: written in the band, a line
-        // lay over the banner's words and neither could be read. The oldest lines make way; their scores are counted already.
+        MakeWayForBanners();
+        var most = bannerInBand?.Lines ?? MostPopups;
+        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < most)
+        {
+            ShowPopup(queueShowing.Peek());
+            queueShowing.Dequeue();
+            lastTimeQueue = GameTime.Now;
+        }
+
+        Fade(uiMedalsPrefab, jump: bannerInBand is not null);
+        Fade(uiQuestMedalsPrefab, jump: false);
+    }
+
+    // A round's banner comes up on the kill that ends the round, which may fall after this frame's update: the lines make way before
+    // the frame is drawn, or for that frame they stood on the banner's words.
+    protected override void OnLateUpdate()
+    {
+        if (!IsPlay && MakeWayForBanners())
+        {
+            Fade(uiMedalsPrefab, jump: true);
+        }
+    }
+
+    /// <summary>
+    /// While a banner stands in the band the lines stand under it, no more of them than fit there: written in the band, a line lay over
+    /// the banner's words and neither could be read. The oldest lines make way; their scores are counted already.
+    /// </summary>
+    /// <returns>Whether a banner has just come to the band.</returns>
+    private bool MakeWayForBanners()
+    {
         var room = Array.Find(Banners, banner => banner.Banner.ActiveInHierarchy);
+        var came = room != bannerInBand && room is not null;
         if (room != bannerInBand)
         {
             bannerInBand = room;
@@ -63,15 +92,7 @@ public sealed partial class UIBattleMedalManager
             Hide(showingMedalsPrefab[0]);
         }
 
-        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < most)
-        {
-            ShowPopup(queueShowing.Peek());
-            queueShowing.Dequeue();
-            lastTimeQueue = GameTime.Now;
-        }
-
-        Fade(uiMedalsPrefab, jump: bannerInBand is not null);
-        Fade(uiQuestMedalsPrefab, jump: false);
+        return came;
     }
 
     private string Bonuses(QueuedMedal queued)

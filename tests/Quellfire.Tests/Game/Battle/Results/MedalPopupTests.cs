@@ -1,3 +1,4 @@
+using System.Collections;
 using Quellfire.Assets;
 using Quellfire.Game;
 
@@ -80,6 +81,42 @@ public sealed class MedalPopupTests : HudTest
         medals.ShowMedal(MedalType.Headshot, true, 0, 0, 0, 0, "");
         Run(1.2f);
         Assert.Equal(2, Shown(stack));
+    }
+
+    [Fact]
+    public void ABannerThatComesUpAfterTheFramesUpdateHasTheLinesUnderItInThatSameFrame()
+    {
+        Player.ModeType = ModeType.BeachHead;
+        var hud = SceneObject.Create("Hud");
+        var stack = hud.AddChild("Medals").Add<RectLayout>();
+        var banner = hud.AddChild("Banner");
+        banner.Active = false;
+        const float drop = 100;
+        var medals = hud.Add(new UIBattleMedalManager
+        {
+            MedalContainer = stack.Object,
+            MedalPrefab = Popup("Medal"),
+            ElementSize = Line,
+            Spacing = Gap,
+            Banners = [new BannerRoom(banner, drop, Lines: 1)],
+        });
+        medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
+        medals.ShowMedal(MedalType.Headshot, true, 0, 0, 0, 0, "");
+        Run(1.2f);
+        var lines = stack.Object.Children.Where(popup => popup.Active).Select(popup => popup.Get<RectLayout>()).ToList();
+        Assert.Equal(2, lines.Count);
+
+        // As the kill that ends a round raises its banner: after every update of the frame.
+        stack.StartRoutine(Raise());
+        Step();
+        var shown = Assert.Single(lines, line => line.Object.Active);
+        Assert.Equal(-drop, shown.AnchoredPosition.Y, tolerance: 0.01f);
+
+        IEnumerator Raise()
+        {
+            yield return null;
+            banner.Active = true;
+        }
     }
 
     [Fact]
