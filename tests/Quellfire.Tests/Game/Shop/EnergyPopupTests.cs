@@ -67,6 +67,7 @@ public sealed class EnergyPopupTests : EngineTest
     {
         Services.Adverts = new LocalAdverts();
         SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create("Analytics").Add<QuellfireAnalytics>();
         var popup = Popup();
         var asked = new List<string?>();
         popup.SocketI.AdRewardFreeEnergy.Register(unit =>

@@ -124,16 +124,16 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
             }
         }
 
-        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
-        if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
+        QuellfireAnalytics.Instance!.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        if (AdmobManager.Instance!.RewardVideoIsLoaded())
         {
-            AdmobManager.Instance.ShowRewardVideo();
+            AdmobManager.Instance!.ShowRewardVideo();
             return;
         }
 
         SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
         OnVideoRequest();
-        AdmobManager.Instance?.RequestRewardedVideo();
+        AdmobManager.Instance!.RequestRewardedVideo();
     }
 
     private void BuyEnergyButtonClicked() => BuyEnergy();
