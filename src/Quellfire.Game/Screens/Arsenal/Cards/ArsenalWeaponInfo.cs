@@ -57,13 +57,6 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     {
         (currentItemData, ShowEffect) = (itemData, showEffect);
         this.weapon = weapon ?? this.weapon;
-
-        // A card that has never been given a record has nothing to draw from; every step below reads it.
-        if (this.weapon is null)
-        {
-            return;
-        }
-
         ShowItem();
         if (itemData.IsPurchase)
         {
