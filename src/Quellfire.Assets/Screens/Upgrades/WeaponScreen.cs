@@ -73,7 +73,8 @@ public sealed class WeaponScreen : AssetModule
             buttonGroup = tools.Object,
             thermalButton = thermal,
             buyAmmoButton = buyAmmo,
-            Ammos = [buyAmmo.Number(TextSize.Button).Colored(Palette.Accent)],
+            // The counts of rockets, poison rounds and fire rounds, in that order.
+            Ammos = [.. Enumerable.Range(0, 3).Select(_ => buyAmmo.Number(TextSize.Button).Colored(Palette.Accent))],
             C_SkillInfo = skills,
             uIEnableByWeaponMode = root.Add(new UIEnableByWeaponMode { behaviour1s = [mounted] }),
             upgradeGroup = step.Panel.Object,
