@@ -292,6 +292,37 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal(reads, counted());
     }
 
+    /// <summary>The advertiser's reward, raised for a free swap or a watched video, swaps the held quest unless the video was another screen's.</summary>
+    [Theory]
+    [InlineData(true, null, 1)]
+    [InlineData(false, null, 0)]
+    [InlineData(true, typeof(E_LShopCash), 0)]
+    [InlineData(true, typeof(E_LArsenalShield), 0)]
+    [InlineData(true, typeof(E_LMailBox), 1)]
+    public void ARewardSwapsTheHeldDailyQuestUnlessAnotherScreenOwnsTheVideo(bool isHeld, Type? open, int requests)
+    {
+        Services.Adverts = new LocalAdverts();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        var quests = OpenQuests();
+        quests.SocketI.GetLayer.Register(type => type == open ? quests.Object.Get<E_LQuest>() : null);
+        var asked = 0;
+        quests.SocketI.ChangeDailyQuest.Register(_ =>
+        {
+            asked++;
+            return null;
+        });
+        if (isHeld)
+        {
+            quests.HandlChangeDailyQuest(1, 1, 1);
+        }
+
+        adverts.RewardedVideoAdRewardedEvent(null);
+        PassSeconds(1);
+
+        Assert.Equal(requests, asked);
+    }
+
     private C_LQuest OpenQuests() => OpenQuests(refusals: 0, out _);
 
     private C_LQuest OpenQuests(int refusals, out Func<int> reads)
@@ -391,6 +422,8 @@ public sealed class RewardScreenTests : EngineTest
                 ],
             },
         });
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
         var pack = new Pack();
         new QuestScreen().Build(pack);
         Packer.RegisterTypes();
@@ -420,6 +453,7 @@ public sealed class RewardScreenTests : EngineTest
         Services.Adverts = new LocalAdverts();
         Reachability.IsCut = true;
         var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create("Analytics").Add<QuellfireAnalytics>();
         var requests = 0;
         adverts.OnVideoRequest += () => requests++;
         ConfigDataHelper.SetSharedData(new() { QuestConfig = new() { ChangeQuestInfos = [new() { Number = 1, Condition = ChangeQuestCondition.ViewAds }] } });

@@ -31,9 +31,6 @@ public sealed class SocketI_LPopupChangeQuest : SocketTable
 public sealed class SocketO_LPopupChangeQuest : SocketO_Layer
 {
     public readonly TED_VoidMessage<string> ShowPopupOk = new();
-
-    /// <summary>For the quest screen alone, which makes the swap and then closes the popup.</summary>
-    public readonly TED_VoidMessage ChangeEarned = new();
 }
 
 /// <summary>Offers to swap a daily quest, free or for a video, or says that the day's swaps are used up.</summary>
@@ -44,8 +41,6 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
     public override void SocketLink() { }
 
     public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
 
     public readonly SocketI_LPopupChangeQuest SocketI = new();
     public readonly SocketO_LPopupChangeQuest SocketO = new();
@@ -73,13 +68,22 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
             adverts.OnVideoRequest += OnVideoRequest;
             adverts.OnVideoLoaded += OnVideoLoaded;
             adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
-            Links.OnUndo(() =>
-            {
-                adverts.OnVideoRequest -= OnVideoRequest;
-                adverts.OnVideoLoaded -= OnVideoLoaded;
-                adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
-            });
         }
+    }
+
+    public override void OnComponentDestroy()
+    {
+        btn_Close.Clicked.RemoveAllListeners();
+        btn_Action.Clicked.RemoveAllListeners();
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+        }
+
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public override void OnComponentUpdate()
@@ -100,14 +104,14 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
         switch (next?.Condition)
         {
             case ChangeQuestCondition.ViewAds:
-                if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
+                if (AdmobManager.Instance!.RewardVideoIsLoaded())
                 {
                     OnVideoLoaded();
                 }
                 else
                 {
                     OnVideoRequest();
-                    AdmobManager.Instance?.RequestRewardedVideo();
+                    AdmobManager.Instance!.RequestRewardedVideo();
                 }
 
                 PopupChangeQuestEnum = PopupChangeQuestEnum.Have;
@@ -147,11 +151,11 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
                 break;
             case PopupChangeQuestEnum.Have:
                 // With no video ready the press asks for nothing more: the wrapper is already loading one.
-                QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
-                AdmobManager.Instance?.ShowRewardVideo(() => this.OnMainThread(SocketO.ChangeEarned.Publish));
+                QuellfireAnalytics.Instance!.LogEvent(QuellfireAnalytics.EventName.AdClick);
+                AdmobManager.Instance!.ShowRewardVideo();
                 break;
             case PopupChangeQuestEnum.Free:
-                SocketO.ChangeEarned.Publish();
+                AdmobManager.Instance!.RewardedVideoAdRewardedEvent(this);
                 break;
         }
     }

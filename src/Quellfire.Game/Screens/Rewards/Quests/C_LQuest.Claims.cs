@@ -39,19 +39,22 @@ public sealed partial class C_LQuest
     /// <summary>The data store has moved the cycle on already.</summary>
     public void UpdateBigQuestCycleIndexAndBigQuest() => Data?.AccountInfo?.GetBigQuest = true;
 
-    /// <summary>Makes the swap that the popup has just earned.</summary>
-    /// <remarks>
-    /// The change popup calls this through the hub, on the main thread, once the swap is paid for: the screen does not listen to the
-    /// advertiser's reward event. That event reaches every screen that listens, so raised for a free swap it also paid out their
-    /// rewards, and a video watched for another screen swapped the quest; which screen the video was for needs no asking then.
-    /// </remarks>
-    public void OnVideoRewarded()
+    /// <summary>A watched video, or a free swap, swaps the daily quest held, unless the video was for another screen.</summary>
+    public void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(() =>
     {
-        if (this.Exists() && ChangeDailyQuestRQ is { } change)
+        if (!this.Exists() || ChangeDailyQuestRQ is not { } change || IsVideoOfOtherLayer())
         {
-            Future.Run(() => SocketI.ChangeDailyQuest.Call(change), reply => OnChangeDailyQuestSuccess(change, reply), OnClaimError);
+            return;
         }
-    }
+
+        Future.Run(() => SocketI.ChangeDailyQuest.Call(change), reply => OnChangeDailyQuestSuccess(change, reply), OnClaimError);
+    });
+
+    private bool IsVideoOfOtherLayer() => new[]
+    {
+        typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret), typeof(E_LArsenalSupporter),
+        typeof(E_LShopCash), typeof(E_LSlotMachine), typeof(E_LPopupEnergy),
+    }.Any(layer => SocketI.GetLayer.Call(layer) is not null);
 
     private void OnClaimMainQuestSuccess(HttpResponse<ClaimQuestResponseData>? reply)
     {

@@ -81,6 +81,11 @@ public sealed partial class C_LQuest : MVF_UIComponent
         dailyQuestToggle.Changed.AddListener(ShowDailyQuest);
         levelRewardToggle.Changed.AddListener(ShowLevelReward);
         levelButton.AddListener(ScrollToLevel);
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRewarded += OnVideoRewarded;
+        }
+
         // The day's end is taken on the server's clock, which the count-down also ticks on. Taken on the device's own clock, a
         // device set a day behind or ahead of the server would count to a moment already past, showing nothing, or a day too far.
         var midnight = new DateTimeOffset(ConfigDataHelper.EndOfDay(RequestResponeHandler.UtcNow), TimeSpan.Zero);
@@ -94,6 +99,11 @@ public sealed partial class C_LQuest : MVF_UIComponent
         dailyQuestToggle.Changed.RemoveListener(ShowDailyQuest);
         levelRewardToggle.Changed.RemoveListener(ShowLevelReward);
         levelButton.Clicked.RemoveListener(ScrollToLevel);
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRewarded -= OnVideoRewarded;
+        }
+
         StopAllRoutines();
         (PlayerQuest, DailyQuest, Data) = (null, null, null);
         (ClaimMainQuestRQ, ClaimDailyQuestRQ, ClaimBigQuestRQ, ChangeDailyQuestRQ) = (null, null, null, null);

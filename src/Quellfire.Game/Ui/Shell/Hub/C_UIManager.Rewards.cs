@@ -18,10 +18,6 @@ public sealed partial class C_UIManager
     {
         var popup = layer.C_LPopupChangeQuest;
         links.Namesakes(popup.SocketI, popup.SocketO, nameof(SocketO_Layer.ShowLoading));
-
-        // The swap is earned here rather than by the advertiser's reward event, which reaches every screen that listens: raised for
-        // a free swap it would also pay out their rewards, and a video watched for another screen would swap the quest.
-        links.Forward(popup.SocketO.ChangeEarned, to: () => Find<E_LQuest>()?.C_LQuest.OnVideoRewarded());
         links.CloseWith(popup.SocketO, SocketO.HidePopupChangeQuest);
     });
 
