@@ -26,7 +26,7 @@ public static class ArsenalPanels
         return area.Object.Root.Add(new C_LPopupRecommended
         {
             ItemScrollViewBG = panel.Object,
-            ItemScrollView = scroller.Object.Add(new ItemScrollView { Scroller = scroller, CellTemplate = cell }),
+            ItemScrollView = scroller.Object.Add(new ItemScrollView { Scroller = scroller, scrollPositionController = scroller, CellTemplate = cell }),
         });
     }
 

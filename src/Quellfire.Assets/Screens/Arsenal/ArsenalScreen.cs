@@ -40,7 +40,7 @@ public sealed class ArsenalScreen : AssetModule
 
         // The weapon tabs share one list, which each fills in turn: a change of mode shows the weapon lists all together, and eight
         // of them would stand over each other.
-        var weapons = List<WeaponScrollView>(shelf, weapon);
+        var weapons = Weapons(shelf, weapon);
         screen.Root.Add(new C_LArsenal
         {
             ContentObj = screen.Content.Object,
@@ -77,14 +77,14 @@ public sealed class ArsenalScreen : AssetModule
             sniperHuntScrollView = weapons,
             shotGunScrollView = weapons,
             bowScrollView = weapons,
-            scrollView_Armor = Shown(armor, List<ArmorScrollView>(shelf, ArsenalCells.Armor())),
-            scrollView_Turret = Shown(turrets, List<TurretScrollView>(shelf, ArsenalCells.Turret())),
-            scrollView_Supporter = Shown(support, List<SupporterScrollView>(shelf, ArsenalCells.Supporter())),
+            scrollView_Armor = Shown(armor, Armors(shelf)),
+            scrollView_Turret = Shown(turrets, Turrets(shelf)),
+            scrollView_Supporter = Shown(support, Supporters(shelf)),
             scrollView_Other = Shown(others, other).Object,
-            scrollView_Booster = Shown(boosters, List<BoosterScrollView>(supplies, booster)),
-            scrollView_Ticket = Shown(sniperTickets, List<BoosterScrollView>(supplies, ticket)),
-            scrollView_TicketBeachhead = Shown(beachTickets, List<BoosterScrollView>(shelf, ticket)),
-            scrollView_BoosterHunting = Shown(huntingBoosters, List<BoosterScrollView>(shelf, booster)),
+            scrollView_Booster = Shown(boosters, Boosters(supplies, booster)),
+            scrollView_Ticket = Shown(sniperTickets, Boosters(supplies, ticket)),
+            scrollView_TicketBeachhead = Shown(beachTickets, Boosters(shelf, ticket)),
+            scrollView_BoosterHunting = Shown(huntingBoosters, Boosters(shelf, booster)),
             assetBundleLoading = screen.Body.DownloadBar().Dock(Edge.Bottom, Space.Tiny, new(0, -Space.Medium)),
             weaponMode = ModePicker(screen.Content),
         });
@@ -100,10 +100,50 @@ public sealed class ArsenalScreen : AssetModule
 
     private static SceneObject Dot(Toggle tab) => tab.Badge().Hidden().Object;
 
-    private static T List<T>(Component parent, SceneObject cell) where T : Carousel
+    private static ArmorScrollView Armors(Component parent) =>
+        List(parent, ArsenalCells.Armor(), (strip, cell) => new ArmorScrollView
+        {
+            Scroller = strip,
+            scrollPositionController = strip,
+            CellTemplate = cell,
+        });
+
+    private static TurretScrollView Turrets(Component parent) =>
+        List(parent, ArsenalCells.Turret(), (strip, cell) => new TurretScrollView
+        {
+            Scroller = strip,
+            scrollPositionController = strip,
+            CellTemplate = cell,
+        });
+
+    private static SupporterScrollView Supporters(Component parent) =>
+        List(parent, ArsenalCells.Supporter(), (strip, cell) => new SupporterScrollView
+        {
+            Scroller = strip,
+            scrollPositionController = strip,
+            CellTemplate = cell,
+        });
+
+    private static BoosterScrollView Boosters(Component parent, SceneObject template) =>
+        List(parent, template, (strip, cell) => new BoosterScrollView
+        {
+            Scroller = strip,
+            scrollPositionController = strip,
+            CellTemplate = cell,
+        });
+
+    private static WeaponScrollView Weapons(Component parent, SceneObject template) =>
+        List(parent, template, (strip, cell) => new WeaponScrollView
+        {
+            Scroller = strip,
+            scrollPositionController = strip,
+            CellTemplate = cell,
+        });
+
+    /// <param name="make">Makes the list of the cells on its scroller, which is also the list's own scroll controller.</param>
+    private static T List<T>(Component parent, SceneObject cell, Func<CarouselScroller, SceneObject, T> make) where T : Carousel
     {
-        var list = Activator.CreateInstance<T>();
-        (list.Scroller, list.CellTemplate) = (parent.Carousel(ArsenalCells.Width).Arrows(), cell);
+        var list = make(parent.Carousel(ArsenalCells.Width).Arrows(), cell);
         foreach (var arrow in list.Scroller.Holder().Object.FindAllInChildren<Button>())
         {
             arrow.HiddenWhenAllFit(list.Scroller);

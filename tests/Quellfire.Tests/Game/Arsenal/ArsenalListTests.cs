@@ -30,7 +30,12 @@ public sealed class ArsenalListTests : UiTest
         var scroller = Page.Box("View").Sized(300, 80).Carousel(60, gap: 0);
         var template = Kit.Cell("Cell", 60, 80);
         template.Object.Add<Cell>();
-        scroller.Object.Add(new WeaponScrollView { Scroller = scroller, CellTemplate = template.Object });
+        scroller.Object.Add(new WeaponScrollView
+        {
+            Scroller = scroller,
+            scrollPositionController = scroller,
+            CellTemplate = template.Object,
+        });
         var list = ShowPage().FindInChildren<WeaponScrollView>()!;
         list.UpdateData([.. Enumerable.Range(0, 3).Select(id => new WeaponCellDto(id))], context);
         Step(2);

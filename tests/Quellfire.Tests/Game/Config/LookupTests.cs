@@ -103,7 +103,7 @@ public sealed class LookupTests : EngineTest
         var step = new AccessoryUpgradeInfo { UpgradeInfo = new() { UnlockInfo = new() { VideoNumber = 1 } } };
         var weapon = new WeaponInfo { UpgradeTime = [RequestResponeHandler.UtcNow.AddMinutes(-minutesAgo)], Ads = [ads] };
         Assert.Equal(waiting, GetWeaponWaitingUpgrade(step, weapon, index));
-        Assert.Equal(waiting, GetWeaponWaitingUpgrade(step, WeaponCellDto.Of(new(), weapon), index));
+        Assert.Equal(waiting, GetWeaponWaitingUpgrade(step, new WeaponCellDto(UpgradeTime: weapon.UpgradeTime, Ads: weapon.Ads), index));
     }
 
     [Theory]

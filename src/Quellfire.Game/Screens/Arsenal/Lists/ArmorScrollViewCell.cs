@@ -3,7 +3,7 @@ using static Quellfire.Game.QuellfireAnalytics;
 namespace Quellfire.Game;
 
 /// <summary>A cell of the list of armors: the card, the model on a stage of its own, and the state of the rewarded video.</summary>
-public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, GearListContext>
+public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScrollViewContext>
 {
     /// <summary>Gives the cell a look that follows its place along the list.</summary>
     public Animator? animator;
@@ -39,7 +39,7 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, GearListCon
     /// <summary>Set with each item drawn, so that a press before the first reports nothing.</summary>
     private Action? ArmorClicked;
 
-    public override void SetContext(GearListContext context) => this.context = context as ArmorScrollViewContext;
+    public override void SetContext(ArmorScrollViewContext context) => this.context = context;
 
     public override void UpdateContent(ArmorCellDto itemData)
     {
@@ -149,7 +149,15 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, GearListCon
         // cell would stand over all the others until the strip next moved.
         if (arsenalArmorInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(card, callbacks, add: true);
+            GearCellParts.Wire(
+                card,
+                callbacks.OnEquipment,
+                callbacks.OnPurchase,
+                callbacks.OnUpgrade,
+                callbacks.OnUpgradeAll,
+                callbacks.OnUnlockUpgrade,
+                callbacks.OnLock,
+                add: true);
         }
 
         button.AddListener(OnPressedCell);
@@ -170,7 +178,15 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, GearListCon
         ReleaseRenderTexture();
         if (arsenalArmorInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(card, callbacks, add: false);
+            GearCellParts.Wire(
+                card,
+                callbacks.OnEquipment,
+                callbacks.OnPurchase,
+                callbacks.OnUpgrade,
+                callbacks.OnUpgradeAll,
+                callbacks.OnUnlockUpgrade,
+                callbacks.OnLock,
+                add: false);
         }
 
         (arsenalArmorInfo, context, currentItemData) = (null, null, null);

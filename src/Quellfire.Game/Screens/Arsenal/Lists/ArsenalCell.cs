@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 /// <summary>A cell of an arsenal list, which redraws only when it is given a record that differs.</summary>
 public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContext>
     where TData : class
-    where TContext : ArsenalListContext
+    where TContext : class, IArsenalListContext
 {
     /// <summary>Gives the cell a look that follows its place along the list.</summary>
     public Animator? animator;
@@ -115,7 +115,7 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
 /// <summary>A cell that shows its item's model through a camera and a texture of its own.</summary>
 public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
     where TData : class
-    where TContext : ArsenalListContext
+    where TContext : class, IArsenalListContext
 {
     public required SceneObject weaponRoot;
 

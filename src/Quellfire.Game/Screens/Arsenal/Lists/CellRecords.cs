@@ -13,22 +13,7 @@ public record WeaponCellDto(
     Dictionary<int, int>? AmmoAmount = null,
     int ScopeLevel = 0,
     List<int>? Ads = null,
-    List<float>? UpgradeRate = null)
-{
-    /// <param name="owned">Null for a weapon that the player lacks.</param>
-    public static WeaponCellDto Of(Weapon weapon, WeaponInfo? owned, List<EventData>? events = null) => new(
-        weapon.Id,
-        owned is not null,
-        owned is null && weapon.LockByOtherWeapon,
-        owned?.WeaponState ?? WeaponState.None,
-        [.. owned?.AccessoryLevel ?? []],
-        [.. owned?.UpgradeTime ?? []],
-        events,
-        owned?.AmmoAmount,
-        owned?.ScopeLevel ?? 0,
-        [.. owned?.Ads ?? []],
-        [.. owned?.UpgradeRate ?? []]);
-}
+    List<float>? UpgradeRate = null);
 
 /// <summary>A recommended weapon, turret or, when it is neither, armor.</summary>
 public sealed record ItemCellDto : WeaponCellDto
@@ -63,21 +48,12 @@ public sealed record ItemCellDto : WeaponCellDto
 /// <summary>How a player stands to one armor.</summary>
 public sealed record ArmorCellDto(
     int ID = 0, bool IsPurchase = false, ArmorState ArmorState = ArmorState.None, int ArmorLevel = 0, DateTime UpgradeTime = default,
-    int Ad = 0)
-{
-    public static ArmorCellDto Of(Armor armor, ArmorInfo? owned) =>
-        owned is null ? new(armor.Id) : new(armor.Id, true, owned.ArmorState, owned.Level, owned.UpgradeTime, owned.Ad);
-}
+    int Ad = 0);
 
 /// <summary>How a player stands to one turret.</summary>
 public sealed record TurretCellDto(
     int ID = 0, bool IsPurchase = false, TurretState TurretState = TurretState.None, int TurretLevel = 0, DateTime UpgradeTime = default,
-    int Ad = 0, bool IsLock = false)
-{
-    public static TurretCellDto Of(Turret turret, TurretInfo? owned) => owned is null
-        ? new(turret.Id, IsLock: turret.LockByOtherTurret)
-        : new(turret.Id, true, owned.TurretState, owned.Level, owned.UpgradeTime, owned.Ad);
-}
+    int Ad = 0, bool IsLock = false);
 
 /// <summary>The level of one of a player's supports.</summary>
 public sealed record SupporterCellDto(int ID = 0, int Level = 0);

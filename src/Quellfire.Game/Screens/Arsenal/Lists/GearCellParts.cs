@@ -37,25 +37,33 @@ public static class GearCellParts
     }
 
     /// <summary>Adds the list's six callbacks to the card, or takes them away.</summary>
-    public static void Wire(ArsenalGearInfo card, GearListContext context, bool add)
+    public static void Wire(
+        ArsenalGearInfo card,
+        Action<int>? onEquipment,
+        Action<int, bool>? onPurchase,
+        Action<int, bool>? onUpgrade,
+        Action<int, bool>? onUpgradeAll,
+        Action<int, bool, bool>? onUnlockUpgrade,
+        Action<int>? onLock,
+        bool add)
     {
         if (add)
         {
-            card.OnEquipment += context.OnEquipment;
-            card.OnPurchase += context.OnPurchase;
-            card.OnUpgrade += context.OnUpgrade;
-            card.OnUpgradeAll += context.OnUpgradeAll;
-            card.OnUnlockUpgrade += context.OnUnlockUpgrade;
-            card.OnLock += context.OnLock;
+            card.OnEquipment += onEquipment;
+            card.OnPurchase += onPurchase;
+            card.OnUpgrade += onUpgrade;
+            card.OnUpgradeAll += onUpgradeAll;
+            card.OnUnlockUpgrade += onUnlockUpgrade;
+            card.OnLock += onLock;
         }
         else
         {
-            card.OnEquipment -= context.OnEquipment;
-            card.OnPurchase -= context.OnPurchase;
-            card.OnUpgrade -= context.OnUpgrade;
-            card.OnUpgradeAll -= context.OnUpgradeAll;
-            card.OnUnlockUpgrade -= context.OnUnlockUpgrade;
-            card.OnLock -= context.OnLock;
+            card.OnEquipment -= onEquipment;
+            card.OnPurchase -= onPurchase;
+            card.OnUpgrade -= onUpgrade;
+            card.OnUpgradeAll -= onUpgradeAll;
+            card.OnUnlockUpgrade -= onUnlockUpgrade;
+            card.OnLock -= onLock;
         }
     }
 

@@ -1,20 +1,20 @@
 namespace Quellfire.Game;
 
-/// <summary>A carousel of items with one selected: a press selects a cell, and a press on the selected one opens its item.</summary>
-public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TContext>
-    where TContext : ArsenalListContext
+/// <summary>A carousel of weapons: a press selects a cell, and a press on the selected one opens the weapon when the cell asks.</summary>
+public sealed class WeaponScrollView : Carousel<WeaponCellDto, WeaponScrollViewContext>
 {
+    /// <summary>The carousel's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
+
     public float scrollToDuration = 0.4f;
 
-    public CarouselScroller scrollPositionController => Scroller;
-
-    public void UpdateData(IReadOnlyList<TData> records, TContext context)
+    public void UpdateData(IReadOnlyList<WeaponCellDto> records, WeaponScrollViewContext context)
     {
-        TakePresses(context);
+        context.OnPressedCell = OnPressedCell;
         Show(records, context);
     }
 
-    public void UpdateSelection(int index, bool view = false)
+    public void UpdateSelection(int index, bool view)
     {
         // A list not yet given its records has no context to select in, and would fail; a position outside the list would leave
         // the strip resting past its end, with no cell where the selection stands.
@@ -23,36 +23,16 @@ public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TCont
             return;
         }
 
-        Select(context, index, view, Items[index]);
-    }
-
-    protected void Select(TContext context, int index, bool view, TData record)
-    {
         if (view && context.SelectedIndex == index)
         {
-            Opener(context, record)?.Invoke(index);
+            context.OnViewWeapon?.Invoke(index);
         }
 
-        Scroller.ScrollTo(index, scrollToDuration);
-        HandleItemSelected(index);
-    }
-
-    protected abstract Action<int>? Opener(TContext context, TData record);
-
-    /// <summary>Has the cells' presses come to this list.</summary>
-    protected abstract void TakePresses(TContext context);
-
-    protected override void OnCreate() => Scroller.Rested.AddListener(HandleItemSelected);
-
-    private void HandleItemSelected(int index)
-    {
-        Context?.SelectedIndex = index;
+        scrollPositionController.ScrollTo(index, scrollToDuration);
+        context.SelectedIndex = index;
         UpdateContents();
     }
-}
 
-public sealed class WeaponScrollView : ArsenalScrollView<WeaponCellDto, WeaponScrollViewContext>
-{
     public void OnPressedCell(Component cell, bool view)
     {
         if (cell is CarouselCell<WeaponCellDto, WeaponScrollViewContext> pressed)
@@ -61,52 +41,221 @@ public sealed class WeaponScrollView : ArsenalScrollView<WeaponCellDto, WeaponSc
         }
     }
 
-    protected override Action<int>? Opener(WeaponScrollViewContext context, WeaponCellDto record) => context.OnViewWeapon;
+    public void HandleItemSelected(int index)
+    {
+        Context!.SelectedIndex = index;
+        UpdateContents();
+    }
 
-    protected override void TakePresses(WeaponScrollViewContext context) => context.OnPressedCell = OnPressedCell;
+    protected override void OnCreate() => scrollPositionController.Rested.AddListener(HandleItemSelected);
 }
 
-/// <summary>A carousel of armors, turrets or supporters.</summary>
-public abstract class GearScrollView<TData> : ArsenalScrollView<TData, GearListContext>
+/// <summary>A carousel of armors: a press selects a cell, and a press on the selected one opens its item.</summary>
+public sealed class ArmorScrollView : Carousel<ArmorCellDto, ArmorScrollViewContext>
 {
-    protected override Action<int>? Opener(GearListContext context, TData record) => context.Viewer;
+    /// <summary>The carousel's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
 
-    /// <summary>A press on the selected gear cell always opens its item.</summary>
+    public float scrollToDuration = 0.4f;
+
+    public void UpdateData(IReadOnlyList<ArmorCellDto> records, ArmorScrollViewContext context)
+    {
+        context.OnPressedCell = OnPressedCell;
+        Show(records, context);
+    }
+
+    public void UpdateSelection(int index, bool view)
+    {
+        // A list not yet given its records has no context to select in, and would fail; a position outside the list would leave
+        // the strip resting past its end, with no cell where the selection stands.
+        if (Context is not { } context || !MVF_Helper.InBounds(index, Items.Count))
+        {
+            return;
+        }
+
+        if (view && context.SelectedIndex == index)
+        {
+            context.OnViewArmor?.Invoke(index);
+        }
+
+        scrollPositionController.ScrollTo(index, scrollToDuration);
+        context.SelectedIndex = index;
+        UpdateContents();
+    }
+
     public void OnPressedCell(Component cell)
     {
-        if (cell is CarouselCell<TData, GearListContext> pressed)
+        if (cell is CarouselCell<ArmorCellDto, ArmorScrollViewContext> pressed)
         {
             UpdateSelection(pressed.DataIndex, view: true);
         }
     }
 
-    protected override void TakePresses(GearListContext context) => context.OnPressedCell = OnPressedCell;
-}
-
-public sealed class ArmorScrollView : GearScrollView<ArmorCellDto>;
-
-public sealed class TurretScrollView : GearScrollView<TurretCellDto>;
-
-public sealed class SupporterScrollView : GearScrollView<SupporterCellDto>;
-
-/// <summary>A carousel of boosters or tickets, which have no screen to open.</summary>
-public sealed class BoosterScrollView : ArsenalScrollView<BoosterCellDto, BoosterScrollViewContext>
-{
-    protected override Action<int>? Opener(BoosterScrollViewContext context, BoosterCellDto record) => null;
-
-    protected override void TakePresses(BoosterScrollViewContext context)
+    public void HandleItemSelected(int index)
     {
-        context.OnBoosterPressedCell = cell => UpdateSelection(cell.DataIndex);
-        context.OnTicketPressedCell = cell => UpdateSelection(cell.DataIndex);
+        Context!.SelectedIndex = index;
+        UpdateContents();
     }
+
+    protected override void OnCreate() => scrollPositionController.Rested.AddListener(HandleItemSelected);
 }
 
-/// <summary>The carousel of recommended items.</summary>
-public sealed class ItemScrollView : ArsenalScrollView<ItemCellDto, ItemScrollViewContext>
+/// <summary>A carousel of turrets: a press selects a cell, and a press on the selected one opens its item.</summary>
+public sealed class TurretScrollView : Carousel<TurretCellDto, TurretScrollViewContext>
 {
-    public void OnPressedCell(Component cell, bool view) => UpdateSelection(cell as ItemScrollViewCell, view);
+    /// <summary>The carousel's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
 
-    /// <summary>Selects the cell's record; the record's kind says which item a press on the selected cell opens.</summary>
+    public float scrollToDuration = 0.4f;
+
+    public void UpdateData(IReadOnlyList<TurretCellDto> records, TurretScrollViewContext context)
+    {
+        context.OnPressedCell = OnPressedCell;
+        Show(records, context);
+    }
+
+    public void UpdateSelection(int index, bool view)
+    {
+        // A list not yet given its records has no context to select in, and would fail; a position outside the list would leave
+        // the strip resting past its end, with no cell where the selection stands.
+        if (Context is not { } context || !MVF_Helper.InBounds(index, Items.Count))
+        {
+            return;
+        }
+
+        if (view && context.SelectedIndex == index)
+        {
+            context.OnView?.Invoke(index);
+        }
+
+        scrollPositionController.ScrollTo(index, scrollToDuration);
+        context.SelectedIndex = index;
+        UpdateContents();
+    }
+
+    public void OnPressedCell(Component cell)
+    {
+        if (cell is CarouselCell<TurretCellDto, TurretScrollViewContext> pressed)
+        {
+            UpdateSelection(pressed.DataIndex, view: true);
+        }
+    }
+
+    public void HandleItemSelected(int index)
+    {
+        Context!.SelectedIndex = index;
+        UpdateContents();
+    }
+
+    protected override void OnCreate() => scrollPositionController.Rested.AddListener(HandleItemSelected);
+}
+
+/// <summary>A carousel of supporters: a press selects a cell, and a press on the selected one opens its item.</summary>
+public sealed class SupporterScrollView : Carousel<SupporterCellDto, SupporterScrollViewContext>
+{
+    /// <summary>The carousel's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
+
+    public float scrollToDuration = 0.4f;
+
+    public void UpdateData(IReadOnlyList<SupporterCellDto> records, SupporterScrollViewContext context)
+    {
+        context.OnPressedCell = OnPressedCell;
+        Show(records, context);
+    }
+
+    public void UpdateSelection(int index, bool view)
+    {
+        // A list not yet given its records has no context to select in, and would fail; a position outside the list would leave
+        // the strip resting past its end, with no cell where the selection stands.
+        if (Context is not { } context || !MVF_Helper.InBounds(index, Items.Count))
+        {
+            return;
+        }
+
+        if (view && context.SelectedIndex == index)
+        {
+            context.OnView?.Invoke(index);
+        }
+
+        scrollPositionController.ScrollTo(index, scrollToDuration);
+        context.SelectedIndex = index;
+        UpdateContents();
+    }
+
+    public void OnPressedCell(Component cell)
+    {
+        if (cell is CarouselCell<SupporterCellDto, SupporterScrollViewContext> pressed)
+        {
+            UpdateSelection(pressed.DataIndex, view: true);
+        }
+    }
+
+    public void HandleItemSelected(int index)
+    {
+        Context!.SelectedIndex = index;
+        UpdateContents();
+    }
+
+    protected override void OnCreate() => scrollPositionController.Rested.AddListener(HandleItemSelected);
+}
+
+/// <summary>A carousel of boosters or tickets, which have no screen to open: a press only selects.</summary>
+public sealed class BoosterScrollView : Carousel<BoosterCellDto, BoosterScrollViewContext>
+{
+    /// <summary>The carousel's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
+
+    public float scrollToDuration = 0.4f;
+
+    public void UpdateData(IReadOnlyList<BoosterCellDto> records, BoosterScrollViewContext context)
+    {
+        context.OnBoosterPressedCell = OnBoosterPressedCell;
+        context.OnTicketPressedCell = OnTicketPressedCell;
+        Show(records, context);
+    }
+
+    public void UpdateSelection(int index)
+    {
+        // A list not yet given its records has no context to select in, and would fail; a position outside the list would leave
+        // the strip resting past its end, with no cell where the selection stands.
+        if (Context is not { } context || !MVF_Helper.InBounds(index, Items.Count))
+        {
+            return;
+        }
+
+        scrollPositionController.ScrollTo(index, scrollToDuration);
+        context.SelectedIndex = index;
+        UpdateContents();
+    }
+
+    public void OnBoosterPressedCell(BoosterScrollViewCell cell) => UpdateSelection(cell.DataIndex);
+
+    public void OnTicketPressedCell(TicketScrollViewCell cell) => UpdateSelection(cell.DataIndex);
+
+    public void HandleItemSelected(int index)
+    {
+        Context!.SelectedIndex = index;
+        UpdateContents();
+    }
+
+    protected override void OnCreate() => scrollPositionController.Rested.AddListener(HandleItemSelected);
+}
+
+/// <summary>The carousel of recommended items; the record's kind says which item a press on the selected cell opens.</summary>
+public sealed class ItemScrollView : Carousel<ItemCellDto, ItemScrollViewContext>
+{
+    /// <summary>The carousel's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
+
+    public float scrollToDuration = 0.4f;
+
+    public void UpdateData(IReadOnlyList<ItemCellDto> records, ItemScrollViewContext context)
+    {
+        context.OnPressedCell = OnPressedCell;
+        Show(records, context);
+    }
+
     public void UpdateSelection(ItemScrollViewCell? cell, bool view)
     {
         // As for a position: a spare cell, which stands for no record, would leave the strip resting before its start.
@@ -115,13 +264,26 @@ public sealed class ItemScrollView : ArsenalScrollView<ItemCellDto, ItemScrollVi
             return;
         }
 
-        Select(context, cell.DataIndex, view, record);
+        var index = cell.DataIndex;
+        if (view && context.SelectedIndex == index)
+        {
+            (record.IsWeapon ? context.OnViewWeapon : record.IsTurret ? context.OnViewTurret : context.OnViewArmor)?.Invoke(index);
+        }
+
+        scrollPositionController.ScrollTo(index, scrollToDuration);
+        context.SelectedIndex = index;
+        UpdateContents();
     }
 
-    protected override Action<int>? Opener(ItemScrollViewContext context, ItemCellDto record) =>
-        record.IsWeapon ? context.OnViewWeapon : record.IsTurret ? context.OnViewTurret : context.OnViewArmor;
+    public void OnPressedCell(Component cell, bool view) => UpdateSelection(cell as ItemScrollViewCell, view);
 
-    protected override void TakePresses(ItemScrollViewContext context) => context.OnPressedCell = OnPressedCell;
+    public void HandleItemSelected(int index)
+    {
+        Context!.SelectedIndex = index;
+        UpdateContents();
+    }
 
     protected override void OnEnable() => UpdateContents();
+
+    protected override void OnCreate() => scrollPositionController.Rested.AddListener(HandleItemSelected);
 }

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>A cell of the list of supporters: the armor cell without the video state and without a press report.</summary>
-public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, GearListContext>
+public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, SupporterScrollViewContext>
 {
     /// <summary>Gives the cell a look that follows its place along the list.</summary>
     public Animator? animator;
@@ -30,7 +30,7 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Gea
     /// <summary>Made as in the other gear cells; a supporter's cell follows no video, so nothing is ever queued.</summary>
     private readonly Queue<Action> ExecuteOnMainThread = new();
 
-    public override void SetContext(GearListContext context) => this.context = context as SupporterScrollViewContext;
+    public override void SetContext(SupporterScrollViewContext context) => this.context = context;
 
     public override void UpdateContent(SupporterCellDto itemData)
     {
@@ -109,7 +109,15 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Gea
         // cell would stand over all the others until the strip next moved.
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(card, callbacks, add: true);
+            GearCellParts.Wire(
+                card,
+                callbacks.OnEquipment,
+                callbacks.OnPurchase,
+                callbacks.OnUpgrade,
+                callbacks.OnUpgradeAll,
+                callbacks.OnUnlockUpgrade,
+                callbacks.OnLock,
+                add: true);
         }
 
         button.AddListener(OnPressedCell);
@@ -121,7 +129,15 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Gea
         ReleaseRenderTexture();
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(card, callbacks, add: false);
+            GearCellParts.Wire(
+                card,
+                callbacks.OnEquipment,
+                callbacks.OnPurchase,
+                callbacks.OnUpgrade,
+                callbacks.OnUpgradeAll,
+                callbacks.OnUnlockUpgrade,
+                callbacks.OnLock,
+                add: false);
         }
 
         (arsenalInfo, context, currentItemData) = (null, null, null);

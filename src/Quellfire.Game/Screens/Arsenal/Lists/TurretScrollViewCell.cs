@@ -3,7 +3,7 @@ using static Quellfire.Game.QuellfireAnalytics;
 namespace Quellfire.Game;
 
 /// <summary>A cell of the list of turrets: the armor cell with a lock marker.</summary>
-public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, GearListContext>
+public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScrollViewContext>
 {
     /// <summary>Gives the cell a look that follows its place along the list.</summary>
     public Animator? animator;
@@ -42,7 +42,7 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, GearListC
     /// <summary>Set with each item drawn, so that a press before the first reports nothing.</summary>
     private Action? TurretClicked;
 
-    public override void SetContext(GearListContext context) => this.context = context as TurretScrollViewContext;
+    public override void SetContext(TurretScrollViewContext context) => this.context = context;
 
     public override void UpdateContent(TurretCellDto itemData)
     {
@@ -153,7 +153,15 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, GearListC
         // cell would stand over all the others until the strip next moved.
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(card, callbacks, add: true);
+            GearCellParts.Wire(
+                card,
+                callbacks.OnEquipment,
+                callbacks.OnPurchase,
+                callbacks.OnUpgrade,
+                callbacks.OnUpgradeAll,
+                callbacks.OnUnlockUpgrade,
+                callbacks.OnLock,
+                add: true);
         }
 
         button.AddListener(OnPressedCell);
@@ -174,7 +182,15 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, GearListC
         ReleaseRenderTexture();
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(card, callbacks, add: false);
+            GearCellParts.Wire(
+                card,
+                callbacks.OnEquipment,
+                callbacks.OnPurchase,
+                callbacks.OnUpgrade,
+                callbacks.OnUpgradeAll,
+                callbacks.OnUnlockUpgrade,
+                callbacks.OnLock,
+                add: false);
         }
 
         (arsenalInfo, context, currentItemData) = (null, null, null);

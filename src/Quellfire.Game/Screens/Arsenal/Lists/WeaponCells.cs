@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>A cell that can show a weapon, with its lock and the count-down of a discount.</summary>
 public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
     where TData : WeaponCellDto
-    where TContext : ArsenalListContext
+    where TContext : class, IArsenalListContext
 {
     /// <summary>Each cell's models stand this far from the next cell's, and from another kind's with the same id.</summary>
     protected const float RenderSpacing = 2000;
