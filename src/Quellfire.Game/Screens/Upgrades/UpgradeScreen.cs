@@ -56,17 +56,10 @@ public abstract class UpgradeScreen : UpgradeLayer
     private RenderTexture? renderTexture;
     private float _xRotation;
     private float _yYRotation;
-    private byte layerStack;
     private Routine? lockCountDown;
     private Routine? videoReadout;
 
     protected abstract SocketI_UpgradeScreen Requests { get; }
-
-    /// <summary>The type of this screen's own layer, which the hub hands back when it shows the screen again.</summary>
-    protected abstract Type LayerType { get; }
-
-    /// <summary>The names of the screens whose opening above this one hides its content.</summary>
-    protected abstract IReadOnlySet<string> CoveringScreens { get; }
 
     protected abstract SocketO_UpgradeScreen Outputs { get; }
 
@@ -81,20 +74,6 @@ public abstract class UpgradeScreen : UpgradeLayer
     protected SceneObject? temp { get; set; }
 
     protected static bool IsPinching => Input.Touches.Count == 2;
-
-    public override void SocketLink()
-    {
-        Outputs.LayerCreate.Register(OnLayerCreate);
-        Outputs.LayerDestroy.Register(OnLayerDestroy);
-        Outputs.LayerReCreate.Register(OnLayerReCreate);
-    }
-
-    public override void SocketUnlink()
-    {
-        Outputs.LayerCreate.UnRegister();
-        Outputs.LayerDestroy.UnRegister();
-        Outputs.LayerReCreate.UnRegister();
-    }
 
     public override void OnComponentCreate()
     {
@@ -182,42 +161,6 @@ public abstract class UpgradeScreen : UpgradeLayer
         }
 
         text.Text = "";
-    }
-
-    private bool IsFullScreen(E_MVF_UI_Layer layer) => CoveringScreens.Contains(layer.GetType().Name);
-
-    private void OnLayerCreate(E_MVF_UI_Layer layer)
-    {
-        if (IsFullScreen(layer))
-        {
-            layerStack++;
-            ContentObj.Active = false;
-        }
-    }
-
-    private void OnLayerDestroy(E_MVF_UI_Layer layer)
-    {
-        if (IsFullScreen(layer))
-        {
-            // A screen may close that was open before this one: counted below nothing, the count would wrap round and hide the
-            // content for good once the next screen above had come and gone.
-            var before = layerStack;
-            layerStack = (byte)Math.Max(0, layerStack - 1);
-            if (before == 1)
-            {
-                ContentObj.Active = true;
-            }
-        }
-    }
-
-    /// <summary>The hub shows this screen again, for this or another item.</summary>
-    private void OnLayerReCreate(E_MVF_UI_Layer layer)
-    {
-        if (layer.GetType() == LayerType)
-        {
-            layerStack = 0;
-            ContentObj.Active = true;
-        }
     }
 
     private void ReleaseRenderTexture()

@@ -37,18 +37,20 @@ public sealed class C_LArsenalSupporter : GearScreen
     public readonly SocketI_LArsenalSupporter SocketI = new();
     public readonly SocketO_LArsenalSupporter SocketO = new();
 
+    /// <summary>The full screens whose opening above this one hides its content.</summary>
+    private static readonly HashSet<string> Covering = [.. FullScreens, nameof(E_LArsenalAccessory)];
+
     public required ArsenalSupporterInfo arsenalSupporterInfo;
 
     private Supporter? itemInSD;
     private SupporterInfo? itemInDB;
 
     private float HandleUpgradeSupporterTimeClick, HandleUpgradeAllSupporterTimeClick;
+    private byte layerStack;
 
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
-
-    protected override Type LayerType => typeof(E_LArsenalSupporter);
 
     protected override ArsenalGearInfo Card => arsenalSupporterInfo;
 
@@ -56,11 +58,13 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     public override void SocketLink()
     {
-        base.SocketLink();
         SocketO.SetSupporter.Register(null, SetSupporter);
         SocketO.SetSupporterInfo.Register(null, SetSupporterInfo);
         SocketO.SetSupporterId.Register(null, SetSupporterId);
         SocketO.OnSupporterChanged.Register(OnSupporterChange);
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
     }
 
     public override void SocketUnlink()
@@ -69,7 +73,43 @@ public sealed class C_LArsenalSupporter : GearScreen
         SocketO.SetSupporterInfo.UnRegister();
         SocketO.SetSupporterId.UnRegister();
         SocketO.OnSupporterChanged.UnRegister();
-        base.SocketUnlink();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+    }
+
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
+    {
+        if (Covering.Contains(layer.GetType().Name))
+        {
+            layerStack++;
+            ContentObj.Active = false;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        if (Covering.Contains(layer.GetType().Name))
+        {
+            // A screen may close that was open before this one: counted below nothing, the count would wrap round and hide the
+            // content for good once the next screen above had come and gone.
+            var before = layerStack;
+            layerStack = (byte)Math.Max(0, layerStack - 1);
+            if (before == 1)
+            {
+                ContentObj.Active = true;
+            }
+        }
+    }
+
+    /// <summary>The hub shows this screen again, for this or another item.</summary>
+    private void OnLayerReCreate(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LArsenalSupporter)
+        {
+            layerStack = 0;
+            ContentObj.Active = true;
+        }
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>

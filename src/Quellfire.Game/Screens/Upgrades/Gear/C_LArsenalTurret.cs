@@ -40,6 +40,9 @@ public sealed class C_LArsenalTurret : TimedGearScreen
     public readonly SocketI_LArsenalTurret SocketI = new();
     public readonly SocketO_LArsenalTurret SocketO = new();
 
+    /// <summary>The full screens whose opening above this one hides its content.</summary>
+    private static readonly HashSet<string> Covering = [.. FullScreens, nameof(E_LArsenalAccessory)];
+
     public required ArsenalTurretInfo arsenalTurretInfo;
 
     private Turret? itemInSD;
@@ -49,12 +52,11 @@ public sealed class C_LArsenalTurret : TimedGearScreen
     private int currentTurretId;
 
     private float HandleUpgradeTurretTimeClick, HandleUpgradeAllTurretTimeClick, HandleUnlockUpgradeTurretTimeClick;
+    private byte layerStack;
 
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
-
-    protected override Type LayerType => typeof(E_LArsenalTurret);
 
     protected override ArsenalGearInfo Card => arsenalTurretInfo;
 
@@ -62,11 +64,13 @@ public sealed class C_LArsenalTurret : TimedGearScreen
 
     public override void SocketLink()
     {
-        base.SocketLink();
         SocketO.SetTurret.Register(null, SetTurret);
         SocketO.SetTurretInfo.Register(null, SetTurretInfo);
         SocketO.SetTurretId.Register(null, SetTurretId);
         SocketO.OnTurretChanged.Register(OnTurretChange);
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
     }
 
     public override void SocketUnlink()
@@ -75,7 +79,43 @@ public sealed class C_LArsenalTurret : TimedGearScreen
         SocketO.SetTurretInfo.UnRegister();
         SocketO.SetTurretId.UnRegister();
         SocketO.OnTurretChanged.UnRegister();
-        base.SocketUnlink();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+    }
+
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
+    {
+        if (Covering.Contains(layer.GetType().Name))
+        {
+            layerStack++;
+            ContentObj.Active = false;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        if (Covering.Contains(layer.GetType().Name))
+        {
+            // A screen may close that was open before this one: counted below nothing, the count would wrap round and hide the
+            // content for good once the next screen above had come and gone.
+            var before = layerStack;
+            layerStack = (byte)Math.Max(0, layerStack - 1);
+            if (before == 1)
+            {
+                ContentObj.Active = true;
+            }
+        }
+    }
+
+    /// <summary>The hub shows this screen again, for this or another item.</summary>
+    private void OnLayerReCreate(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LArsenalTurret)
+        {
+            layerStack = 0;
+            ContentObj.Active = true;
+        }
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>

@@ -14,12 +14,8 @@ public abstract class GearScreen : UpgradeScreen
     public required Animator targetIndicatorAnimator;
     public required AccessoryLevel accessoryLevel;
 
-    private static readonly HashSet<string> Covering = [.. FullScreens, nameof(E_LArsenalAccessory)];
-
     private Routine? countDownRoutine;
     private Routine? readoutRoutine;
-
-    protected override IReadOnlySet<string> CoveringScreens => Covering;
 
     protected abstract ArsenalGearInfo Card { get; }
 

@@ -39,14 +39,11 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     private List<int> accessoryLevel = [];
     private bool InitAccessoryCache;
     private Routine? eventCountDown;
+    private byte layerStack;
 
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
-
-    protected override Type LayerType => typeof(E_LArsenalAccessory);
-
-    protected override IReadOnlySet<string> CoveringScreens => Covering;
 
     public override void OnComponentAwake()
     {
@@ -56,12 +53,14 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     public override void SocketLink()
     {
-        base.SocketLink();
         SocketO.SetWeaponInfo.Register(null, SetWeaponInfo);
         SocketO.SetWeapon.Register(null, SetWeapon);
         SocketO.OnWeaponChange.Register(OnWeaponChange);
         SocketO.OnWeaponChange2.Register(OnWeaponChange2);
         SocketO.OnUpgradeWeaponSuccess.Register(OnUpgradeWeaponSuccess);
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
     }
 
     public override void SocketUnlink()
@@ -71,7 +70,43 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         SocketO.OnWeaponChange.UnRegister();
         SocketO.OnWeaponChange2.UnRegister();
         SocketO.OnUpgradeWeaponSuccess.UnRegister();
-        base.SocketUnlink();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+    }
+
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
+    {
+        if (Covering.Contains(layer.GetType().Name))
+        {
+            layerStack++;
+            ContentObj.Active = false;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        if (Covering.Contains(layer.GetType().Name))
+        {
+            // A screen may close that was open before this one: counted below nothing, the count would wrap round and hide the
+            // content for good once the next screen above had come and gone.
+            var before = layerStack;
+            layerStack = (byte)Math.Max(0, layerStack - 1);
+            if (before == 1)
+            {
+                ContentObj.Active = true;
+            }
+        }
+    }
+
+    /// <summary>The hub shows this screen again, for this or another item.</summary>
+    private void OnLayerReCreate(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LArsenalAccessory)
+        {
+            layerStack = 0;
+            ContentObj.Active = true;
+        }
     }
 
     public override void OnComponentCreate()
