@@ -129,15 +129,15 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
 
     private void OnVideoRequest() => Show(ButtonContent.Loading, PopupContent.ChangeQuest, isWaiting: true);
 
-    private void OnVideoLoaded() => Show(ButtonContent.Continue, PopupContent.ChangeQuest);
+    private void OnVideoLoaded() => Show(ButtonContent.Continue, PopupContent.ChangeQuest, isWaiting: false);
 
-    private void OnVideoFailedToLoad() => Show(ButtonContent.PleaseTryAgain, PopupContent.ChangeQuest);
+    private void OnVideoFailedToLoad() => Show(ButtonContent.PleaseTryAgain, PopupContent.ChangeQuest, isWaiting: false);
 
-    private void OnInterstitialAdFull() => Show(ButtonContent.Back, PopupContent.OutOfReroll);
+    private void OnInterstitialAdFull() => Show(ButtonContent.Back, PopupContent.OutOfReroll, isWaiting: false);
 
-    private void OnFree() => Show(ButtonContent.Continue, PopupContent.ChangeQuestFree);
+    private void OnFree() => Show(ButtonContent.Continue, PopupContent.ChangeQuestFree, isWaiting: false);
 
-    private void Show(string action, string message, bool isWaiting = false) =>
+    private void Show(string action, string message, bool isWaiting) =>
         ExecuteOnMainThread.Enqueue(() => (txt_Action.Text, txt_Content.Text, obj_Loading.Active) = (action, message, isWaiting));
 
     private void CancelButtonClicked() => SocketO.HideThis.Publish();
