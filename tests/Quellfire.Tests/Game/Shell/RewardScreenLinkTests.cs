@@ -24,15 +24,16 @@ public sealed class RewardScreenLinkTests() : ShellTest(new QuestScreen(), new G
         Assert.Equal(isRaised ? 1 : 0, raised);
     }
 
-    /// <summary>A free swap is made by the quest screen alone: the advertiser's reward event would pay every screen that hears it.</summary>
+    /// <summary>A free swap raises the advertiser's reward at once, which the quest screen turns into its one change; no video is shown.</summary>
     [Fact]
-    public void AFreeSwapAsksTheQuestScreenForOneChangeAndRaisesNoVideoReward()
+    public void AFreeSwapAsksTheQuestScreenForOneChangeAndShowsNoVideo()
     {
         ConfigDataHelper.SetSharedData(new() { QuestConfig = new() { ChangeQuestInfos = [new() { Number = 1, Condition = ChangeQuestCondition.Free }] } });
         Services.Adverts = new LocalAdverts();
         var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
-        var videoRewards = 0;
-        adverts.OnVideoRewarded += () => videoRewards++;
+        SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        var videosShown = 0;
+        adverts.OnRewardedAdOpening += () => videosShown++;
         var quest = Open<E_LQuest>(Hub.ShowQuest).C_LQuest;
         List<ChangeDailyQuestRequestData?> changes = [];
         quest.SocketI.ChangeDailyQuest.Register(change =>
@@ -48,7 +49,7 @@ public sealed class RewardScreenLinkTests() : ShellTest(new QuestScreen(), new G
         Step(2);
 
         Assert.Equal((1, 2, 3), (changes.Single()!.ID, changes[0]!.InfoID, changes[0]!.AttributeID));
-        Assert.Equal(0, videoRewards);
+        Assert.Equal(0, videosShown);
     }
 
     private TLayer Open<TLayer>(Action show)
