@@ -5,13 +5,16 @@ namespace Quellfire.Engine;
 /// <summary>Runs blocking work on a worker thread and answers on the main thread.</summary>
 public static class Future
 {
-    /// <summary>Any result, null included, is a success; only an exception is an error, and it is logged when nobody asks for it.</summary>
-    public static void Run<T>(Func<T> work, Action<T>? onSuccess = null, Action<Exception>? onError = null)
+    /// <summary>Any result, null included, is a success; only an exception is an error, and it is logged when nobody asks for it.
+    /// The future that it returns completes on the worker, as the work ends.</summary>
+    public static Task<T> Run<T>(Func<T> work, Action<T>? onSuccess = null, Action<Exception>? onError = null)
     {
         var flight = InFlight.Begin();
+        var future = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
 
         // A thread of its own: the work blocks on a server that may need the pool of this very process to answer.
         Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return future.Task;
 
         void Work()
         {
@@ -21,10 +24,12 @@ public static class Future
                 {
                     var result = work();
                     MainThread.Post(() => onSuccess?.Invoke(result));
+                    future.SetResult(result);
                 }
                 catch (Exception exception)
                 {
                     MainThread.Post(() => (onError ?? (error => Log.Error(error)))(exception));
+                    future.SetException(exception);
                 }
             }
         }

@@ -108,14 +108,16 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void AFutureWorksOnAWorkerAndAnswersOnTheMainThreadEvenWithNull()
+    public async Task AFutureWorksOnAWorkerAndAnswersOnTheMainThreadEvenWithNull()
     {
         var seen = new List<string>();
-        Future.Run(() => MainThread.IsCurrent ? "main" : null, result => seen.Add($"{result ?? "null"} {MainThread.IsCurrent}"));
+        _ = Future.Run(() => MainThread.IsCurrent ? "main" : null, result => seen.Add($"{result ?? "null"} {MainThread.IsCurrent}"));
         Step();
-        Future.Run<int>(() => throw new IOException("lost"), _ => seen.Add("success"), error => seen.Add(error.Message));
+        var lost = Future.Run<int>(() => throw new IOException("lost"), _ => seen.Add("success"), error => seen.Add(error.Message));
         Step();
         Assert.Equal(["null True", "lost"], seen);
+        Assert.Equal(7, await Future.Run(() => 7));
+        await Assert.ThrowsAsync<IOException>(() => lost);
     }
 
     private IEnumerator Tick(Wait wait)

@@ -56,7 +56,8 @@ public sealed partial class UITime
     public void TutorialPlay() => Future.Run(() => C_DataManager.PlayTutorial(FirstBattleTutorialStep), onError: Ignore);
 
     /// <summary>Nothing calls the play-time report in a battle.</summary>
-    public void PlayFTimeCall() => Future.Run(() => C_DataManager.PlayTime(totalTimeUpdate), onError: Ignore);
+    public Task<HttpResponse<SkipTutorialResponseData>?> PlayFTimeCall() =>
+        Future.Run(() => C_DataManager.PlayTime(totalTimeUpdate), onError: Ignore);
 
     public void PlayFTime()
     {

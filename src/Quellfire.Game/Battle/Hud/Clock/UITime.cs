@@ -176,13 +176,8 @@ public sealed partial class UITime : BattlePanel, IDisposable
     public DateTime GetDateTime() => hasStartTime ? RequestResponeHandler.UtcNow : GameTime.UtcNow;
 
     /// <summary>Asks the hub for the server's time; its answer corrects the estimate that the clock counts by.</summary>
-    public void GetTime()
-    {
-        if (SignalRManager.Instance is { } hub)
-        {
-            Future.Run(hub.GetTime, onError: Ignore);
-        }
-    }
+    /// <remarks>Without a hub client there is nothing to ask, and no future.</remarks>
+    public Task<bool>? GetTime() => SignalRManager.Instance is { } hub ? Future.Run(hub.GetTime, onError: Ignore) : null;
 
     /// <summary>Drops the clock's messages as its destruction does, but leaves its routines running.</summary>
     public void Dispose() => Sockets.Release(this);
