@@ -56,9 +56,12 @@ public sealed class UITargetIndicator : Component
 
     public SceneObject? objectToFollow { get; private set; }
 
-    /// <summary>Takes off whatever the last target left on a marker that is used again.</summary>
+    /// <summary>Takes off whatever the last target left on a marker that is used again: its mark, offset, colours and which of
+    /// text and image shows come back as the template has them.</summary>
     public void ResetTo(UITargetIndicator template)
     {
+        // A marker goes back to the free list while it may still be active: its old poison kept ticking damage numbers over
+        // the next target, and a count-down cut off by its target's death stayed on the new target's marker.
         StopAllRoutines();
         positionCorrection = template.positionCorrection;
         myText.Color = myColor = template.myColor;

@@ -675,6 +675,26 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void AMarkerUsedAgainCarriesNoCountDownOfItsLastTarget()
+    {
+        Begin();
+        var target = SceneObject.Create("Target");
+        target.Position = new(0, 0, 50);
+        Hub.UITarget.OnRemoteTakeSkill(target, Hub.UIDamageEffect.skillSources[0], 5);
+        var marker = Hub.UITarget.targetIndicatorSkillPanelRoot.FindInChildren<UITargetIndicator>(includeInactive: true)!;
+        Step(2);
+        target.Destroy();
+        Step(2);
+        Hub.UITarget.OnLocalSpawn(null);
+
+        var next = SceneObject.Create("Next");
+        next.Position = new(0, 0, 50);
+        Hub.UITarget.GenerateTargetIndicator(next);
+        Assert.Same(next, marker.objectToFollow);
+        Assert.False(marker.UITakeSkillInfo!.ItemLoading.Active);
+    }
+
+    [Fact]
     public void AnOrdinaryTargetIsMarkedOnlyDuringARevealAndOnlyAhead()
     {
         Begin();
