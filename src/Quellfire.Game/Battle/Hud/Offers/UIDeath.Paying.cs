@@ -124,5 +124,5 @@ public sealed partial class UIDeath
         }
     }
 
-    private void ShowAdStatus(bool isReady) => adStatusTxt.Text = isReady ? UITextContent.Respawn : ButtonContent.Reload;
+    private void ShowAdStatus(bool isReady) => adStatusTxt.SetText(isReady ? UITextContent.Respawn : ButtonContent.Reload);
 }

@@ -34,7 +34,8 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
     // A text or button that the screen lacks is passed over with an error line, and the rest of the screen works on.
     public Animator? deathAnim;
 
-    /// <summary>Without it a death in a solo death match would have no count-down, and no way back to the fight.</summary>
+    /// <summary>Without it a death in a solo death match would have no count-down, and no way back to the fight: the ring is
+    /// the one reference that a template must carry, with <see cref="endGameLoading"/>.</summary>
     public required UIItemLoading respawnLoading;
 
     /// <summary>With the second gold button and text, another arrangement for a player who is short of cash.</summary>
@@ -43,21 +44,22 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
     /// <summary>The ring for a player who can afford neither price.</summary>
     public UIItemLoading? respawnLoading3;
 
+    /// <summary>Without it a dead player in a mission would wait for an end that never comes.</summary>
     public required UIItemLoading endGameLoading;
     public Button? skipViewShooterBtn;
     public Button? skipToEndGameBtn;
     public Button? respawnWithCashPVPBtn;
     public Button? respawnWithGoldPVPBtn;
     public Button? respawnWithGoldPVPBtn2;
-    public required Button respawnWithAdPVEBtn;
-    public required Button respawnWithGoldPVEBtn;
+    public Button? respawnWithAdPVEBtn;
+    public Button? respawnWithGoldPVEBtn;
     public Label? cashRespawnPvPTxt;
     public Label? goldRespawnPvPTxt;
     public Label? goldRespawnPvPTxt2;
-    public required Label goldRespawnPvETxt;
+    public Label? goldRespawnPvETxt;
     public Label? killedByTxt;
-    public required Label adStatusTxt;
-    public required Label respawnRemainTxt;
+    public Label? adStatusTxt;
+    public Label? respawnRemainTxt;
     public Label? respawnByPVP;
     public Label? respawnByPVE;
 
@@ -250,7 +252,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         }
         else if (Player.IsDeathMatchPVE)
         {
-            goldRespawnPvETxt.Text = $"{ConfigDataHelper.GetPVEConfig()?.GoldRespawn}";
+            goldRespawnPvETxt.SetText($"{ConfigDataHelper.GetPVEConfig()?.GoldRespawn}");
             maxPvERespawn = ConfigDataHelper.GetPVEConfig()?.MaxRespawn ?? 0;
         }
         else if (Player.IsBeachHeadMode)
@@ -347,7 +349,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
             return;
         }
 
-        respawnRemainTxt.Text = $"{--maxPvERespawn}";
+        respawnRemainTxt.SetText($"{--maxPvERespawn}");
         skipToEndGameBtn.SetActive(true);
         respawnWithAdPVEBtn.SetActive(true);
         var goldPrice = ConfigDataHelper.GetGoldRespawn();
@@ -356,8 +358,8 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         respawnByPVE?.Enabled = !canBuy;
         if (Player.IsBeachHeadMode)
         {
-            respawnWithAdPVEBtn.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
-            goldRespawnPvETxt.Text = $"{goldPrice}";
+            respawnWithAdPVEBtn?.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
+            goldRespawnPvETxt.SetText($"{goldPrice}");
         }
         else
         {

@@ -134,13 +134,13 @@ public sealed class BattleFlowTests : HudTest
         foreach (var left in new[] { "2", "1", "0" })
         {
             Die();
-            Assert.Equal(left, death.respawnRemainTxt.Text);
-            death.respawnWithGoldPVEBtn.Clicked.Invoke();
+            Assert.Equal(left, death.respawnRemainTxt!.Text);
+            death.respawnWithGoldPVEBtn!.Clicked.Invoke();
             Assert.Equal(100, Me.GetHealth());
         }
 
         Die();
-        Assert.False(death.respawnWithGoldPVEBtn.Object.Active);
+        Assert.False(death.respawnWithGoldPVEBtn!.Object.Active);
         Run(10.1f);
         Assert.Equal((85, 3, 1), (Player.Gold, Player.GoldReSpawn, failures()));
     }
@@ -156,7 +156,7 @@ public sealed class BattleFlowTests : HudTest
         Assert.Equal((false, 1), (death.skipToEndGameBtn!.Object.Active, skipped()));
 
         // Until then the respawn is still on offer.
-        Assert.True(death.respawnWithGoldPVEBtn.Object.Active);
+        Assert.True(death.respawnWithGoldPVEBtn!.Object.Active);
         Run(4.8f);
         Assert.Equal(0, failures());
         Run(0.4f);
@@ -177,7 +177,7 @@ public sealed class BattleFlowTests : HudTest
     public void ACampaignShowsTheGoldPriceOfARespawnBeforeTheFirstDeath()
     {
         Begin();
-        Assert.Equal($"{ConfigDataHelper.GetPVEConfig()!.GoldRespawn}", Hub.UIDeath.goldRespawnPvETxt.Text);
+        Assert.Equal($"{ConfigDataHelper.GetPVEConfig()!.GoldRespawn}", Hub.UIDeath.goldRespawnPvETxt!.Text);
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public sealed class BattleFlowTests : HudTest
     {
         Begin();
         Die();
-        var ad = Hub.UIDeath.respawnWithAdPVEBtn;
+        var ad = Hub.UIDeath.respawnWithAdPVEBtn!;
         ad.Clicked.Invoke();
         Run(1.1f);
         ad.Clicked.Invoke();
