@@ -7,26 +7,6 @@ public partial class UIControl
     private const int GreatestZoom = 16;
     private const float WeaponChangeSeconds = 0.1f;
 
-    public required Button aimButton;
-    public required Button crouchButton;
-    public required Button reloadButton;
-
-    /// <summary>From -25, which is no zoom, to 0, the weapon's whole.</summary>
-    public required Slider aimSetting;
-    public required Label aimText;
-    public required Image crosshair;
-    public required SceneObject scopeFx;
-
-    /// <summary>The picture while aiming, then the one otherwise.</summary>
-    public required Sprite[] aimButtonSprites;
-    public required Sprite[] crouchButtonSprites;
-
-    private bool isAiming;
-    private bool isCrouching;
-    private int zoomMax;
-    private int zoomBonus;
-    private Routine? zoomPickup;
-
     /// <summary>Whether the player is moving or firing, which breaks off a bandage or a rescue.</summary>
     public static bool IsAction() => BattleInput.IsMoving || VirtualInput.IsHeld(LocalWeapon.FireButton);
 

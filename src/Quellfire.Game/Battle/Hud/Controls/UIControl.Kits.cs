@@ -5,38 +5,6 @@ namespace Quellfire.Game;
 
 public partial class UIControl
 {
-    public required Button healthKitButton;
-    public required Button bandageButton;
-    public required Button radarButton;
-
-    /// <summary>The kit counts are read back from their labels.</summary>
-    public required Label healthKitText;
-    public required Label bandageKitText;
-    public required Label finderText;
-
-    public required Image healthImage;
-    public required Image bandageImage;
-    public required Image radarImage;
-
-    /// <summary>The one progress widget of bandage and rescue.</summary>
-    public required SceneObject ItemLoading;
-    public required Image sp_ItemLoading;
-    public required Label txt_Countdown;
-    public required Label txt_Status;
-
-    private int finders;
-    private Routine? healthKitCover;
-    private Routine? bandageCover;
-    private Routine? bandageCast;
-    private Routine? finderCover;
-
-    [Transient]
-    public int FinderAmount
-    {
-        get => finders;
-        set => finderText.Text = $"{finders = value}";
-    }
-
     public static int GetMaxFinder() => Player.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxFinder ?? 0 : 0;
 
     // The tutorial writes its count as well: its label would otherwise keep the count that the screen was built with,

@@ -2,64 +2,6 @@ namespace Quellfire.Game;
 
 public partial class UIControl
 {
-    public readonly TED_CallMessage<int> SocketO_UpdateHealth = new();
-    public readonly TED_CallMessage<UpdateAmmoEvent> SocketO_UpdateAmmo = new();
-    public readonly TED_CallMessage<int> SocketO_UpdateHealthKit = new();
-    public readonly TED_CallMessage<int> SocketO_UpdateBandageKit = new();
-    public readonly TED_CallMessage<int, bool> SocketO_UpdateDamage5 = new();
-    public readonly TED_CallMessage<int, bool> SocketO_UpdateDamage10 = new();
-    public readonly TED_CallMessage<int> SocketO_UpdateWallPiercing = new();
-    public readonly TED_CallMessage<int> SocketO_UpdateArmorPiercing = new();
-    public readonly TED_CallMessage SocketO_PickupSuccess = new();
-    public readonly TED_CallMessage<int> SocketO_UpdatePiercing = new();
-    public readonly TED_CallMessage<float> SocketO_UpdateThermal = new();
-    public readonly TED_VoidMessage SocketO_LocalPlayerDead = new();
-    public readonly TED_VoidMessage<bool> SocketO_LocalPlayerDeadBool = new();
-    public readonly TED_VoidMessage<bool> SocketO_Aim = new();
-    public readonly TED_VoidMessage<bool> SocketO_Crouch = new();
-    public readonly TED_VoidMessage<float> SocketO_AimSetting = new();
-    public readonly TED_CallMessage<float> SocketO_SetAimSetting = new();
-    public readonly TED_CallMessage<bool> SocketO_SetAimClicked = new();
-    public readonly TED_CallMessage SocketO_DisableAim = new();
-    public readonly TED_VoidMessage<bool> SocketO_Swap = new();
-    public readonly TED_VoidMessage SocketO_Reload = new();
-    public readonly TED_VoidMessage SocketO_UseHealthKit = new();
-    public readonly TED_VoidMessage SocketO_UseBandageKit = new();
-    public readonly TED_VoidMessage SocketO_BandageKitStart = new();
-    public readonly TED_VoidMessage SocketO_BandageKitClick = new();
-    public readonly TED_VoidMessage SocketO_HealthKitClick = new();
-    public readonly TED_VoidMessage<bool> SocketO_UsePiercing = new();
-    public readonly TED_VoidMessage<bool> SocketO_UseThermal = new();
-    public readonly TED_VoidMessage SocketO_Radar = new();
-    public readonly TED_CallMessage SocketO_Fire = new();
-    public readonly TED_CallMessage<int, bool> SocketO_PickupFinders = new();
-    public readonly TED_CallMessage SocketO_PickupFinder = new();
-    public readonly TED_VoidMessage SocketO_ShowManagerWeapon = new();
-    public readonly TED_CallMessage<int> SocketO_ChangeWeapon = new();
-    public readonly TED_CallMessage SocketO_ChangeWeaponClicked = new();
-    public readonly TED_ConditionMessage SocketO_ConditionAction = new();
-    public readonly TED_ConditionMessage SocketO_ConditionAim = new();
-    public readonly TED_CallMessage<bool> SocketO_DBNO = new();
-    public readonly TED_VoidMessage<RoomPlayer?, bool> SocketO_RescueStart = new();
-    public readonly TED_CallMessage<bool> SocketO_RemoteRescueAction = new();
-    public readonly TED_CallMessage<RoomPlayer?, bool> SocketO_ShowButtonRescue = new();
-    public readonly TED_CallMessage<int> SocketO_NewRound = new();
-    public readonly TED_CallMessage<Button, Image> SocketO_GoFriend = new();
-    public readonly TED_ConditionMessage SocketO_ConditionUseFinder = new();
-    public readonly TED_ConditionMessage SocketO_ConditionUseBandage = new();
-    public readonly TED_CallMessage<PackageDropConfig> SocketO_ShowSupportItem = new();
-    public readonly TED_VoidMessage<PackageDropConfig> SocketO_AddSupportItem = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupHealthWithTime = new();
-    public readonly TED_ReturnMessage<int> SocketO_GetMaxHealth = new();
-    public readonly TED_CallMessage<bool> SocketO_ThermalClicked = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupZoomXWithTime = new();
-    public readonly TED_VoidMessage<SkillType, int, int> SocketO_MedalAdd = new();
-    public readonly TED_CallMessage<int> SocketO_DefaultHealth = new();
-    public readonly TED_ReturnMessage<bool> SocketO_ConditionUseRepairKit = new();
-    public readonly TED_VoidMessage<float> SocketO_HealthVal = new();
-    public readonly TED_ReturnMessage<bool> SocketO_GetAim = new();
-    public readonly TED_CallMessage<Vector3> SocketO_BulletDropHit = new();
-
     private void LinkControls()
     {
         Links.OnClick(aimButton, AimClicked);

@@ -7,33 +7,6 @@ public partial class UIControl
     private const float SwapSeconds = 3;
     private const float SwapFlashSeconds = 0.5f;
 
-    public required Button swapButton;
-    public required Image swapImage;
-    public Label? swapText;
-
-    /// <summary>
-    /// Not on the battle screen: the partner panel has its own, and this one, shown in every mode, would move a player who
-    /// has no partner to another house where swapping is refused.
-    /// </summary>
-    public Button? goFriendButton;
-
-    /// <summary>Its parent is what is shown and hidden.</summary>
-    public required Button rescueButton;
-    public Button? callSupportButton;
-
-    /// <summary>The call, the answer and the drop.</summary>
-    public AudioClip[] supportAudioClips = [];
-    public bool UseFlash = true;
-    public float SwapEffectTime = 5;
-    public float SwapEffectSize = 2;
-
-    private bool isRescuing;
-    private RoomPlayer? friend;
-    private PackageDropConfig? currentPackageDropConfig;
-    private Routine? swapCover;
-    private Routine? goFriendCover;
-    private Routine? rescueCast;
-
     private static int SwapCoolingDown => ConfigDataHelper.GetBattleConfig()?.SwapCoolingDown ?? 0;
 
     /// <summary>A friend duel, the tutorial and the beach head keep the player where he stands.</summary>

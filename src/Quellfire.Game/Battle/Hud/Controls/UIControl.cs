@@ -8,6 +8,77 @@ namespace Quellfire.Game;
 /// </summary>
 public partial class UIControl : BattlePanel, IDisposable
 {
+    // Some parts are held only for the scene's own bindings, such as a toggle bound to the thermal sight: moreDamageText,
+    // thermalText, skipButton, thermalToggle, changeWeaponButton, fireFx, healKitObj and eidts.
+    public Label? moreDamageText;
+    public Label? healthText;
+    public required Label ammoText;
+
+    /// <summary>The kit counts are read back from their labels.</summary>
+    public required Label healthKitText;
+    public required Label bandageKitText;
+    public Label? thermalText;
+    public required Label finderText;
+
+    public required Button aimButton;
+
+    /// <summary>
+    /// Not on the battle screen: the partner panel has its own, and this one, shown in every mode, would move a player who
+    /// has no partner to another house where swapping is refused.
+    /// </summary>
+    public Button? goFriendButton;
+    public required Button swapButton;
+    public required Button reloadButton;
+    public required Button healthKitButton;
+    public required Button bandageButton;
+    public required Button radarButton;
+    public Button? skipButton;
+    public Button? callSupportButton;
+    public Toggle? thermalToggle;
+    public required Button settingButton;
+    public required Button crouchButton;
+    public Button? changeWeaponButton;
+
+    /// <summary>Its parent is what is shown and hidden.</summary>
+    public required Button rescueButton;
+
+    public required HPSliderController HPSliderController;
+    public required ArmorSliderController HASliderController;
+    public required ArmorSliderController BASliderController;
+    public ItemValueController? PiercingWall;
+    public ItemValueController? PiercingArmor;
+
+    public Label? swapText;
+    public required Image swapImage;
+    public required Image radarImage;
+    public required Image healthImage;
+    public required Image bandageImage;
+
+    public required SceneObject scopeFx;
+    public SceneObject? fireFx;
+
+    /// <summary>From -25, which is no zoom, to 0, the weapon's whole.</summary>
+    public required Slider aimSetting;
+    public required Label aimText;
+    public required Image crosshair;
+
+    /// <summary>The picture while aiming, then the one otherwise.</summary>
+    public required Sprite[] aimButtonSprites;
+    public required Sprite[] crouchButtonSprites;
+
+    public SceneObject? settingObj;
+
+    /// <summary>Flashes for <see cref="timeEffect"/> seconds when health rises.</summary>
+    public SceneObject? effectObj;
+    public SceneObject? healKitObj;
+    public float timeEffect = 1;
+
+    /// <summary>The one progress widget of bandage and rescue.</summary>
+    public required SceneObject ItemLoading;
+    public required Label txt_Countdown;
+    public required Label txt_Status;
+    public required Image sp_ItemLoading;
+
     /// <summary>The movable elements; the skill badges other than those of the saved layout are held for the scene.</summary>
     public RectLayout? zooms;
     public RectLayout? zoomXs;
@@ -38,44 +109,110 @@ public partial class UIControl : BattlePanel, IDisposable
     public RectLayout? callSupport;
     public RectLayout? skill;
 
+    public List<FadeGroup> eidts = [];
+    public required UIMoreDamage UIMoreDamage;
+
+    /// <summary>The call, the answer and the drop.</summary>
+    public AudioClip[] supportAudioClips = [];
+
     /// <summary>The stick and fire button of the left-hand arrangement, then those of the right-hand one.</summary>
     public SceneObject[] ControllGroups = [];
-    public required Button settingButton;
-    public SceneObject? settingObj;
-
-    public Label? healthText;
-    public required Label ammoText;
-    public required HPSliderController HPSliderController;
-    public required ArmorSliderController HASliderController;
-    public required ArmorSliderController BASliderController;
-    public ItemValueController? PiercingWall;
-    public ItemValueController? PiercingArmor;
-    public required UIMoreDamage UIMoreDamage;
     public Animator? bulletDropHitAnimator;
 
-    /// <summary>Flashes for <see cref="timeEffect"/> seconds when health rises.</summary>
-    public SceneObject? effectObj;
-    public float timeEffect = 1;
+    private bool isAiming;
+    private bool isCrouching;
+    private int finders;
 
-    // Held for the scene's own bindings, such as a toggle bound to the thermal sight; this code does not use them.
-    public Label? moreDamageText;
-    public Label? thermalText;
-    public Button? skipButton;
-    public Toggle? thermalToggle;
-    public Button? changeWeaponButton;
-    public SceneObject? fireFx;
-    public SceneObject? healKitObj;
-    public List<FadeGroup> eidts = [];
+    [Transient]
+    public int FinderAmount
+    {
+        get => finders;
+        set => finderText.Text = $"{finders = value}";
+    }
 
+    private int zoomMax;
+    private int zoomBonus;
+    public bool UseFlash = true;
+    public float SwapEffectTime = 5;
+    public float SwapEffectSize = 2;
+    private bool isRescuing;
+    private RoomPlayer? friend;
     private int wallPiercing;
     private int armorPiercing;
     private int currentHealth = HealthExtensions.DefaultMaxHealth;
     private int maxHealth = HealthExtensions.DefaultMaxHealth;
     private int maxDefaultHealth = HealthExtensions.DefaultMaxHealth;
+    private PackageDropConfig? currentPackageDropConfig;
     private readonly int hit = Animator.Hash(UIBulletDropHit.HitTrigger);
-    private Routine? healthFlash;
+    private Routine? goFriendCover;
+    private Routine? swapCover;
+    private Routine? finderCover;
+    private Routine? healthKitCover;
+    private Routine? bandageCover;
+    private Routine? bandageCast;
+    private Routine? rescueCast;
     private Routine? healthPickup;
+    private Routine? zoomPickup;
+    private Routine? healthFlash;
     private Wait? wait;
+
+    public readonly TED_CallMessage<int> SocketO_UpdateHealth = new();
+    public readonly TED_CallMessage<UpdateAmmoEvent> SocketO_UpdateAmmo = new();
+    public readonly TED_CallMessage<int> SocketO_UpdateHealthKit = new();
+    public readonly TED_CallMessage<int> SocketO_UpdateBandageKit = new();
+    public readonly TED_CallMessage<int, bool> SocketO_UpdateDamage5 = new();
+    public readonly TED_CallMessage<int, bool> SocketO_UpdateDamage10 = new();
+    public readonly TED_CallMessage<int> SocketO_UpdateWallPiercing = new();
+    public readonly TED_CallMessage<int> SocketO_UpdateArmorPiercing = new();
+    public readonly TED_CallMessage SocketO_PickupSuccess = new();
+    public readonly TED_CallMessage<int> SocketO_UpdatePiercing = new();
+    public readonly TED_CallMessage<float> SocketO_UpdateThermal = new();
+    public readonly TED_VoidMessage SocketO_LocalPlayerDead = new();
+    public readonly TED_VoidMessage<bool> SocketO_LocalPlayerDeadBool = new();
+    public readonly TED_VoidMessage<bool> SocketO_Aim = new();
+    public readonly TED_VoidMessage<bool> SocketO_Crouch = new();
+    public readonly TED_VoidMessage<float> SocketO_AimSetting = new();
+    public readonly TED_CallMessage<float> SocketO_SetAimSetting = new();
+    public readonly TED_CallMessage<bool> SocketO_SetAimClicked = new();
+    public readonly TED_CallMessage SocketO_DisableAim = new();
+    public readonly TED_VoidMessage<bool> SocketO_Swap = new();
+    public readonly TED_VoidMessage SocketO_Reload = new();
+    public readonly TED_VoidMessage SocketO_UseHealthKit = new();
+    public readonly TED_VoidMessage SocketO_UseBandageKit = new();
+    public readonly TED_VoidMessage SocketO_BandageKitStart = new();
+    public readonly TED_VoidMessage SocketO_BandageKitClick = new();
+    public readonly TED_VoidMessage SocketO_HealthKitClick = new();
+    public readonly TED_VoidMessage<bool> SocketO_UsePiercing = new();
+    public readonly TED_VoidMessage<bool> SocketO_UseThermal = new();
+    public readonly TED_VoidMessage SocketO_Radar = new();
+    public readonly TED_CallMessage SocketO_Fire = new();
+    public readonly TED_CallMessage<int, bool> SocketO_PickupFinders = new();
+    public readonly TED_CallMessage SocketO_PickupFinder = new();
+    public readonly TED_VoidMessage SocketO_ShowManagerWeapon = new();
+    public readonly TED_CallMessage<int> SocketO_ChangeWeapon = new();
+    public readonly TED_CallMessage SocketO_ChangeWeaponClicked = new();
+    public readonly TED_ConditionMessage SocketO_ConditionAction = new();
+    public readonly TED_ConditionMessage SocketO_ConditionAim = new();
+    public readonly TED_CallMessage<bool> SocketO_DBNO = new();
+    public readonly TED_VoidMessage<RoomPlayer?, bool> SocketO_RescueStart = new();
+    public readonly TED_CallMessage<bool> SocketO_RemoteRescueAction = new();
+    public readonly TED_CallMessage<RoomPlayer?, bool> SocketO_ShowButtonRescue = new();
+    public readonly TED_CallMessage<int> SocketO_NewRound = new();
+    public readonly TED_CallMessage<Button, Image> SocketO_GoFriend = new();
+    public readonly TED_ConditionMessage SocketO_ConditionUseFinder = new();
+    public readonly TED_ConditionMessage SocketO_ConditionUseBandage = new();
+    public readonly TED_CallMessage<PackageDropConfig> SocketO_ShowSupportItem = new();
+    public readonly TED_VoidMessage<PackageDropConfig> SocketO_AddSupportItem = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupHealthWithTime = new();
+    public readonly TED_ReturnMessage<int> SocketO_GetMaxHealth = new();
+    public readonly TED_CallMessage<bool> SocketO_ThermalClicked = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupZoomXWithTime = new();
+    public readonly TED_VoidMessage<SkillType, int, int> SocketO_MedalAdd = new();
+    public readonly TED_CallMessage<int> SocketO_DefaultHealth = new();
+    public readonly TED_ReturnMessage<bool> SocketO_ConditionUseRepairKit = new();
+    public readonly TED_VoidMessage<float> SocketO_HealthVal = new();
+    public readonly TED_ReturnMessage<bool> SocketO_GetAim = new();
+    public readonly TED_CallMessage<Vector3> SocketO_BulletDropHit = new();
 
     private List<Joystick> Sticks =>
         [.. new[] { moveControls, move2Controls }.Select(rect => rect?.Object.FindInParents<Joystick>()).OfType<Joystick>()];
