@@ -41,7 +41,9 @@ public abstract partial class ResultScreen
     protected virtual bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate() || UILeaderboard.myRank > LastPlaceAskedToRate;
 
     /// <summary>Shows the doubled cash.</summary>
-    /// <param name="moreCash">What the server says a video has added; 0 for gold.</param>
+    /// <param name="moreCash">What the server says a video has added; 0 for gold. Only the reply knows the least amount that a
+    /// video tops a meagre reward up to: shown from the scale alone, the total after a video was not what the account got, nor
+    /// the sum of its lines.</param>
     protected abstract void ShowX2(float displayScale, int moreCash);
 
     protected virtual void OnDoubled(AdRewardEndGameResponseData? reply)
