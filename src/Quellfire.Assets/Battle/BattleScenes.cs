@@ -13,7 +13,7 @@ public sealed class BattleScenes : AssetModule
         scene.AddChild(nameof(BoosterDropManager)).Add(Pickups.Manager());
 
         // The panels are created before the managers that link them.
-        var screen = BattleScreen.Build();
+        var screen = new BattleScreen();
         scene.AddChild(screen.Root);
         var managers = scene.AddChild("Managers");
         managers.Add(new NetworkView { ViewId = ViewIds.Roster });

@@ -5,7 +5,6 @@ public sealed class BattleScreen
 {
     private readonly Canvas canvas = Kit.Layer(nameof(BattleScreen));
 
-    /// <summary>Only the clock, the controls and their like; <see cref="Build"/> adds the scores, the results and the modes.</summary>
     public BattleScreen()
     {
         Markers = canvas.Box(nameof(Markers));
@@ -18,6 +17,26 @@ public sealed class BattleScreen
         FeedbackPanels.DriftingNumbers(Markers);
         var controls = new ControlPanel(Controls);
         var beachHead = BeachHeadPanel.Build(Controls, controls);
+        var fader = controls.Control.Fader();
+        var targets = FeedbackPanels.Targets(Markers);
+        // In front of the crosshair and the targets' markers: the numbers start among them, and behind them lost digits under
+        // the crosshair's arms and the markers' chevrons.
+        var damageNumbers = FeedbackPanels.DamageNumbers(Controls);
+        var dropMark = FeedbackPanels.BulletDropMark(Markers);
+        var clock = ClockPanels.Clock(Panels, countsPlayers: true);
+        var missionClock = ClockPanels.Clock(Panels, countsPlayers: false).Hidden();
+        var round = ClockPanels.RoundBanner(Panels);
+        var moreTime = OfferPanels.MoreTime(Overlays);
+        var death = OfferPanels.Death(Overlays);
+        var spectate = TeamPanels.Spectate(Overlays);
+        var setting = canvas.Box(nameof(UISetting)).Hidden().Object.Add<UISetting>();
+        var music = Music();
+        var (feed, scoreboard) = ScorePanels.Add(Panels);
+        var (progress, rewards) = BossPanels.Add(Panels);
+        var (warning, quests, mission) = NoticePanels.Add(Panels, Markers);
+        var cash = FeedbackPanels.CashFlight(Panels);
+        var (versus, campaign, beachHeadResult, duel, standings) = ResultScreens.Add(Results);
+        var curtain = LoadingScreens.BattleCurtain(Results).Panel;
         Hub = new UIManager
         {
             UIControl = controls.Control,
@@ -25,22 +44,35 @@ public sealed class BattleScreen
             UISkill = controls.Skills,
             UIFriendInfo = controls.Team,
             UIDynamicCrosshair = controls.Crosshair,
-            canvasGroup_UIControl = controls.Control.Fader(),
+            canvasGroup_UIControl = fader,
             UIBeachHead = beachHead,
             UIDamageEffect = damage,
-            UITarget = FeedbackPanels.Targets(Markers),
-            // In front of the crosshair and the targets' markers: the numbers start among them, and behind them lost digits under
-            // the crosshair's arms and the markers' chevrons.
-            UIHPDrop = FeedbackPanels.DamageNumbers(Controls),
-            UIBulletDropHit = FeedbackPanels.BulletDropMark(Markers),
-            UITime = ClockPanels.Clock(Panels, countsPlayers: true),
-            UITimePVE = ClockPanels.Clock(Panels, countsPlayers: false).Hidden(),
-            UIMatch = ClockPanels.RoundBanner(Panels),
-            UIMoreTime = OfferPanels.MoreTime(Overlays),
-            UIDeath = OfferPanels.Death(Overlays),
-            UISpectate = TeamPanels.Spectate(Overlays),
-            UISetting = canvas.Box(nameof(UISetting)).Hidden().Object.Add<UISetting>(),
-            UIMusic = Music(),
+            UITarget = targets,
+            UIHPDrop = damageNumbers,
+            UIBulletDropHit = dropMark,
+            UITime = clock,
+            UITimePVE = missionClock,
+            UIMatch = round,
+            UIMoreTime = moreTime,
+            UIDeath = death,
+            UISpectate = spectate,
+            UISetting = setting,
+            UIMusic = music,
+            UIBattleActivity = feed,
+            UILeaderboard = scoreboard,
+            UIScoreAndBoss = progress,
+            UIKillBossReward = rewards,
+            UIWarning = warning,
+            UIQuest = quests,
+            UIMission = mission,
+            UICashEffect = cash,
+            UIGameOver = versus,
+            UIGameOverPVE = campaign,
+            UIGameOverBeachHead = beachHeadResult,
+            UIGameEnd = duel,
+            UILeaderboardGameEnd = standings,
+            UILoading = curtain,
+            canvasGroup_UILeaderboard = scoreboard.Fader(),
         };
         controls.Control.settingObj = Hub.UISetting.Object;
         TeamPanels.AddChat(controls.Control);
@@ -49,7 +81,13 @@ public sealed class BattleScreen
             skipButton = Overlays.SkipButton("hud_skip").At(Align.BottomRight, Space.Margin, Space.Margin).Hidden(),
             uiControl = Hub.canvasGroup_UIControl,
             uiBeachHead = beachHead.Fader(),
+            uiLeaderBoard = Hub.canvasGroup_UILeaderboard,
         });
+        ScorePanels.MakeWayForBanners(this);
+        TutorialOverlay.Add(this);
+
+        // The loading curtain stands over the whole screen, the tutorial's layer too.
+        curtain.Object.SiblingIndex = int.MaxValue;
     }
 
     public SceneObject Root => canvas.Object;
@@ -66,20 +104,6 @@ public sealed class BattleScreen
     public RectLayout Controls { get; }
     public RectLayout Overlays { get; }
     public RectLayout Results { get; }
-
-    public static BattleScreen Build()
-    {
-        var screen = new BattleScreen();
-        ScorePanels.Add(screen);
-        BossPanels.Add(screen);
-        NoticePanels.Add(screen);
-        ScorePanels.MakeWayForBanners(screen);
-        ResultScreens.Add(screen);
-        TutorialOverlay.Add(screen);
-        screen.Hub.UILoading = LoadingScreens.BattleCurtain(screen.Results).Panel;
-        screen.BulletCameraOverlay.uiLeaderBoard = screen.Hub.canvasGroup_UILeaderboard = screen.Hub.UILeaderboard?.Fader();
-        return screen;
-    }
 
     private UIMusic Music()
     {

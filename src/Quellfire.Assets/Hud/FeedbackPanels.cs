@@ -64,6 +64,23 @@ internal static class FeedbackPanels
         });
     }
 
+    /// <summary>The picked-up cash that flies to its counter; nothing in a battle sends it yet, so it stands hidden.</summary>
+    public static UICashEffect CashFlight(Component parent)
+    {
+        var area = parent.Box(nameof(UICashEffect)).Stretch().Hidden();
+        var from = area.Box("From").At(Align.Center, 0, 0);
+        var to = area.Box("To").At(Align.TopRight, Space.Margin, Space.Margin);
+        var flying = area.Icon(Icons.Cash, 40, Palette.Cash).Named("Cash").Hidden();
+        return area.Object.Add(new UICashEffect
+        {
+            myAnimator = flying.Object,
+            myCash = to.Number(),
+            myCash2 = to.Label(),
+            movePoint = to.Object,
+            currentPoint = from.Object,
+        });
+    }
+
     public static UITarget Targets(Component parent)
     {
         var panel = parent.Box(nameof(UITarget));

@@ -50,7 +50,7 @@ internal static class TutorialOverlay
             waitBandageRectTransform = Over(layer, control.ItemLoading.Get<RectLayout>()),
             finderRectTransform = Over(layer, control.radarButton),
             changeWeaponRectTransform = Over(layer, screen.Hub.UIManagerWeapon.UICurrentWeapon),
-            mainMenuRectTransform = Over(layer, screen.Hub.UIGameOver!.mainmenuButtom!),
+            mainMenuRectTransform = Over(layer, screen.Hub.UIGameOver.mainmenuButtom!),
             effectTransform = Pointer(nowhere),
             tutObjs = [.. Enumerable.Range(0, TutorialPanel.Count).Select(index => Instruction(layer, index))],
             skipButton = layer.SkipButton("tutorial_skip").Named("SkipTutorial").At(Align.TopRight, Space.Margin, 96),

@@ -10,13 +10,14 @@ public static class BossPanels
     /// <summary>The pictures in the order of the kill banner, which is that of the kinds.</summary>
     private static Sprite[] Badges => MedalArt.Bosses[1..];
 
-    public static void Add(BattleScreen screen)
+    public static (UIScoreAndBoss Progress, UIKillBossReward Rewards) Add(RectLayout panels)
     {
-        screen.Hub.UIScoreAndBoss = Progress(screen.Panels);
-        screen.Hub.UIKillBossReward = Rewards(screen.Panels);
-        AddWarnings(screen.Panels);
-        AddKillBanner(screen.Panels);
-        AddKillEffects(screen.Panels);
+        var progress = Progress(panels);
+        var rewards = Rewards(panels);
+        AddWarnings(panels);
+        AddKillBanner(panels);
+        AddKillEffects(panels);
+        return (progress, rewards);
     }
 
     private static UIScoreAndBoss Progress(Component panels)

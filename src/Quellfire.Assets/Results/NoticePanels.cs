@@ -8,12 +8,11 @@ public static class NoticePanels
 
     private const int Arrows = 8;
 
-    public static void Add(BattleScreen screen)
+    public static (UIWarning Warning, UIQuest Quests, UIMission Mission) Add(RectLayout panels, RectLayout markers)
     {
-        screen.Hub.UIWarning = Warning(screen.Panels);
-        screen.Hub.UIQuest = Quests(screen.Panels);
-        screen.Hub.UIMission = Mission(screen.Panels);
-        AddArrows(screen.Markers);
+        var notices = (Warning(panels), Quests(panels), Mission(panels));
+        AddArrows(markers);
+        return notices;
     }
 
     private static UIWarning Warning(Component panels)

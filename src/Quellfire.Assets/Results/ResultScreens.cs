@@ -9,12 +9,12 @@ public sealed class ResultScreens : AssetModule
     private const int Places = 20;
     private const float ScrollBarRoom = 12;
 
-    public static void Add(BattleScreen screen)
+    public static (UIGameOver_ver2 Versus, UIGameOverPVE Campaign, UIGameOverBeachHead BeachHead, UIGameEnd Duel, UILeaderboardGameEnd Standings)
+        Add(RectLayout results)
     {
-        screen.Hub.UIGameOver = Versus(screen.Results);
-        screen.Hub.UIGameOverPVE = Campaign(screen.Results);
-        screen.Hub.UIGameOverBeachHead = BeachHead(screen.Results);
-        (screen.Hub.UIGameEnd, screen.Hub.UILeaderboardGameEnd) = SoloDeathMatch(screen.Results);
+        var (versus, campaign, beachHead) = (Versus(results), Campaign(results), BeachHead(results));
+        var (duel, standings) = SoloDeathMatch(results);
+        return (versus, campaign, beachHead, duel, standings);
     }
 
     public override void Build(Pack pack)

@@ -10,12 +10,11 @@ public static class ScorePanels
     // The lowest that a score line may reach, above the crosshair in the middle of the screen.
     private const float LinesBottom = 336;
 
-    public static void Add(BattleScreen screen)
+    public static (UIBattleActivity Feed, UILeaderboard Scoreboard) Add(RectLayout panels)
     {
-        AddKillMarks(screen.Panels);
-        AddMedals(screen.Panels);
-        screen.Hub.UIBattleActivity = Feed(screen.Panels);
-        screen.Hub.UILeaderboard = Scoreboard(screen.Panels);
+        AddKillMarks(panels);
+        AddMedals(panels);
+        return (Feed(panels), Scoreboard(panels));
     }
 
     /// <summary>

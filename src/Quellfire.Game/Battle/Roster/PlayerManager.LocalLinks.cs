@@ -50,7 +50,7 @@ public sealed partial class PlayerManager
         ]);
         Wiring.Forward(health.SocketO_DBNO, to: ui.UIControl.SocketO_DBNO);
         Wiring.Forward(health.SocketO_HealthChange, to: [ui.UIControl.SocketO_UpdateHealth, ui.UIFriendInfo.SocketO_UpdateLocalHealth]);
-        Wiring.Forward(health.SocketO_Warning, to: ui.UIWarning!.SocketO_Warning);
+        Wiring.Forward(health.SocketO_Warning, to: ui.UIWarning.SocketO_Warning);
     }
 
     private void LinkInventory(PlayerInventory inventory, UIManager ui)
@@ -163,11 +163,11 @@ public sealed partial class PlayerManager
     private void LinkScreensToDeathCamera(LocalPlayer player, UIManager ui)
     {
         var (camera, shooter) = (player.CameraDeath, player.PlayerShooter);
-        Wiring.Forward(ui.UIGameOver!.SocketO_KilledBy, to: camera.SocketO_KilledBy);
+        Wiring.Forward(ui.UIGameOver.SocketO_KilledBy, to: camera.SocketO_KilledBy);
         Wiring.Forward(ui.UISpectate.SocketO_KilledBy, to: camera.SocketO_KilledBy);
         Wiring.Forward(ui.UIDeath.SocketO_SkipViewShooter, to: camera.SocketO_SkipViewShooter);
         Wiring.Forward(shooter.SocketO_PickPointer, to: ui.UIControl.SocketO_PickupFinder);
-        Wiring.Forward(shooter.SocketO_PickupCash, to: ui.UIKillBossReward?.SocketO_PickupCash);
+        Wiring.Forward(shooter.SocketO_PickupCash, to: ui.UIKillBossReward.SocketO_PickupCash);
     }
 
     private void LinkZones(LocalPlayer player, UIManager ui)
@@ -177,7 +177,7 @@ public sealed partial class PlayerManager
             return;
         }
 
-        Wiring.Forward(trigger.SocketO_Warning, to: ui.UIWarning!.SocketO_Warning);
+        Wiring.Forward(trigger.SocketO_Warning, to: ui.UIWarning.SocketO_Warning);
         Wiring.Forward(trigger.SocketO_EnableLightningLevel, to: MapManager.SocketO_EnableLightningLevel);
         Wiring.Forward(MatchManager.SocketO_NewRound, to: trigger.SocketO_NewRound);
         Wiring.Forward(ui.UIDeath.SocketO_NewRound, to: trigger.SocketO_NewRound);

@@ -48,7 +48,7 @@ public sealed partial class PlayerManager
             ui.SocketO_LocalPlayerSpawn, ui.UITarget.SocketO_LocalSpawn, MatchManager.SocketO_LocalSpawn,
             ui.UILeaderboard.SocketO_LocalSpawn, ui.UITutorial?.SocketO_LocalPlayerSpawn,
         ]);
-        Wiring.Forward(SocketO_BattleActivity2, to: ui.UIBattleActivity!.SocketO_BattleActivity2);
+        Wiring.Forward(SocketO_BattleActivity2, to: ui.UIBattleActivity.SocketO_BattleActivity2);
         Wiring.Forward(SocketO_PlayerBeShot, to: ui.UIDamageEffect.SocketO_PlayerBeShot);
         Wiring.Forward(SocketO_DamageRender, to: ui.UIHPDrop.SocketO_DamageRender);
         Wiring.Answer(SocketO_GetFriendPlayer, from: GetFriendPlayer);
@@ -61,7 +61,7 @@ public sealed partial class PlayerManager
     {
         Wiring.Forward(ui.UITime.SocketO_TimeEnd, to: match.SocketO_TimeEnd);
         Wiring.Answer(ui.UITime.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        Wiring.Answer(ui.UIGameOver!.SocketI_GetFriendPlayer, from: GetFriendPlayer);
+        Wiring.Answer(ui.UIGameOver.SocketI_GetFriendPlayer, from: GetFriendPlayer);
         Wiring.Answer(ui.UISpectate.SocketI_GetFriendPlayer, from: GetFriendPlayer);
         Wiring.Forward(match.SocketO_MatchEnd, to: ui.UITime.SocketO_MatchEnd);
         Wiring.Answer(ui.UIMatch.SocketI_GetTeamScore, from: match.SocketO_GetTeamScore);
@@ -100,7 +100,7 @@ public sealed partial class PlayerManager
         Wiring.Forward(control.SocketO_Radar, to: tutorial.SocketO_Radar);
         Wiring.Forward(tutorial.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
         Wiring.Forward(tutorial.SocketO_BotSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
-        Wiring.Forward(tutorial.SocketO_BattleActivity2, to: ui.UIBattleActivity!.SocketO_BattleActivity2);
+        Wiring.Forward(tutorial.SocketO_BattleActivity2, to: ui.UIBattleActivity.SocketO_BattleActivity2);
     }
 
     private void LinkBeachHead(ModeBeachHeadManager beachHead, UIManager ui)
@@ -116,12 +116,10 @@ public sealed partial class PlayerManager
             Wiring.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission!.SocketO_MissionResult);
         }
 
-        if (ui.UIGameOverBeachHead is { } result)
-        {
-            Wiring.Answer(result.SocketI_GetTotalBotKilled, from: beachHead.SocketO_GetTotalBotKilled);
-            Wiring.Answer(result.SocketI_GetTime, from: beachHead.SocketO_GetTime);
-            Wiring.Answer(result.SocketI_GetRound, from: beachHead.SocketO_GetRound);
-        }
+        var result = ui.UIGameOverBeachHead;
+        Wiring.Answer(result.SocketI_GetTotalBotKilled, from: beachHead.SocketO_GetTotalBotKilled);
+        Wiring.Answer(result.SocketI_GetTime, from: beachHead.SocketO_GetTime);
+        Wiring.Answer(result.SocketI_GetRound, from: beachHead.SocketO_GetRound);
 
         Wiring.Forward(SocketO_LocalSpawn, to: beachHead.SocketO_LocalSpawn);
     }
@@ -144,12 +142,10 @@ public sealed partial class PlayerManager
         {
             Wiring.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
             Wiring.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
-            if (ui.UIGameOverBeachHead is { } result)
-            {
-                Wiring.Answer(result.SocketI_GetTotalBotKilled, from: defence.SocketO_GetTotalBotKilled);
-                Wiring.Answer(result.SocketI_GetTime, from: defence.SocketO_GetTime);
-                Wiring.Answer(result.SocketI_GetRound, from: defence.SocketO_GetRound);
-            }
+            var result = ui.UIGameOverBeachHead;
+            Wiring.Answer(result.SocketI_GetTotalBotKilled, from: defence.SocketO_GetTotalBotKilled);
+            Wiring.Answer(result.SocketI_GetTime, from: defence.SocketO_GetTime);
+            Wiring.Answer(result.SocketI_GetRound, from: defence.SocketO_GetRound);
         }
     }
 

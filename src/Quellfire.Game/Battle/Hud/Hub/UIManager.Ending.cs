@@ -7,10 +7,9 @@ public sealed partial class UIManager
     /// <summary>The result screen comes after this long even if the advert never reports its end.</summary>
     private const float AdvertSeconds = 3;
 
-    private IEnumerable<Component> EndScreens =>
-        new Component?[] { UIGameEnd, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UISpectate }.Where(screen => screen.Exists())!;
+    private IEnumerable<Component> EndScreens => [UIGameEnd, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UISpectate];
 
-    private Component? ResultScreen => Player.ModeType switch
+    private Component ResultScreen => Player.ModeType switch
     {
         ModeType.SoloDeathMatchPVP => UIGameEnd,
         ModeType.DeathMatchPVE => UIGameOverPVE,

@@ -140,11 +140,8 @@ public sealed partial class UIManager
 
     private void LinkResults()
     {
-        if (UIGameOver is not null)
-        {
-            Links.Forward(UISpectate.SocketO_ShowGameOver, to: UIGameOver.SetActiveTrue);
-            Links.Forward(UIGameOver.SocketO_ShowSpectate, to: UISpectate.SetActiveTrue);
-        }
+        Links.Forward(UISpectate.SocketO_ShowGameOver, to: UIGameOver.SetActiveTrue);
+        Links.Forward(UIGameOver.SocketO_ShowSpectate, to: UISpectate.SetActiveTrue);
     }
 
     private void LinkSkills()
@@ -155,7 +152,7 @@ public sealed partial class UIManager
         Links.Forward(UISkill.SocketO_ThermalClicked, to: UIControl.SocketO_ThermalClicked);
         Links.Forward(UISkill.SocketO_SetWeaponClicked, to: UIManagerWeapon.SocketO_SetWeaponClicked);
         Links.Forward(UIControl.SocketO_MedalAdd, to: UISkill.SocketO_MedalAdd);
-        Links.Forward(UIKillBossReward?.SocketO_HideWarning, to: [UIQuest?.SocketO_HideWarning]);
+        Links.Forward(UIKillBossReward.SocketO_HideWarning, to: UIQuest.SocketO_HideWarning);
     }
 
     private void LinkBeachHead()
@@ -163,7 +160,7 @@ public sealed partial class UIManager
         if (UIBeachHead is not null)
         {
             Links.Answer(UIBeachHead.SocketO_ConditionUseRepairKit, from: UIControl.SocketO_ConditionUseRepairKit);
-            Links.Forward(UIBeachHead.SocketO_ShowWarning, to: [UIQuest?.SocketO_ShowWarning]);
+            Links.Forward(UIBeachHead.SocketO_ShowWarning, to: UIQuest.SocketO_ShowWarning);
             Links.Forward(UIControl.SocketO_HealthVal, to: UIBeachHead.SocketO_HealthVal);
         }
     }

@@ -11,18 +11,18 @@ public sealed partial class UIManager : LinkedComponent
 
     public required UIControl UIControl;
     public required UITarget UITarget;
-    public UILoading? UILoading;
-    public UIGameOverBeachHead? UIGameOverBeachHead;
-    public UIGameOverPVE? UIGameOverPVE;
-    public UIGameOver_ver2? UIGameOver;
-    public UIGameEnd? UIGameEnd;
-    public UIBattleActivity? UIBattleActivity;
+    public required UILoading UILoading;
+    public required UIGameOverBeachHead UIGameOverBeachHead;
+    public required UIGameOverPVE UIGameOverPVE;
+    public required UIGameOver_ver2 UIGameOver;
+    public required UIGameEnd UIGameEnd;
+    public required UIBattleActivity UIBattleActivity;
     public required UIDeath UIDeath;
     public required UIDamageEffect UIDamageEffect;
     public required UIHPDrop UIHPDrop;
-    public UICashEffect? UICashEffect;
-    public UIKillBossReward? UIKillBossReward;
-    public UIWarning? UIWarning;
+    public required UICashEffect UICashEffect;
+    public required UIKillBossReward UIKillBossReward;
+    public required UIWarning UIWarning;
     public UILeaderboard? UILeaderboard;
     public UILeaderboardGameEnd? UILeaderboardGameEnd;
     public required UIDynamicCrosshair UIDynamicCrosshair;
@@ -36,7 +36,7 @@ public sealed partial class UIManager : LinkedComponent
     public UITime? UITimePVE;
     public required UIFriendInfo UIFriendInfo;
     public required UISpectate UISpectate;
-    public UIQuest? UIQuest;
+    public required UIQuest UIQuest;
     public UIBeachHead? UIBeachHead;
     public UITutorial? UITutorial;
     public required UISkill UISkill;
@@ -121,7 +121,7 @@ public sealed partial class UIManager : LinkedComponent
     public bool OnConditionMoreTime() => false;
 
     /// <summary>A room that could not be entered is tried again only while the battle is still loading.</summary>
-    public bool ConditionRejoinRoom() => UILoading.Exists() && UILoading.Object.Active;
+    public bool ConditionRejoinRoom() => UILoading.Object.Active;
 
     public void InitBotOnPVE()
     {

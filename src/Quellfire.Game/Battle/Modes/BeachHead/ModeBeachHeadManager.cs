@@ -84,7 +84,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
         Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
         Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
         Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
-        Links.Forward(SocketO_ShowWarning, to: UIManager?.UIQuest?.SocketO_ShowWarning);
+        Links.Forward(SocketO_ShowWarning, to: UIManager?.UIQuest.SocketO_ShowWarning);
         Links.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
         Links.Answer(SocketO_WeaponChanged, from: _ => { });
         Links.Answer(SocketO_GetRandomPoint, from: GetRandomPoint);

@@ -821,7 +821,7 @@ public sealed class ControlTests : HudTest
     [Fact]
     public void DamageNumbersStayClearOfTheRoundsBannerAboveTheCrosshairAndOfTheTurretsReloadingBelowIt()
     {
-        Begin(ModeType.BeachHead, whole: true);
+        Begin(ModeType.BeachHead);
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
 
         // Near enough for the largest numbers, which reach the farthest.
@@ -859,7 +859,7 @@ public sealed class ControlTests : HudTest
     [InlineData(ModeType.Tutorial, false)]
     public void TheChatLineIsThereOnlyWhenOtherPlayersCanReadIt(ModeType mode, bool shown)
     {
-        Begin(mode, whole: true);
+        Begin(mode);
         Assert.Equal(shown, Hub.Object.Root.FindInChildren<UIChat>(includeInactive: true)!.Object.Active);
     }
 

@@ -8,7 +8,7 @@ public sealed class HubLinkTests : HudTest
     [Fact]
     public void TheTutorialsZoomSettingMovesTheControlsSlider()
     {
-        Begin(ModeType.Tutorial, whole: true);
+        Begin(ModeType.Tutorial);
         Hub.UITutorial!.SocketO_SetAimSetting.Publish(-14.5f);
         Assert.Equal(-14.5f, Control.aimSetting.Value);
     }

@@ -60,13 +60,16 @@ public abstract class HudTest : EngineTest
         return () => count;
     }
 
-    /// <summary>Brings up the screen, with its own panels only unless it is to be whole, and starts the clock.</summary>
-    protected void Begin(ModeType mode = ModeType.DeathMatchPVE, bool whole = false)
+    /// <summary>Brings up the screen and starts the clock.</summary>
+    protected void Begin(ModeType mode = ModeType.DeathMatchPVE)
     {
         Player.ModeType = mode;
-        var screen = whole ? BattleScreen.Build() : new BattleScreen();
+        var screen = new BattleScreen();
         screen.Root.Add(screen.Hub);
         Hub = screen.Root.Instantiate().Get<UIManager>();
+
+        // Joined already: the battle's loading curtain is down, which keeps the keys silent while it stands.
+        Hub.UILoading.Object.Active = false;
         Hub.HandleUITime();
         Me.SetHealth(HealthExtensions.DefaultMaxHealth);
         Hub.UITime.OnJoinRoom(true);

@@ -7,7 +7,7 @@ public sealed class BattleNoticeTests : HudTest
     [Fact]
     public void TheBossHintButtonOpensAndClosesAtOnceWhileAWarningWaitsFiveSecondsAfterAClose()
     {
-        Begin(ModeType.DeathMatchPVE, whole: true);
+        Begin(ModeType.DeathMatchPVE);
         var warnings = Hub.Object.FindInChildren<UIWarning>(includeInactive: true)!;
         Run(6); // until five seconds into the battle, warnings are dropped as if one had just been closed
 

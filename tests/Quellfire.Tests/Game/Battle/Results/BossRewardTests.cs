@@ -10,7 +10,7 @@ public sealed class BossRewardTests : HudTest
     [Fact]
     public void ABossKindAddsItsCashAndThenItsExperienceToTheLinesAndTheTotals()
     {
-        Begin(whole: true);
+        Begin();
         Player.PvEWin = true;
         var drops = SceneObject.Create("Drops").Add(new BoosterDropManager
         {
@@ -45,7 +45,7 @@ public sealed class BossRewardTests : HudTest
         try
         {
             var roster = SceneObject.Create("Roster").Add<BotManager>();
-            Begin(whole: true);
+            Begin();
             var banner = Hub.Object.FindInChildren<UIKillBoss>(includeInactive: true)!;
             var warnings = Hub.Object.FindInChildren<UIBossWarning>(includeInactive: true)!;
             var big = new EnemyStats { Id = 903, Tip = 1, IsBigBoss = true };
@@ -68,7 +68,7 @@ public sealed class BossRewardTests : HudTest
     public void OpeningAFoldedTipFoldsEveryOtherSlotTheUnusedOnesToo()
     {
         var roster = SceneObject.Create("Roster").Add<BotManager>();
-        Begin(whole: true);
+        Begin();
         var warnings = Hub.Object.FindInChildren<UIBossWarning>(includeInactive: true)!;
         roster.SocketO_WarningBossSpawn.Publish(new EnemyStats { Id = 904, Tip = 1, IsSubBoss = true });
         warnings.TextWarningLables[0].Object.Active = false;

@@ -7,7 +7,7 @@ public sealed class EndBoardTests : HudTest
 {
     private const string Unchanged = "(template)";
 
-    public EndBoardTests() => Begin(ModeType.SoloDeathMatchPVP, whole: true);
+    public EndBoardTests() => Begin(ModeType.SoloDeathMatchPVP);
 
     private UILeaderboardGameEnd Board => Hub.UILeaderboardGameEnd!;
 

@@ -49,7 +49,7 @@ public sealed class ResultScreenTests : HudTest
     [MemberData(nameof(VersusVerdicts))]
     public void TheVersusScreenSaysWhatEndedTheBattleAndHidesAnEmptyCaption(ModeType mode, int? shooter, string caption, string killer)
     {
-        Begin(mode, whole: true);
+        Begin(mode);
         var screen = Hub.UIGameOver!;
         EndWith(shooter);
         screen.textNickName!.Text = Unchanged;
@@ -64,7 +64,7 @@ public sealed class ResultScreenTests : HudTest
     [MemberData(nameof(MissionVerdicts))]
     public void TheMissionScreenSaysWhatEndedTheBattle(bool won, int? shooter, string caption, string killer)
     {
-        Begin(whole: true);
+        Begin();
         Player.PvEWin = won;
         var screen = Hub.UIGameOverPVE!;
         EndWith(shooter);
@@ -91,7 +91,7 @@ public sealed class ResultScreenTests : HudTest
             SceneObject.Create("Session").Add(new GameClient());
         }
 
-        Begin(whole: true);
+        Begin();
         Player.PvEWin = true;
         var screen = Hub.UIGameOverPVE!;
         EndWith(ShooterIds.Won);
@@ -108,7 +108,7 @@ public sealed class ResultScreenTests : HudTest
     {
         ConfigDataHelper.data!.BattleConfig!.PVEConfig!.CampaignConfigs = [new() { RoomConfig = new() { Score = 1 } }];
         Player.CurrentPveScore = 1;
-        Begin(whole: true);
+        Begin();
         Player.PvEWin = true;
         var screen = Hub.UIGameOverPVE!;
         EndWith(ShooterIds.Won);
@@ -129,7 +129,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(ModeType.TeamDeathMatchPVP, ShooterIds.Healed)] // he put the player down, who then bled out
     public void AKillerWhoIsNoLongerTheLastShooterIsStillNamedWithHisWeapon(ModeType mode, int lastShooter)
     {
-        Begin(mode, whole: true);
+        Begin(mode);
         var screen = Hub.UIGameOver!;
         PlayerManager.LastKiller = (7, "Grimm");
         EndWith(lastShooter);
@@ -144,7 +144,7 @@ public sealed class ResultScreenTests : HudTest
     [Fact]
     public void AMissionNamesTheFirstBotAsTheKillerThoughItSharesTheLocalPlayersId()
     {
-        Begin(whole: true);
+        Begin();
         var body = SceneObject.Create("Bot");
         var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
         bot.Profile = new() { CurrentHouseID = InfoExtensions.GetLocalPlayerID(), Name = "Grimm" };
@@ -166,7 +166,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData("", "BOT", "BOT")] // a kind the configuration leaves unnamed
     public void AKillerBotIsNamedInThePlayersLanguageOnTheResultAndItsPlate(string kind, string name, string shown)
     {
-        Begin(whole: true);
+        Begin();
         Localization.SetLanguage("de");
         try
         {
@@ -194,7 +194,7 @@ public sealed class ResultScreenTests : HudTest
     [Fact]
     public void AFriendDuelNamesTheWinnerAndNoKiller()
     {
-        Begin(ModeType.SoloWithFriend, whole: true);
+        Begin(ModeType.SoloWithFriend);
         var screen = Hub.UIGameOver!;
         EndWith(ShooterIds.Lost);
         screen.textNickName!.Text = Unchanged;
@@ -210,7 +210,7 @@ public sealed class ResultScreenTests : HudTest
     public void ACountUpMayPassItsEndForOneStepAndThenShowsTheEnd()
     {
         Player.RankPointChange = 81;
-        Begin(ModeType.DeathMatchPVP, whole: true);
+        Begin(ModeType.DeathMatchPVP);
         var screen = Hub.UIGameOver!;
         EndWith(ShooterIds.Lost);
 
@@ -230,7 +230,7 @@ public sealed class ResultScreenTests : HudTest
     [Fact]
     public void AFeedRowGivesEachOfItsTextsFifteenACharacter()
     {
-        Begin(ModeType.DeathMatchPVP, whole: true);
+        Begin(ModeType.DeathMatchPVP);
         Hub.UIBattleActivity!.SocketO_BattleActivity2.Call(new BattleActivity("Lv.3 Ada", 7, "Lv.2 Bo", true, 5));
         Step(2);
 
@@ -245,7 +245,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(0.5f, false, 2)] // down, then dead
     public void TheFeedWritesTheSameNewsOnceInASecond(float apart, bool firstDead, int rows)
     {
-        Begin(ModeType.DeathMatchPVP, whole: true);
+        Begin(ModeType.DeathMatchPVP);
         Hub.UIBattleActivity!.SocketO_BattleActivity2.Call(new BattleActivity("Lv.3 Ada", 7, "Lv.2 Bo", false, 5, firstDead));
         Run(apart);
         Hub.UIBattleActivity.SocketO_BattleActivity2.Call(new BattleActivity("Lv.3 Ada", 7, "Lv.2 Bo", false, 5));
@@ -260,7 +260,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(ModeType.DeathMatchPVE, true, false)] // a send that had failed before the press is not waited for
     public void LeavingWaitsForAResultOnItsWay(ModeType mode, bool failedBeforePress, bool waitsAfterFailure)
     {
-        Begin(mode, whole: true);
+        Begin(mode);
         ResultScreen screen = mode == ModeType.DeathMatchPVE ? Hub.UIGameOverPVE! : Hub.UIGameOver!;
         EndWith(ShooterIds.Lost);
         screen.Object.Active = true;
@@ -307,7 +307,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(ModeType.DeathMatchPVE, new[] { 9, 5 })]
     public void APushedBoardCountsOnlyAgainstBotsAndRanksByItsScore(ModeType mode, int[] scores)
     {
-        Begin(mode, whole: true);
+        Begin(mode);
         UILeaderboard.players.Clear();
         Hub.UILeaderboard!.UpdateLeaderboard(new([new(1, "EU", "Ann", 5, true, 1000), new(2, "EU", "Bob", 9, true, 1000, "bob")], 1, "g"));
         Assert.Equal(scores, UILeaderboard.players.Select(row => row.WantedValue));
@@ -316,7 +316,7 @@ public sealed class ResultScreenTests : HudTest
     [Fact]
     public void TheBoardLeavesOutAPlayerWhoIsDownAndHisOwnRowRepeatsNoPlace()
     {
-        Begin(ModeType.DeathMatchPVP, whole: true);
+        Begin(ModeType.DeathMatchPVP);
         var board = Hub.UILeaderboard!;
         Me.Properties.Clear();
         Assert.True(UILeaderboard.IsInPlay(Me));
@@ -348,7 +348,7 @@ public sealed class ResultScreenTests : HudTest
         new GenericPopups().Build(popups);
         Resources.Use(Bundle.Open(popups.Resources.ToBytes())!);
         SceneObject.Create("Session").Add<GameClient>();
-        Begin(ModeType.BeachHead, whole: true);
+        Begin(ModeType.BeachHead);
         Player.PvEWin = true;
         var screen = Hub.UIGameOverBeachHead!;
         EndWith(ShooterIds.Won);
@@ -386,7 +386,7 @@ public sealed class ResultScreenTests : HudTest
         Resources.Use(Bundle.Open(popups.Resources.ToBytes())!);
         Services.Adverts = new LocalAdverts();
         var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
-        Begin(ModeType.BeachHead, whole: true);
+        Begin(ModeType.BeachHead);
         var screen = Hub.UIGameOverBeachHead!;
         EndWith(ShooterIds.Lost);
         screen.Object.Active = true;
@@ -415,7 +415,7 @@ public sealed class ResultScreenTests : HudTest
             Services.Adverts = new LocalAdverts();
             SceneObject.Create("Adverts").Add<AdmobManager>();
             ConfigDataHelper.GetBattleConfig()!.PVEAdScaleReward = videoScale;
-            Begin(ModeType.Hunting, whole: true);
+            Begin(ModeType.Hunting);
             UIBattleMedalManager.Instance!.ShowMedal(MedalType.PickFarmCash, false, 0, 0, 100, 0, "");
             var screen = Hub.UIGameOver!;
             EndWith(ShooterIds.Lost);
@@ -452,7 +452,7 @@ public sealed class ResultScreenTests : HudTest
             Hosts.Server = wire.Address;
             var record = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(new AdRewardEndGameResponseData { Cash = 5, Gold = 1 })!);
             wire.Replace(Endpoints.GoldRewardEndGame.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":{{(int)code}},"data":"{{record}}"}"""));
-            Begin(ModeType.DeathMatchPVE, whole: true);
+            Begin(ModeType.DeathMatchPVE);
             var screen = Hub.UIGameOverPVE!;
             EndWith(ShooterIds.Lost);
             Reachability.IsCut = false;
@@ -485,7 +485,7 @@ public sealed class ResultScreenTests : HudTest
         {
             Hosts.Server = wire.Address;
             wire.Replace(Endpoints.GoldRewardEndGame.Path, "not a reply"u8.ToArray());
-            Begin(ModeType.DeathMatchPVE, whole: true);
+            Begin(ModeType.DeathMatchPVE);
             var screen = Hub.UIGameOverPVE!;
             EndWith(ShooterIds.Lost);
             Reachability.IsCut = false;
@@ -524,7 +524,7 @@ public sealed class ResultScreenTests : HudTest
             wire.Replace(Endpoints.AdRewardEndGame.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":200,"data":"{{record}}"}"""));
             Services.Adverts = new LocalAdverts();
             SceneObject.Create("Adverts").Add<AdmobManager>();
-            Begin(mode, whole: true);
+            Begin(mode);
             ResultScreen screen = mode == ModeType.BeachHead ? Hub.UIGameOverBeachHead! : Hub.UIGameOver!;
             EndWith(ShooterIds.Lost);
             Reachability.IsCut = false;
@@ -556,7 +556,7 @@ public sealed class ResultScreenTests : HudTest
         var (previous, recorder) = (Services.Analytics, new EventRecorder());
         Services.Analytics = recorder;
         SceneObject.Create("Analytics").Add<QuellfireAnalytics>();
-        Begin(mode, whole: true);
+        Begin(mode);
         ResultScreen screen = mode == ModeType.SoloDeathMatchPVP ? Hub.UIGameEnd! : Hub.UIGameOver!;
         EndWith(ShooterIds.Lost);
         screen.Object.Active = true;
@@ -574,7 +574,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(true)]
     public void EachOkPopupOverAResultScreenCanBeClosedWhicheverGoesFirst(bool olderFirst)
     {
-        Begin(ModeType.DeathMatchPVP, whole: true);
+        Begin(ModeType.DeathMatchPVP);
         var screen = Hub.UIGameOver!;
         screen.Object.Active = true;
         Step();
@@ -600,7 +600,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(true)]
     public void ADisposedVersusScreenNoLongerBringsUpTheSpectatePanel(bool disposed)
     {
-        Begin(ModeType.TeamDeathMatchPVP, whole: true);
+        Begin(ModeType.TeamDeathMatchPVP);
         var screen = Hub.UIGameOver!;
         Hub.UISpectate.Object.Active = false;
         if (disposed)

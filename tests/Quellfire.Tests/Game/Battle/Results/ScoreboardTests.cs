@@ -9,7 +9,7 @@ public sealed class ScoreboardTests : HudTest
     [Fact]
     public void OnTheBeachTheLocalPlayerAmongTheBestIsPlacedAndPickedOutInGreen()
     {
-        Begin(ModeType.BeachHead, whole: true);
+        Begin(ModeType.BeachHead);
         var board = Hub.UILeaderboard!;
         var mine = new UpdateLeaderBoardBeachheadRequestData { Name = Me.NickName, Region = "EU", Round = 5, Time = 300 };
         board.SocketO_UpdateLeaderboard.Call(mine,

@@ -9,7 +9,7 @@ public sealed class WarningArrowTests : HudTest
     {
         var eye = SceneObject.Create("Eye").Add<Camera>();
         eye.Object.Tag = Camera.MainTag;
-        Begin(whole: true);
+        Begin();
         var overlay = UIWarningManager.Instance!;
         var arrows = overlay.IconPoolGroup.Children.Select(arrow => arrow.FindInChildren<FadeGroup>(includeInactive: true)!).ToList();
 
@@ -27,7 +27,7 @@ public sealed class WarningArrowTests : HudTest
     public void ALeaderCountsAsWarnedOfOnlyWhileHeIsDrawn(bool isDrawn, float distance, bool isWarned)
     {
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
-        Begin(whole: true);
+        Begin();
         var rival = SceneObject.Create("Rival");
         rival.Add(new RemotePlayerAnimator { tertiaryController = new("Rival"), animator = rival.Add<Animator>(), IsShow = isDrawn });
         rival.Position = new(0, 0, distance);
@@ -39,7 +39,7 @@ public sealed class WarningArrowTests : HudTest
     public void TheDebugLineNamesAShotsPointAndAFollowedTarget()
     {
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
-        Begin(whole: true);
+        Begin();
         var overlay = UIWarningManager.Instance!;
         overlay.ShowDebug = true;
         var killer = SceneObject.Create("Killer");
@@ -66,7 +66,7 @@ public sealed class WarningArrowTests : HudTest
     public void AShotsMarkerStandsOnItsPlaceInTheViewAfterTheWindowIsResized()
     {
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
-        Begin(whole: true);
+        Begin();
         var overlay = UIWarningManager.Instance!;
         var area = overlay.IconOnscreenGroup.Get<RectLayout>();
         var (atStart, screen) = (area.Size, Screen.Size);
