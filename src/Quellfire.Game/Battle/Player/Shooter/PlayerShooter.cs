@@ -235,7 +235,6 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
 
         var trigger = FireParameter + data.WeaponId;
         IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;
-        WarmBulletTrails(ConfigDataHelper.GetWeaponById(data.WeaponId));
         WarmTraces();
     }
 }
