@@ -32,7 +32,8 @@ public sealed class LocalGrenade : LocalRPG
     protected override void OnUpdate()
     {
         // The path comes before the shot: thrown along the path of the frame before, a throw in the weapon's very first
-        // frame would leave from the world's origin without any speed.
+        // frame would leave from the world's origin without any speed. While the bullet camera has the view the main camera is
+        // off, and reading the aim from it threw in every frame; without ammunition data there is no arc to draw.
         if (MainCamera?.Object.Forward is { } forward)
         {
             GrenadeHorizontalAngleInput = GrenadePath.HorizontalAngle(forward);
