@@ -105,27 +105,6 @@ public sealed class BodyTests : PlayerTest
     }
 
     [Fact]
-    public void TheDamagePickupsReplayBulletsWaitReadyOnceTheRifleIsInHand()
-    {
-        Spawn();
-        var shooter = Body.PlayerShooter;
-        foreach (var template in new[] { shooter.line5prefab!, shooter.line10prefab! })
-        {
-            Assert.Equal([false], ObjectPool.Instance!.FindInContainer(template)!.Select(bullet => bullet.Active));
-        }
-    }
-
-    [Fact]
-    public void ABulletMadeAheadOfNeedLeavesARunningReplayAlone()
-    {
-        var cameras = SceneObject.Create("Cameras").Add(new CameraManager());
-        var pool = AddObjectPool();
-        cameras.Enable(true);
-        pool.AddToPool(Quellfire.Assets.ShotEffects.KillTrail(), 1);
-        Assert.Equal((true, 0f), (cameras.Enabled, GameTime.Scale));
-    }
-
-    [Fact]
     public void TheDeathCameraVisitsTheKillerAndComesHomeOnRevival()
     {
         Spawn(ModeType.SoloDeathMatchPVP);

@@ -94,6 +94,31 @@ public sealed class WeaponTests : EngineTest
         Assert.Equal(played, launcher.MyAnimation!.Current == launcher.reloadAnim);
     }
 
+    [Fact]
+    public void AGrenadeLauncherMarksWhereItsArcEndsAndMakesItsMarksAgainAfterBeingPutAway()
+    {
+        var launcher = Hold(Acorn, rockets: 5);
+        var strip = Scenes.Find<LineRenderer>()!;
+        var mark = Marks().Single();
+        Assert.Equal((strip.Points[0], strip.Points[^1]), (strip.Object.Position, mark.Position));
+        // A mark 30 m away has its own size.
+        Assert.Equal(Vector3.Distance(launcher.projectilePos!.Position, mark.Position) / 30, mark.LocalScale.X, 0.01f);
+
+        launcher.Object.Active = false;
+        Step();
+        Assert.Equal((0, null), (Marks().Length, Scenes.Find<LineRenderer>()));
+
+        // Made in the frame the launcher is back, and put on the arc from the next.
+        launcher.Object.Active = true;
+        Step();
+        (strip, mark) = (Scenes.Find<LineRenderer>()!, Marks().Single());
+        Assert.Equal((0, Vector3.One), (strip.Points.Count, mark.LocalScale));
+        Step();
+        Assert.Equal(strip.Points[^1], mark.Position);
+
+        static SceneObject[] Marks() => [.. Scenes.Roots.Where(root => root.Name == "Ring")];
+    }
+
     [Theory]
     [InlineData(Farrow)]
     [InlineData(Mallet)]

@@ -11,6 +11,8 @@ public static class LookAxes
 /// Writes the captured mouse's travel to the look axes as it is: no acceleration, no inertia.
 /// It comes first among the body's components, so that the view turns in the frame in which the mouse moved.
 /// </summary>
+// The look pad only hears fingers and pointers that drag on it. In a battle the cursor is captured, so without this the mouse
+// reached no pointer and turned nothing: a player at a desktop could not aim at all. The feel playtest measures what it gives.
 public sealed class MouseLook : Component
 {
     /// <summary>The battle screen vetoes while a finger could not use the look pad.</summary>

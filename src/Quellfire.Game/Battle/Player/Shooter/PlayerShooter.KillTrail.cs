@@ -89,28 +89,6 @@ public sealed partial class PlayerShooter
         return true;
     }
 
-    /// <summary>
-    /// Makes the bullets that this weapon's replays fly, and those of the damage pickups, while the battle loads or the weapon is
-    /// changed, so that the first replay of a kill makes nothing in the midst of the fight.
-    /// </summary>
-    private void WarmBulletTrails(Weapon? weapon)
-    {
-        if (ObjectPool.Instance is not { } pool || weapon is null || ConfigDataHelper.GetBulletTrailConfig() is not { Enable: true } rules)
-        {
-            return;
-        }
-
-        var flyType = FlyTypeOf(weapon, rules);
-        foreach (var template in (ReadOnlySpan<SceneObject?>)
-            [GetPrefabByType(0, flyType, false), GetPrefabByType(0, flyType, true), line5prefab, line10prefab])
-        {
-            if (template is not null && pool.FindInContainer(template) is { Count: 0 })
-            {
-                pool.AddToPool(template, 1);
-            }
-        }
-    }
-
     private static int FlyTypeOf(Weapon? weapon, BulletTrailConfig rules) => rules.WeaponBulletFlys?.GetValueOrDefault(IdOf(weapon)) ?? 0;
 
     /// <summary>Null when no kill at that point with that weapon is replayed.</summary>

@@ -49,13 +49,13 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
     /// <summary>A piercing bullet goes through walls thinner than this.</summary>
     public float WallThick = 1;
 
-    public bool IsUsingThermal { get; private set; }
+    public bool IsUsingThermal;
 
     /// <summary>The held weapon's own seconds of thermal vision.</summary>
-    public float ThermalRemain { get; private set; }
+    public float ThermalRemain;
 
     /// <summary>Seconds from pickups and skills, which are spent first.</summary>
-    public float ThermalPickupRemain { get; private set; }
+    public float ThermalPickupRemain;
 
     private AdvancedSelectiveColoring? coloring;
     private NetworkView? networkView;
@@ -235,7 +235,6 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
 
         var trigger = FireParameter + data.WeaponId;
         IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;
-        WarmBulletTrails(ConfigDataHelper.GetWeaponById(data.WeaponId));
         WarmTraces();
     }
 }

@@ -32,10 +32,6 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
 
     private SceneObject? _prefab;
 
-    // Only a bullet that has flown ends the replay when put away: one made ahead of need and put straight back must not restart the
-    // clock or the sound.
-    private bool isFlying;
-
     public SceneObject? Template { get => _prefab; set => _prefab = value; }
 
     private int Closing => IsVehicle ? IsChangeVehicle : IsDrone ? IsChangeDrone : IsHelicopter ? IsChangeHelicopter : IsChange;
@@ -43,7 +39,6 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
     public void Init(Vector3 hit, bool silence, int botId, bool thermalOn)
     {
         Object.Active = true;
-        isFlying = true;
         FireParticle?.Active = !silence;
         SilenceParticle?.Active = silence;
         coloring?.Enabled = thermalOn;
@@ -98,11 +93,7 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
     protected override void OnDisable()
     {
         Links.Undo();
-        if (isFlying)
-        {
-            isFlying = false;
-            CameraManager.Instance?.Enable(false);
-        }
+        CameraManager.Instance?.Enable(false);
     }
 
     private IEnumerator TargetDetectedAsync()
