@@ -39,9 +39,8 @@ public static class Localization
         }
     }
 
-    /// <summary>The text in the chosen language, else in English, else null.</summary>
-    public static string? Get([Term] string? term) =>
-        term is null ? null : TableOf(Language).GetValueOrDefault(term) ?? TableOf(Language.English).GetValueOrDefault(term);
+    /// <summary>The text in the chosen language, or null where that language does not translate the term.</summary>
+    public static string? Get([Term] string? term) => term is null ? null : TableOf(Language).GetValueOrDefault(term);
 
     /// <summary>Numbers, dates and casing follow the language on every thread, the workers' included.</summary>
     private static void Use(Language language)

@@ -13,7 +13,7 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
-    public void TheChosenLanguageIsRememberedAndFallsBackToEnglish()
+    public void TheChosenLanguageIsRememberedAndGivesOnlyItsOwnTexts()
     {
         Func<Language, Dictionary<string, string>> tables = language => language == Language.English
             ? new() { ["start"] = "Start", ["Leaderboard"] = "top players", ["name_empty"] = "NO NAME" }
@@ -25,7 +25,8 @@ public sealed class TextTests : EngineTest
         Localization.SetLanguage("no such language");
         Localization.Open(tables);
 
-        Assert.Equal(["НАЧАТЬ", "Top Players", "No name"], [ButtonContent.Start, LayerName.Ranking, PopupContent.name_empty]);
+        // Terms that only English translates give what their case rule makes of no text, never the English text.
+        Assert.Equal(["НАЧАТЬ", "", ""], [ButtonContent.Start, LayerName.Ranking, PopupContent.name_empty]);
         Assert.Null(Localization.Get("ui_ready"));
         Assert.Equal(["Battle", ""], [ButtonContent.Battle, InGameContent.Win]);
     }
