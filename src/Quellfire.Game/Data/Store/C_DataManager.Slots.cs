@@ -20,8 +20,9 @@ public sealed partial class C_DataManager
     });
 
     /// <summary>The first entry is the last jackpot, and null while nobody has won one; the recent wins follow, oldest first.</summary>
+    /// <summary>Whatever the server answers first stands for this visit of the menu; only no answer at all is asked again.</summary>
     public HttpResponse<SpinLeadearboardResponseData>? SpinLeaderBoard() =>
-        Cached(ref SpinLeadearboardResponseData, SocketI.SpinLeaderBoard.Call);
+        SpinLeadearboardResponseData ??= SocketI.SpinLeaderBoard.Call();
 
     private void OnSpinJackpotNtf(int jackpot) => SpinLeadearboardResponseData?.Data?.Jackpot = jackpot;
 

@@ -30,8 +30,9 @@ public sealed partial class C_DataManager
         ?? Card(SearchFriendResponseData?.Data?.Friends, accountId)
         ?? Card(GetLeaderboardFriendResponseData?.Data?.Leaderboards, accountId);
 
+    /// <summary>Whatever the server answers first stands for this visit of the menu; only no answer at all is asked again.</summary>
     public HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData? reqData) =>
-        CachedAfterTutorial(ref GetFriendResponseData, () => SocketI.GetFriend.Call(reqData));
+        CheckTutorialMode() ? GetFriendResponseData : GetFriendResponseData ??= SocketI.GetFriend.Call(reqData);
 
     public HttpResponse<AddFriendResponseData>? AddFriend(AddFriendRequestData reqData) => SocketI.AddFriend.Call(reqData).WhenOk(added =>
     {

@@ -300,6 +300,28 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void ARefusedFriendListOrJackpotBoardIsAnsweredAgainForTheVisitAndAskedAnewAtTheNext()
+    {
+        SignIn();
+        VisitMenu();
+        Wire.Replace(Endpoints.GetFriend.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
+        Wire.Replace(Endpoints.SpinLeaderBoard.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
+
+        var friends = Store.GetFriend.Call(new());
+        var board = Store.SpinLeaderBoard.Call();
+        Assert.Equal(ReturnCode.InternalServerError, friends?.ReturnCode);
+        Assert.Equal(ReturnCode.InternalServerError, board?.ReturnCode);
+        Assert.Same(friends, Store.GetFriend.Call(new()));
+        Assert.Same(board, Store.SpinLeaderBoard.Call());
+        Assert.Equal((1, 1), (Wire.Count(Endpoints.GetFriend.Path), Wire.Count(Endpoints.SpinLeaderBoard.Path)));
+
+        VisitMenu();
+        Store.GetFriend.Call(new());
+        Store.SpinLeaderBoard.Call();
+        Assert.Equal((2, 2), (Wire.Count(Endpoints.GetFriend.Path), Wire.Count(Endpoints.SpinLeaderBoard.Path)));
+    }
+
+    [Fact]
     public void AWeaponOfferIsListedUntilTheWeaponIsBought()
     {
         SignIn();
