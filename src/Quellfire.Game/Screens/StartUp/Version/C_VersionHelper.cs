@@ -34,7 +34,7 @@ public sealed class C_VersionHelper : MVF_UIComponent
 
     private void ShowVersion()
     {
-        versionTxt.Text = string.Format(UITextContent.VersionUpdate, ConfigDataHelper.GetVersionData()?.Android);
+        versionTxt.Text = string.Format(UITextContent.VersionUpdate, ConfigDataHelper.GetVersionData()!.Android);
         updatePnl.Active = true;
     }
 }
