@@ -322,6 +322,24 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void ARefusedEnergyOrGiftReadLeavesWhatTheRunKnowsAndIsAskedAgain()
+    {
+        SignIn();
+        var energy = Ok(Store.GetEnergy.Call(false));
+        Wire.Replace(Endpoints.GetEnergy.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
+        Wire.Replace(Endpoints.GetDailyGift.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
+
+        Assert.Equal(ReturnCode.InternalServerError, Store.GetEnergy.Call(true)?.ReturnCode);
+        Assert.Equal(ReturnCode.InternalServerError, Store.GetDailyGift.Call()?.ReturnCode);
+        VisitMenu();
+
+        Assert.Same(energy, Ok(Store.GetEnergy.Call(false)));
+        Assert.Equal(energy.Amount, Config.PlayerData.Energy);
+        Ok(Store.GetDailyGift.Call());
+        Assert.Equal(2, Wire.Count(Endpoints.GetDailyGift.Path));
+    }
+
+    [Fact]
     public void AWeaponOfferIsListedUntilTheWeaponIsBought()
     {
         SignIn();
