@@ -1,7 +1,20 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of GetVersion.</summary>
-public sealed record GetVersionRequestData(string? DeviceId = null, string? User = null, string? Pass = null);
+public sealed class GetVersionRequestData
+{
+    public string? DeviceId;
+    public string? User;
+    public string? Pass;
+
+    public GetVersionRequestData()
+    {
+    }
+
+    public GetVersionRequestData(string? deviceId) => DeviceId = deviceId;
+
+    public GetVersionRequestData(string? deviceId, string? user, string? pass) => (DeviceId, User, Pass) = (deviceId, user, pass);
+}
 
 /// <summary>The reply of GetVersion.</summary>
 public sealed class GetVersionResponseData
@@ -10,7 +23,11 @@ public sealed class GetVersionResponseData
 }
 
 /// <summary>The request of GetCurrentVersion.</summary>
-public sealed record GetVersionsRequestData(string? deviceId = null, string? requestKey = null);
+public sealed class GetVersionsRequestData
+{
+    public string? deviceId;
+    public string? requestKey;
+}
 
 /// <summary>The reply of GetCurrentVersion.</summary>
 public sealed class GetVersionsResponseData
@@ -23,7 +40,11 @@ public sealed class GetVersionsResponseData
 }
 
 /// <summary>The request of GetSharedData.</summary>
-public sealed record GetSharedDataRequestData(string? User = null, string? Pass = null);
+public sealed class GetSharedDataRequestData
+{
+    public string? User;
+    public string? Pass;
+}
 
 /// <summary>The reply of GetSharedData.</summary>
 public sealed class GetSharedDataResponseData
@@ -32,7 +53,11 @@ public sealed class GetSharedDataResponseData
 }
 
 /// <summary>The request of GetMetaFileCollection.</summary>
-public sealed record GetMetaFileCollectionRequestData(string? User = null, string? Pass = null);
+public sealed class GetMetaFileCollectionRequestData
+{
+    public string? User;
+    public string? Pass;
+}
 
 /// <summary>The reply of GetMetaFileCollection.</summary>
 public sealed class GetMetaFileCollectionResponseData

@@ -55,10 +55,10 @@ public sealed partial class C_ApiManager
 
     public static HttpResponse<ReportPlayOfflineModeResponseData>? ReportPlayOfflineMode() => Send(Endpoints.PlayOfflineMode);
 
-    public static HttpResponse<GetSharedDataResponseData>? GetSharedData() => Send(Endpoints.GetSharedData, new(Keys.User, Keys.Pass));
+    public static HttpResponse<GetSharedDataResponseData>? GetSharedData() => Send(Endpoints.GetSharedData, new() { User = Keys.User, Pass = Keys.Pass });
 
     public static HttpResponse<GetMetaFileCollectionResponseData>? GetMetaCollection() =>
-        Send(Endpoints.GetMetaFileCollection, new(Keys.User, Keys.Pass));
+        Send(Endpoints.GetMetaFileCollection, new() { User = Keys.User, Pass = Keys.Pass });
 
     public static HttpResponse<LevelUpRewardResponseData>? StaticLevelUpReward() => Send(Endpoints.LevelUpRewardWithApp, new(productName));
 

@@ -210,7 +210,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
     {
         try
         {
-            if (C_ApiManager.Send(Endpoints.GetCurrentVersion, new(Config.DeviceID, keys.RequestKey)) is not { } reply)
+            if (C_ApiManager.Send(Endpoints.GetCurrentVersion, new() { deviceId = Config.DeviceID, requestKey = keys.RequestKey }) is not { } reply)
             {
                 Check2(localResponse, code: null, isAnswer: false);
                 return;
