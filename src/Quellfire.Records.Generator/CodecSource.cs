@@ -166,7 +166,7 @@ internal sealed class CodecSource(Schema schema)
 
         // The record is made at its first field, whatever its number, except at a subtype field: that one makes a record
         // of the subtype itself.
-        var create = type.IsValueType ? "" : "value ??= new();";
+        var create = type.IsValueType ? "" : $"value ??= reader.Book(new {NameOf(type)}());";
         var createAtField = subtypes.Count == 0 || create.Length == 0
             ? create
             : $"if (reader.Field is not ({string.Join(" or ", subtypes.Select(subtype => subtype.Field))})) {create}";
@@ -182,7 +182,7 @@ internal sealed class CodecSource(Schema schema)
                 .. ReadLoop(
                 [
                     .. subtypes.Select(subtype => (subtype.Field,
-                        $"value = reader.ReadMessage(Promote<{NameOf(type)}, {NameOf(subtype.Type)}>(value), ReadOwnMembers);")),
+                        $"value = reader.ReadMessage(Promote<{NameOf(type)}, {NameOf(subtype.Type)}>(value, reader), ReadOwnMembers);")),
                     .. fields.Select(field => (field.Number,
                         $"value.{field.Member.Name} = {OfMember(field.Member).Read("value." + field.Member.Name)};")),
                 ],

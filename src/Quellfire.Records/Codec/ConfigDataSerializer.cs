@@ -61,7 +61,7 @@ public sealed partial class ConfigDataSerializer : WireModel
     }
 
     /// <summary>The record to read a subtype's field into; when members of the base came first, they are carried over.</summary>
-    private static TSubtype? Promote<TBase, TSubtype>(TBase? value)
+    private static TSubtype? Promote<TBase, TSubtype>(TBase? value, WireReader reader)
         where TBase : class
         where TSubtype : class, TBase, new()
     {
@@ -80,6 +80,6 @@ public sealed partial class ConfigDataSerializer : WireModel
         var codec = new ConfigDataSerializer();
         var key = codec.GetKeyImpl(typeof(TBase));
         var soFar = ConfigDataProtobufSerializer.Serialize(value);
-        return (TSubtype?)WireReader.ReadRoot<object?>(soFar, new TSubtype(), (target, reader) => codec.Deserialize(key, target, reader));
+        return (TSubtype?)WireReader.ReadRoot<object?>(soFar, reader.Book(new TSubtype()), (target, copy) => codec.Deserialize(key, target, copy));
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class WireReader
     // The outcome of a header that was read to see whether a run goes on, and that the record's reader has yet to get.
     private bool? lookAhead;
 
+    // Every record this read has made, in the order they were made. No byte depends on it.
+    private readonly List<object> book = [];
+
     private WireReader(byte[] bytes)
     {
         this.bytes = bytes;
@@ -48,6 +51,14 @@ public sealed partial class WireReader
         {
             throw new WireFormatException(WireFault.Malformed, error.Message, error);
         }
+    }
+
+    /// <summary>Notes a record that this read has just made, and hands it back.</summary>
+    public T Book<T>(T created)
+        where T : class
+    {
+        book.Add(created);
+        return created;
     }
 
     /// <summary>Moves to the next field; false at the end of the current message.</summary>
