@@ -24,6 +24,9 @@ public abstract class UiEventBase
 {
     public List<BoundCall> Calls { get; } = [];
 
+    /// <summary>Forgets the listeners added at run time; the bound calls stay.</summary>
+    public abstract void RemoveAllListeners();
+
     /// <summary>Binds a method of a component in the same template.</summary>
     public void Bind(Action method) => Bind(method, 0, "", false);
 
@@ -46,8 +49,8 @@ public abstract class UiEventBase
     }
 }
 
-/// <summary>An event of a widget. Listeners may be added and removed while it is being raised.</summary>
-public sealed class UiEvent : UiEventBase
+/// <summary>An event of a widget, or of anything else. Listeners may be added and removed while it is being raised.</summary>
+public class UiEvent : UiEventBase
 {
     private Action? listeners;
 
@@ -55,7 +58,7 @@ public sealed class UiEvent : UiEventBase
 
     public void RemoveListener(Action listener) => listeners -= listener;
 
-    public void RemoveAllListeners() => listeners = null;
+    public override void RemoveAllListeners() => listeners = null;
 
     public void Invoke()
     {
@@ -64,8 +67,8 @@ public sealed class UiEvent : UiEventBase
     }
 }
 
-/// <summary>An event of a widget that carries a value.</summary>
-public sealed class UiEvent<T> : UiEventBase
+/// <summary>An event that carries a value.</summary>
+public class UiEvent<T> : UiEventBase
 {
     private Action<T>? listeners;
 
@@ -76,7 +79,7 @@ public sealed class UiEvent<T> : UiEventBase
 
     public void RemoveListener(Action<T> listener) => listeners -= listener;
 
-    public void RemoveAllListeners() => listeners = null;
+    public override void RemoveAllListeners() => listeners = null;
 
     public void Invoke(T value)
     {

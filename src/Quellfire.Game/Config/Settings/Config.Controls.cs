@@ -115,14 +115,14 @@ public static partial class Config
     private static void SetSwitch(string key, bool on, OnSettingBoolEvent changed)
     {
         SetBool(key, on);
-        changed.Publish(on);
+        changed.Invoke(on);
     }
 
     // A dragged slider changes every frame, so the file is left for the next save.
     private static void SetSlider(string key, float value, OnSensitiveEvent changed)
     {
         StoredSettings.SetFloat(key, value);
-        changed.Publish(value);
+        changed.Invoke(value);
     }
 
     private static void ResetControls()

@@ -27,29 +27,29 @@ public static partial class Config
 
     private static void ResetEvents()
     {
-        Message[] events =
+        UiEventBase[] events =
         [
             OnLinkSocialChange, OnFPSChange, OnSensitiveChange, OnSensitiveScopeChange, OnSensitiveGyroscopeChange, OnFrictionChange,
             OnAccelerationMinChange, OnAccelerationMaxChange, OnMinAimSenChange, OnMaxAimSenChange, OnAimChange, OnJoystickChange,
             OnBulletTrailSettingChange, OnAdvanceSettingChange, OnGyroscopeChange, OnEnableFPSChange, OnGraphicChange,
             OnCustomControlChange, OnKillInfoAdd,
         ];
-        Array.ForEach(events, message => message.Release());
+        Array.ForEach(events, raised => raised.RemoveAllListeners());
         OnLanguageChange = null;
     }
 
     /// <summary>A sign-in link has a new state.</summary>
-    public sealed class OnLinkFacebookEvent : TED_VoidMessage<int>;
+    public sealed class OnLinkFacebookEvent : UiEvent<int>;
 
     /// <summary>The graphics quality or the control layout has changed.</summary>
-    public sealed class OnGraphicEvent : TED_VoidMessage;
+    public sealed class OnGraphicEvent : UiEvent;
 
     /// <summary>A slider setting has a new value.</summary>
-    public sealed class OnSensitiveEvent : TED_VoidMessage<float>;
+    public sealed class OnSensitiveEvent : UiEvent<float>;
 
     /// <summary>A switch has a new state.</summary>
-    public sealed class OnSettingBoolEvent : TED_VoidMessage<bool>;
+    public sealed class OnSettingBoolEvent : UiEvent<bool>;
 
     /// <summary>The local player has scored a kill.</summary>
-    public sealed class OnKillInfoEvent : TED_VoidMessage<KillInfo>;
+    public sealed class OnKillInfoEvent : UiEvent<KillInfo>;
 }

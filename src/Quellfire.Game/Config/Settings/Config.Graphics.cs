@@ -32,7 +32,7 @@ public static partial class Config
         CurrentQualityLevel = level;
         StoredSettings.SetInt(PlayerPrefKey.CurrentQualityLevel, level);
         Quality.Level = level;
-        OnGraphicChange.Publish();
+        OnGraphicChange.Invoke();
     }
 
     public static void InitGraphicsSetting() => CurrentQualityLevel = TryGetInt(PlayerPrefKey.CurrentQualityLevel, Quality.Medium);

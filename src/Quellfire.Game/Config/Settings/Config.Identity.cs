@@ -105,7 +105,7 @@ public static partial class Config
     private static void SetLink(string key, int state)
     {
         StoredSettings.SetInt(key, state);
-        OnLinkSocialChange.Publish(state);
+        OnLinkSocialChange.Invoke(state);
     }
 
     private static void ResetIdentity()

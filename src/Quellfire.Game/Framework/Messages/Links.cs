@@ -27,6 +27,20 @@ public class Links
         OnUndo(() => source?.Unlisten(to));
     }
 
+    /// <summary>Each time the engine event is raised, runs <paramref name="to"/>.</summary>
+    public void Forward(UiEvent source, Action to)
+    {
+        source.AddListener(to);
+        OnUndo(() => source.RemoveListener(to));
+    }
+
+    /// <summary>Each time the engine event is raised, runs <paramref name="to"/> with its value.</summary>
+    public void Forward<T>(UiEvent<T> source, Action<T> to)
+    {
+        source.AddListener(to);
+        OnUndo(() => source.RemoveListener(to));
+    }
+
     /// <summary>Lets another message serve the command or query. A null leaves it as it is.</summary>
     public void Answer<T>(HandledMessage<T> request, Message<T>? from) where T : Delegate
     {

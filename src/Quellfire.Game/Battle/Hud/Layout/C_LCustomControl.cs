@@ -174,7 +174,7 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
         // Written at once: a phone that ends the game in the background gives it no orderly stop, and the layout would be lost.
         StoredSettings.Save();
         HideThis();
-        Config.OnCustomControlChange.Publish();
+        Config.OnCustomControlChange.Invoke();
     }
 
     private void UpdateSelect(IEnumerable<DragElement> elements)

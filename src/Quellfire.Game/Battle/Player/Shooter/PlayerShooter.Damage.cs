@@ -136,7 +136,7 @@ public sealed partial class PlayerShooter
         stats.AddKill(shot);
         if (killed)
         {
-            Config.OnKillInfoAdd.Publish(shot);
+            Config.OnKillInfoAdd.Invoke(shot);
         }
 
         static int OneIf(bool counts) => counts ? 1 : 0;
