@@ -25,8 +25,9 @@ internal static class FeedbackPanels
             // round wrote its damage over "Round won": they swing below the crosshair instead, clear of the banners over it.
             MinAngle = 180,
             MaxAngle = 360,
+            // Half the size near at hand: swinging below the crosshair at twice its size, the number of a hit within a few metres
+            // landed on the turret's reloading ring, whose count-down it covered, and on "Reloading" and the turret's health bar.
             MaxSize = 1,
-            MinSize = 0.7f,
             LowDamageColor = Palette.Text,
             AverageDamageColor = Palette.Gold,
             HighDamageColor = Palette.Danger,

@@ -62,7 +62,7 @@ public sealed partial class UIBattleMedalManager
     }
 
     // A round's banner comes up on the kill that ends the round, which may fall after this frame's update: the lines make way before
-    // the frame is drawn, or for that frame they stood on the banner's words.
+    // the frame is drawn, or for that frame a score line stood written over "Round won".
     protected override void OnLateUpdate()
     {
         if (!IsPlay && MakeWayForBanners())

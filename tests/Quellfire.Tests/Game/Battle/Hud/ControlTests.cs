@@ -819,6 +819,31 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void ADamageNumbersColourFollowsItsBandAndItsSizeShrinksFromTwiceNearToHalfFar()
+    {
+        Begin();
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+        var target = SceneObject.Create("Target");
+
+        // The numbers as they are before the battle screen sets its own sizes and tones.
+        var template = Hub.UIHPDrop;
+        var numbers = SceneObject.Create("Numbers").Add(new UIHPDrop { TextGOForm = template.TextGOForm, CanvasRect = template.CanvasRect });
+        Step();
+        foreach (var (damage, distance, color, size) in new[]
+        {
+            (0, 40f, Color.White, 0.5f), (49, 27, Color.White, 0.5f), (50, 15, Color.Yellow, 7 / 6f), (89, 3, Color.Yellow, 11 / 6f),
+            (90, 2, Color.Red, 2),
+        })
+        {
+            target.Position = new(0, 0, distance);
+            numbers.ShowHPDrop(target, damage, false);
+            var shown = numbers.HPDrop!;
+            Assert.Equal(color, shown.TextHP.Color);
+            Assert.Equal(size, shown.RectPivot.Object.LocalScale.X, tolerance: 0.001f);
+        }
+    }
+
+    [Fact]
     public void DamageNumbersStayClearOfTheRoundsBannerAboveTheCrosshairAndOfTheTurretsReloadingBelowIt()
     {
         Begin(ModeType.BeachHead);
