@@ -111,6 +111,8 @@ public sealed partial class C_LMainMenu
         ShowFriendNtf();
     });
 
+    // A list that came back empty turns the mark off, like any list without a request in it: kept as it was, the mark stayed lit
+    // after the player had answered his last request, calling him to a friends page where nobody was waiting.
     private void ShowFriendNtf() =>
         FriendNtfImg.Active = friendNtf = GetFriendResponseData?.Friends?.Exists(friend => friend.State == FriendType.Request) ?? friendNtf;
 
