@@ -42,7 +42,7 @@ public static class PlayPanel
             toggleBeachHead = tabs.Tab("play_beach_head"),
             campaignButton = header.TileButton("play_map", Icons.Map, width: 72, height: Space.Button).Named("WorldMap"),
             toggleGroup = strip.Grouped(),
-            scrollView = scroller.Object.Add(new CampaignScrollView { Scroller = scroller, CellTemplate = MissionCell().Object }),
+            scrollView = scroller.Object.Add(new CampaignScrollView { Scroller = scroller, scrollPositionController = scroller, CellTemplate = MissionCell().Object }),
         });
         panel.campaignButton!.Glyph().Sized(20);
         return (panel, frame, frame.Box("Details").Height(DetailsHeight));

@@ -47,29 +47,59 @@ public sealed class WorldMapScreen : AssetModule
         var panel = screen.Root.Add(Panel(screen.Content));
         var legend = screen.Header.Surface().AsRow(Space.Medium, padding: new(Space.Medium, 0)).Hug().Height(Space.Huge);
 
-        AddLine<C_LCampaign>(Island.Campaign, Icons.Crosshair, Palette.Accent, "play_campaign");
-        AddLine<C_LBeachHead>(Island.BeachHeads, Icons.Bunker, Palette.Friend, "play_beach_head");
-        AddLine<C_LHunting>(Island.Hunts, Icons.Deer, Palette.Good, "play_hunting");
+        var campaign = new C_LCampaign
+        {
+            Clip = Clips(), myScrollRect = chart, NodeItemStates = States(Icons.Crosshair, Palette.Accent),
+            NodeItems = Nodes(Island.Campaign, nameof(C_LCampaign), Palette.Accent, counts: false), selectGameObject = marker.Object,
+            rightPanel = panel.rightPanel,
+        };
+        var beachHead = new C_LBeachHead
+        {
+            Clip = Clips(), myScrollRect = chart, NodeItemStates = States(Icons.Bunker, Palette.Friend),
+            NodeItems = Nodes(Island.BeachHeads, nameof(C_LBeachHead), Palette.Friend, counts: true), selectGameObject = marker.Object,
+            rightPanel = panel.rightPanel,
+        };
+        var hunting = new C_LHunting
+        {
+            Clip = Clips(), myScrollRect = chart, NodeItemStates = States(Icons.Deer, Palette.Good),
+            NodeItems = Nodes(Island.Hunts, nameof(C_LHunting), Palette.Good, counts: false), selectGameObject = marker.Object,
+            rightPanel = panel.rightPanel,
+        };
+        Key(Icons.Crosshair, Palette.Accent, "play_campaign");
+        Key(Icons.Bunker, Palette.Friend, "play_beach_head");
+        Key(Icons.Deer, Palette.Good, "play_hunting");
+        screen.Root.Add(campaign);
+        screen.Root.Add(beachHead);
+        screen.Root.Add(hunting);
+        panel.hideInfoButton!.Clicked.Bind(campaign.OnBeginDrag);
+        panel.hideInfoButton!.Clicked.Bind(beachHead.OnBeginDrag);
+        panel.hideInfoButton!.Clicked.Bind(hunting.OnBeginDrag);
         pack.AddLayer(new E_LCampaign { Canvas = screen.Canvas, ShowTopBar = true });
 
-        void AddLine<T>(Vector2[] places, Sprite icon, Color color, [Term] string name) where T : MissionMap
+        static AudioClip[] Clips() => [Sounds.Open, Sounds.Close];
+
+        static Sprite[] States(Sprite icon, Color color)
+        {
+            var open = Pin(icon, color, Palette.Ground);
+            return [open, Pin(Icons.Lock, Palette.Line, Palette.Silver), open, Pin(Icons.Check, color, Palette.Ground)];
+        }
+
+        void Key(Sprite icon, Color color, [Term] string name)
         {
             var key = legend.Row(6).Hug();
             key.Icon(icon, 20, color);
             key.Label(name, TextSize.Small).Bold();
-            var (open, locked) = (Pin(icon, color, Palette.Ground), Pin(Icons.Lock, Palette.Line, Palette.Silver));
-            var line = screen.Root.Add(Activator.CreateInstance<T>());
-            (line.myScrollRect, line.selectGameObject, line.rightPanel) = (chart, marker.Object, panel.rightPanel);
-            line.Clip = [Sounds.Open, Sounds.Close];
-            line.NodeItemStates = [open, locked, open, Pin(Icons.Check, color, Palette.Ground)];
-            line.NodeItems =
-                [.. places.Select((place, index) => Node(nodes, $"{typeof(T).Name[3..]}{index + 1}", place, line is C_LBeachHead))];
-            foreach (var (node, (from, to)) in line.NodeItems.Zip(places.Zip(places[1..])))
+        }
+
+        NodeItem[] Nodes(Vector2[] places, string line, Color color, bool counts)
+        {
+            NodeItem[] made = [.. places.Select((place, index) => Node(nodes, $"{line[3..]}{index + 1}", place, counts))];
+            foreach (var (node, (from, to)) in made.Zip(places.Zip(places[1..])))
             {
                 node.myUILineRenderer = Way(ways, from, to, color);
             }
 
-            panel.hideInfoButton!.Clicked.Bind(line.OnBeginDrag);
+            return made;
         }
     }
 

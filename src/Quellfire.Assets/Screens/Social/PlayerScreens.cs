@@ -80,7 +80,7 @@ public sealed class PlayerScreens : AssetModule
         screen.Header.Spacer();
         var panel = screen.Body.Panel();
         var area = panel.Box().Grow();
-        var list = area.PlayerList(PlayerLists.Friend(), "friend_empty");
+        var list = area.PlayerList(PlayerLists.Friend(), emptyTerm: null);
         var (connect, connectButton) = ConnectPanel(area);
         var foot = panel.Row(Space.Medium, Align.Right).Height(Space.Control);
         foot.Spacer();
@@ -99,7 +99,6 @@ public sealed class PlayerScreens : AssetModule
             SearchInput = screen.Header.TextInput("friend_search", 14, Icons.Search).Named("SearchInput").Width(240),
             SearchBtn = screen.Header.MainButton("friend_find").Named("Search"),
             scrollView = list,
-            emptyText = list.emptyNote!.FindInChildren<Label>(),
         });
         return screen.Canvas;
     }

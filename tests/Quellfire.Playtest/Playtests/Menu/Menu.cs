@@ -86,14 +86,14 @@ public sealed partial class Menu : Playtest
             Until(() => TopScreen is not E_LMainMenu);
             Seconds(1);
             Shot(button);
-            // A new player's empty lists say why they are empty, and what to do.
             switch (button)
             {
                 case "Profile":
                     CheckGear();
                     break;
                 case "Friends":
-                    UntilSeen("Find them by name under Add friend");
+                    // A new player has nobody to list: the list is empty, and the screen is open once its tabs show.
+                    Until(() => Scenes.Find<C_LFriend>() is { scrollView.Items.Count: 0 } && CanClick("Add friend"), what: "an empty friend list");
                     break;
                 case "ChatLine":
                     // A channel without lines builds no rows and says nothing; the chat is open once its input shows.

@@ -74,10 +74,15 @@ public sealed class SocialPlaytest : Playtest
         Until(() => Find<C_LFriend>().scrollView.Items.Count == 0);
 
         Step("a search that finds nobody");
+        var page = Find<C_LFriend>();
         Click("Requests");
-        UntilSeen("No friend requests yet");
+        Until(() => page.FriendRequestBtn.IsOn && page.scrollView.Items.Count == 0, what: "the requests tab to list nobody");
+        Seconds(0.3f);
         Shot("no requests");
+
+        // The tab shows the search held from before, her search for Boris, until the next one answers.
         Click("Add friend");
+        UntilSeen("Boris");
         Click("SearchInput");
         Press(Key.End);
         foreach (var _ in "Bor")
@@ -87,7 +92,7 @@ public sealed class SocialPlaytest : Playtest
 
         Type("Nobody");
         Click("Search");
-        UntilSeen("No player goes by that name");
+        Until(() => page.scrollView.Items.Count == 0 && !Sees("Boris"), what: "the search to find nobody");
         Shot("nobody found");
     }
 
@@ -171,8 +176,8 @@ public sealed class SocialPlaytest : Playtest
         // His way to the friends screen was walked before; what its search tab says is under test here.
         Hub.ShowFriend();
         Click("Add friend");
-        UntilSeen("Enter a player's name above and press Search");
-        Check(!Sees("under Add friend"), "the search tab does not send the player to itself");
+        Until(
+            () => Find<C_LFriend>() is { AddFriendBtn.IsOn: true, scrollView.Items.Count: 0 }, what: "the search tab to list nobody before a search");
 
         // The tabs take a moment to pass their marks from one to the other; the picture is of where they settle.
         Seconds(0.3f);

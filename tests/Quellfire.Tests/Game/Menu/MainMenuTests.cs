@@ -72,6 +72,23 @@ public sealed class MainMenuTests : EngineTest
     }
 
     [Theory]
+    [InlineData(FriendType.Request, true)]
+    [InlineData(FriendType.Pending, false)]
+    [InlineData(null, false)]
+    public void AFriendRequestMarksTheButtonUntilNoRequestIsLeft(FriendType? state, bool isMarked)
+    {
+        var request = Ok(new GetFriendResponseData { Friends = [new() { State = FriendType.Request }] });
+        var menu = OpenMenu(asks => asks.GetFriend.Register(_ => request));
+        Assert.True(menu.FriendNtfImg.Active);
+
+        // The request is answered: the list comes back with another entry in its place, or with nobody at all.
+        menu.SocketO.OnFriendChange.Call(state is { } left ? [new() { State = left }] : [], null);
+        Step();
+
+        Assert.Equal(isMarked, menu.FriendNtfImg.Active);
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void AWeaponWithheldFromThePlayerIsMarkedOnSaleOnlyWhileHisWeaponsAreUnknown(bool weaponsKnown, bool isMarked)

@@ -84,6 +84,50 @@ public sealed class MissionCellTests : UiTest
         Assert.Equal(("watch", ButtonContent.PlayOnce), (before, after));
     }
 
+    /// <summary>A video that ends while a screen with video rewards of its own is open was that screen's.</summary>
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(typeof(E_LArsenal), 0)]
+    [InlineData(typeof(E_LPopupEnergy), 0)]
+    public void ALockedMapsVideoBooksAndStartsThePlayUnlessItWasForAnotherScreen(Type? open, int played)
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new());
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        face.Object.Add(new MapItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            descriptionTxt = face.Label(),
+            txt_AdBtn = face.Label(),
+            lockObj = face.Box().Object,
+            iconImage = face,
+            friendImage = face.Picture(Shapes.Disc),
+            btn_WatchAds = face.Button("watch"),
+            noneMaterial = Color.Black,
+        });
+        var cell = ShowPage().FindInChildren<MapItem>()!;
+        var (booked, started) = (0, 0);
+        cell.SocketI_CheckEnergy.Register(() => true);
+        cell.SocketI_GetLayer.Register(type => type == open ? new E_LArsenal { Canvas = new() } : null);
+        cell.SocketI_AdRewardNewMap.Register(_ =>
+        {
+            booked++;
+            return null;
+        });
+        cell.SocketO_StartButtonClicked.AddListener(() => started++);
+        AdmobManager.Instance!.RequestRewardedVideo();
+        Step();
+
+        cell.btn_WatchAds.Clicked.Invoke();
+        Run(LocalAdverts.VideoSeconds + 1);
+
+        Assert.Equal((played, played), (booked, started));
+    }
+
     [Fact]
     public void TheChosenVersusModeKeepsItsCostWhenTheModeIsNotConfigured()
     {

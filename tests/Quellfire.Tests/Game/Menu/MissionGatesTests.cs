@@ -35,7 +35,7 @@ public sealed class MissionGatesTests : EngineTest
     {
         var listed = new[] { 3, 0, 0, 32 }.Select((index, order) => MissionFacts.Of(new CampaignConfig { Index = index, Energy = order }));
 
-        Assert.Equal([1, 0], MissionFacts.InOrder([.. listed], MissionMap.MaxNodes).Select(mission => mission.Energy));
+        Assert.Equal([1, 0], MissionFacts.InOrder([.. listed], places: 32).Select(mission => mission.Energy));
     }
 
     private static string Open(IEnumerable<MissionFacts> missions)

@@ -6,17 +6,6 @@ public sealed partial class C_LMainMenu
     private const int DailyQuestCount = 3;
     private const int LastBigQuestDay = 6;
 
-    public required SceneObject QuestNtfImg, MailNtfImg, FriendNtfImg, ArsenalNtfImg, InviteNtfImg, BackpackNtfImg;
-
-    /// <summary>A menu that is built after a battle does not ask again, and shows what the one before it knew.</summary>
-    private static bool mailNtf, questNtf, friendNtf;
-
-    private GetMailNewsResponseData? MailNews;
-    private GetMailRewardResponseData? MailRewards;
-    private GetMailPurchaseResponseData? MailPurchases;
-    private GetQuestsResponseData? MainQuest, DailyQuest;
-    private GetFriendResponseData? GetFriendResponseData;
-
     public void GetFriendNtf()
     {
         if (HasFriends && Config.IsPlayed)
@@ -111,6 +100,8 @@ public sealed partial class C_LMainMenu
         ShowFriendNtf();
     });
 
+    // A list that came back empty turns the mark off, like any list without a request in it: kept as it was, the mark stayed lit
+    // after the player had answered his last request, calling him to a friends page where nobody was waiting.
     private void ShowFriendNtf() =>
         FriendNtfImg.Active = friendNtf = GetFriendResponseData?.Friends?.Exists(friend => friend.State == FriendType.Request) ?? friendNtf;
 

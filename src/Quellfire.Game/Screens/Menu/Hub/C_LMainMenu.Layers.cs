@@ -3,13 +3,6 @@ namespace Quellfire.Game;
 // The menu hides while a full screen covers it, unless the profile or the backpack, which show the soldier, lies above that.
 public sealed partial class C_LMainMenu
 {
-    private byte layerStack;
-    private byte specialLayerStack;
-
-    /// <summary>The full screens that were opened above the profile or the backpack.</summary>
-    private byte layerStackOfSpecialLayerStack;
-    private E_MVF_UI_Layer? lastLayerReCreate;
-
     private static bool IsFullScreen(E_MVF_UI_Layer layer) =>
         layer is E_LArsenal or E_LArsenalAccessory or E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter or E_LMailBox
             or E_LQuest or E_LSetting or E_LShopCash or E_LLeaderBoard or E_LUIChat or E_LFriend or E_LSlotMachine or E_LLobby

@@ -10,22 +10,6 @@ public sealed partial class C_LMainMenu
     private const float PlaceholderHours = 0.05f;
     private const int FirstLevelWithOffers = 2;
 
-    [Transient] public readonly OfferScrollViewContext offerContext = new();
-
-    public OfferScrollView? offerScrollView;
-    public required OfferScrollViewCell offerScrollViewCell;
-
-    private GetChestResponseData? ChestInfo;
-    private List<EventData>? GoldEvents, WeaponEvents;
-    private bool isShowOffer = true;
-    private int eventIndex = -1;
-
-    /// <summary>The pause between two snaps of the strip.</summary>
-    private readonly float WaitForSeconds = 5;
-
-    /// <summary>Quits the game; both answers to a session that has run out.</summary>
-    private readonly Action QuitGame = App.Quit;
-
     public static bool IsDontShowAgain(EventData offer) => Config.GetBool(DontShowAgainKey(offer), false);
 
     /// <summary>The stored setting by which the player has asked not to be greeted with this offer.</summary>

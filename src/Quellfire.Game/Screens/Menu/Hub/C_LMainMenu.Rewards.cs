@@ -7,13 +7,7 @@ public sealed partial class C_LMainMenu
 {
     private const int LastTutorialStep = 2;
 
-    /// <summary>Shown while a video loads.</summary>
-    public SceneObject? CrateLoading;
-
-    private AdRewardFreeCrateResponseData? FreeCrateReward;
-    private ClaimRewardsResponseData? FreeGoldReward;
-
-    public static void ShowAdmob(int adCount)
+    public void ShowAdmob(int adCount)
     {
         if (adCount > 0 && AdmobManager.Instance is { } adverts && !adverts.RewardVideoIsLoaded())
         {

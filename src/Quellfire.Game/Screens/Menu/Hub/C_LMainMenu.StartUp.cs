@@ -9,16 +9,6 @@ public sealed partial class C_LMainMenu
     private const int RankOfTheUnranked = 100000;
     private const int BotNameCount = 40;
 
-    private bool isSkipUnsavedTold, isSaveSkipDone;
-
-    private bool isGetChestDone, isGetTicketDone, isGetAccountDone, isGetMainQuestDone, isGetDailyQuestDone, isGetFriendDone;
-    private bool isGetMailNewsDone, isGetMailRewardsDone, isGetMailPurchasesDone, isGetProfileDone, isGetPlayerOfferDone;
-
-    /// <summary>Set by the last of the replies.</summary>
-    public bool isGetDailyGiftDone { get; private set; }
-
-    public bool isGetLeaderboardWorldDone { get; private set; }
-
     public void GetLeaderboardWorld() =>
         Fetch(SocketI.GetLeaderboardWorld.Call, _ => isGetLeaderboardWorldDone = true, _ => isGetLeaderboardWorldDone = true);
 

@@ -14,14 +14,20 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     public readonly SocketI_LMainMenu SocketI = new();
     public readonly SocketO_LMainMenu SocketO = new();
 
-    public required Button QuestBtn, MailBtn, FriendBtn, LeaderboardBtn, SettingBtn, GearBtn, BackpackBtn;
+    public required Button QuestBtn, MailBtn, FriendBtn, LeaderboardBtn, SettingBtn, GearBtn;
     public Button? BattleBtn;
+    public required Button BackpackBtn;
 
     /// <summary>
     /// Shown while a promotion pack runs, and opens it with that pack. The screen's own product is never filled in, and opened with it
     /// the pack showed nothing to buy and no time left, though the running pack was known.
     /// </summary>
     public Button? PromotionBtn;
+
+    public required SceneObject QuestNtfImg, MailNtfImg, FriendNtfImg, ArsenalNtfImg, InviteNtfImg, BackpackNtfImg;
+
+    /// <summary>Shown while a video loads.</summary>
+    public SceneObject? CrateLoading;
 
     /// <summary>For a menu that shows the soldier as a picture, and not in the scene behind it.</summary>
     public TextureView? CharacterImage;
@@ -37,8 +43,30 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     public SceneObject? LightObjHight, LightObjMedium;
 
+    public OfferScrollView? offerScrollView;
+    public required OfferScrollViewCell offerScrollViewCell;
+    [Transient] public readonly OfferScrollViewContext offerContext = new();
+
     /// <summary>Logs the quests, friends and account as they arrive.</summary>
     public bool IsDebug;
+
+    /// <summary>The pack screen's product; the menu never fills it in. Empty rather than none, on which the pack screen throws.</summary>
+    private readonly IAPProduct temp = new();
+    private GetChestResponseData? ChestInfo;
+    private GetProfileResponseData? ProfileInfo;
+    private GetAccountResponseData? AccountInfo;
+    private GetMailNewsResponseData? MailNews;
+    private GetMailRewardResponseData? MailRewards;
+    private GetMailPurchaseResponseData? MailPurchases;
+    private GetQuestsResponseData? MainQuest, DailyQuest;
+    private AdRewardFreeCrateResponseData? FreeCrateReward;
+    private ClaimRewardsResponseData? FreeGoldReward;
+    private GetFriendResponseData? GetFriendResponseData;
+    private List<EventData>? GoldEvents, WeaponEvents;
+    private List<InviteCycle>? inviteCycleList;
+
+    /// <summary>Quits the game; both answers to a session that has run out.</summary>
+    private readonly Action QuitGame = App.Quit;
 
     /// <summary>
     /// Shows a rewarded video; kept for the scene, since no button of the menu asks for one. A scene without the advertising
@@ -46,14 +74,34 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     /// </summary>
     public readonly Action ShowAdmobAction = () => AdmobManager.Instance?.ShowRewardVideo();
 
-    /// <summary>The pack screen's product; the menu never fills it in. Empty rather than none, on which the pack screen throws.</summary>
-    private readonly IAPProduct temp = new();
-    private GetAccountResponseData? AccountInfo;
-    private GetProfileResponseData? ProfileInfo;
+    /// <summary>The pause between two snaps of the strip.</summary>
+    private readonly float WaitForSeconds = 5;
+
+    private bool isShowOffer = true;
+
+    /// <summary>A menu that is built after a battle does not ask again, and shows what the one before it knew.</summary>
+    private static bool mailNtf, questNtf, friendNtf;
+
+    private int eventIndex = -1;
+    private byte layerStack;
+    private byte specialLayerStack;
+
+    /// <summary>The full screens that were opened above the profile or the backpack.</summary>
+    private byte layerStackOfSpecialLayerStack;
+    private E_MVF_UI_Layer? lastLayerReCreate;
+
+    private bool isGetChestDone, isGetTicketDone, isGetAccountDone;
+
+    /// <summary>Set by the last of the replies.</summary>
+    [Transient] public bool isGetDailyGiftDone;
+
+    private bool isGetMainQuestDone, isGetDailyQuestDone, isGetMailNewsDone, isGetMailRewardsDone, isGetMailPurchasesDone, isGetFriendDone;
+    [Transient] public bool isGetLeaderboardWorldDone;
+    private bool isGetProfileDone, isGetPlayerOfferDone;
+
+    private bool isSkipUnsavedTold, isSaveSkipDone;
 
     static C_LMainMenu() => Loop.Resetting += () => mailNtf = questNtf = friendNtf = false;
-
-    private List<InviteCycle>? inviteCycleList;
 
     public List<InviteCycle> InviteCycleList =>
         inviteCycleList ??= [.. (ConfigDataHelper.GetAllInviteCycle() ?? []).Take(ConfigDataHelper.QuestInviteShowPerRow())];

@@ -1,24 +1,165 @@
+using System.Text.RegularExpressions;
+
 namespace Quellfire.Game;
 
 /// <summary>The popup in which the player changes his name or region.</summary>
-public sealed class E_LUpdateNameRegion : NameRegionLayer
+public sealed class E_LUpdateNameRegion : E_MVF_UI_Layer
 {
     public C_UpdateNameRegion C_LUpdateNameRegion = null!;
+    public C_RegionList RegionList = null!;
 
-    public override void SocketLink() => LinkRegionList(C_LUpdateNameRegion = Object.Get<C_UpdateNameRegion>());
+    /// <summary>Finds the controller and the region list, and has the list ask the controller and tell it the region picked.</summary>
+    public override void SocketLink()
+    {
+        (C_LUpdateNameRegion, RegionList) = (Object.Get<C_UpdateNameRegion>(), Object.Get<C_RegionList>());
+        var (screen, list) = (C_LUpdateNameRegion.SocketO, RegionList);
+        Links.Answer(list.SocketI.GetCurrentName, from: screen.CurrentName);
+        Links.Answer(list.SocketI.GetListName, from: screen.ListName);
+        Links.Answer(list.SocketI.GetListSprite, from: screen.ListSprite);
+        Links.Answer(list.SocketI.GetRegionAmount, from: screen.RegionAmount);
+        Links.Forward(list.SocketO.PushRegion, to: screen.DisplayRegion);
+    }
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>Changes the name, the region or both, for gold unless the account has a free change left.</summary>
-public sealed class C_UpdateNameRegion : NameRegionScreen
+public sealed partial class C_UpdateNameRegion : MVF_UIComponent
 {
     /// <summary>The places in the list of prices, and in the account's list of free changes.</summary>
     private const int NameChange = 0, RegionChange = 1;
 
-    public required Button CloseButton, BackButton, ChangeNameButton, ChangeRegionButton;
-    public required Image MyRegion, AvatarImg;
+    private const int ShortestName = 3;
+    private const int LongestName = 14;
+
+    public readonly SocketI_CreateNameRegion SocketI = new();
+    public readonly SocketO_CreateNameRegion SocketO = new();
+
+    public required Button CloseButton;
+    public required TextInput Nickname;
+    public required Label Hint;
+    public required Button ChangeNameButton, ChangeRegionButton, OpenRegionListButton, BackButton;
+    public required Image MyRegion, SelectedRegionImage;
+    public required Label SelectedRegionText;
+    public required Image AvatarImg;
     public required Label goldChnageName, goldChangeRegion;
+    public required SceneObject RegionListPanel;
+
+    private List<string>? nameList;
+    private List<Sprite?>? spriteList;
+    private int itemAmount;
+
+    /// <summary>The field's caret, once found.</summary>
+    private RectLayout? carret;
+
+    private string SelectedRegionName = "";
 
     private AccountInfo? newAccount;
+
+    [GeneratedRegex("[^a-zA-Z0-9_.-]")]
+    private static partial Regex Forbidden { get; }
+
+    public static bool CheckRules(string name) =>
+        name.Length >= ShortestName && char.IsLetterOrDigit(name[0]) && !char.IsWhiteSpace(name[^1]);
+
+    public override void OnComponentAwake() => Hint.Enabled = false;
+
+    public override void SocketLink()
+    {
+        SocketO.CurrentName.Register(() => SelectedRegionName);
+        SocketO.ListName.Register(() => Names);
+        SocketO.ListSprite.Register(() => Flags);
+        SocketO.RegionAmount.Register(() => ItemAmount);
+        SocketO.DisplayRegion.Register(DisplayRegion);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.CurrentName.UnRegister();
+        SocketO.ListName.UnRegister();
+        SocketO.ListSprite.UnRegister();
+        SocketO.RegionAmount.UnRegister();
+        SocketO.DisplayRegion.UnRegister();
+    }
+
+    public override void OnComponentUpdate()
+    {
+        // The caret keeps the corners the field gives it: it is a thin bar pinned to the text's edge, and with both offsets set to
+        // zero it would shrink to nothing, leaving the player no mark of where he types.
+        carret ??= Nickname.Caret.Layout;
+        if (Forbidden.IsMatch(Nickname.Text))
+        {
+            Nickname.Text = Forbidden.Replace(Nickname.Text, "");
+        }
+    }
+
+    /// <summary>The regions' names in the configuration's order, read once, when first asked for.</summary>
+    private List<string> Names => nameList ?? BuildRegionLists().Names;
+
+    private List<Sprite?> Flags => spriteList ?? BuildRegionLists().Flags;
+
+    private int ItemAmount => nameList is null ? BuildRegionLists().Names.Count : itemAmount;
+
+    public void OpenRegionList() => RegionListPanel.Active = true;
+
+    public void DisplayRegion(string region, Sprite? flag) =>
+        (SelectedRegionName, SelectedRegionText.Text, SelectedRegionImage.Sprite) = (region, region, flag);
+
+    private void ListenToField() => Nickname.Changed.AddListener(_ =>
+    {
+        if (Hint.Enabled && Hint.Text != "")
+        {
+            (Hint.Text, Hint.Enabled) = ("", false);
+        }
+    });
+
+    /// <summary>Chooses the first region of the list that bears the name; false when none does.</summary>
+    private bool Preselect(string? region)
+    {
+        if (Names.IndexOf(region ?? "") is var index and >= 0)
+        {
+            DisplayRegion(Names[index], Flags[index]);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether what was entered is worth sending; if it is not, the player is told why.</summary>
+    private bool PassesRules()
+    {
+        var refusal = Nickname.Text == "" || SelectedRegionName == "" ? PopupContent.name_empty
+            : CheckRules(Nickname.Text) ? null : PopupContent.name_invalid;
+        Refuse(refusal);
+        return refusal is null;
+    }
+
+    /// <summary>A name taken or refused by the server is told of; any other answer leaves the screen as it is.</summary>
+    private void OnRefused(ReturnCode? code) => Refuse(code switch
+    {
+        ReturnCode.AlreadyExisted => PopupContent.name_already_existed,
+        ReturnCode.InvalidNickname => PopupContent.name_invalid,
+        _ => null,
+    });
+
+    // Without a connection configuration or a list of regions, the screen offers none: the first naming failed to open at all, and a
+    // new account could never be named.
+    private (List<string> Names, List<Sprite?> Flags) BuildRegionLists()
+    {
+        nameList = [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
+        spriteList = nameList.ConvertAll(name => AssetsManager.Instance?.GetSpriteFlagByName(name));
+        itemAmount = nameList.Count;
+        return (nameList, spriteList);
+    }
+
+    private void Refuse(string? reason)
+    {
+        if (reason is not null)
+        {
+            (Hint.Text, Hint.Enabled) = (reason, true);
+            SocketO.ShowPopupOk.Publish(reason);
+        }
+    }
 
     private bool IsNameChanged => Nickname.Text != newAccount?.NickName;
 
@@ -41,8 +182,8 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
         CloseButton.AddListener(ChangeLayer);
         ChangeNameButton.AddListener(ShowPopupConfirmContentAction);
         ChangeRegionButton.AddListener(ShowPopupConfirmContentAction);
-        ListenToRegionListButton();
-        LimitLength();
+        OpenRegionListButton.AddListener(OpenRegionList);
+        Nickname.CharacterLimit = LongestName;
     }
 
     public override void OnComponentDestroy()

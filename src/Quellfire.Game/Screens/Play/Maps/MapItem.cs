@@ -22,14 +22,17 @@ public sealed class MapItem : ChoiceCell
     private MapConfig? mapConfig;
     private bool isFollowingVideos;
 
-    private TrialVideo Trial => field ??= new(this, txt_AdBtn, PlayOnce)
-    {
-        GetAccount = SocketI_GetAccount,
-        AdRewardNewMap = SocketI_AdRewardNewMap,
-        ShowPopupOk = SocketO_ShowPopupOk,
-    };
+    /// <summary>The screens that give videos rewards of their own: a video that ends while one of them is open was watched for it.</summary>
+    private static readonly Type[] OtherLayers =
+    [
+        typeof(E_LQuest), typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
+        typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LSlotMachine), typeof(E_LPopupEnergy),
+    ];
 
-    private bool TrialsOffered => ConfigDataHelper.GetFeatureConfig() is { E_LPopupTrialMap: true } && Trial.HasPlaysLeft;
+    /// <summary>When the account cannot be read, the server decides.</summary>
+    private bool IsAdAllowed => SocketI_GetAccount.Call()?.Data?.AccountInfo is not { NewMapAdRemain: < 1 };
+
+    private bool TrialsOffered => ConfigDataHelper.GetFeatureConfig() is { E_LPopupTrialMap: true } && IsAdAllowed;
 
     public void SetMapInfo(MapConfig map)
     {
@@ -118,13 +121,18 @@ public sealed class MapItem : ChoiceCell
 
     private void WatchAdsButtonClicked()
     {
-        if (SocketI_CheckEnergy.Call())
+        if (!SocketI_CheckEnergy.Call())
         {
-            Trial.Watch(FollowVideos);
+            SocketO_ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, SocketO_ShowPopupEnergy.Publish, null);
+        }
+        else if (!IsAdAllowed)
+        {
+            SocketO_ShowPopupOk.Publish(PopupContent.OutOfReroll);
         }
         else
         {
-            SocketO_ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, SocketO_ShowPopupEnergy.Publish, null);
+            FollowVideos();
+            this.WatchVideo(OnVideoRewarded, SocketO_ShowPopupOk);
         }
     }
 
@@ -134,13 +142,42 @@ public sealed class MapItem : ChoiceCell
         if (!isFollowingVideos)
         {
             isFollowingVideos = true;
-            this.FollowVideos(Links, Trial.ShowUI);
+            this.FollowVideos(Links, ShowUI);
         }
     }
 
+    private void ShowUI(VideoState state) => txt_AdBtn.Text = state switch
+    {
+        VideoState.Loading => ButtonContent.Loading,
+        VideoState.Failed => ButtonContent.Reload,
+        _ => IsAdAllowed ? ButtonContent.PlayOnce : ButtonContent.ComeBack,
+    };
+
+    /// <summary>Books the trial play, then starts it.</summary>
+    // Waited for, because the start closes the screen and unlinks its request before a worker would send it, and the play would
+    // never be booked. Not counted here as well: the data store counts the booked play itself, and two plays would go for one.
+    private void OnVideoRewarded()
+    {
+        if (!this.Exists() || Array.Exists(OtherLayers, type => SocketI_GetLayer.Call(type) is not null))
+        {
+            return;
+        }
+
+        Future.Run(() => SocketI_AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnAdRewardNewMapSuccess, OnAdRewardNewMapError);
+    }
+
+    /// <summary>The start does not depend on the answer.</summary>
+    private void OnAdRewardNewMapSuccess(HttpResponse<object>? reply) => PlayOnce();
+
+    private void OnAdRewardNewMapError(Exception error) => PlayOnce();
+
     private void PlayOnce()
     {
-        Player.ChoosePvpMap(mapConfig?.Name);
-        SocketO_StartButtonClicked.Publish();
+        if (this.Exists())
+        {
+            ShowUI(VideoState.Ready);
+            Player.ChoosePvpMap(mapConfig?.Name);
+            SocketO_StartButtonClicked.Publish();
+        }
     }
 }

@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>A plain result screen.</summary>
 public sealed class E_LBattleResult : E_MVF_UI_Layer
 {
-    public C_LBattleResult LBattleResult => Object.Get<C_LBattleResult>();
+    public C_LBattleResult LBattleResult = null!;
+
+    public override void SocketLink() => LBattleResult = Object.Get<C_LBattleResult>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the plain result screen asks for.</summary>

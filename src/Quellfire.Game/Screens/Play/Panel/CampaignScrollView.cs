@@ -49,7 +49,8 @@ public sealed class CampaignScrollViewContext : SocketTable
 /// <summary>The main menu's strip of missions.</summary>
 public sealed class CampaignScrollView : Carousel<CampaignCellDto, CampaignScrollViewContext>
 {
-    public CarouselScroller scrollPositionController => Scroller;
+    /// <summary>The scroller that the strip itself moves: the same one.</summary>
+    public required CarouselScroller scrollPositionController;
 
     public float scrollToDuration = 0.4f;
 

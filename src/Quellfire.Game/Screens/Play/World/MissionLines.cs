@@ -1,4 +1,15 @@
+using Framework;
+
 namespace Quellfire.Game;
+
+/// <summary>The sprites of a node on the world map, by their place in a line's list.</summary>
+public enum MissionNodeState
+{
+    Normal,
+    Locked,
+    Small,
+    Completed,
+}
 
 /// <summary>What the campaign's line could ask for.</summary>
 public sealed class SocketI_LCampaign : SocketI_BattleStart;
@@ -17,7 +28,7 @@ public sealed class SocketO_LCampaign : SocketO_MissionMap
 }
 
 /// <summary>The campaign on the world map.</summary>
-public sealed class C_LCampaign : MissionMap
+public sealed class C_LCampaign : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
@@ -25,56 +36,150 @@ public sealed class C_LCampaign : MissionMap
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_LCampaign SocketI = new();
     public readonly SocketO_LCampaign SocketO = new();
 
-    public List<CampaignConfig>? CampaignConfigs { get; private set; }
-    public CampaignConfig? curentCampaignConfig { get; private set; }
+    /// <summary>For making a selection and for dropping it.</summary>
+    public required AudioClip[] Clip;
 
-    protected override List<MissionFacts>? Missions =>
-        (CampaignConfigs = ConfigDataHelper.GetCampaignConfig())?.ConvertAll(MissionFacts.Of);
+    public MyScrollRect? myScrollRect;
 
-    protected override bool IsChosenMode => Player.IsDeathMatchPVE || Player.IsPVPMode;
-    protected override int Score => Player.PveScore;
-    protected override int CurrentScore => Player.CurrentPveScore;
+    /// <summary>Normal, locked, small.</summary>
+    public required Sprite[] NodeItemStates;
+
+    /// <summary>Each shows the mission of its index.</summary>
+    public required NodeItem[] NodeItems;
+
+    public SceneObject? selectGameObject;
+    public required SceneObject rightPanel;
+
+    [Transient] public List<CampaignConfig>? CampaignConfigs;
+    [Transient] public CampaignConfig? curentCampaignConfig;
+    [Transient] public int currentIndex = NoSelection;
+
+    /// <summary>The places of a map: a mission whose index lies beyond them is never shown.</summary>
+    private const int MaxNodes = 32;
+
+    private const int NoSelection = -1;
+
+    private readonly HashSet<NodeItem> connected = [];
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
 
     public override void SocketLink()
     {
-        SocketO.SelectBeachHead.Register((_, _) => DropIndex());
-        SocketO.SelectHunting.Register((_, _) => DropIndex());
+        SocketO.SelectBeachHead.Register((_, _) => currentIndex = NoSelection);
+        SocketO.SelectHunting.Register((_, _) => currentIndex = NoSelection);
         SocketO.OnAccountLevelChange.Register(OnAccountLevelChange);
         SocketO.ShowInfo.Register(OnShowInfo);
     }
 
-    public void OnShowInfo(CampaignConfig? config, int index, bool isUnlock)
+    public override void OnComponentCreate()
     {
-        if (Drops(config, index) || config is null)
+        Links.Forward(myScrollRect?.BeginDrag, to: OnBeginDrag);
+        InitMap();
+    }
+
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
+    public bool CheckScoreLock(int score) => Player.PveScore >= score;
+
+    public bool CheckLevelLock(RangeConfig? range) => range is not null && Player.AccountLevel >= range.Min;
+
+    public bool CheckEqualLock(int score) => score == Player.CurrentPveScore;
+
+    public void InitMap()
+    {
+        if (NodeItems is not { Length: > 0 } || (CampaignConfigs = ConfigDataHelper.GetCampaignConfig()) is not { } listed)
         {
             return;
         }
 
-        curentCampaignConfig = config;
-        Mark(index, config.Small);
-        SocketO.SelectCampaign.Publish(config, isUnlock);
-        PlaySelected();
-    }
+        var (missions, gates) = (MissionFacts.InOrder(listed.ConvertAll(MissionFacts.Of), MaxNodes), new MissionGates());
+        var lastPlaced = missions.FirstOrDefault();
+        foreach (var (index, node) in NodeItems.Index())
+        {
+            if (missions.Find(mission => mission.Index == index) is { } placed)
+            {
+                Place(lastPlaced = placed, index, node, gates);
+            }
+            else
+            {
+                node.Hide();
+                node.ModeUnlock(lastPlaced is null || gates.Reaches(lastPlaced));
+            }
+        }
 
-    protected override void InitMap()
-    {
-        base.InitMap();
-        if (NodeItems is { Length: > 0 } && CampaignConfigs is [.., var last] && CheckScoreLock(last.RoomConfig?.Score ?? 0)
-            && myScrollRect?.Content.Object is { } map)
+        if (listed is [.., var last] && CheckScoreLock(last.RoomConfig?.Score ?? 0) && myScrollRect?.Content.Object is { } map)
         {
             (map.LocalPosition, map.LocalScale) = (Vector3.Zero, Vector3.One);
         }
     }
 
-    protected override void InitNode(NodeItem node, MissionFacts mission, Sprite sprite, int index, bool isUnlock) =>
-        node.Init((CampaignConfig)mission.Source, sprite, index, isUnlock);
+    public void OnShowInfo(CampaignConfig? config, int index, bool isUnlock)
+    {
+        if (config is null || index == currentIndex)
+        {
+            OnBeginDrag();
+            return;
+        }
 
-    protected override void Connect(NodeItem node) => Links.Forward(node.SocketO_ShowCampaignInfo, to: OnShowInfo);
+        (curentCampaignConfig, currentIndex) = (config, index);
+        if (selectGameObject is { } marker)
+        {
+            marker.Active = true;
+            marker.SetParent(NodeItems[index].Object, keepWorldPose: false);
+            marker.LocalScale = NodeItem.ScaleOf(config.Small);
+        }
+
+        SocketO.SelectCampaign.Publish(config, isUnlock);
+        SoundManager.PlaySound(Clip[0], 1);
+    }
+
+    public void OnBeginDrag()
+    {
+        currentIndex = NoSelection;
+        if (rightPanel.Active)
+        {
+            selectGameObject?.Active = false;
+            rightPanel.Active = false;
+            SoundManager.PlaySound(Clip[1], 1);
+        }
+    }
+
+    private void OnAccountLevelChange() => this.OnMainThread(InitMap);
+
+    private void Place(MissionFacts mission, int index, NodeItem node, MissionGates gates)
+    {
+        node.Show();
+        node.SetState(mission.Small);
+
+        // A campaign mission's gates hold only the missions after it.
+        var isUnlock = gates.Pass(mission);
+        var sprite = NodeItemStates[(int)(!isUnlock ? MissionNodeState.Locked
+            : mission.Small ? MissionNodeState.Small
+            : MissionNodeState.Normal)];
+        node.Init((CampaignConfig)mission.Source, sprite, index, isUnlock);
+        if (gates.AnyClosed)
+        {
+            node.ModeUnlock(false);
+        }
+
+        if (connected.Add(node))
+        {
+            Links.Forward(node.SocketO_ShowCampaignInfo, to: OnShowInfo);
+        }
+
+        // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
+        if ((Player.IsDeathMatchPVE || Player.IsPVPMode) && CheckEqualLock(mission.Score))
+        {
+            node.myButton.Clicked.Invoke();
+        }
+    }
 }
 
 /// <summary>What the beach-head line asks for.</summary>
@@ -92,7 +197,7 @@ public sealed class SocketO_LBeachHead : SocketO_MissionMap
 }
 
 /// <summary>The beach-head stages on the world map.</summary>
-public sealed class C_LBeachHead : MissionMap
+public sealed class C_LBeachHead : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
@@ -100,65 +205,157 @@ public sealed class C_LBeachHead : MissionMap
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_LBeachHead SocketI = new();
     public readonly SocketO_LBeachHead SocketO = new();
 
-    public List<ModeBeachHeadConfig>? BeachHeadConfigs { get; private set; }
-    public ModeBeachHeadConfig? curentModeBeachHeadConfig { get; private set; }
+    /// <summary>For making a selection and for dropping it.</summary>
+    public required AudioClip[] Clip;
+
+    public MyScrollRect? myScrollRect;
+
+    /// <summary>Normal, locked, small, and completed.</summary>
+    public required Sprite[] NodeItemStates;
+
+    /// <summary>Each shows the mission of its index.</summary>
+    public required NodeItem[] NodeItems;
+
+    public SceneObject? selectGameObject;
+    public required SceneObject rightPanel;
+
+    [Transient] public List<ModeBeachHeadConfig>? BeachHeadConfigs;
+    [Transient] public ModeBeachHeadConfig? curentModeBeachHeadConfig;
+    [Transient] public int currentIndex = NoSelection;
 
     /// <summary>The rounds completed, by the stage's index.</summary>
-    public Dictionary<int, int> Process { get; private set; } = [];
+    [Transient] public Dictionary<int, int> Process = [];
 
-    protected override List<MissionFacts>? Missions =>
-        (BeachHeadConfigs = ConfigDataHelper.GetBeachHeadConfig())?.ConvertAll(MissionFacts.Of);
+    /// <summary>The places of a map: a mission whose index lies beyond them is never shown.</summary>
+    private const int MaxNodes = 32;
 
-    protected override bool IsChosenMode => Player.IsBeachHeadMode;
-    protected override int Score => Player.BeachHeadScore;
-    protected override int CurrentScore => Player.CurrentBeachHeadScore;
+    private const int NoSelection = -1;
 
-    public static int? GetMaxProcess(ModeBeachHeadConfig? config) => config?.FightConfig?.FightLevels?.FirstOrDefault()?.FightRounds?.Count;
+    private readonly HashSet<NodeItem> connected = [];
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
 
     public override void SocketLink()
     {
-        SocketO.SelectCampaign.Register((_, _) => DropIndex());
-        SocketO.SelectHunting.Register((_, _) => DropIndex());
+        SocketO.SelectCampaign.Register((_, _) => currentIndex = NoSelection);
+        SocketO.SelectHunting.Register((_, _) => currentIndex = NoSelection);
         SocketO.OnAccountLevelChange.Register(OnAccountLevelChange);
     }
 
     /// <summary>Builds the line once its progress is known; a failed request leaves the nodes as they are laid out.</summary>
-    protected override void Load() => Future.Run(SocketI.GetBeachheadProcess.Call, reply =>
+    public override void OnComponentCreate()
     {
-        if (this.Exists())
+        Links.Forward(myScrollRect?.BeginDrag, to: OnBeginDrag);
+        Future.Run(SocketI.GetBeachheadProcess.Call, reply =>
         {
-            Process = reply?.Data?.Process ?? Process;
-            InitMap();
-        }
-    }, error => { });
+            if (this.Exists())
+            {
+                Process = reply?.Data?.Process ?? Process;
+                InitMap();
+            }
+        }, error => { });
+    }
+
+    public override void OnComponentDestroy() { }
+
+    public bool CheckScoreLock(int score) => Player.BeachHeadScore >= score;
+
+    public bool CheckLevelLock(RangeConfig? range) => range is not null && Player.AccountLevel >= range.Min;
+
+    public bool CheckEqualLock(int score) => score == Player.CurrentBeachHeadScore;
 
     public int GetProcess(int index) => Process.GetValueOrDefault(index);
 
-    public void OnShowInfo(ModeBeachHeadConfig? config, int index, bool isUnlock)
+    public static int? GetMaxProcess(ModeBeachHeadConfig? config) => config?.FightConfig?.FightLevels?.FirstOrDefault()?.FightRounds?.Count;
+
+    public void InitMap()
     {
-        if (Drops(config, index) || config is null)
+        if (NodeItems is not { Length: > 0 } || (BeachHeadConfigs = ConfigDataHelper.GetBeachHeadConfig()) is not { } listed)
         {
             return;
         }
 
-        curentModeBeachHeadConfig = config;
-        Mark(index, config.Small);
-        SocketO.SelectBeachHead.Publish(config, isUnlock);
-        PlaySelected();
+        var (missions, gates) = (MissionFacts.InOrder(listed.ConvertAll(MissionFacts.Of), MaxNodes), new MissionGates());
+        var lastPlaced = missions.FirstOrDefault();
+        foreach (var (index, node) in NodeItems.Index())
+        {
+            if (missions.Find(mission => mission.Index == index) is { } placed)
+            {
+                Place(lastPlaced = placed, index, node, gates);
+            }
+            else
+            {
+                node.Hide();
+                node.ModeUnlock(lastPlaced is null || gates.Reaches(lastPlaced));
+            }
+        }
     }
 
-    protected override bool IsCompleted(MissionFacts mission, int index) =>
-        GetMaxProcess((ModeBeachHeadConfig)mission.Source) is { } rounds && GetProcess(index) >= rounds;
+    public void OnShowInfo(ModeBeachHeadConfig? config, int index, bool isUnlock)
+    {
+        if (config is null || index == currentIndex)
+        {
+            OnBeginDrag();
+            return;
+        }
 
-    protected override void InitNode(NodeItem node, MissionFacts mission, Sprite sprite, int index, bool isUnlock) =>
+        (curentModeBeachHeadConfig, currentIndex) = (config, index);
+        if (selectGameObject is { } marker)
+        {
+            marker.Active = true;
+            marker.SetParent(NodeItems[index].Object, keepWorldPose: false);
+            marker.LocalScale = NodeItem.ScaleOf(config.Small);
+        }
+
+        SocketO.SelectBeachHead.Publish(config, isUnlock);
+        SoundManager.PlaySound(Clip[0], 1);
+    }
+
+    public void OnBeginDrag()
+    {
+        currentIndex = NoSelection;
+        if (rightPanel.Active)
+        {
+            selectGameObject?.Active = false;
+            rightPanel.Active = false;
+            SoundManager.PlaySound(Clip[1], 1);
+        }
+    }
+
+    private void OnAccountLevelChange() => this.OnMainThread(InitMap);
+
+    private void Place(MissionFacts mission, int index, NodeItem node, MissionGates gates)
+    {
+        node.Show();
+        node.SetState(mission.Small);
+
+        // The gates that this stage sets hold it too.
+        gates.Pass(mission);
+        var isUnlock = !gates.AnyClosed;
+        var sprite = NodeItemStates[(int)(!isUnlock ? MissionNodeState.Locked
+            : mission.Small ? MissionNodeState.Small
+            : GetMaxProcess((ModeBeachHeadConfig)mission.Source) is { } rounds && GetProcess(index) >= rounds ? MissionNodeState.Completed
+            : MissionNodeState.Normal)];
         node.Init((ModeBeachHeadConfig)mission.Source, sprite, index, isUnlock, GetProcess(index));
+        if (gates.AnyClosed)
+        {
+            node.ModeUnlock(false);
+        }
 
-    protected override void Connect(NodeItem node) => Links.Forward(node.SocketO_ShowBeachHeadInfo, to: OnShowInfo);
+        if (connected.Add(node))
+        {
+            Links.Forward(node.SocketO_ShowBeachHeadInfo, to: OnShowInfo);
+        }
+
+        // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
+        if (Player.IsBeachHeadMode && CheckEqualLock(mission.Score))
+        {
+            node.myButton.Clicked.Invoke();
+        }
+    }
 }
 
 /// <summary>What the line of hunts could ask for.</summary>
@@ -178,7 +375,7 @@ public sealed class SocketO_LHunting : SocketO_MissionMap
 }
 
 /// <summary>The hunts on the world map.</summary>
-public sealed class C_LHunting : MissionMap
+public sealed class C_LHunting : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
@@ -186,53 +383,147 @@ public sealed class C_LHunting : MissionMap
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_LHunting SocketI = new();
     public readonly SocketO_LHunting SocketO = new();
 
-    public List<ModeHuntingConfig>? HuntingConfigs { get; private set; }
-    public ModeHuntingConfig? curentModeHuntingConfig { get; private set; }
+    /// <summary>For making a selection and for dropping it.</summary>
+    public required AudioClip[] Clip;
+
+    public MyScrollRect? myScrollRect;
+
+    /// <summary>Normal, locked, small, and completed.</summary>
+    public required Sprite[] NodeItemStates;
+
+    /// <summary>Each shows the mission of its index.</summary>
+    public required NodeItem[] NodeItems;
+
+    public SceneObject? selectGameObject;
+    public required SceneObject rightPanel;
+
+    [Transient] public List<ModeHuntingConfig>? HuntingConfigs;
+    [Transient] public ModeHuntingConfig? curentModeHuntingConfig;
+    [Transient] public int currentIndex = NoSelection;
 
     /// <summary>Nothing reports the rounds of a hunt, so this stays empty and every hunt shows none done.</summary>
-    public Dictionary<int, int> Process { get; } = [];
+    [Transient] public readonly Dictionary<int, int> Process = [];
 
-    protected override List<MissionFacts>? Missions =>
-        (HuntingConfigs = ConfigDataHelper.GetPVEConfig()?.HuntingConfigs)?.ConvertAll(MissionFacts.Of);
+    /// <summary>The places of a map: a mission whose index lies beyond them is never shown.</summary>
+    private const int MaxNodes = 32;
 
-    protected override bool IsChosenMode => Player.IsHuntingMode;
-    protected override int Score => Player.HuntingScore;
-    protected override int CurrentScore => Player.CurrentHuntingScore;
+    private const int NoSelection = -1;
 
-    public static int? GetMaxProcess(ModeHuntingConfig? config) => config?.FightConfig?.FightLevels?.FirstOrDefault()?.FightRounds?.Count;
+    private readonly HashSet<NodeItem> connected = [];
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
 
     public override void SocketLink()
     {
-        SocketO.SelectCampaign.Register((_, _) => DropIndex());
-        SocketO.SelectBeachHead.Register((_, _) => DropIndex());
+        SocketO.SelectCampaign.Register((_, _) => currentIndex = NoSelection);
+        SocketO.SelectBeachHead.Register((_, _) => currentIndex = NoSelection);
         SocketO.OnAccountLevelChange.Register(OnAccountLevelChange);
     }
 
+    public override void OnComponentCreate()
+    {
+        Links.Forward(myScrollRect?.BeginDrag, to: OnBeginDrag);
+        InitMap();
+    }
+
+    public override void OnComponentDestroy() { }
+
+    public bool CheckScoreLock(int score) => Player.HuntingScore >= score;
+
+    public bool CheckLevelLock(RangeConfig? range) => range is not null && Player.AccountLevel >= range.Min;
+
+    public bool CheckEqualLock(int score) => score == Player.CurrentHuntingScore;
+
     public int GetProcess(int index) => Process.GetValueOrDefault(index);
 
-    public void OnShowInfo(ModeHuntingConfig? config, int index, bool isUnlock)
+    public static int? GetMaxProcess(ModeHuntingConfig? config) => config?.FightConfig?.FightLevels?.FirstOrDefault()?.FightRounds?.Count;
+
+    public void InitMap()
     {
-        if (Drops(config, index) || config is null)
+        if (NodeItems is not { Length: > 0 } || (HuntingConfigs = ConfigDataHelper.GetPVEConfig()?.HuntingConfigs) is not { } listed)
         {
             return;
         }
 
-        curentModeHuntingConfig = config;
-        Mark(index, config.Small);
-        SocketO.SelectHunting.Publish(config, isUnlock);
-        PlaySelected();
+        var (missions, gates) = (MissionFacts.InOrder(listed.ConvertAll(MissionFacts.Of), MaxNodes), new MissionGates());
+        var lastPlaced = missions.FirstOrDefault();
+        foreach (var (index, node) in NodeItems.Index())
+        {
+            if (missions.Find(mission => mission.Index == index) is { } placed)
+            {
+                Place(lastPlaced = placed, index, node, gates);
+            }
+            else
+            {
+                node.Hide();
+                node.ModeUnlock(lastPlaced is null || gates.Reaches(lastPlaced));
+            }
+        }
     }
 
-    protected override bool IsCompleted(MissionFacts mission, int index) =>
-        GetMaxProcess((ModeHuntingConfig)mission.Source) is { } rounds && GetProcess(index) >= rounds;
+    public void OnShowInfo(ModeHuntingConfig? config, int index, bool isUnlock)
+    {
+        if (config is null || index == currentIndex)
+        {
+            OnBeginDrag();
+            return;
+        }
 
-    protected override void InitNode(NodeItem node, MissionFacts mission, Sprite sprite, int index, bool isUnlock) =>
+        (curentModeHuntingConfig, currentIndex) = (config, index);
+        if (selectGameObject is { } marker)
+        {
+            marker.Active = true;
+            marker.SetParent(NodeItems[index].Object, keepWorldPose: false);
+            marker.LocalScale = NodeItem.ScaleOf(config.Small);
+        }
+
+        SocketO.SelectHunting.Publish(config, isUnlock);
+        SoundManager.PlaySound(Clip[0], 1);
+    }
+
+    public void OnBeginDrag()
+    {
+        currentIndex = NoSelection;
+        if (rightPanel.Active)
+        {
+            selectGameObject?.Active = false;
+            rightPanel.Active = false;
+            SoundManager.PlaySound(Clip[1], 1);
+        }
+    }
+
+    private void OnAccountLevelChange() => this.OnMainThread(InitMap);
+
+    private void Place(MissionFacts mission, int index, NodeItem node, MissionGates gates)
+    {
+        node.Show();
+        node.SetState(mission.Small);
+
+        // The gates that this stage sets hold it too.
+        gates.Pass(mission);
+        var isUnlock = !gates.AnyClosed;
+        var sprite = NodeItemStates[(int)(!isUnlock ? MissionNodeState.Locked
+            : mission.Small ? MissionNodeState.Small
+            : GetMaxProcess((ModeHuntingConfig)mission.Source) is { } rounds && GetProcess(index) >= rounds ? MissionNodeState.Completed
+            : MissionNodeState.Normal)];
         node.Init((ModeHuntingConfig)mission.Source, sprite, index, isUnlock);
+        if (gates.AnyClosed)
+        {
+            node.ModeUnlock(false);
+        }
 
-    protected override void Connect(NodeItem node) => Links.Forward(node.SocketO_ShowHuntingInfo, to: OnShowInfo);
+        if (connected.Add(node))
+        {
+            Links.Forward(node.SocketO_ShowHuntingInfo, to: OnShowInfo);
+        }
+
+        // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
+        if (Player.IsHuntingMode && CheckEqualLock(mission.Score))
+        {
+            node.myButton.Clicked.Invoke();
+        }
+    }
 }

@@ -58,9 +58,6 @@ public sealed class C_LFriend : MVF_UIComponent
 
     public required SceneObject FriendRequestNtfImg;
 
-    /// <summary>The note of an empty list, which says what each tab is for.</summary>
-    public Label? emptyText;
-
     private readonly LeaderBoardScrollViewContext context = new();
 
     private string FacebookID = "";
@@ -72,9 +69,6 @@ public sealed class C_LFriend : MVF_UIComponent
     private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToFacebook;
     private List<PlayerInfoLeaderboard>? AllFriend;
     private string myRegion = "None";
-
-    /// <summary>Whether the add-friend tab has searched yet, which its note of an empty list tells apart.</summary>
-    private bool searched;
 
     public override void SocketLink()
     {
@@ -183,7 +177,7 @@ public sealed class C_LFriend : MVF_UIComponent
         {
             if (Answered() && reply?.Data is { } data)
             {
-                (SearchFriendResponseData, searched) = (data, true);
+                SearchFriendResponseData = data;
                 ShowFriend(data.Friends, true);
             }
         }, OnRequestError);
@@ -223,7 +217,6 @@ public sealed class C_LFriend : MVF_UIComponent
     public void OnSearchFriendChange(List<PlayerInfoLeaderboard> friends, PlayerInfoLeaderboard? changed)
     {
         (SearchFriendResponseData ??= new()).Friends = friends;
-        searched = true;
         if (AddFriendBtn.IsOn)
         {
             TimeManager.ExecuteOnMainThread(() => ShowFriend(SearchFriendResponseData.Friends, true));
@@ -393,23 +386,12 @@ public sealed class C_LFriend : MVF_UIComponent
         Friends?.SortByPresence();
         (context.OnViewProfile, context.OnAddFriend, context.OnUnFriend, context.OnInviteFriend) =
             (HandleViewProfile, HandleAddFriend, HandleUnFriend, HandleInviteFriend);
-        emptyText?.Text = EmptyNote;
         scrollView.UpdateData(LeaderBoardCellDto.RowsOf(Friends), context);
         if (updatePosition)
         {
             scrollView.UpdateSelection(0);
         }
     }
-
-    // One note for every tab would tell a player who has just searched in vain on the add-friend tab to go and search under
-    // Add friend, and a player without requests that he has no players at all.
-    private string EmptyNote => AddFriendBtn.IsOn
-        ? searched
-            ? Catalog.Plain("friend_empty_found", "No player goes by that name. Check the spelling and search again.")
-            : Catalog.Plain("friend_empty_search", "Enter a player's name above and press Search.")
-        : FriendRequestBtn.IsOn
-            ? Catalog.Plain("friend_empty_requests", "No friend requests yet. When someone asks to be your friend, the request shows here.")
-            : Catalog.Plain("friend_empty", "No players here yet. Find them by name under Add friend.");
 
     private bool IsConnectFacebook(bool isShow)
     {

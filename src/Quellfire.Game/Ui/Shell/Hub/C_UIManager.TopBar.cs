@@ -38,7 +38,9 @@ public sealed partial class C_UIManager
         topBarLinks?.Undo();
         var links = topBarLinks = new(this);
         links.Namesakes(bar.SocketI, bar.SocketO, nameof(bar.SocketO.ShowPopupReward), nameof(bar.SocketO.LayerCreate));
-        links.CloseWith(bar.SocketO, SocketO.HideTopbarCall);
+        links.Forward(bar.SocketO.HideThis, to: SocketO.HideTopbarCall);
+        links.Forward(bar.SocketO.ShowLoading, to: SocketO.ShowLoadingListener);
+        links.Forward(bar.SocketO.HideLoading, to: SocketO.HideLoadingListener);
         links.Forward(bar.SocketO.RequestShow_CreateNameRegion, to: SocketO.ShowCreateNameRegion);
         links.Forward(bar.SocketO.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
         links.Forward(bar.SocketO.ShowPopupOkWithAction, to: SocketO.ShowPopupOkAction);

@@ -47,17 +47,12 @@ public sealed class SocketI_Topbar : SocketTable
 }
 
 /// <summary>What the top bar is told, the way back, and the screens that it asks to have opened.</summary>
-public sealed class SocketO_Topbar : SocketO_Layer
+public sealed class SocketO_Topbar : SocketTable
 {
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
-    public readonly TED_CallMessage<bool> ViewWeapon = new();
-    public readonly TED_CallMessage HideCurrentLayer = new();
-    public readonly TED_CallMessage ShowCharacterModel = new();
-    public readonly TED_CallMessage<HttpResponse<GetAccountResponseData>> OnAccountDataChange = new();
-    public readonly TED_CallMessage<int> OnExpChanged = new();
-    public readonly TED_CallMessage<GetEnergyResponseData> OnEnergyChanged = new();
+    public readonly TED_StackMessage HideLayerT = new();
 
     /// <summary>The back stack: how to close each screen, by its name.</summary>
     public readonly TED_StackMessage<string> HideLayerName = new();
@@ -67,11 +62,20 @@ public sealed class SocketO_Topbar : SocketO_Layer
     public readonly TED_VoidMessage<List<RewardItem>?, string> ShowPopupRewardWithContent = new();
     public readonly TED_VoidMessage ShowProfile = new();
     public readonly TED_VoidMessage ShowEnergy = new();
+    public readonly TED_CallMessage<bool> ViewWeapon = new();
     public readonly TED_VoidMessage ShowLeaderBoard = new();
+    public readonly TED_CallMessage HideCurrentLayer = new();
+    public readonly TED_CallMessage ShowCharacterModel = new();
+    public readonly TED_CallMessage<HttpResponse<GetAccountResponseData>> OnAccountDataChange = new();
+    public readonly TED_VoidMessage HideThis = new();
     public readonly TED_VoidMessage ShowSlotMachine = new();
     public readonly TED_VoidMessage ShowTutorial = new();
+    public readonly TED_VoidMessage ShowLoading = new();
+    public readonly TED_VoidMessage HideLoading = new();
     public readonly TED_VoidMessage RequestShow_CreateNameRegion = new();
     public readonly TED_VoidMessage ShowUpdateNameAndRegion = new();
+    public readonly TED_CallMessage<int> OnExpChanged = new();
+    public readonly TED_CallMessage<GetEnergyResponseData> OnEnergyChanged = new();
     public readonly TED_VoidMessage GetProfileAndEvent = new();
     public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupOkWithAction = new();
     public readonly TED_VoidMessage<List<string>, Action?> ShowDownloadAssetBundles = new();
