@@ -1,14 +1,16 @@
 #!/usr/bin/env bash
 # Starts the real executable on a virtual display and plays the tutorial's first steps with a real mouse and keyboard.
-# The game is followed by its log, which names each instruction of the tutorial as it appears.
+# The game is followed by what it shows: it keeps the texts on its screen in a file, where the tutorial's instructions appear.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 [[ $(uname) == Linux ]] || exit 0
 [[ ${1:-} == --on-display ]] || exec xvfb-run -a -s "-screen 0 1600x900x24" scripts/drive-window.sh --on-display
 
-readonly aim=2 fire=3 wounded=5 healed=6
+# Words of the instructions, as the English texts have them.
+readonly aim="to use your scope" fire="On target." wounded="to use a health kit" healed="Patched up."
 data=$(mktemp -d)
-dotnet artifacts/bin/Quellfire.Desktop/release/Quellfire.Desktop.dll --data "$data" &
+LC_ALL=en_US.UTF-8 LANG=en_US.UTF-8 dotnet artifacts/bin/Quellfire.Desktop/release/Quellfire.Desktop.dll --data "$data" \
+    --screen-text "$data/screen.txt" &
 game=$!
 trap 'kill $game 2>/dev/null || true; wait; rm -rf "$data"' EXIT
 
@@ -27,7 +29,7 @@ wait_for() {
     done
 }
 
-shown() { grep -qs "Tutorial panel $1\$" "$data/game.log"; }
+shown() { grep -qsF "$1" "$data/screen.txt"; }
 
 # answered PANEL ACTION...: a control takes input only a moment after its instruction, so the action is repeated.
 answered() { shown "$1" || { xdotool "${@:2}" && sleep 3 && shown "$1"; }; }
@@ -37,11 +39,11 @@ mouse_is_free() { xdotool mousemove 0 0 && [[ $(xdotool getmouselocation) == "x:
 mouse_is_captured() { ! mouse_is_free; }
 
 wait_for "the window" xdotool search --onlyvisible --name Quellfire windowfocus mousemove 800 450
-wait_for "the tutorial" shown $aim
+wait_for "the tutorial" shown "$aim"
 wait_for "the battle to capture the mouse" mouse_is_captured
-wait_for "the right button to raise the scope" answered $fire click 3
-wait_for "the left button to fire" answered $wounded click 1
-wait_for "H to heal" answered $healed key h
+wait_for "the right button to raise the scope" answered "$fire" click 3
+wait_for "the left button to fire" answered "$wounded" click 1
+wait_for "H to heal" answered "$healed" key h
 xdotool key space
 wait_for "the question about skipping to free the mouse" mouse_is_free
 

@@ -12,14 +12,14 @@ internal static class PlayCommand
     private static long interruptedAt;
 
     /// <returns>The process's exit code.</returns>
-    public static int Run(string dataFolder, Uri? sharedServer, bool fullscreen)
+    public static int Run(string dataFolder, Uri? sharedServer, bool fullscreen, string? screenText)
     {
         try
         {
             using var log = new LogFile(dataFolder);
             try
             {
-                Play(dataFolder, sharedServer, fullscreen);
+                Play(dataFolder, sharedServer, fullscreen, screenText is null ? null : new ScreenText(screenText));
                 return 0;
             }
             catch (Exception fault)
@@ -53,7 +53,7 @@ internal static class PlayCommand
         return 1;
     }
 
-    private static void Play(string dataFolder, Uri? sharedServer, bool fullscreen)
+    private static void Play(string dataFolder, Uri? sharedServer, bool fullscreen, ScreenText? screenText)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
@@ -74,6 +74,7 @@ internal static class PlayCommand
             while (!window.IsClosing && !App.IsQuitRequested && Volatile.Read(ref interruptedAt) == 0)
             {
                 Loop.Step(draw);
+                screenText?.Look();
             }
 
             GameBoot.Stop();

@@ -17,9 +17,16 @@ internal static class Program
             CustomParser = ParseAddress,
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 switches)" };
+        var screenText = new Option<string>("--screen-text")
+        {
+            Description = "Keep the texts on the screen in this file, for a driver that plays from outside",
+            HelpName = "FILE",
+            Hidden = true,
+        };
         data.DefaultValueFactory = _ => DefaultFolder();
-        var play = new RootCommand("Quellfire, a first-person sniper game.") { server, data, fullscreen, Serve() };
-        play.SetAction(line => PlayCommand.Run(line.GetRequiredValue(data), line.GetValue(server), line.GetValue(fullscreen)));
+        var play = new RootCommand("Quellfire, a first-person sniper game.") { server, data, fullscreen, screenText, Serve() };
+        play.SetAction(line => PlayCommand.Run(
+            line.GetRequiredValue(data), line.GetValue(server), line.GetValue(fullscreen), line.GetValue(screenText)));
 
         // The window has to stay on the process's first thread, so nothing here is awaited.
         return play.Parse(arguments).Invoke();

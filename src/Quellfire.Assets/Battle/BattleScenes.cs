@@ -29,7 +29,9 @@ public sealed class BattleScenes : AssetModule
         foreach (var map in GameMaps.All)
         {
             var scene = map.Scenery();
-            ModeScenes.Add(map, scene, AddBattle(scene));
+            var roster = AddBattle(scene);
+            roster.Object.Get<MatchManager>().mapBoder = scene.AddChild(map.Border());
+            ModeScenes.Add(map, scene, roster);
 
             // A new player goes to the tutorial's map before anything else can be downloaded.
             var download = map == GameMaps.Town ? Download.AtStartUp : Download.OnDemand;

@@ -43,6 +43,9 @@ public sealed class GameMap
     /// <summary>The part of the map that is played on.</summary>
     public Rect Field => site.Value.Field;
 
+    /// <summary>A new ring of volumes at the edge of the ground that can be stood on, which kills whoever enters it.</summary>
+    public SceneObject Border() => site.Value.Land.Border("MapBorder");
+
     /// <summary>A new template named as the scene, made of engine components only.</summary>
     public SceneObject Scenery() => Baked.FromSources(Scene, Sources, () => site.Value.Build(Scene));
 

@@ -67,6 +67,29 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
     }
 
     /// <summary>The streamed tiles, each named and shaped as the map builder wants it, to be placed at its corner of the map.</summary>
+    /// <summary>
+    /// The map's border: a ring of volumes just inside the edge of the ground that can be stood on, past which a player would
+    /// fall for good. The match's rules switch it on, and the body's triggers kill whoever enters it.
+    /// </summary>
+    public SceneObject Border(string name)
+    {
+        const float Thickness = 4, Height = 2000;
+        var solidGrids = Math.Min(Streamed?.FromGrid ?? 2, 2);
+        var reach = solidGrids > 0 ? Grids[solidGrids - 1].Reach - Thickness : 0;
+        var border = new SceneObject(name);
+        foreach (var side in reach > 0 ? (float[])[-1, 1] : [])
+        {
+            Wall(new(side * reach, 0, 0), new(Thickness, Height, 2 * reach));
+            Wall(new(0, 0, side * reach), new(2 * reach, Height, Thickness));
+        }
+
+        return border;
+
+        void Wall(Vector3 offset, Vector3 size) =>
+            border.AddChild(new SceneObject("Edge") { Tag = Tags.MapBorder, Layer = Layers.MapBorder })
+                .Add(new BoxCollider { Center = new Vector3(center.X, 0, center.Y) + offset, Size = size, IsTrigger = true });
+    }
+
     public IEnumerable<SceneObject> Tiles(MeshMaterial earth, MeshMaterial smooth)
     {
         if (Streamed is not (_, var width))

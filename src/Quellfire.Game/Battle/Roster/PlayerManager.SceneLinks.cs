@@ -127,19 +127,16 @@ public sealed partial class PlayerManager
     /// <summary>Nothing else feeds the creep modes' managers: unlinked, a hunt neither places the player nor sends a creep.</summary>
     private void LinkCreeps(UIManager ui)
     {
-        if (Object.FindAll<CreepModeManager>().FirstOrDefault(mode => mode.IsForChosenMode) is not { } mode)
+        if (Player.IsHuntingMode && Object.Find<HuntingManager>() is { } hunt)
         {
-            return;
-        }
-
-        Wiring.Forward(SocketO_LocalSpawn, to: mode.SocketO_LocalSpawn);
-        Wiring.Forward(mode.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
-        if (mode is HuntingManager hunt)
-        {
+            Wiring.Forward(SocketO_LocalSpawn, to: hunt.SocketO_LocalSpawn);
+            Wiring.Forward(hunt.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
             Wiring.Forward(ui.UITime.SocketO_Timer, to: _ => hunt.SocketO_Timer.Call(ui.UITime.Elapsed));
         }
-        else if (mode is BeachHeadManager defence)
+        else if (Player.IsBeachHeadMode && Object.Find<BeachHeadManager>() is { } defence)
         {
+            Wiring.Forward(SocketO_LocalSpawn, to: defence.SocketO_LocalSpawn);
+            Wiring.Forward(defence.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
             Wiring.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
             Wiring.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
             var result = ui.UIGameOverBeachHead;

@@ -7,12 +7,6 @@ public sealed partial class GameClient
     private const int MaxGoodPing = 149;
     private const int MinMemoryMegabytes = 1800;
 
-    // The chosen levels are kept from battle to battle, until the next choice.
-    [Transient] public RoomLevelConfig? myRoomConfig;
-    [Transient] public FightLevelConfig? myFightConfig;
-    [Transient] public int myLevel;
-    [Transient] public string? missionName = "";
-
     private static ModeConfig? ChosenPvpMode => ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType);
 
     /// <summary>Chooses the level that the account has reached in this campaign; true when it has already finished them all.</summary>

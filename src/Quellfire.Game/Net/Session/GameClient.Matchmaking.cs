@@ -12,18 +12,6 @@ public sealed partial class GameClient
     private const int SeatsOfUnlistedMode = 20;
     private const int DuelSeats = 2;
 
-    private int m_JoinAttempt = NoAttempt;
-    private bool joinedRoom;
-    private string roomToReJoinName = "";
-    private int createFailures;
-
-    /// <summary>The room level that the next random join asks for. It only ever falls, until a search ends in a new room.</summary>
-    public int JoinAttempt
-    {
-        get => m_JoinAttempt;
-        set => m_JoinAttempt = m_JoinAttempt == NoAttempt ? value : Math.Min(value, m_JoinAttempt);
-    }
-
     private static ModeConfig? ChosenMode => ConfigDataHelper.GetModeConfigWithType(Player.ModeType);
 
     private static int PlayerRoomLevel => Math.Max(0, ChosenMode?.RoomLevels?.FindIndex(range => range.Min <= Player.PVPWin && Player.PVPWin <= range.Max) ?? 0);

@@ -4,9 +4,6 @@ namespace Netwrok;
 
 public sealed partial class GameClient
 {
-    /// <summary>The hub client's group holds a partner met in this battle, and not a lobby.</summary>
-    private bool groupTemp;
-
     public void OnPlayerPropertiesChanged(RoomPlayer? player, PropertyTable? changes)
     {
         if (player is null || changes is null)

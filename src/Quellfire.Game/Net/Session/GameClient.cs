@@ -9,6 +9,27 @@ public sealed partial class GameClient : LinkedComponent
 
     private static GameClient? _gameClient;
 
+    // The chosen levels are kept from battle to battle, until the next choice.
+    [Transient] public RoomLevelConfig? myRoomConfig;
+    [Transient] public FightLevelConfig? myFightConfig;
+    [Transient] public int myLevel;
+    [Transient] public string? missionName = "";
+
+    public bool AutoConnect = true;
+    public string Version = "0.1";
+    [Transient] public bool IsRealtimeError;
+
+    /// <summary>The mode of the next connect. The game starts offline, and goes online when it first needs other players.</summary>
+    [Transient] public bool IsOfflineMode = true;
+
+    [Transient] public bool ConnectInUpdate = true;
+
+    private bool rejoin;
+    private bool joinedRoom;
+
+    /// <summary>The hub client's group holds a partner met in this battle, and not a lobby.</summary>
+    private bool groupTemp;
+
     /// <summary>True for a room other than the remembered one; false for the same room again.</summary>
     public readonly TED_VoidMessage<bool> OnJoinedBattle = new();
 
@@ -34,24 +55,27 @@ public sealed partial class GameClient : LinkedComponent
     public readonly TED_ReturnMessage<RoomPlayer?> SocketI_GetFriendPlayer = new();
     public readonly TED_ReturnMessage<int, string?> SocketI_GetRegion = new();
 
-    public bool AutoConnect = true;
-    public string Version = "0.1";
-    public bool IsDebug;
-    [Transient] public bool IsRealtimeError;
-
-    /// <summary>The mode of the next connect. The game starts offline, and goes online when it first needs other players.</summary>
-    [Transient] public bool IsOfflineMode = true;
-
-    [Transient] public bool ConnectInUpdate = true;
-
-    private bool rejoin;
-    private bool isOutageReported;
     private IReadOnlyList<RoomSummary>? roomInfoList;
-
-    public static GameClient? Instance => _gameClient.Exists() ? _gameClient : _gameClient = Scenes.Find<GameClient>();
 
     /// <summary>The last answer to <see cref="RoomClient.FindFriends"/>.</summary>
     [Transient] public IReadOnlyList<FriendStatus>? Friends { get; set; }
+
+    private int m_JoinAttempt = NoAttempt;
+
+    /// <summary>The room level that the next random join asks for. It only ever falls, until a search ends in a new room.</summary>
+    public int JoinAttempt
+    {
+        get => m_JoinAttempt;
+        set => m_JoinAttempt = m_JoinAttempt == NoAttempt ? value : Math.Min(value, m_JoinAttempt);
+    }
+
+    public bool IsDebug;
+    private string roomToReJoinName = "";
+
+    private bool isOutageReported;
+    private int createFailures;
+
+    public static GameClient? Instance => _gameClient.Exists() ? _gameClient : _gameClient = Scenes.Find<GameClient>();
 
     private static RoomClient Client => Realtime.Client;
 

@@ -44,7 +44,9 @@ public sealed class Hunting : Playtest
         }));
 
         Step("the last of the game");
-        var stage = HuntingManager.ChosenStage!;
+        var player = Config.PlayerData;
+        var stage = ConfigDataHelper.GetRegionConfigs()!.Find(region => region.ID == player.RegionId)!.HuntingConfigs!
+            .Find(stage => stage.ID == player.PvMId)!;
         var animals = stage.RoundConfig!.MaxSpawn!.Values.Sum();
         Check(
             FightUntil(Watching(clock, () => medals.GetKill() >= animals), seconds: clock.OnGetLifeTime()),

@@ -3,16 +3,39 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Town defence: creeps march on a town in rounds, and the battle is lost when it falls or a round's time runs out.</summary>
-public sealed class BeachHeadManager : CreepModeManager
+public sealed class BeachHeadManager : LinkedComponent
 {
     private const float StartDelay = 10;
     private const int DefaultAnnouncement = 3;
     private const int Cleared = 0;
     private const int Failed = 1;
 
+    public CampaignTown? CampaignTown;
+    public AudioClip? ChurchBell;
+    public SceneObject? playerSpawnPoint;
+    private UIManager? UIManager;
+    private BeachHeadConfig? BeachHeadConfig;
+    private RoundConfig? RoundConfig;
+    private int currentRound;
+    private int currentTime;
+    private int totalTime;
+
+    // The second of the round from which the next batch may turn on the town.
+    private int crazySpeed;
+    private int botKill;
+    private readonly Wait WaitOneSecond = Wait.Seconds(1);
+
+    /// <summary>By creep id, how many are alive, against the round's cap.</summary>
+    private readonly Dictionary<int, int> MaxSpawn = [];
+
+    /// <summary>By creep id, the second of the battle at which the next is due.</summary>
+    private Dictionary<int, int> TimeSpawn = [];
+
     public readonly TED_VoidMessage SocketO_MatchEnd = new();
     public readonly TED_VoidMessage<int> SocketO_NewRound = new();
     public readonly TED_VoidMessage<int> SocketO_RoundResult = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_RemoteSpawn = new();
 
     /// <summary>The seconds left in the round.</summary>
     public readonly TED_VoidMessage<int> SocketO_TimeChange = new();
@@ -20,6 +43,11 @@ public sealed class BeachHeadManager : CreepModeManager
 
     /// <summary>The seconds since the battle began, for creeps that call up others.</summary>
     public readonly TED_VoidMessage<int> SocketO_Timer = new();
+
+    private readonly List<CampaignAI> NormalAI = [];
+    private readonly List<CampaignFly> FlyAI = [];
+    private readonly Dictionary<int, SceneObject?> aiPrefabs = [];
+    private BeachHeadRoleConfig? GetBeachHeadRoleConfig;
 
     /// <summary>
     /// For the result screen, as the beach head's rules answer it: the battle's seconds, and the rounds cleared of all. Without them
@@ -31,37 +59,25 @@ public sealed class BeachHeadManager : CreepModeManager
     /// <summary>The creeps the player has killed, by category: the result lists a creep of category 0, a raider, among the soldiers.</summary>
     public readonly TED_ReturnMessage<Dictionary<int, int>> SocketO_GetTotalBotKilled = new();
 
-    public CampaignTown? CampaignTown;
-    public AudioClip? ChurchBell;
-
-    private readonly Wait WaitOneSecond = Wait.Seconds(1);
-    private readonly List<CampaignAI> NormalAI = [];
-    private readonly List<CampaignFly> FlyAI = [];
     private readonly Dictionary<int, int> TotalBotKilled = [];
-    private BeachHeadConfig? BeachHeadConfig;
-    private BeachHeadRoleConfig? GetBeachHeadRoleConfig;
-    private int currentRound;
-    private int currentTime;
-    private int botKill;
 
-    // The second of the round from which the next batch may turn on the town.
-    private int crazySpeed;
+    /// <summary>What is linked while the rules are switched on; the creeps' links stay for the battle.</summary>
+    private readonly Links EnabledLinks = new();
 
     private bool HasTownFallen => CampaignTown is { Health: < 1 };
 
-    public override bool IsForChosenMode => Player.IsBeachHeadMode;
-
-    protected override bool PassesOverUnknownCreeps => true;
+    private static ExtendedPlayerData Player => Config.PlayerData;
 
     protected override void OnCreate()
     {
-        if (!IsForChosenMode)
+        if (!Player.IsBeachHeadMode)
         {
             this.Destroy();
             return;
         }
 
-        if (Region?.BeachHeads is { Count: > 0 } stages)
+        UIManager = Object.Find<UIManager>();
+        if (ConfigDataHelper.GetRegionConfigs()?.Find(region => region.ID == Player.RegionId)?.BeachHeads is { Count: > 0 } stages)
         {
             BeachHeadConfig = stages.Find(stage => stage.ID == Player.PvMId);
             GetBeachHeadRoleConfig = ConfigDataHelper.GetBeachHeadRoleConfig();
@@ -75,7 +91,7 @@ public sealed class BeachHeadManager : CreepModeManager
     protected override void OnEnable()
     {
         // Being destroyed waits for the end of the frame, and until then the rules of another mode would take the player's spawn.
-        if (!IsForChosenMode)
+        if (!Player.IsBeachHeadMode)
         {
             return;
         }
@@ -86,30 +102,101 @@ public sealed class BeachHeadManager : CreepModeManager
         EnabledLinks.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
     }
 
-    protected override void OnLocalSpawn(SceneObject player)
+    protected override void OnDisable() => EnabledLinks.Undo();
+
+    private void OnLocalSpawn(SceneObject player)
     {
-        base.OnLocalSpawn(player);
+        if (playerSpawnPoint is not null)
+        {
+            player.Position = playerSpawnPoint.Position;
+        }
+
         StartRoutine(StartShowWarning());
     }
 
-    protected override void Link(Creep creep)
+    /// <summary>Spawns all that is due, up to each cap; a schedule that lags behind the clock catches up at once.</summary>
+    private void SpawnLoop()
     {
-        base.Link(creep);
-        Links.Forward(creep.AIHealth.SocketO_AIDead, to: OnAIDead);
-        if (creep.AIConfig?.BotSpawn is { Count: > 0 })
+        foreach (var (id, cap) in RoundConfig?.MaxSpawn ?? [])
         {
-            Links.Forward(SocketO_Timer, to: creep.SocketO_Timer);
-            Links.Answer(creep.SocketO_SpawnAI, from: OnSpawnAI);
+            for (var tries = 0; tries < cap; tries++)
+            {
+                if (MaxSpawn.GetValueOrDefault(id) >= cap || !TimeSpawn.TryGetValue(id, out var due) || totalTime < due
+                    || ConfigDataHelper.GetAIConfigById(id) is not { } config)
+                {
+                    break;
+                }
+
+                var points = BeachHeadConfig?.SpawnPoints;
+                var point = (points?.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points).DrawOne();
+                TimeSpawn[id] += BeachHeadConfig?.BotSpawn?[id] ?? 0;
+
+                // A stage without spawn points has nowhere to put a creep, and drawing from none failed the whole clock: the
+                // schedule moves on without one.
+                if (point?.Posstion is { } position)
+                {
+                    SpawnAI(config, position.ToVector3());
+                }
+            }
+        }
+    }
+
+    private void SpawnAI(AIConfig config, Vector3 position)
+    {
+        if (!aiPrefabs.TryGetValue(config.ID, out var template))
+        {
+            template = aiPrefabs[config.ID] = AssetsManager.Instance?.GetPrefabAIById(config.ID);
         }
 
-        if (creep is CampaignAI walker)
+        // A creep whose template cannot be had has no body to put in the field; it is neither shown nor counted.
+        if (template is null || ObjectPool.Instance!.PopFromPool(template) is not { } body)
         {
-            NormalAI.Add(walker);
+            return;
         }
-        else if (creep is CampaignFly flyer)
+
+        body.Position = position;
+        SetAIInfo(body, config);
+        SocketO_RemoteSpawn.Publish(body);
+        MaxSpawn[config.ID] = MaxSpawn.GetValueOrDefault(config.ID) + 1;
+    }
+
+    /// <summary>Configures a creep, and links it the first time it is seen: it keeps its links when it comes back from the pool.</summary>
+    private void SetAIInfo(SceneObject body, AIConfig config)
+    {
+        if (body.Find<CampaignAI>() is { } walker)
         {
-            FlyAI.Add(flyer);
+            walker.SetAIConfig(config);
+            if (!NormalAI.Contains(walker))
+            {
+                Link(config, walker.UIPlayerInfo, walker.AIHealth, () => walker.AIConfig?.Name, walker.SocketO_Timer, walker.SocketO_SpawnAI);
+                NormalAI.Add(walker);
+            }
         }
+        else if (body.Find<CampaignFly>() is { } flyer)
+        {
+            flyer.SetAIConfig(config);
+            if (!FlyAI.Contains(flyer))
+            {
+                Link(config, flyer.UIPlayerInfo, flyer.AIHealth, () => flyer.AIConfig?.Name, flyer.SocketO_Timer, flyer.SocketO_SpawnAI);
+                FlyAI.Add(flyer);
+            }
+        }
+    }
+
+    private void Link(AIConfig config, UIRemotePlayerInfo plate, AIHealth health, Func<string?> name, TED_CallMessage<int> timer,
+        TED_ReturnMessage<int, Vector3, bool> spawn)
+    {
+        Links.Forward(health.SocketO_AIDead, to: OnAIDead);
+        if (config.BotSpawn is { Count: > 0 })
+        {
+            Links.Forward(SocketO_Timer, to: timer);
+            Links.Answer(spawn, from: OnSpawnAI);
+        }
+
+        Links.Forward(UIManager?.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
+        Links.Forward(UIManager?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+        Links.Answer(plate.SocketI_PlayerName, get: name, set: null);
+        Links.Answer(plate.SocketI_HealthValue, get: () => health.Health, set: null);
     }
 
     // Drawn from the shared source, which gives the minimum for bounds the wrong way round where a checked draw would throw and
@@ -159,7 +246,7 @@ public sealed class BeachHeadManager : CreepModeManager
     {
         currentTime++;
         totalTime++;
-        SpawnLoop(BeachHeadConfig);
+        SpawnLoop();
         SocketO_Timer.Publish(totalTime);
         if (round.TimeEnd != 0)
         {
@@ -225,7 +312,12 @@ public sealed class BeachHeadManager : CreepModeManager
             CampaignTown?.SetTownConfig(round.TownConfig);
         }
 
-        NormalAI.FindAll(creep => creep.AIAttack.attackTown).ForEach(creep => creep.TurnOnTown(false));
+        foreach (var creep in NormalAI.FindAll(creep => creep.AIAttack.attackTown))
+        {
+            creep.attackTown = creep.AIAttack.attackTown = false;
+            creep.UIPlayerInfo.SocketO_Warning.Call(false);
+        }
+
 
         // The dead are spared a second death, which would free a second place under the cap.
         NormalAI.FindAll(creep => !creep.AIHealth.Dead && GetBeachHeadRoleConfig?.ClearIds?.Contains(creep.AIConfig?.ID ?? 0) == true)
@@ -288,10 +380,21 @@ public sealed class BeachHeadManager : CreepModeManager
         }
 
         crazySpeed = currentTime + round.CrazySpeed;
-        IEnumerable<Creep> creeps = NormalAI.Exists(creep => !creep.AIAttack.attackTown) ? NormalAI : FlyAI;
-        foreach (var creep in creeps.Where(creep => !creep.AIAttack.attackTown).Take(round.CrazyAmount))
+        if (NormalAI.FindAll(creep => !creep.AIAttack.attackTown) is { Count: > 0 } walkers)
         {
-            creep.TurnOnTown(true);
+            foreach (var creep in walkers.Take(round.CrazyAmount))
+            {
+                creep.attackTown = creep.AIAttack.attackTown = true;
+                creep.UIPlayerInfo.SocketO_Warning.Call(true);
+            }
+        }
+        else
+        {
+            foreach (var creep in FlyAI.FindAll(creep => !creep.AIAttack.attackTown).Take(round.CrazyAmount))
+            {
+                creep.AIAttack.attackTown = true;
+                creep.UIPlayerInfo.SocketO_Warning.Call(true);
+            }
         }
     }
 

@@ -3,11 +3,16 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>A creep on foot: it wanders, flees, charges the player or heads for the town, as its configuration says.</summary>
-public sealed class CampaignAI : Creep
+public sealed class CampaignAI : PoolItem
 {
     private const float DeathSeconds = 2.5f;
     private const float WanderMargin = 2;
+    private const float ChildScatter = 3;
 
+    public required UIRemotePlayerInfo UIPlayerInfo;
+    [Transient] public AIConfig? AIConfig;
+    public required AIHealth AIHealth;
+    public required AIAttack AIAttack;
     public float ParachuteTime = 10;
 
     /// <summary>The width of the square round its start in which it wanders.</summary>
@@ -26,12 +31,31 @@ public sealed class CampaignAI : Creep
     private bool findTown;
     private bool isMoving;
     private bool isRest;
-    private bool attackTown;
+
+    /// <summary>Ordered to the town; the town defence sets and clears it with the attack's own flag.</summary>
+    [Transient] public bool attackTown;
+
     private bool specialRun;
     private bool _isRun;
     private SceneObject[]? towns;
+
+    /// <summary>The town that it heads for.</summary>
+    private SceneObject? target;
+
+    /// <summary>The seconds since the battle began.</summary>
+    public readonly TED_CallMessage<int> SocketO_Timer = new();
+
+    /// <summary>Asks for a creep of an id at a position; false when the round has no room for it.</summary>
+    public readonly TED_ReturnMessage<int, Vector3, bool> SocketO_SpawnAI = new();
+
+    private Dictionary<int, int> TimeSpawn = [];
     private Dictionary<int, int> MaxSpawn = [];
+
+    private readonly Links WhileOn = new();
     private Tween? descent;
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
 
     /// <summary>Running or walking; a change sets the pace, and a creep that breaks into a run picks where to.</summary>
     public bool isRun
@@ -53,29 +77,40 @@ public sealed class CampaignAI : Creep
         }
     }
 
-    public override void SetAIConfig(AIConfig? config)
+    public void SetAIConfig(AIConfig? config)
     {
-        base.SetAIConfig(config);
-        if (config is not null)
+        AIConfig = config;
+        if (config is null)
         {
-            Parachute();
-            MoveToTarget();
+            return;
         }
+
+        Agent.Enabled = true;
+        startPosition = Object.Position;
+        Agent.Speed = config.MoveSpeed;
+        UseAnimations = config.MoveSpeed != 0;
+        TimeSpawn = new(config.BotSpawn ?? TimeSpawn);
+        MaxSpawn = new(config.MaxSpawn ?? MaxSpawn);
+
+        // The plate's bar is a hundred long; a stronger creep would show a full bar through its first hits.
+        UIPlayerInfo.maxHealth = config.Health;
+        AIAttack.SetAIConfig(config);
+        AIHealth.SetAIConfig(config);
+        Parachute();
+        MoveToTarget();
     }
 
-    public override void ReSpawn()
+    /// <summary>Brings it back where it died, in full health.</summary>
+    public void ReSpawn()
     {
         attackTown = false;
-        base.ReSpawn();
+
+        // Woken before it is configured: an inactive creep's plate is not linked yet and would keep the bar of its death.
+        Object.Active = true;
+        SetAIConfig(AIConfig);
     }
 
     public void SetAttackTown(bool isOrdered) => attackTown = isOrdered;
-
-    public override void TurnOnTown(bool isOrdered)
-    {
-        SetAttackTown(isOrdered);
-        base.TurnOnTown(isOrdered);
-    }
 
     public void MovingTo(Vector3 destination)
     {
@@ -85,26 +120,31 @@ public sealed class CampaignAI : Creep
         }
     }
 
+    public SceneObject? GetTarget() => target;
+
     public bool GetMoving() => isMoving || isRun;
 
-    public override void OnTimeChanged(int totalTime)
+    /// <summary>Asks for the children that are due while it stands still; a refused one is not made up for.</summary>
+    public void OnTimeChanged(int totalTime)
     {
-        foreach (var (id, period) in Agent.Velocity == Vector3.Zero ? AIConfig?.BotSpawn ?? [] : [])
+        if (TimeSpawn.Count == 0 || Agent.Velocity != Vector3.Zero)
         {
-            if (MaxSpawn.GetValueOrDefault(id) >= 1 && CallUp(id, period, totalTime))
+            return;
+        }
+
+        foreach (var (id, period) in AIConfig?.BotSpawn ?? [])
+        {
+            if (!TimeSpawn.TryGetValue(id, out var due) || MaxSpawn.GetValueOrDefault(id) < 1 || totalTime < due)
+            {
+                continue;
+            }
+
+            TimeSpawn[id] += period;
+            if (SocketO_SpawnAI.Call(id, Object.Position.Scattered(ChildScatter)))
             {
                 MaxSpawn[id]--;
             }
         }
-    }
-
-    protected override void OnConfigured(AIConfig config)
-    {
-        Agent.Enabled = true;
-        startPosition = Object.Position;
-        Agent.Speed = config.MoveSpeed;
-        UseAnimations = config.MoveSpeed != 0;
-        MaxSpawn = new(config.MaxSpawn ?? MaxSpawn);
     }
 
     protected override void OnCreate()
@@ -116,16 +156,21 @@ public sealed class CampaignAI : Creep
 
     protected override void OnEnable()
     {
+        WhileOn.Forward(AIHealth.SocketO_AIDead, to: OnAIDead);
         WhileOn.Forward(AIHealth.SocketO_HealthChange, to: OnHealthChange);
-        base.OnEnable();
+        WhileOn.Forward(AIHealth.SocketO_HealthChange, to: UIPlayerInfo.SocketO_HealthChange);
+        WhileOn.Answer(AIAttack.SocketO_Target, from: GetTarget);
         WhileOn.Answer(AIAttack.SocketO_IsMoving, from: GetMoving);
         WhileOn.Forward(AIAttack.SocketO_MovingTo, to: MovingTo);
         WhileOn.Forward(AIAttack.SocketO_Warning, to: UIPlayerInfo.SocketO_Warning);
+        WhileOn.Answer(SocketO_Timer, from: OnTimeChanged);
         WhileOn.OnUndo(() => attackTown = specialRun = false);
 
         // The descent of one that was shot in the air would otherwise carry it on in its next life.
         WhileOn.OnUndo(() => descent?.Cancel());
     }
+
+    protected override void OnDisable() => WhileOn.Undo();
 
     protected override void OnUpdate()
     {
@@ -148,7 +193,7 @@ public sealed class CampaignAI : Creep
         AIAttack.UpdateAttack();
     }
 
-    protected override void OnAIDead(int creepId, bool isShoot)
+    private void OnAIDead(int creepId, bool isShoot)
     {
         Anim?.SetBool(IsDead, true);
         Agent.Enabled = false;
@@ -168,7 +213,16 @@ public sealed class CampaignAI : Creep
     private IEnumerator LieAndLeave()
     {
         yield return Wait.Seconds(DeathSeconds);
-        Leave();
+        if (AIConfig is { RespawnTime: not 0 })
+        {
+            Object.Active = false;
+            CallLater(ReSpawn, AIConfig.RespawnTime);
+        }
+        else
+        {
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
+        }
     }
 
     private void Parachute()

@@ -42,7 +42,11 @@ public sealed class ObjectPool_Pickup : PoolItem
 
     public override void OnPushToPool()
     {
-        PooledEffects.Show(DieEffect, (EffectPoint ?? Object).Position);
+        if (DieEffect is not null && ObjectPool.Instance!.PopFromPool(DieEffect) is { } effect)
+        {
+            effect.Position = (EffectPoint ?? Object).Position;
+        }
+
         (AutoDestroyDelay, isAutoDestroy) = (0, false);
     }
 

@@ -150,8 +150,6 @@ public sealed partial class UITutorial : BattlePanel
 
     private void ShowPanel(int index)
     {
-        // The real-window test, which sees the game only from outside, follows the tutorial by this line.
-        Log.Info($"Tutorial panel {index}");
         for (var i = 0; i < tutObjs.Length; i++)
         {
             tutObjs[i].Active = i == index;

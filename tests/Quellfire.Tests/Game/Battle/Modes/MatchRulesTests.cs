@@ -81,6 +81,20 @@ public sealed class MatchRulesTests : SharedRoomTest
         Assert.Equal(2, Session.myRoomConfig.Boss![900]);
     }
 
+    /// <summary>The border kills whoever crosses it, in every mode but the duel between friends.</summary>
+    [Theory]
+    [InlineData(ModeType.SoloWithFriend, false)]
+    [InlineData(ModeType.DeathMatchPVP, true)]
+    [InlineData(ModeType.DeathMatchPVE, true)]
+    public void TheMapBorderStandsInEveryModeButTheDuel(ModeType mode, bool stands)
+    {
+        Config.PlayerData.ModeType = mode;
+        var border = SceneObject.Create("Border");
+        border.Active = !stands;
+        SceneObject.Create("Rules").Add(new MatchManager { mapBoder = border });
+        Assert.Equal(stands, border.Active);
+    }
+
     private MatchManager StartMatch()
     {
         var match = SceneObject.Create("Rules").Add<MatchManager>();
