@@ -1,46 +1,42 @@
 namespace Quellfire.Game;
 
-/// <summary>A row that sells one kind of ammunition.</summary>
-public abstract class AmmoRow : Component
+/// <summary>A row of the ammunition panel, which sells one pack of one kind.</summary>
+public sealed class PurchaseAmmoInfo : Component
 {
     public required Label nameTxt;
 
     /// <summary>How many rounds the player has.</summary>
     public required Label ammoTxt;
 
+    /// <summary>The rounds in a pack.</summary>
+    public required Label getValueTxt;
+
     public Image? iconImg;
-    public required BuyButton ammoGoldButton, ammoCashButton;
+    public Image? symbolImg;
+    public required BuyButton ammoGoldButton;
+    public required BuyButton ammoCashButton;
     public required Render3D render3D;
-
     public Ammo? ammo;
-
-    /// <summary>Buy this row's kind with gold, or with cash.</summary>
-    public Action? ammoGoldAction, ammoCashAction;
-
-    /// <summary>The rounds that the row's buttons order.</summary>
-    public abstract int Rounds { get; }
 
     /// <param name="kind">Null hides the row.</param>
     public void SetInfo(Action goldAction, Action cashAction, Ammo? kind, WeaponInfo owner)
     {
-        (ammoGoldAction, ammoCashAction, ammo) = (goldAction, cashAction, kind);
+        ammo = kind;
         Object.Active = kind?.BuyInfo is not null;
-        if (kind?.BuyInfo is { } offer)
+        if (kind?.BuyInfo is not { } offer)
         {
-            nameTxt.SetText(kind.Name);
-
-            // The count is only written for kinds the account lists; a kind it leaves out is one the player holds none of,
-            // and the row would otherwise go on showing the count of whatever kind it sold before.
-            ammoTxt.Text = "0";
-            ShowOffer(offer, owner.WeaponID);
-            render3D.InitAmmoFromPool(owner.WeaponID, (int)kind.AmmoType);
-            OnShown();
+            return;
         }
-    }
 
-    /// <summary>What a row does once its offer and model are shown.</summary>
-    protected virtual void OnShown()
-    {
+        nameTxt.SetText(kind.Name);
+
+        // The count is only written for kinds the account lists; a kind it leaves out is one the player holds none of,
+        // and the row would otherwise go on showing the count of whatever kind it sold before.
+        ammoTxt.Text = "0";
+        getValueTxt.Text = $"{offer.Amount}";
+        ammoGoldButton.SetButton(goldAction, offer.GoldPrice, offer.OldGoldPrice, 0);
+        ammoCashButton.SetButton(cashAction, offer.CashPrice, offer.OldCashPrice, offer.LevelUnlock);
+        render3D.InitAmmoFromPool(owner.WeaponID, (int)kind.AmmoType);
     }
 
     public void UpdateAmmo(int ammoType, int count)
@@ -50,59 +46,46 @@ public abstract class AmmoRow : Component
             ammoTxt.Text = $"{count}";
         }
     }
-
-    protected abstract void ShowOffer(BuyInfo offer, int weaponId);
-
-    /// <summary>
-    /// Both the server and the data store charge for rounds, at the pack's price for each pack's worth, so the buttons
-    /// price the same way: a price counted in whole packs would show 100 for eleven rounds and then charge 110.
-    /// </summary>
-    protected void ShowPrices(int rounds) => ammo?.BuyInfo?.ShowOn(
-        ammoGoldButton, ammoCashButton, (offer, cash) => Prices.Ammo(offer, rounds, cash), byCash => (byCash ? ammoCashAction : ammoGoldAction)?.Invoke());
-}
-
-/// <summary>A row of the ammunition panel, which sells one pack.</summary>
-public sealed class PurchaseAmmoInfo : AmmoRow
-{
-    public required Label getValueTxt;
-    public Image? symbolImg;
-
-    /// <remarks>
-    /// The order names the pack's rounds rather than a count of one: the server takes the count as rounds and refuses
-    /// fewer than a pack, so an order of one would fail for every pack on sale here.
-    /// </remarks>
-    public override int Rounds => ammo?.BuyInfo?.Amount ?? 0;
-
-    protected override void ShowOffer(BuyInfo offer, int weaponId)
-    {
-        getValueTxt.Text = $"{offer.Amount}";
-        ShowPrices(offer.Amount);
-    }
 }
 
 /// <summary>A row of the ammunition popup, which sells as many rounds as the player chooses.</summary>
-public sealed class BuyAmmoInfo : AmmoRow
+public sealed class BuyAmmoInfo : Component
 {
     private const int DefaultScale = 10;
 
     public Animator? Ef_Lighting;
-    public required Label subValueText, addValueText, ammoValueText;
-    public required Button subButton, addButton, subConfigButton, addConfigButton;
+    public required Label nameTxt;
+
+    /// <summary>How many rounds the player has.</summary>
+    public required Label ammoTxt;
+
+    public Image? iconImg;
+    public required Label subValueText;
+    public required Label addValueText;
+    public required Label ammoValueText;
+    public required Button subButton;
+    public required Button addButton;
+    public required Button subConfigButton;
+    public required Button addConfigButton;
+    public required BuyButton ammoGoldButton;
+    public required BuyButton ammoCashButton;
+    public required Render3D render3D;
 
     /// <summary>Where there is one, the amount changes only while it is on.</summary>
     public Toggle? myToggle;
 
-    private int scaleValue = DefaultScale;
+    public Ammo? ammo;
+    private int scaleValue;
     private int minAmount = 1;
     private int amount;
+    public Action? ammoGoldAction;
+    public Action? ammoCashAction;
 
     /// <summary>
     /// The amount this row's buttons buy. Each row keeps its own: one amount shared by all rows would have a row's
     /// buy button order the count last chosen on another row, not the one it shows.
     /// </summary>
     public int Amount { get => amount; set => amount = PurchaseAmount.Clamp(value, minAmount, ammo?.BuyInfo); }
-
-    public override int Rounds => Amount;
 
     protected override void OnStart()
     {
@@ -118,6 +101,49 @@ public sealed class BuyAmmoInfo : AmmoRow
     }
 
     protected override void OnDestroy() => myToggle?.Changed.RemoveListener(HandleToggleChange);
+
+    /// <param name="kind">Null hides the row.</param>
+    public void SetInfo(Action goldAction, Action cashAction, Ammo? kind, WeaponInfo owner)
+    {
+        (ammoGoldAction, ammoCashAction, ammo) = (goldAction, cashAction, kind);
+        Object.Active = kind?.BuyInfo is not null;
+        if (kind?.BuyInfo is not { } offer)
+        {
+            return;
+        }
+
+        nameTxt.SetText(kind.Name);
+
+        // The count is only written for kinds the account lists; a kind it leaves out is one the player holds none of,
+        // and the row would otherwise go on showing the count of whatever kind it sold before.
+        ammoTxt.Text = "0";
+        scaleValue = kind.ScaleValue != 0 ? kind.ScaleValue : DefaultScale;
+        minAmount = offer.Amount;
+        Amount = minAmount;
+        ShowUp();
+        (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
+        iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(owner.WeaponID, (int)kind.AmmoType));
+        render3D.InitAmmoFromPool(owner.WeaponID, (int)kind.AmmoType);
+        if (myToggle is not null)
+        {
+            HandleToggleChange(myToggle.IsOn);
+        }
+    }
+
+    public void ShowUp()
+    {
+        ammoValueText.Text = $"{Amount}";
+        if (ammo?.BuyInfo is not { } offer)
+        {
+            return;
+        }
+
+        // Both the server and the data store charge for rounds, at the pack's price for each pack's worth, so the buttons
+        // price the same way: a price counted in whole packs would show 100 for eleven rounds and then charge 110.
+        var regular = new BuyInfo { Amount = offer.Amount, GoldPrice = offer.OldGoldPrice, CashPrice = offer.OldCashPrice };
+        ammoGoldButton.SetButton(ammoGoldAction, Prices.Ammo(offer, Amount, false), Prices.Ammo(regular, Amount, false), 0);
+        ammoCashButton.SetButton(ammoCashAction, Prices.Ammo(offer, Amount, true), Prices.Ammo(regular, Amount, true), offer.LevelUnlock);
+    }
 
     /// <summary>Only a selected row's amount can change.</summary>
     public void HandleToggleChange(bool isOn)
@@ -135,20 +161,11 @@ public sealed class BuyAmmoInfo : AmmoRow
         }
     }
 
-    protected override void ShowOffer(BuyInfo offer, int weaponId)
+    public void UpdateAmmo(int ammoType, int count)
     {
-        (minAmount, scaleValue) = (offer.Amount, ammo!.ScaleValue != 0 ? ammo.ScaleValue : DefaultScale);
-        Amount = minAmount;
-        ShowUp();
-        (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
-        iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(weaponId, (int)ammo.AmmoType));
-    }
-
-    protected override void OnShown()
-    {
-        if (myToggle is not null)
+        if ((int?)ammo?.AmmoType == ammoType)
         {
-            HandleToggleChange(myToggle.IsOn);
+            ammoTxt.Text = $"{count}";
         }
     }
 
@@ -169,11 +186,5 @@ public sealed class BuyAmmoInfo : AmmoRow
                 ShowUp();
             });
         }
-    }
-
-    public void ShowUp()
-    {
-        ammoValueText.Text = $"{Amount}";
-        ShowPrices(Amount);
     }
 }

@@ -1,100 +1,130 @@
 namespace Quellfire.Game;
 
-/// <summary>Sells a weapon's kinds of ammunition, one to a row.</summary>
-public abstract class AmmoSeller : MVF_UIComponent
+/// <summary>The fold-out panel of a weapon's screen that sells its ammunition by the pack.</summary>
+public sealed class C_LArsenalAccessoryAmmo : MVF_UIComponent
 {
     public readonly SocketI_LArsenalAccessoryAmmo SocketI = new();
     public readonly SocketO_LArsenalAccessoryAmmo SocketO = new();
 
+    public required Button openButton;
     public required Button closeButton;
+    public required SceneObject buyAmmoGroupObj;
+    public required SceneObject contentObj;
+    public required PurchaseAmmoInfo[] PurchaseAmmoInfos;
+    private WeaponInfo? weaponInfo;
 
-    protected WeaponInfo? weaponInfo;
+    public override void OnComponentAwake() { }
 
-    protected abstract IReadOnlyList<AmmoRow> Rows { get; }
+    public override void OnComponentCreate()
+    {
+        openButton.AddListener(HandleOpenClick);
+        closeButton.AddListener(HandleCloseClick);
+    }
 
-    public override void SocketLink() => SocketO.SetWeapon.Register(null, SetWeapon);
+    public override void OnComponentUpdate() { }
+
+    public override void SocketLink()
+    {
+        SocketO.SetWeapon.Register(null, SetWeapon);
+        SocketO.OnPurchaseWeaponSuccess.Register(OnPurchaseWeaponSuccess);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.SetWeapon.UnRegister();
+        SocketO.OnPurchaseWeaponSuccess.UnRegister();
+    }
+
+    public override void OnComponentDestroy()
+    {
+        openButton.RemoveAllListeners();
+        closeButton.RemoveAllListeners();
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     /// <summary>Sets the rows up for the weapon's kinds of ammunition, and shows how many of each the player has.</summary>
-    public virtual void SetWeapon(Weapon? weapon)
+    public void SetWeapon(Weapon? weapon)
     {
+        buyAmmoGroupObj.Active = weapon?.AmmoInfos is { Count: > 0 };
         if (weapon?.AmmoInfos is not { Count: > 0 })
         {
             return;
         }
 
-        if (UpdateInfo(weapon))
-        {
-            UpdateAmmo(weapon.Id);
-        }
+        UpdateInfo(weapon);
+        UpdateAmmo(weapon.Id);
     }
 
-    /// <summary>Fills the rows from the player's record of the weapon; false, with nothing filled, when he holds no ammunition of it.</summary>
-    public bool UpdateInfo(Weapon weapon)
+    /// <summary>Fills the rows from the player's record of the weapon, or hides the group when he holds no ammunition of it.</summary>
+    public void UpdateInfo(Weapon weapon)
     {
-        var owned = Read(weapon.Id);
-        var holds = owned is { AmmoAmount.Count: > 0 };
-        ShowGroup(holds);
-        if (!holds)
+        if (SocketI.GetAccount.Call()?.Data is { } account)
         {
-            return false;
+            weaponInfo = account.WeaponInfos?.Find(owned => owned.WeaponID == weapon.Id);
         }
 
-        foreach (var (index, row) in Rows.Index())
+        buyAmmoGroupObj.Active = weaponInfo is { AmmoAmount.Count: > 0 };
+        if (weaponInfo is not { AmmoAmount.Count: > 0 } owned)
+        {
+            return;
+        }
+
+        for (var index = 0; index < PurchaseAmmoInfos.Length; index++)
         {
             var kind = weapon.AmmoInfos!.ElementAtOrDefault(index);
-            row.SetInfo(
+            PurchaseAmmoInfos[index].SetInfo(
                 () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, false),
                 () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, true),
                 kind,
-                owned!);
-        }
-
-        return true;
-    }
-
-    /// <summary>The popup keeps its rows as its template has them when there is nothing to sell.</summary>
-    protected virtual void ShowGroup(bool active)
-    {
-    }
-
-    protected virtual void ShowCount(int ammoType, int count)
-    {
-        foreach (var row in Rows)
-        {
-            row.UpdateAmmo(ammoType, count);
+                owned);
         }
     }
-
-    private WeaponInfo? Read(int weaponId) => SocketI.GetAccount.Call()?.Data is { } account
-        ? weaponInfo = account.WeaponInfos?.Find(owned => owned.WeaponID == weaponId)
-        : weaponInfo;
 
     public void UpdateAmmo(int weaponId)
     {
-        foreach (var (ammoType, count) in Read(weaponId)?.AmmoAmount ?? [])
+        if (SocketI.GetAccount.Call()?.Data is { } account)
         {
-            ShowCount(ammoType, count);
+            weaponInfo = account.WeaponInfos?.Find(owned => owned.WeaponID == weaponId);
+        }
+
+        foreach (var (ammoType, count) in weaponInfo?.AmmoAmount ?? [])
+        {
+            foreach (var row in PurchaseAmmoInfos)
+            {
+                row.UpdateAmmo(ammoType, count);
+            }
         }
     }
+
+    public void HandleOpenClick() => contentObj.Active = true;
+
+    public void HandleCloseClick() => contentObj.Active = false;
 
     /// <summary>No currency is checked here: the server's reply decides.</summary>
     public void HandlePurchaseAmmo(int weaponID, int accessoryType, bool cashBy)
     {
         SocketO.ShowLoading.Publish();
-        var rounds = Rows.FirstOrDefault(row => (int?)row.ammo?.AmmoType == accessoryType)?.Rounds ?? 0;
-        PurchaseAmmoCall(new(weaponID, accessoryType, cashBy, rounds));
+
+        // The order names the pack's rounds rather than a count of one: the server takes the count as rounds and refuses
+        // fewer than a pack, so an order of one would fail for every pack on sale here.
+        var pack = PurchaseAmmoInfos.FirstOrDefault(row => (int?)row.ammo?.AmmoType == accessoryType)?.ammo?.BuyInfo?.Amount ?? 0;
+        PurchaseAmmoCall(new(weaponID, accessoryType, cashBy, pack));
     }
 
     public void PurchaseAmmoCall(BuyAmmoRequestData request) =>
         Future.Run(() => SocketI.BuyAmmo.Call(request), OnPurchaseAmmoSuccess, OnPurchaseAmmoError);
 
-    protected abstract void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply);
-
-    protected abstract void OnPurchaseAmmoError(Exception error);
-
-    protected void ShowReply(ReturnCode code)
+    /// <summary>The overlay goes first, whether or not the panel is still there to hear the reply.</summary>
+    public void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply)
     {
-        switch (code)
+        SocketO.HideLoading.Publish();
+        if (!this.Exists() || reply is null)
+        {
+            return;
+        }
+
+        switch (reply.ReturnCode)
         {
             case ReturnCode.LockedItem:
                 SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
@@ -116,99 +146,111 @@ public abstract class AmmoSeller : MVF_UIComponent
                 break;
         }
     }
-}
 
-/// <summary>The fold-out panel of a weapon's screen that sells its ammunition by the pack.</summary>
-public sealed class C_LArsenalAccessoryAmmo : AmmoSeller
-{
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink()
-    {
-        SocketO.SetWeapon.UnRegister();
-        SocketO.OnPurchaseWeaponSuccess.UnRegister();
-    }
-
-    public override void OnComponentDestroy()
-    {
-        openButton.RemoveAllListeners();
-        closeButton.RemoveAllListeners();
-        SocketI.Dispose();
-        SocketO.Dispose();
-    }
-
-    public required Button openButton;
-    public required SceneObject buyAmmoGroupObj;
-    public required SceneObject contentObj;
-    public required PurchaseAmmoInfo[] PurchaseAmmoInfos;
-
-    protected override IReadOnlyList<AmmoRow> Rows => PurchaseAmmoInfos;
-
-    public override void SocketLink()
-    {
-        base.SocketLink();
-        SocketO.OnPurchaseWeaponSuccess.Register(OnPurchaseWeaponSuccess);
-    }
-
-    public override void OnComponentCreate()
-    {
-        openButton.AddListener(HandleOpenClick);
-        closeButton.AddListener(HandleCloseClick);
-    }
+    public void OnPurchaseAmmoError(Exception error) => SocketO.HideLoading.Publish();
 
     /// <summary>A weapon bought on the screen gets its ammunition on sale at once.</summary>
     public void OnPurchaseWeaponSuccess(Weapon weapon) => SetWeapon(weapon);
-
-    public override void SetWeapon(Weapon? weapon)
-    {
-        buyAmmoGroupObj.Active = weapon?.AmmoInfos is { Count: > 0 };
-        base.SetWeapon(weapon);
-    }
-
-    protected override void ShowGroup(bool active) => buyAmmoGroupObj.Active = active;
-
-    /// <summary>The overlay goes first, whether or not the panel is still there to hear the reply.</summary>
-    protected override void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply)
-    {
-        SocketO.HideLoading.Publish();
-        if (this.Exists() && reply is not null)
-        {
-            ShowReply(reply.ReturnCode);
-        }
-    }
-
-    protected override void OnPurchaseAmmoError(Exception error) => SocketO.HideLoading.Publish();
-
-    private void HandleOpenClick() => contentObj.Active = true;
-
-    private void HandleCloseClick() => contentObj.Active = false;
 }
 
 /// <summary>The popup that sells ammunition in any amount.</summary>
-public sealed class C_LPopupBuyAmmo : AmmoSeller
+public sealed class C_LPopupBuyAmmo : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
+    public readonly SocketI_LArsenalAccessoryAmmo SocketI = new();
+    public readonly SocketO_LArsenalAccessoryAmmo SocketO = new();
 
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
+    public required Button closeButton;
 
     /// <summary>How many rockets the player has.</summary>
     public Label? quanlityText;
 
     public required BuyAmmoInfo[] BuyAmmoInfos;
+    private WeaponInfo? weaponInfo;
 
-    protected override IReadOnlyList<AmmoRow> Rows => BuyAmmoInfos;
+    public override void OnComponentAwake() { }
 
     public override void OnComponentCreate() => closeButton.AddListener(HandleHidePopup);
 
-    public void HandleHidePopup() => SocketO.HideThis.Publish();
+    public override void OnComponentUpdate() { }
 
-    protected override void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply)
+    public override void SocketLink() => SocketO.SetWeapon.Register(null, SetWeapon);
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
+    /// <summary>Sets the rows up for the weapon's kinds of ammunition, and shows how many of each the player has.</summary>
+    public void SetWeapon(Weapon? weapon)
+    {
+        if (weapon?.AmmoInfos is not { Count: > 0 })
+        {
+            return;
+        }
+
+        UpdateInfo(weapon);
+        UpdateAmmo(weapon.Id);
+    }
+
+    /// <summary>Fills the rows from the player's record of the weapon; without one, they keep what the template shows.</summary>
+    public void UpdateInfo(Weapon weapon)
+    {
+        if (SocketI.GetAccount.Call()?.Data is { } account)
+        {
+            weaponInfo = account.WeaponInfos?.Find(owned => owned.WeaponID == weapon.Id);
+        }
+
+        if (weaponInfo is not { AmmoAmount.Count: > 0 } owned)
+        {
+            return;
+        }
+
+        for (var index = 0; index < BuyAmmoInfos.Length; index++)
+        {
+            var kind = weapon.AmmoInfos!.ElementAtOrDefault(index);
+            BuyAmmoInfos[index].SetInfo(
+                () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, false),
+                () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, true),
+                kind,
+                owned);
+        }
+    }
+
+    public void UpdateAmmo(int weaponId)
+    {
+        if (SocketI.GetAccount.Call()?.Data is { } account)
+        {
+            weaponInfo = account.WeaponInfos?.Find(owned => owned.WeaponID == weaponId);
+        }
+
+        foreach (var (ammoType, count) in weaponInfo?.AmmoAmount ?? [])
+        {
+            foreach (var row in BuyAmmoInfos)
+            {
+                row.UpdateAmmo(ammoType, count);
+            }
+
+            if (ammoType == (int)AmmoType.Rocket)
+            {
+                quanlityText?.SetText($"{count}");
+            }
+        }
+    }
+
+    /// <summary>No currency is checked here: the server's reply decides.</summary>
+    public void HandlePurchaseAmmo(int weaponID, int accessoryType, bool cashBy)
+    {
+        SocketO.ShowLoading.Publish();
+
+        // Each row orders its own amount: one amount shared by all rows would have a row's buy button order the count last
+        // chosen on another row, not the one it shows.
+        var amount = BuyAmmoInfos.FirstOrDefault(row => (int?)row.ammo?.AmmoType == accessoryType)?.Amount ?? 0;
+        PurchaseAmmoCall(new(weaponID, accessoryType, cashBy, amount));
+    }
+
+    public void PurchaseAmmoCall(BuyAmmoRequestData request) =>
+        Future.Run(() => SocketI.BuyAmmo.Call(request), OnPurchaseAmmoSuccess, OnPurchaseAmmoError);
+
+    public void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply)
     {
         if (!this.Exists())
         {
@@ -216,13 +258,35 @@ public sealed class C_LPopupBuyAmmo : AmmoSeller
         }
 
         SocketO.HideLoading.Publish();
-        if (reply is not null)
+        if (reply is null)
         {
-            ShowReply(reply.ReturnCode);
+            return;
+        }
+
+        switch (reply.ReturnCode)
+        {
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.OK:
+                SocketO.OnWeaponChange.Publish(null);
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                if (weaponInfo is { } owned)
+                {
+                    UpdateAmmo(owned.WeaponID);
+                }
+
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
         }
     }
 
-    protected override void OnPurchaseAmmoError(Exception error)
+    public void OnPurchaseAmmoError(Exception error)
     {
         if (this.Exists())
         {
@@ -230,12 +294,5 @@ public sealed class C_LPopupBuyAmmo : AmmoSeller
         }
     }
 
-    protected override void ShowCount(int ammoType, int count)
-    {
-        base.ShowCount(ammoType, count);
-        if (ammoType == (int)AmmoType.Rocket)
-        {
-            quanlityText?.SetText($"{count}");
-        }
-    }
+    public void HandleHidePopup() => SocketO.HideThis.Publish();
 }

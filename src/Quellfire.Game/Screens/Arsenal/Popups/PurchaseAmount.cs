@@ -14,13 +14,4 @@ public static class PurchaseAmount
         var dearest = offer is null ? 1 : new[] { 1, offer.GoldPrice, offer.CashPrice, offer.OldGoldPrice, offer.OldCashPrice }.Max();
         return Math.Max(least, Math.Min(amount, Math.Min(Most, int.MaxValue / dearest)));
     }
-
-    /// <summary>Prices both buttons by the same rule that the server charges by.</summary>
-    /// <param name="buy">Takes whether it is by cash.</param>
-    public static void ShowOn(this BuyInfo offer, BuyButton gold, BuyButton cash, Func<BuyInfo, bool, int> price, Action<bool> buy)
-    {
-        var regular = new BuyInfo { Amount = offer.Amount, GoldPrice = offer.OldGoldPrice, CashPrice = offer.OldCashPrice };
-        gold.SetButton(() => buy(false), price(offer, false), price(regular, false), 0);
-        cash.SetButton(() => buy(true), price(offer, true), price(regular, true), offer.LevelUnlock);
-    }
 }
