@@ -2,19 +2,57 @@ using static Quellfire.Game.QuellfireAnalytics;
 
 namespace Quellfire.Game;
 
-/// <summary>A cell of a list of boosters or tickets.</summary>
-public abstract class SupplyCell : ArsenalCell<BoosterCellDto, BoosterScrollViewContext>
+/// <summary>A cell of a list of boosters.</summary>
+public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, BoosterScrollViewContext>
 {
-    /// <summary>Sends the press's analytics event for the item drawn last.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    public Animator? animator;
+
+    public required Button button;
+    public required Image itemIcon;
+    public Image? itemIcon2;
+    public required ArsenalBoosterInfo? arsenalBoosterInfo;
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+    private BoosterScrollViewContext? context;
+
+    /// <summary>The cell's own copy of the record drawn last.</summary>
+    public BoosterCellDto? currentItemData;
+
+    /// <summary>Sends the press's analytics event for the booster drawn last.</summary>
     public Action? BoosterClicked;
 
-    /// <summary>None once the cell is gone.</summary>
-    protected abstract ArsenalSupplyInfo? Card { get; }
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
+    // press only selects and which one it opens.
+    public SceneObject? selectedObj;
+
+    public override void SetContext(BoosterScrollViewContext context) => this.context = context;
 
     /// <summary>Unless it is the very record drawn last; as the cell keeps a copy, every record that it is given is drawn.</summary>
-    protected override bool Redraws(BoosterCellDto data) => !ReferenceEquals(data, currentItemData);
+    public override void UpdateContent(BoosterCellDto record)
+    {
+        selectedObj?.Active = context?.SelectedIndex == DataIndex;
+        if (record is null || ReferenceEquals(record, currentItemData))
+        {
+            return;
+        }
 
-    protected override BoosterCellDto Copy(BoosterCellDto data) => MVF_Helper.Clone(data);
+        currentItemData = MVF_Helper.Clone(record);
+        if (ConfigDataHelper.GetBoosterById(record.ID) is not { } booster || arsenalBoosterInfo is not { } card)
+        {
+            return;
+        }
+
+        card.Show(record, booster);
+
+        // Our cell has one picture of the booster, the second being optional: waiting for both would leave the booster unseen.
+        if (card.GetIcon(booster.Id) is { } icon)
+        {
+            itemIcon.Sprite = icon;
+            itemIcon2?.SetSprite(icon);
+        }
+
+        BoosterClicked = () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, booster.Name);
+    }
 
     /// <summary>Freezes the "scroll" clip at the cell's place along the list.</summary>
     public override void UpdatePosition(float position)
@@ -27,100 +65,147 @@ public abstract class SupplyCell : ArsenalCell<BoosterCellDto, BoosterScrollView
         }
     }
 
-    protected static Action Clicked(string? name) => () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, name);
-
-    protected abstract void DropCard();
-
-    /// <summary>A supply cell answers its press itself, through the booster's or the ticket's own callback.</summary>
-    protected override void HandPress(bool view)
+    /// <summary>A booster is bought by its buttons; a press on the cell does nothing, and the list is chosen from by scrolling.</summary>
+    public void OnPressedCell()
     {
     }
 
-    protected override void AttachCallbacks()
+    /// <summary>Sends one analytics event while there is an analytics object; a report that cannot be sent leaves the press as it is.</summary>
+    public static void LogEvent(string eventName, string parameterName, string? parameterValue)
     {
-        if (context is { } callbacks && Card is { } card)
+        try
         {
-            card.OnPurchase += callbacks.OnPurchase;
+            QuellfireAnalytics.Instance?.LogEvent(eventName, (parameterName, parameterValue));
+        }
+        catch (Exception)
+        {
+            // Swallowed: the press has been answered already.
         }
     }
 
-    protected override void DetachCallbacks()
+    protected override void OnStart()
     {
-        if (context is { } callbacks && Card is { } card)
+        // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
+        // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
+        if (arsenalBoosterInfo is { } card && context is { } callbacks)
+        {
+            card.OnPurchase += callbacks.OnPurchase;
+        }
+
+        button.AddListener(OnPressedCell);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (arsenalBoosterInfo is { } card && context is { } callbacks)
         {
             card.OnPurchase -= callbacks.OnPurchase;
         }
 
-        DropCard();
-        (context, currentItemData) = (null, null);
-    }
-}
-
-/// <summary>A cell of a list of boosters.</summary>
-public sealed class BoosterScrollViewCell : SupplyCell
-{
-    public required Image itemIcon;
-    public Image? itemIcon2;
-    public required ArsenalBoosterInfo? arsenalBoosterInfo;
-
-    protected override ArsenalSupplyInfo? Card => arsenalBoosterInfo;
-
-    protected override void DropCard() => arsenalBoosterInfo = null;
-
-    /// <summary>A booster is bought by its buttons; a press on the cell does nothing, and the list is chosen from by scrolling.</summary>
-    public override void OnPressedCell()
-    {
-    }
-
-    protected override void Draw(BoosterCellDto record)
-    {
-        if (arsenalBoosterInfo is not { } card || ConfigDataHelper.GetBoosterById(record.ID) is not { } booster)
-        {
-            return;
-        }
-
-        card.Show(record, booster);
-        // Our cell has one picture of the booster, the second being optional: waiting for both would leave the booster unseen.
-        if (card.GetIcon(booster.Id) is { } icon)
-        {
-            itemIcon.Sprite = icon;
-            itemIcon2?.SetSprite(icon);
-        }
-
-        BoosterClicked = Clicked(booster.Name);
+        (arsenalBoosterInfo, context, currentItemData) = (null, null, null);
+        button.Clicked.RemoveListener(OnPressedCell);
     }
 }
 
 /// <summary>A cell of a list of tickets.</summary>
-public sealed class TicketScrollViewCell : SupplyCell
+public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterScrollViewContext>
 {
+    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    public Animator? animator;
+
+    public required Button button;
+
     /// <summary>Only the place of the ticket's model.</summary>
     public required Image itemIcon;
 
     public required ArsenalTicketInfo? arsenalTicketInfo;
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+    private BoosterScrollViewContext? context;
 
-    protected override ArsenalSupplyInfo? Card => arsenalTicketInfo;
+    /// <summary>The cell's own copy of the record drawn last.</summary>
+    public BoosterCellDto? currentItemData;
 
-    protected override void DropCard() => arsenalTicketInfo = null;
+    /// <summary>Sends the press's analytics event for the ticket drawn last.</summary>
+    public Action? BoosterClicked;
 
-    /// <summary>A cell that is gone draws nothing.</summary>
-    protected override bool Redraws(BoosterCellDto data) => this.Exists() && base.Redraws(data);
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
+    // press only selects and which one it opens.
+    public SceneObject? selectedObj;
 
-    public override void OnPressedCell()
+    public override void SetContext(BoosterScrollViewContext context) => this.context = context;
+
+    /// <summary>Unless it is the very record drawn last; as the cell keeps a copy, every record that it is given is drawn.</summary>
+    public override void UpdateContent(BoosterCellDto record)
+    {
+        selectedObj?.Active = context?.SelectedIndex == DataIndex;
+        if (!this.Exists() || record is null || ReferenceEquals(record, currentItemData))
+        {
+            return;
+        }
+
+        currentItemData = MVF_Helper.Clone(record);
+        if (ConfigDataHelper.GetTicketById(record.ID) is not { } ticket || arsenalTicketInfo is not { } card)
+        {
+            return;
+        }
+
+        card.Show(record, ticket);
+        itemIcon.Object.Clear();
+        itemIcon.Enabled = false;
+        AssetsManager.Instance?.GetGameObjectTicketBy(ticket, itemIcon.Object);
+        BoosterClicked = () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, ticket.Name);
+    }
+
+    /// <summary>Freezes the "scroll" clip at the cell's place along the list.</summary>
+    public override void UpdatePosition(float position)
+    {
+        // Our supply cells are made without an animator; they then keep one look wherever they stand.
+        if (animator is not null)
+        {
+            animator.Play(scrollTriggerHash, position);
+            animator.Speed = 0;
+        }
+    }
+
+    public void OnPressedCell()
     {
         context?.OnTicketPressedCell?.Invoke(this);
         BoosterClicked?.Invoke();
     }
 
-    protected override void Draw(BoosterCellDto record)
+    /// <summary>Sends one analytics event while there is an analytics object; a report that cannot be sent leaves the press as it is.</summary>
+    public static void LogEvent(string eventName, string parameterName, string? parameterValue)
     {
-        if (arsenalTicketInfo is { } card && ConfigDataHelper.GetTicketById(record.ID) is { } ticket)
+        try
         {
-            card.Show(record, ticket);
-            itemIcon.Object.Clear();
-            itemIcon.Enabled = false;
-            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, itemIcon.Object);
-            BoosterClicked = Clicked(ticket.Name);
+            QuellfireAnalytics.Instance?.LogEvent(eventName, (parameterName, parameterValue));
         }
+        catch (Exception)
+        {
+            // Swallowed: the press has been answered already.
+        }
+    }
+
+    protected override void OnStart()
+    {
+        // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
+        // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
+        if (arsenalTicketInfo is { } card && context is { } callbacks)
+        {
+            card.OnPurchase += callbacks.OnPurchase;
+        }
+
+        button.AddListener(OnPressedCell);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (arsenalTicketInfo is { } card && context is { } callbacks)
+        {
+            card.OnPurchase -= callbacks.OnPurchase;
+        }
+
+        (arsenalTicketInfo, context, currentItemData) = (null, null, null);
+        button.Clicked.RemoveListener(OnPressedCell);
     }
 }

@@ -2,24 +2,157 @@ using static Quellfire.Game.QuellfireAnalytics;
 
 namespace Quellfire.Game;
 
-/// <summary>A cell that can show a weapon, with its lock and the count-down of a discount.</summary>
-public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
-    where TData : WeaponCellDto
-    where TContext : class, IArsenalListContext
+/// <summary>A cell of a list of weapons.</summary>
+public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScrollViewContext>
 {
-    /// <summary>Each cell's models stand this far from the next cell's, and from another kind's with the same id.</summary>
-    protected const float RenderSpacing = 2000;
+    /// <summary>Each weapon's models stand this far from the next weapon's.</summary>
+    private const float RenderSpacing = 2000;
 
+    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    public Animator? animator;
+
+    public required Button button;
     public required Button unlockButton;
+    public required SceneObject weaponRoot;
+
+    /// <summary>The camera and the model roots, which move together.</summary>
+    public required SceneObject groupRender;
+
+    public required Camera cameraRender;
+    public required TextureView iconRender;
+    public RenderTexture? renderTexture;
+    public required FadeGroup canvasGroup;
     public required ArsenalWeaponInfo arsenalWeaponInfo;
     public required WeaponScrollViewCellHelper waponScrollViewCellHelper;
+    public bool viewWeapon = true;
     public required SceneObject eventObject;
     public required Label countDownText;
 
-    /// <summary>The press on the lock panel: leads to the weapon that has to be owned before this one.</summary>
-    protected abstract void OnUnlockItem();
+    /// <summary>Sends the press's analytics event for the weapon drawn last; set with each weapon drawn.</summary>
+    public Action? GunClicked;
 
-    public void UpdatePositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, 0, 0);
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+    private WeaponScrollViewContext? context;
+    public WeaponCellDto? currentItemData;
+
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
+    // press only selects and which one it opens.
+    public SceneObject? selectedObj;
+
+    public override void SetContext(WeaponScrollViewContext context) => this.context = context;
+
+    public override void UpdateContent(WeaponCellDto record)
+    {
+        selectedObj?.Active = context?.SelectedIndex == DataIndex;
+        if (!CompareWeaponCellDto(currentItemData, record))
+        {
+            return;
+        }
+
+        currentItemData = new(
+            record.ID, record.IsPurchase, record.IsLock, record.WeaponState, record.AccessoryLevel, record.UpgradeTime, record.EventData,
+            record.AmmoAmount, record.ScopeLevel, record.Ads, record.UpgradeRate);
+
+        // The tutorial's guide finds the rifle it points at by this name: without it the guide framed nothing at the step that asks
+        // a new player to choose his rifle.
+        button.Object.Name = AssetBundleName.Weapon + record.ID;
+        if (ConfigDataHelper.GetWeaponById(record.ID) is not { } weapon)
+        {
+            return;
+        }
+
+        waponScrollViewCellHelper.ShowLock(record.IsLock, weapon);
+        arsenalWeaponInfo.Show(record, weapon, showEffect: false);
+        arsenalWeaponInfo.InitWeaponFromPoolBundle(record.ID, weaponRoot);
+        if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
+        {
+            arsenalWeaponInfo.assetBundleLoading.HideThis();
+            arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
+            arsenalWeaponInfo.InitAccessory(disableAmmo: true);
+            EventHandle();
+            UpdatePositonRender(record.ID);
+        }
+        else
+        {
+            AssetsManager.Instance?.AddWeaponListener(record.ID, DonwloadProgress);
+        }
+
+        GunClicked = () =>
+        {
+            try
+            {
+                QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalGunClick, (ParameterName.GunName, weapon.Name));
+            }
+            catch (Exception)
+            {
+                // Swallowed: the press has been answered already.
+            }
+        };
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        if (animator is { IsRunning: true })
+        {
+            animator.Play(scrollTriggerHash, position);
+            animator.Speed = 0;
+        }
+    }
+
+    /// <summary>Shows or hides the cell with its models; a hidden cell takes no presses.</summary>
+    public void SetVisible(bool visible)
+    {
+        (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (visible ? 1 : 0, visible);
+        groupRender.Active = visible;
+    }
+
+    /// <summary>Selects the cell, or opens its weapon when it was selected already and the cell opens weapons.</summary>
+    public void OnPressedCell()
+    {
+        if (context is not null)
+        {
+            context.OnPressedCell?.Invoke(this, viewWeapon);
+            GunClicked?.Invoke();
+        }
+    }
+
+    /// <summary>The card's fifth button, which opens the weapon whatever <see cref="viewWeapon"/> says.</summary>
+    public void OnUpgradeWepaon()
+    {
+        if (context is not null)
+        {
+            context.OnPressedCell?.Invoke(this, true);
+            GunClicked?.Invoke();
+        }
+    }
+
+    /// <summary>The press on the lock panel: leads to the weapon that has to be owned before this one.</summary>
+    public void OnUnlockItem()
+    {
+        if (context is not null && currentItemData is { } record
+            && ConfigDataHelper.GetWeaponById(record.ID)?.UnlockByOtherWeapons is [var required, ..])
+        {
+            context.OnScrollTo?.Invoke(required);
+        }
+    }
+
+    /// <summary>A weapon's model has arrived: it is placed, and the rest follows while the cell is in view.</summary>
+    public void DonwloadProgress(float progress)
+    {
+        if (progress != 1 || !this.Exists())
+        {
+            return;
+        }
+
+        arsenalWeaponInfo.assetBundleLoading.HideThis();
+        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
+        if (IsRunning && currentItemData is { } shown)
+        {
+            arsenalWeaponInfo.InitAccessory(disableAmmo: true);
+            EventHandle();
+            UpdatePositonRender(shown.ID);
+        }
+    }
 
     public void EventHandle()
     {
@@ -53,16 +186,55 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
         EventHandle();
     }
 
-    protected override void AddListeners()
+    public void UpdatePositonRender(int weaponId) => groupRender.LocalPosition = new(weaponId * RenderSpacing, 0, 0);
+
+    /// <summary>Whether a record is drawn; the same accessory-level list counts as unchanged, another list as changed.</summary>
+    public static bool CompareWeaponCellDto(WeaponCellDto? shown, WeaponCellDto incoming) =>
+        shown is null
+        || shown.ID != incoming.ID
+        || shown.IsPurchase != incoming.IsPurchase
+        || shown.WeaponState != incoming.WeaponState
+        || shown.ScopeLevel != incoming.ScopeLevel
+        || CompareAccessoryLevel(shown, incoming);
+
+    public static bool CompareAccessoryLevel(WeaponCellDto shown, WeaponCellDto incoming) =>
+        !ReferenceEquals(shown.AccessoryLevel, incoming.AccessoryLevel);
+
+    /// <summary>A picture twice as wide as high.</summary>
+    public void Init()
     {
-        base.AddListeners();
-        unlockButton.AddListener(OnUnlockItem);
+        var side = Config.GetRenderTextureSizeInWeaponScrollView();
+        renderTexture = new(side, side / 2, 16) { AntiAliasing = 1 };
+        iconRender.Texture = cameraRender.Target = renderTexture;
+        iconRender.Enabled = true;
     }
 
-    protected override void RemoveListeners()
+    public void ReleaseRenderTexture()
     {
-        base.RemoveListeners();
-        unlockButton.Clicked.RemoveListener(OnUnlockItem);
+        iconRender.Texture = cameraRender.Target = null;
+        renderTexture?.Release();
+        renderTexture = null;
+    }
+
+    protected override void OnStart()
+    {
+        // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
+        // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
+        if (context is { } callbacks)
+        {
+            arsenalWeaponInfo.OnEquipment += callbacks.OnEquipment;
+            arsenalWeaponInfo.OnPurchase += callbacks.OnPurchase;
+            arsenalWeaponInfo.OnLock += callbacks.OnLock;
+        }
+
+        button.AddListener(OnPressedCell);
+        unlockButton.AddListener(OnUnlockItem);
+        if (arsenalWeaponInfo.buttons is [_, _, _, _, var upgrade])
+        {
+            upgrade.AddListener(OnUpgradeWepaon);
+        }
+
+        Init();
     }
 
     // The engine stops a cell's routines while it is out of view: without this, a discount's count-down would stand still at the
@@ -75,32 +247,179 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
         }
     }
 
-    /// <summary>Draws a weapon record's lock and card, and takes its model; false when the configuration does not know the weapon.</summary>
-    protected bool ShowWeapon(WeaponCellDto record)
+    protected override void OnDestroy()
     {
-        if (ConfigDataHelper.GetWeaponById(record.ID) is not { } weapon)
+        ReleaseRenderTexture();
+        if (context is { } callbacks)
         {
-            return false;
+            arsenalWeaponInfo.OnEquipment -= callbacks.OnEquipment;
+            arsenalWeaponInfo.OnPurchase -= callbacks.OnPurchase;
+            arsenalWeaponInfo.OnLock -= callbacks.OnLock;
         }
 
-        waponScrollViewCellHelper.ShowLock(record.IsLock, weapon);
-        arsenalWeaponInfo.Show(record, weapon, showEffect: false);
-        arsenalWeaponInfo.InitWeaponFromPoolBundle(record.ID, weaponRoot);
-        return true;
+        button.Clicked.RemoveListener(OnPressedCell);
+        unlockButton.Clicked.RemoveListener(OnUnlockItem);
     }
+}
 
-    /// <summary>Places a weapon's model whose bundle is on the device, and runs what goes with it.</summary>
-    protected void PlaceWeapon(int weaponId)
+/// <summary>A recommended weapon, armor or turret; it has a card for each, and shows one.</summary>
+public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollViewContext>
+{
+    /// <summary>Each item's models stand this far from the next item's, and each kind's row this far from the next kind's.</summary>
+    private const float RenderSpacing = 2000;
+
+    private const float ArmorRow = 2000;
+    private const float TurretRow = 4000;
+
+    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    public Animator? animator;
+
+    public required Button button;
+    public required Button unlockButton;
+    public required SceneObject weaponRoot;
+    public required SceneObject armorRoot;
+    public required SceneObject turretRoot;
+
+    /// <summary>The camera and the model roots, which move together.</summary>
+    public required SceneObject groupRender;
+
+    public required Camera cameraRender;
+    public required TextureView iconRender;
+    public RenderTexture? renderTexture;
+    public required FadeGroup canvasGroup;
+    public required SceneObject eventObject;
+    public required Label countDownText;
+    public required ArsenalWeaponInfo arsenalWeaponInfo;
+    public required WeaponScrollViewCellHelper waponScrollViewCellHelper;
+    public required ArsenalArmorInfo arsenalArmorInfo;
+    public required ArsenalTurretInfo arsenalTurretInfo;
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+    private ItemScrollViewContext? context;
+    public ItemCellDto? currentItemData;
+    private bool regEvent;
+
+    // Our three cards lie over each other in the cell: were all three shown, no card's texts could be read.
+    public required SceneObject weaponPanel, armorPanel, turretPanel;
+
+    public override void SetContext(ItemScrollViewContext context)
     {
-        arsenalWeaponInfo.assetBundleLoading.HideThis();
-        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
-        arsenalWeaponInfo.InitAccessory(disableAmmo: true);
-        EventHandle();
-        UpdatePositonRender(weaponId);
+        this.context = context;
+        if (context is not null)
+        {
+            RegEvent();
+        }
     }
 
-    /// <summary>A weapon's model has arrived: it is placed, and the rest follows while the cell is in view.</summary>
-    protected void WeaponArrived(float progress)
+    public override void UpdateContent(ItemCellDto record)
+    {
+        if (!CompareWeaponCellDto(currentItemData, record))
+        {
+            return;
+        }
+
+        currentItemData = new(
+            record.ID, record.IsPurchase, record.IsLock, record.WeaponState, record.AccessoryLevel, record.UpgradeTime, record.EventData,
+            record.AmmoAmount, record.ScopeLevel, record.IsWeapon, record.IsTurret);
+        if (record.IsWeapon)
+        {
+            if (ConfigDataHelper.GetWeaponById(record.ID) is not { } weapon)
+            {
+                return;
+            }
+
+            waponScrollViewCellHelper.ShowLock(record.IsLock, weapon);
+            arsenalWeaponInfo.Show(record, weapon, showEffect: false);
+            arsenalWeaponInfo.InitWeaponFromPoolBundle(record.ID, weaponRoot);
+            ShowKind(weapon: true, turret: false);
+            if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
+            {
+                arsenalWeaponInfo.assetBundleLoading.HideThis();
+                arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
+                arsenalWeaponInfo.InitAccessory(disableAmmo: true);
+                EventHandle();
+                UpdatePositonRender(record.ID);
+            }
+            else
+            {
+                AssetsManager.Instance?.AddWeaponListener(record.ID, WeaponDonwloadProgress);
+            }
+        }
+        else if (record.IsTurret)
+        {
+            if (ConfigDataHelper.GetTurretById(record.ID) is not { } turret)
+            {
+                return;
+            }
+
+            waponScrollViewCellHelper.ShowLock(record.IsLock, turret);
+            arsenalTurretInfo.Show(record, turret, isView: false);
+            arsenalTurretInfo.InitTurretFromPool(record.ID, turretRoot, isSetLayer: false);
+            ShowKind(weapon: false, turret: true);
+            if (AssetsManager.Instance?.HaveFmTurret(record.ID) != true)
+            {
+                AssetsManager.Instance?.AddTurretListener(record.ID, TurretDonwloadProgress);
+            }
+
+            arsenalTurretInfo.upgradeGroup.Active = false;
+            UpdateTurretPositonRender(record.ID);
+        }
+        else
+        {
+            if (ConfigDataHelper.GetArmorById(record.ID) is not { } armor)
+            {
+                return;
+            }
+
+            waponScrollViewCellHelper.ShowLock(false, armor);
+            arsenalArmorInfo.Show(record, armor, isView: false);
+            arsenalArmorInfo.InitArmorFromPool(record.ID, armorRoot, isSetLayer: false);
+            ShowKind(weapon: false, turret: false);
+            if (AssetsManager.Instance?.HaveFmArmor(record.ID) != true)
+            {
+                AssetsManager.Instance?.AddArmorListener(record.ID, ArmorDonwloadProgress);
+            }
+
+            arsenalArmorInfo.upgradeGroup.Active = false;
+            UpdateArmorPositonRender(record.ID);
+        }
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        if (animator is { IsRunning: true })
+        {
+            animator.Play(scrollTriggerHash, position);
+            animator.Speed = 0;
+        }
+    }
+
+    /// <summary>Shows or hides the cell with its models; a hidden cell takes no presses.</summary>
+    public void SetVisible(bool visible)
+    {
+        (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (visible ? 1 : 0, visible);
+        groupRender.Active = visible;
+    }
+
+    /// <summary>With a record shown, selects the cell, or opens its item when it was selected already.</summary>
+    public void OnPressedCell()
+    {
+        if (context is not null && currentItemData is not null)
+        {
+            context.OnPressedCell?.Invoke(this, true);
+        }
+    }
+
+    /// <summary>The press on the lock panel: leads to the weapon that has to be owned before this one.</summary>
+    public void OnUnlockItem()
+    {
+        if (currentItemData is { IsWeapon: true } record
+            && ConfigDataHelper.GetWeaponById(record.ID)?.UnlockByOtherWeapons is [var required, ..])
+        {
+            context?.OnPurchaseWeapon?.Invoke(required, false);
+        }
+    }
+
+    public void WeaponDonwloadProgress(float progress)
     {
         if (progress != 1 || !this.Exists())
         {
@@ -117,133 +436,73 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
         }
     }
 
-    /// <summary>The first weapon that the shown weapon waits for, if any.</summary>
-    protected int? RequiredWeapon() => currentItemData is { } record
-        && ConfigDataHelper.GetWeaponById(record.ID)?.UnlockByOtherWeapons is [var first, ..]
-            ? first
-            : null;
-}
-
-/// <summary>A cell of a list of weapons.</summary>
-public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrollViewContext>
-{
-    public bool viewWeapon = true;
-
-    /// <summary>Sends the press's analytics event for the weapon drawn last; set with each weapon drawn.</summary>
-    public Action? GunClicked;
-
-    protected override bool OpensItem => viewWeapon;
-
-    /// <summary>A weapon's picture is twice as wide as high.</summary>
-    protected override (int Width, int Height) TextureSize =>
-        (Config.GetRenderTextureSizeInWeaponScrollView(), Config.GetRenderTextureSizeInWeaponScrollView() / 2);
-
-    /// <summary>Whether a record is drawn; the same accessory-level list counts as unchanged, another list as changed.</summary>
-    public static bool CompareWeaponCellDto(WeaponCellDto? shown, WeaponCellDto incoming) =>
-        shown is null
-        || shown.ID != incoming.ID
-        || shown.IsPurchase != incoming.IsPurchase
-        || shown.WeaponState != incoming.WeaponState
-        || shown.ScopeLevel != incoming.ScopeLevel
-        || CompareAccessoryLevel(shown, incoming);
-
-    public static bool CompareAccessoryLevel(WeaponCellDto shown, WeaponCellDto incoming) =>
-        !ReferenceEquals(shown.AccessoryLevel, incoming.AccessoryLevel);
-
-    public void DonwloadProgress(float progress) => WeaponArrived(progress);
-
-    protected override bool Redraws(WeaponCellDto data) => CompareWeaponCellDto(currentItemData, data);
-
-    /// <summary>A shallow copy: the same lists and maps.</summary>
-    protected override WeaponCellDto Copy(WeaponCellDto data) => new(
-        data.ID, data.IsPurchase, data.IsLock, data.WeaponState, data.AccessoryLevel, data.UpgradeTime, data.EventData, data.AmmoAmount,
-        data.ScopeLevel, data.Ads, data.UpgradeRate);
-
-    protected override void AttachCallbacks()
+    public void ArmorDonwloadProgress(float progress)
     {
-        if (context is { } callbacks)
-        {
-            arsenalWeaponInfo.OnEquipment += callbacks.OnEquipment;
-            arsenalWeaponInfo.OnPurchase += callbacks.OnPurchase;
-            arsenalWeaponInfo.OnLock += callbacks.OnLock;
-        }
-    }
-
-    protected override void AddListeners()
-    {
-        base.AddListeners();
-        if (arsenalWeaponInfo.buttons is [_, _, _, _, var upgrade])
-        {
-            upgrade.AddListener(OnUpgradeWepaon);
-        }
-    }
-
-    protected override void DetachCallbacks()
-    {
-        if (context is { } callbacks)
-        {
-            arsenalWeaponInfo.OnEquipment -= callbacks.OnEquipment;
-            arsenalWeaponInfo.OnPurchase -= callbacks.OnPurchase;
-            arsenalWeaponInfo.OnLock -= callbacks.OnLock;
-        }
-    }
-
-    protected override void Draw(WeaponCellDto record)
-    {
-        // The tutorial's guide finds the rifle it points at by this name: without it the guide framed nothing at the step that asks
-        // a new player to choose his rifle.
-        button.Object.Name = AssetBundleName.Weapon + record.ID;
-        if (!ShowWeapon(record))
+        if (progress != 1 || !this.Exists())
         {
             return;
         }
 
-        if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
+        arsenalArmorInfo.assetBundleLoading.HideThis();
+        arsenalArmorInfo.SetUpModelArsenal(armorRoot, false);
+        if (IsRunning && currentItemData is { } shown)
         {
-            PlaceWeapon(record.ID);
+            UpdateArmorPositonRender(shown.ID);
         }
-        else
-        {
-            AssetsManager.Instance?.AddWeaponListener(record.ID, DonwloadProgress);
-        }
-
-        var name = ConfigDataHelper.GetWeaponById(record.ID)?.Name;
-        GunClicked = () => LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, name);
     }
 
-    protected override void HandPress(bool view) => context?.OnPressedCell?.Invoke(this, view);
-
-    protected override void ReportPress() => GunClicked?.Invoke();
-
-    protected override void OnUnlockItem()
+    public void TurretDonwloadProgress(float progress)
     {
-        if (context is not null && RequiredWeapon() is { } required)
+        if (progress != 1 || !this.Exists())
         {
-            context.OnScrollTo?.Invoke(required);
+            return;
+        }
+
+        arsenalTurretInfo.assetBundleLoading.HideThis();
+        arsenalTurretInfo.SetUpModelArsenal(turretRoot, false);
+        if (IsRunning && currentItemData is { } shown)
+        {
+            UpdateTurretPositonRender(shown.ID);
         }
     }
 
-    /// <summary>The card's fifth button, which opens the weapon whatever <see cref="viewWeapon"/> says.</summary>
-    private void OnUpgradeWepaon() => OnPressedCell(view: true);
-}
+    public void EventHandle()
+    {
+        var discount = arsenalWeaponInfo.GetDiscountWeaponEvent();
+        eventObject.Active = discount != 0;
+        if (discount != 0 && IsRunning && arsenalWeaponInfo.GetTimeEndEvent() is var end && end != DateTime.MinValue)
+        {
+            StopAllRoutines();
 
-/// <summary>A recommended weapon, armor or turret; it has a card for each, and shows one.</summary>
-public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewContext>
-{
-    private const float ArmorRow = 2000;
-    private const float TurretRow = 4000;
+            // A count-down to a time that has passed ends at once and redraws, which would start it again, frame after frame.
+            if (end > RequestResponeHandler.UtcNow)
+            {
+                StartRoutine(ConfigDataHelper.CountDown(end, countDownText, UpdatePrice));
+            }
+            else
+            {
+                countDownText.Text = "";
+            }
+        }
+    }
 
-    public required SceneObject armorRoot, turretRoot;
-    // Our three cards lie over each other in the cell: were all three shown, no card's texts could be read.
-    public required SceneObject weaponPanel, armorPanel, turretPanel;
-    public required ArsenalArmorInfo arsenalArmorInfo;
-    public required ArsenalTurretInfo arsenalTurretInfo;
+    /// <summary>The discount has ended: the card keeps its weapon and draws the kept record's prices without it.</summary>
+    public void UpdatePrice()
+    {
+        // Run before any record is drawn, the card would fail on the missing record; then only the badge is looked at again.
+        if (currentItemData is { } record)
+        {
+            arsenalWeaponInfo.Show(record, null, showEffect: false);
+        }
 
-    private bool regEvent;
+        EventHandle();
+    }
 
-    /// <summary>A recommended item's picture is square.</summary>
-    protected override (int Width, int Height) TextureSize =>
-        (Config.GetRenderTextureSizeInWeaponScrollView(), Config.GetRenderTextureSizeInWeaponScrollView());
+    public void UpdatePositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, 0, 0);
+
+    public void UpdateArmorPositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, ArmorRow, 0);
+
+    public void UpdateTurretPositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, TurretRow, 0);
 
     /// <summary>Whether a record is drawn: a change of what the cell shows, or a kind whose model root is empty.</summary>
     public bool CompareWeaponCellDto(ItemCellDto? shown, ItemCellDto incoming) =>
@@ -261,19 +520,20 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
     public bool CompareAccessoryLevel(ItemCellDto shown, ItemCellDto incoming) =>
         !ReferenceEquals(shown.AccessoryLevel, incoming.AccessoryLevel);
 
-    public override void SetContext(ItemScrollViewContext context)
+    /// <summary>A square picture.</summary>
+    public void Init()
     {
-        base.SetContext(context);
-        RegEvent();
+        var side = Config.GetRenderTextureSizeInWeaponScrollView();
+        renderTexture = new(side, side, 16) { AntiAliasing = 1 };
+        iconRender.Texture = cameraRender.Target = renderTexture;
+        iconRender.Enabled = true;
     }
 
-    /// <summary>With a record shown, selects the cell, or opens its item when it was selected already.</summary>
-    public override void OnPressedCell()
+    public void ReleaseRenderTexture()
     {
-        if (context is not null && currentItemData is not null)
-        {
-            OnPressedCell(view: true);
-        }
+        iconRender.Texture = cameraRender.Target = null;
+        renderTexture?.Release();
+        renderTexture = null;
     }
 
     public void RegEvent()
@@ -284,142 +544,54 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
         }
 
         regEvent = true;
-        Attach(arsenalWeaponInfo, callbacks.OnEquipmentWeapon, callbacks.OnPurchaseWeapon, callbacks.OnLock);
-        Attach(arsenalArmorInfo, callbacks.OnEquipmentArmor, callbacks.OnPurchaseArmor, callbacks.OnLock);
-        Attach(arsenalTurretInfo, callbacks.OnEquipmentTurret, callbacks.OnPurchaseTurret, callbacks.OnLock);
+        arsenalWeaponInfo.OnEquipment += callbacks.OnEquipmentWeapon;
+        arsenalWeaponInfo.OnPurchase += callbacks.OnPurchaseWeapon;
+        arsenalWeaponInfo.OnLock += callbacks.OnLock;
+        arsenalArmorInfo.OnEquipment += callbacks.OnEquipmentArmor;
+        arsenalArmorInfo.OnPurchase += callbacks.OnPurchaseArmor;
+        arsenalArmorInfo.OnLock += callbacks.OnLock;
+        arsenalTurretInfo.OnEquipment += callbacks.OnEquipmentTurret;
+        arsenalTurretInfo.OnPurchase += callbacks.OnPurchaseTurret;
+        arsenalTurretInfo.OnLock += callbacks.OnLock;
         button.AddListener(OnPressedCell);
         unlockButton.AddListener(OnUnlockItem);
+    }
 
-        static void Attach(ModelCard card, Action<int>? equip, Action<int, bool>? purchase, Action<int>? locked)
+    protected override void OnStart()
+    {
+        // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
+        // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
+        Init();
+    }
+
+    // The engine stops a cell's routines while it is out of view: without this, a discount's count-down would stand still at the
+    // time it showed when the cell left, and never end.
+    protected override void OnEnable()
+    {
+        if (eventObject.Active)
         {
-            card.OnEquipment += equip;
-            card.OnPurchase += purchase;
-            card.OnLock += locked;
+            UpdatePrice();
         }
     }
 
-    public void WeaponDonwloadProgress(float progress) => WeaponArrived(progress);
-
-    public void ArmorDonwloadProgress(float progress) => GearArrived(progress, arsenalArmorInfo, armorRoot, UpdateArmorPositonRender);
-
-    public void TurretDonwloadProgress(float progress) =>
-        GearArrived(progress, arsenalTurretInfo, turretRoot, UpdateTurretPositonRender);
-
-    public void UpdateArmorPositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, ArmorRow, 0);
-
-    public void UpdateTurretPositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, TurretRow, 0);
-
-    protected override bool Redraws(ItemCellDto data) => CompareWeaponCellDto(currentItemData, data);
-
-    /// <summary>A shallow copy, without the per-accessory videos and upgrade rates.</summary>
-    protected override ItemCellDto Copy(ItemCellDto data) => new(
-        data.ID, data.IsPurchase, data.IsLock, data.WeaponState, data.AccessoryLevel, data.UpgradeTime, data.EventData, data.AmmoAmount,
-        data.ScopeLevel, data.IsWeapon, data.IsTurret);
-
-    /// <summary>The cell's presses are listened to once its context's callbacks are attached.</summary>
-    protected override void AddListeners()
+    protected override void OnDestroy()
     {
-    }
-
-    protected override void Draw(ItemCellDto record)
-    {
-        if (record.IsWeapon)
-        {
-            DrawWeapon(record);
-        }
-        else if (record.IsTurret)
-        {
-            DrawTurret(record);
-        }
-        else
-        {
-            DrawArmor(record);
-        }
-    }
-
-    protected override void DetachCallbacks()
-    {
+        ReleaseRenderTexture();
         if (regEvent && context is { } callbacks)
         {
-            Detach(arsenalWeaponInfo, callbacks.OnEquipmentWeapon, callbacks.OnPurchaseWeapon, callbacks.OnLock);
-            Detach(arsenalArmorInfo, callbacks.OnEquipmentArmor, callbacks.OnPurchaseArmor, callbacks.OnLock);
-            Detach(arsenalTurretInfo, callbacks.OnEquipmentTurret, callbacks.OnPurchaseTurret, callbacks.OnLock);
+            arsenalWeaponInfo.OnEquipment -= callbacks.OnEquipmentWeapon;
+            arsenalWeaponInfo.OnPurchase -= callbacks.OnPurchaseWeapon;
+            arsenalWeaponInfo.OnLock -= callbacks.OnLock;
+            arsenalArmorInfo.OnEquipment -= callbacks.OnEquipmentArmor;
+            arsenalArmorInfo.OnPurchase -= callbacks.OnPurchaseArmor;
+            arsenalArmorInfo.OnLock -= callbacks.OnLock;
+            arsenalTurretInfo.OnEquipment -= callbacks.OnEquipmentTurret;
+            arsenalTurretInfo.OnPurchase -= callbacks.OnPurchaseTurret;
+            arsenalTurretInfo.OnLock -= callbacks.OnLock;
         }
 
-        static void Detach(ModelCard card, Action<int>? equip, Action<int, bool>? purchase, Action<int>? locked)
-        {
-            card.OnEquipment -= equip;
-            card.OnPurchase -= purchase;
-            card.OnLock -= locked;
-        }
-    }
-
-    protected override void OnUnlockItem()
-    {
-        if (currentItemData is { IsWeapon: true } && RequiredWeapon() is { } required)
-        {
-            context?.OnPurchaseWeapon?.Invoke(required, false);
-        }
-    }
-
-    protected override void HandPress(bool view) => context?.OnPressedCell?.Invoke(this, view);
-
-    private void DrawWeapon(ItemCellDto record)
-    {
-        if (!ShowWeapon(record))
-        {
-            return;
-        }
-
-        ShowKind(weapon: true, turret: false);
-        if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
-        {
-            PlaceWeapon(record.ID);
-        }
-        else
-        {
-            AssetsManager.Instance?.AddWeaponListener(record.ID, WeaponDonwloadProgress);
-        }
-    }
-
-    private void DrawTurret(ItemCellDto record)
-    {
-        if (ConfigDataHelper.GetTurretById(record.ID) is not { } turret)
-        {
-            return;
-        }
-
-        waponScrollViewCellHelper.ShowLock(record.IsLock, turret);
-        arsenalTurretInfo.Show(record, turret, isView: false);
-        arsenalTurretInfo.InitTurretFromPool(record.ID, turretRoot, isSetLayer: false);
-        ShowKind(weapon: false, turret: true);
-        if (AssetsManager.Instance?.HaveFmTurret(record.ID) != true)
-        {
-            AssetsManager.Instance?.AddTurretListener(record.ID, TurretDonwloadProgress);
-        }
-
-        arsenalTurretInfo.upgradeGroup.Active = false;
-        UpdateTurretPositonRender(record.ID);
-    }
-
-    private void DrawArmor(ItemCellDto record)
-    {
-        if (ConfigDataHelper.GetArmorById(record.ID) is not { } armor)
-        {
-            return;
-        }
-
-        waponScrollViewCellHelper.ShowLock(false, armor);
-        arsenalArmorInfo.Show(record, armor, isView: false);
-        arsenalArmorInfo.InitArmorFromPool(record.ID, armorRoot, isSetLayer: false);
-        ShowKind(weapon: false, turret: false);
-        if (AssetsManager.Instance?.HaveFmArmor(record.ID) != true)
-        {
-            AssetsManager.Instance?.AddArmorListener(record.ID, ArmorDonwloadProgress);
-        }
-
-        arsenalArmorInfo.upgradeGroup.Active = false;
-        UpdateArmorPositonRender(record.ID);
+        button.Clicked.RemoveListener(OnPressedCell);
+        unlockButton.Clicked.RemoveListener(OnUnlockItem);
     }
 
     /// <summary>Shows the model root and the card of one kind; the badge belongs to weapons only.</summary>
@@ -431,21 +603,6 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
         if (!weapon)
         {
             eventObject.Active = false;
-        }
-    }
-
-    private void GearArrived(float progress, ArsenalGearInfo card, SceneObject root, Action<int> place)
-    {
-        if (progress != 1 || !this.Exists())
-        {
-            return;
-        }
-
-        card.assetBundleLoading.HideThis();
-        card.SetUpModelArsenal(root, false);
-        if (IsRunning && currentItemData is { } shown)
-        {
-            place(shown.ID);
         }
     }
 }
