@@ -99,9 +99,17 @@ public static class ArsenalCards
         return supporter;
     }
 
-    public static ArsenalBoosterInfo Booster(CardFrame frame) => Supply<ArsenalBoosterInfo>(frame);
+    public static ArsenalBoosterInfo Booster(CardFrame frame) =>
+        Supply(frame, (name, groups, texts, buttons) => new ArsenalBoosterInfo
+        {
+            nameTxt = name, buttonGroup = groups, buttonText = texts, buttons = buttons,
+        });
 
-    public static ArsenalTicketInfo Ticket(CardFrame frame) => Supply<ArsenalTicketInfo>(frame);
+    public static ArsenalTicketInfo Ticket(CardFrame frame) =>
+        Supply(frame, (name, groups, texts, buttons) => new ArsenalTicketInfo
+        {
+            nameTxt = name, buttonGroup = groups, buttonText = texts, buttons = buttons,
+        });
 
     private static T Gear<T>(CardFrame frame, Action<T, Component> addRows) where T : ArsenalGearInfo
     {
@@ -147,11 +155,10 @@ public static class ArsenalCards
         return card;
     }
 
-    private static T Supply<T>(CardFrame frame) where T : ArsenalSupplyInfo
+    private static T Supply<T>(CardFrame frame, Func<Label, SceneObject[], Label[], Button[], T> make)
     {
-        var card = Activator.CreateInstance<T>();
         var title = frame.Head.Row().Height(Space.Huge);
-        card.nameTxt = title.Heading().Named("Name").Grow();
+        var name = title.Heading().Named("Name").Grow();
         var held = title.IconLabel(Icons.Backpack, size: TextSize.Button).Bold().Named("Held");
         var description = frame.Attributes.Paragraph().Colored(Palette.Silver).Aligned(Align.TopLeft).Height(3 * Space.Large);
         var figures = frame.Attributes.Column(Space.Tiny).Height(4 * Space.Large + 3 * Space.Tiny);
@@ -166,18 +173,18 @@ public static class ArsenalCards
         var (cooldown, castTime) = (Figure("stat_cooldown"), Figure("stat_cast_time"));
         var buy = frame.Actions.Row().Height(Space.Button);
         var (cash, gold) = (buy.PriceTag(Funds.Cash), buy.PriceTag(Funds.Gold));
-        card.buttons = [cash.Button, gold.Button];
-        card.buttonGroup =
+        Button[] buttons = [cash.Button, gold.Button];
+        SceneObject[] groups =
         [
             cash.Button.Object, gold.Button.Object, healing.Object.Parent!, cash.Sale, gold.Sale, cooldown.Object.Parent!,
             castTime.Object.Parent!,
         ];
-        card.buttonText =
+        Label[] texts =
         [
             cash.Price, gold.Price, pack, held, description, cooldown, healing, cash.OldPrice, gold.OldPrice, cash.Discount, gold.Discount,
             castTime,
         ];
-        return card;
+        return make(name, groups, texts, buttons);
     }
 
     private static RectLayout Rows(CardFrame frame)

@@ -150,7 +150,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         Step("Tickets and boosters");
         Click(Arsenal.ticketBeachHeadToggle);
         var ticket = Reach<TicketScrollViewCell>(Arsenal.scrollView_TicketBeachhead, 0).arsenalTicketInfo!;
-        BuyPacks(ticket, 2, inCash: true);
+        BuyPacks(ticket.buttonText, ticket.buttons, 2, inCash: true);
         Look("tickets");
 
         Click(Arsenal.weaponMode.ShowButton);
@@ -163,14 +163,15 @@ public sealed partial class ArsenalPlaytest : Playtest
 
         ChooseMode(modes => modes.SniperButton);
         Click(Arsenal.otherToggle);
-        BuyPacks(Reach<BoosterScrollViewCell>(Arsenal.scrollView_Booster, 0).arsenalBoosterInfo!, 3, inCash: false);
+        var booster = Reach<BoosterScrollViewCell>(Arsenal.scrollView_Booster, 0).arsenalBoosterInfo!;
+        BuyPacks(booster.buttonText, booster.buttons, 3, inCash: false);
         Look("boosters");
     }
 
-    private void BuyPacks(ArsenalSupplyInfo card, int packs, bool inCash)
+    private void BuyPacks(Label[] buttonText, Button[] buttons, int packs, bool inCash)
     {
-        var held = Figure(card.buttonText[3]);
-        Click(card.buttons[0]);
+        var held = Figure(buttonText[3]);
+        Click(buttons[0]);
         var popup = Find<C_LPopupBuyBooster>();
         Click(popup.subBtn);
         for (var chosen = 1; chosen < packs; chosen++)
@@ -180,7 +181,7 @@ public sealed partial class ArsenalPlaytest : Playtest
 
         Pay((inCash ? popup.cashBtn : popup.goldBtn).myButton!, inCash);
         Look("packs");
-        CheckEqual((held + packs, held + packs), (Figure(popup.quanlityTxt), Figure(card.buttonText[3])));
+        CheckEqual((held + packs, held + packs), (Figure(popup.quanlityTxt), Figure(buttonText[3])));
         Click(popup.closeBtn);
     }
 

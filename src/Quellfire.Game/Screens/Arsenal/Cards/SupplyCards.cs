@@ -1,65 +1,24 @@
 namespace Quellfire.Game;
 
-/// <summary>The card of something that is bought in packs and used up; it has one layout, held or not.</summary>
-public abstract class ArsenalSupplyInfo : ArsenalCard
-{
-    protected const int CashText = 0, GoldText = 1, PackText = 2, HeldText = 3, DescriptionText = 4;
-    protected const int OldCashText = 7, OldGoldText = 8, CashDiscountText = 9, GoldDiscountText = 10;
-    protected const int CashButton = 0, GoldButton = 1, ThirdButton = 2;
-    protected const int CashGroup = 0, GoldGroup = 1, OldCashGroup = 3, OldGoldGroup = 4;
-
-    /// <summary>Shows or hides the object, if there is one.</summary>
-    public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
-
-    public void OnPurchaseCash() => Raise(base.OnPurchaseCash);
-
-    public void OnPurchaseGold() => Raise(base.OnPurchaseGold);
-
-    /// <summary>Not on any button: nothing is equipped from these cards.</summary>
-    public void OnEquipArmor() => Raise(OnEquip);
-
-    public void OnNone()
-    {
-    }
-
-    /// <summary>The layout of the item shown.</summary>
-    public abstract void ShowItemNotPurchase();
-
-    protected SceneObject? Group(int slot) => buttonGroup.ElementAtOrDefault(slot);
-
-    /// <summary>Writes both prices and has their buttons buy; a price of 0 keeps the texts and press of the last item.</summary>
-    protected void ShowPrices(BuyInfo offer)
-    {
-        if (offer.CashPrice != 0)
-        {
-            ShowPrice(GetText(CashText), GetText(OldCashText), GetText(CashDiscountText), offer.CashPrice, offer.OldCashPrice);
-            SetButton(GetButton(CashButton), OnPurchaseCash);
-        }
-
-        if (offer.GoldPrice != 0)
-        {
-            ShowPrice(GetText(GoldText), GetText(OldGoldText), GetText(GoldDiscountText), offer.GoldPrice, offer.OldGoldPrice);
-            SetButton(GetButton(GoldButton), OnPurchaseGold);
-        }
-    }
-
-    /// <summary>Shows the price buttons and sale marks that the offer has.</summary>
-    protected void ShowPriceGroups(BuyInfo offer)
-    {
-        ActiveButton(Group(CashGroup), offer.CashPrice != 0);
-        ActiveButton(Group(GoldGroup), offer.GoldPrice != 0);
-        ActiveButton(Group(OldCashGroup), offer.OldCashPrice != 0);
-        ActiveButton(Group(OldGoldGroup), offer.OldGoldPrice != 0);
-    }
-}
-
-/// <summary>The card of a booster.</summary>
+/// <summary>The card of a booster; it has one layout, held or not.</summary>
 [Authored]
-public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
+public sealed class ArsenalBoosterInfo
 {
-    private const int CooldownText = 5, HealthRegenText = 6, CastTimeText = 11;
-    private const int HealthRegenGroup = 2, CooldownGroup = 5, CastTimeGroup = 6;
+    private const int CashText = 0, GoldText = 1, PackText = 2, HeldText = 3, DescriptionText = 4, CooldownText = 5, HealthRegenText = 6;
+    private const int OldCashText = 7, OldGoldText = 8, CashDiscountText = 9, GoldDiscountText = 10, CastTimeText = 11;
+    private const int CashButton = 0, GoldButton = 1, ThirdButton = 2;
+    private const int CashGroup = 0, GoldGroup = 1, HealthRegenGroup = 2, OldCashGroup = 3, OldGoldGroup = 4, CooldownGroup = 5;
+    private const int CastTimeGroup = 6;
 
+    public required Label nameTxt;
+    public required SceneObject[] buttonGroup;
+    public required Label[] buttonText;
+    public required Button[] buttons;
+
+    /// <summary>Raised with the item's id, and whether it is paid in cash rather than gold.</summary>
+    public Action<int, bool>? OnPurchase;
+
+    public Action<int>? OnEquipment;
     public Booster? myItem;
     public BuyInfo? buyInfo;
 
@@ -67,8 +26,6 @@ public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
     public int currentItemId = -1;
 
     public BoosterCellDto? currentItemData;
-
-    protected override int? ItemId => myItem?.Id;
 
     /// <remarks>The very record drawn last is not drawn again; another record with the same contents is.</remarks>
     public void Show(BoosterCellDto itemData, Booster? item)
@@ -107,12 +64,39 @@ public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
         return AssetsManager.Instance?.GetSpriteBoosterById(itemId);
     }
 
-    public override void ShowItemNotPurchase()
+    public void OnPurchaseCash()
     {
-        if (myItem is not { } item || buyInfo is not { } offer)
+        if (OnPurchase is not null && myItem is not null)
         {
-            return;
+            OnPurchase(myItem.Id, true);
         }
+    }
+
+    public void OnPurchaseGold()
+    {
+        if (OnPurchase is not null && myItem is not null)
+        {
+            OnPurchase(myItem.Id, false);
+        }
+    }
+
+    /// <summary>Not on any button: nothing is equipped from this card.</summary>
+    public void OnEquipArmor()
+    {
+        if (OnEquipment is not null && myItem is not null)
+        {
+            OnEquipment(myItem.Id);
+        }
+    }
+
+    public void OnNone()
+    {
+    }
+
+    /// <summary>The layout of the item shown.</summary>
+    public void ShowItemNotPurchase()
+    {
+        var (item, offer) = (myItem!, buyInfo!);
 
         // A booster without effect figures reads 0 in each, rather than failing to draw its card.
         var effect = item.BoosterAttribute ?? new();
@@ -123,20 +107,82 @@ public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
         SetText(GetText(DescriptionText), item.Description.GetTerm());
         SetText(GetText(CooldownText), $"{effect.Cooldown}s");
         SetText(GetText(CastTimeText), $"{effect.CastTime}s");
-        ShowPrices(offer);
+        if (offer.CashPrice != 0)
+        {
+            ShowPrice(GetText(CashText), GetText(OldCashText), GetText(CashDiscountText), offer.CashPrice, offer.OldCashPrice);
+            SetButton(GetButton(CashButton), OnPurchaseCash);
+        }
+
+        if (offer.GoldPrice != 0)
+        {
+            ShowPrice(GetText(GoldText), GetText(OldGoldText), GetText(GoldDiscountText), offer.GoldPrice, offer.OldGoldPrice);
+            SetButton(GetButton(GoldButton), OnPurchaseGold);
+        }
+
         SetButton(GetButton(ThirdButton), OnPurchaseGold);
-        ShowPriceGroups(offer);
-        ActiveButton(Group(HealthRegenGroup), effect.HealthRegen != 0);
-        ActiveButton(Group(CooldownGroup), effect.Cooldown != 0);
-        ActiveButton(Group(CastTimeGroup), effect.CastTime != 0);
+        ActiveButton(GetGroup(CashGroup), offer.CashPrice != 0);
+        ActiveButton(GetGroup(GoldGroup), offer.GoldPrice != 0);
+        ActiveButton(GetGroup(HealthRegenGroup), effect.HealthRegen != 0);
+        ActiveButton(GetGroup(OldCashGroup), offer.OldCashPrice != 0);
+        ActiveButton(GetGroup(OldGoldGroup), offer.OldGoldPrice != 0);
+        ActiveButton(GetGroup(CooldownGroup), effect.Cooldown != 0);
+        ActiveButton(GetGroup(CastTimeGroup), effect.CastTime != 0);
         SetText(GetText(HealthRegenText), effect.Time != 0 ? $"{effect.HealthRegen}/{effect.Time}s" : $"{effect.HealthRegen}");
     }
+
+    public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
+
+    /// <param name="oldPriceValue">0 when there is no sale.</param>
+    public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
+    {
+        var onSale = oldPriceValue != 0;
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(oldPrice, onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        SetText(discount, onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+    }
+
+    public static void SetText(Label? text, string? value) => text.SetText(value);
+
+    /// <summary>Makes the action the button's only one.</summary>
+    public static void SetButton(Button? button, Action? action)
+    {
+        button?.RemoveAllListeners();
+
+        // A missing action is not added: the press would fail on it.
+        if (action is not null)
+        {
+            button?.AddListener(action);
+        }
+    }
+
+    /// <summary>Shows or hides the object, if there is one.</summary>
+    public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
+
+    private Label? GetText(int index) => buttonText.ElementAtOrDefault(index);
+
+    private Button? GetButton(int index) => buttons.ElementAtOrDefault(index);
+
+    private SceneObject? GetGroup(int index) => buttonGroup.ElementAtOrDefault(index);
 }
 
 /// <summary>The card of a ticket: the booster's layout without the effect figures.</summary>
 [Authored]
-public sealed class ArsenalTicketInfo : ArsenalSupplyInfo
+public sealed class ArsenalTicketInfo
 {
+    private const int CashText = 0, GoldText = 1, PackText = 2, HeldText = 3, DescriptionText = 4;
+    private const int OldCashText = 7, OldGoldText = 8, CashDiscountText = 9, GoldDiscountText = 10;
+    private const int CashButton = 0, GoldButton = 1, ThirdButton = 2;
+    private const int CashGroup = 0, GoldGroup = 1, OldCashGroup = 3, OldGoldGroup = 4;
+
+    public required Label nameTxt;
+    public required SceneObject[] buttonGroup;
+    public required Label[] buttonText;
+    public required Button[] buttons;
+
+    /// <summary>Raised with the item's id, and whether it is paid in cash rather than gold.</summary>
+    public Action<int, bool>? OnPurchase;
+
+    public Action<int>? OnEquipment;
     public Ticket? myItem;
     public BuyInfo? buyInfo;
 
@@ -144,8 +190,6 @@ public sealed class ArsenalTicketInfo : ArsenalSupplyInfo
     public int currentItemId = -1;
 
     public BoosterCellDto? currentItemData;
-
-    protected override int? ItemId => myItem?.Id;
 
     /// <remarks>The very record drawn last is not drawn again; another record with the same contents is.</remarks>
     public void Show(BoosterCellDto itemData, Ticket? item)
@@ -184,20 +228,94 @@ public sealed class ArsenalTicketInfo : ArsenalSupplyInfo
         return AssetsManager.Instance?.GetSpriteTicketById(itemId);
     }
 
-    public override void ShowItemNotPurchase()
+    public void OnPurchaseCash()
     {
-        if (myItem is not { } item || buyInfo is not { } offer)
+        if (OnPurchase is not null && myItem is not null)
         {
-            return;
+            OnPurchase(myItem.Id, true);
         }
+    }
 
+    public void OnPurchaseGold()
+    {
+        if (OnPurchase is not null && myItem is not null)
+        {
+            OnPurchase(myItem.Id, false);
+        }
+    }
+
+    /// <summary>Not on any button: nothing is equipped from this card.</summary>
+    public void OnEquipArmor()
+    {
+        if (OnEquipment is not null && myItem is not null)
+        {
+            OnEquipment(myItem.Id);
+        }
+    }
+
+    public void OnNone()
+    {
+    }
+
+    /// <summary>The layout of the item shown.</summary>
+    public void ShowItemNotPurchase()
+    {
+        var (item, offer) = (myItem!, buyInfo!);
         DeactiveAllButton();
         SetText(nameTxt, item.Name.GetTerm());
         SetText(GetText(PackText), $"x{offer.Amount}");
         SetText(GetText(HeldText), $"{currentItemData?.Amount ?? 0}");
         SetText(GetText(DescriptionText), item.Description.GetTerm());
-        ShowPrices(offer);
+        if (offer.CashPrice != 0)
+        {
+            ShowPrice(GetText(CashText), GetText(OldCashText), GetText(CashDiscountText), offer.CashPrice, offer.OldCashPrice);
+            SetButton(GetButton(CashButton), OnPurchaseCash);
+        }
+
+        if (offer.GoldPrice != 0)
+        {
+            ShowPrice(GetText(GoldText), GetText(OldGoldText), GetText(GoldDiscountText), offer.GoldPrice, offer.OldGoldPrice);
+            SetButton(GetButton(GoldButton), OnPurchaseGold);
+        }
+
         SetButton(GetButton(ThirdButton), OnPurchaseCash);
-        ShowPriceGroups(offer);
+        ActiveButton(GetGroup(CashGroup), offer.CashPrice != 0);
+        ActiveButton(GetGroup(GoldGroup), offer.GoldPrice != 0);
+        ActiveButton(GetGroup(OldCashGroup), offer.OldCashPrice != 0);
+        ActiveButton(GetGroup(OldGoldGroup), offer.OldGoldPrice != 0);
     }
+
+    public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
+
+    /// <param name="oldPriceValue">0 when there is no sale.</param>
+    public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
+    {
+        var onSale = oldPriceValue != 0;
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(oldPrice, onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        SetText(discount, onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+    }
+
+    public static void SetText(Label? text, string? value) => text.SetText(value);
+
+    /// <summary>Makes the action the button's only one.</summary>
+    public static void SetButton(Button? button, Action? action)
+    {
+        button?.RemoveAllListeners();
+
+        // A missing action is not added: the press would fail on it.
+        if (action is not null)
+        {
+            button?.AddListener(action);
+        }
+    }
+
+    /// <summary>Shows or hides the object, if there is one.</summary>
+    public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
+
+    private Label? GetText(int index) => buttonText.ElementAtOrDefault(index);
+
+    private Button? GetButton(int index) => buttons.ElementAtOrDefault(index);
+
+    private SceneObject? GetGroup(int index) => buttonGroup.ElementAtOrDefault(index);
 }
