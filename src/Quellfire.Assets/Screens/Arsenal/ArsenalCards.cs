@@ -72,31 +72,106 @@ public static class ArsenalCards
         };
     }
 
-    public static ArsenalArmorInfo Armor(CardFrame frame) => Gear<ArsenalArmorInfo>(frame, (card, rows) =>
+    public static ArsenalArmorInfo Armor(CardFrame frame)
     {
-        (card.damageHead, card.damageHeadPVE) = (rows.Ability("stat_head"), rows.Ability("stat_head_pve"));
-        (card.damageBody, card.damageBodyPVE) = (rows.Ability("stat_body"), rows.Ability("stat_body_pve"));
-        (card.damageAutopodium, card.damageAutopodiumPVE) = (rows.Ability("stat_limbs"), rows.Ability("stat_limbs_pve"));
-        card.reliability = rows.Ability("stat_durability");
-    });
+        var (gear, rows) = Gear(frame, rows => new
+        {
+            Head = rows.Ability("stat_head"),
+            HeadPve = rows.Ability("stat_head_pve"),
+            Body = rows.Ability("stat_body"),
+            BodyPve = rows.Ability("stat_body_pve"),
+            Limbs = rows.Ability("stat_limbs"),
+            LimbsPve = rows.Ability("stat_limbs_pve"),
+            Reliability = rows.Ability("stat_durability"),
+        });
+        return new()
+        {
+            nameTxt = gear.Name,
+            damageHead = rows.Head,
+            damageBody = rows.Body,
+            damageAutopodium = rows.Limbs,
+            damageHeadPVE = rows.HeadPve,
+            damageBodyPVE = rows.BodyPve,
+            damageAutopodiumPVE = rows.LimbsPve,
+            reliability = rows.Reliability,
+            upgradeInfo = gear.UpgradeInfo,
+            LockInfo = gear.LockInfo,
+            buttonGroup = gear.Groups,
+            buttonText = gear.Texts,
+            buttons = gear.Buttons,
+            byGroup = gear.By,
+            upgradeGroup = gear.Upgrade,
+            upgradeAllGroup = gear.UpgradeAll,
+            lockObj = gear.Lock,
+            assetBundleLoading = gear.Loading,
+            anvilObj = gear.Anvil,
+            adRequireTxt = gear.AdRequire,
+        };
+    }
 
-    public static ArsenalTurretInfo Turret(CardFrame frame) => Gear<ArsenalTurretInfo>(
-        frame, (card, rows) => (card.health, card.reduce) = (rows.Ability("stat_health"), rows.Ability("stat_protection")));
+    public static ArsenalTurretInfo Turret(CardFrame frame)
+    {
+        var (gear, rows) = Gear(frame, rows => new { Health = rows.Ability("stat_health"), Reduce = rows.Ability("stat_protection") });
+        return new()
+        {
+            nameTxt = gear.Name,
+            reduce = rows.Reduce,
+            health = rows.Health,
+            upgradeInfo = gear.UpgradeInfo,
+            LockInfo = gear.LockInfo,
+            buttonGroup = gear.Groups,
+            buttonText = gear.Texts,
+            buttons = gear.Buttons,
+            byGroup = gear.By,
+            upgradeGroup = gear.Upgrade,
+            upgradeAllGroup = gear.UpgradeAll,
+            lockObj = gear.Lock,
+            assetBundleLoading = gear.Loading,
+            anvilObj = gear.Anvil,
+            adRequireTxt = gear.AdRequire,
+        };
+    }
 
     public static ArsenalSupporterInfo Supporter(CardFrame frame)
     {
-        var supporter = Gear<ArsenalSupporterInfo>(frame, (card, rows) =>
+        var (gear, rows) = Gear(frame, rows => new
         {
-            card.desTxt = frame.Head.Note().Wrapping().Aligned(Align.TopLeft).Height(Space.Control);
-            (card.healthRegen, card.health) = (rows.Ability("stat_repair"), rows.Ability("stat_health"));
-            (card.damage, card.range) = (rows.Ability("stat_damage"), rows.Ability("stat_range"));
-            (card.quantity, card.boosterQuantity) = (rows.Ability("stat_quantity"), rows.Ability("stat_uses"));
-            card.rocketAmount = rows.Ability("stat_rockets");
+            Description = frame.Head.Note().Wrapping().Aligned(Align.TopLeft).Height(Space.Control),
+            Repair = rows.Ability("stat_repair"),
+            Health = rows.Ability("stat_health"),
+            Damage = rows.Ability("stat_damage"),
+            Range = rows.Ability("stat_range"),
+            Quantity = rows.Ability("stat_quantity"),
+            Uses = rows.Ability("stat_uses"),
+            Rockets = rows.Ability("stat_rockets"),
         });
 
         // Supporters are never sold or equipped: their card has no buy row.
-        supporter.byGroup.Active = false;
-        return supporter;
+        gear.By.Active = false;
+        return new()
+        {
+            nameTxt = gear.Name,
+            desTxt = rows.Description,
+            healthRegen = rows.Repair,
+            health = rows.Health,
+            damage = rows.Damage,
+            range = rows.Range,
+            quantity = rows.Quantity,
+            boosterQuantity = rows.Uses,
+            rocketAmount = rows.Rockets,
+            upgradeInfo = gear.UpgradeInfo,
+            LockInfo = gear.LockInfo,
+            buttonGroup = gear.Groups,
+            buttonText = gear.Texts,
+            buttons = gear.Buttons,
+            byGroup = gear.By,
+            upgradeGroup = gear.Upgrade,
+            upgradeAllGroup = gear.UpgradeAll,
+            lockObj = gear.Lock,
+            assetBundleLoading = gear.Loading,
+            anvilObj = gear.Anvil,
+            adRequireTxt = gear.AdRequire,
+        };
     }
 
     public static ArsenalBoosterInfo Booster(CardFrame frame) =>
@@ -111,16 +186,20 @@ public static class ArsenalCards
             nameTxt = name, buttonGroup = groups, buttonText = texts, buttons = buttons,
         });
 
-    private static T Gear<T>(CardFrame frame, Action<T, Component> addRows) where T : ArsenalGearInfo
+    /// <summary>What the three gear cards have alike.</summary>
+    private sealed record GearPieces(
+        Label Name, WeaponAbility LockInfo, WeaponAbility UpgradeInfo, AssetBundleLoading Loading, SceneObject By, SceneObject Upgrade,
+        SceneObject UpgradeAll, SceneObject Anvil, Label AdRequire, SceneObject Lock, Button[] Buttons, SceneObject[] Groups, Label[] Texts);
+
+    private static (GearPieces Gear, TRows Rows) Gear<TRows>(CardFrame frame, Func<Component, TRows> addRows)
     {
-        var card = Activator.CreateInstance<T>();
         var title = frame.Head.Row().Height(Space.Huge);
-        (card.nameTxt, card.LockInfo) = (title.Heading().Named("Name").Grow(), ForSale(title));
+        var (name, lockInfo) = (title.Heading().Named("Name").Grow(), ForSale(title));
         // An icon alone, so that the name keeps its room on the narrow cards of the menus.
         var quickBuy = title.IconButton(Icons.Cash, Tone.Ghost, Space.Huge).Named("QuickBuy");
         var rows = Rows(frame);
-        addRows(card, rows);
-        (card.upgradeInfo, card.assetBundleLoading) = (Level(rows), frame.Head.DownloadBar());
+        var added = addRows(rows);
+        var (upgradeInfo, loading) = (Level(rows), frame.Head.DownloadBar());
 
         var upgrade = frame.Actions.Column().Named("Upgrade");
         var heading = upgrade.Row().Height(Space.Large);
@@ -139,20 +218,19 @@ public static class ArsenalCards
         var (equipped, equip) = EquipButtons(buy);
         var unused = Unused(frame);
 
-        (card.byGroup, card.upgradeGroup, card.upgradeAllGroup) = (buy.Object, upgrade.Object, everything.Hidden().Object);
-        (card.anvilObj, card.adRequireTxt, card.lockObj) = (countDown.Holder().Object, video.Caption(), cash.Lock);
-        card.buttons = [cash.Button, gold.Button, equipped, equip, goldStep.Button, cashStep.Button, video, all, quickBuy];
-        card.buttonGroup =
+        var (upgradeAll, anvil, adRequire) = (everything.Hidden().Object, countDown.Holder().Object, video.Caption());
+        Button[] buttons = [cash.Button, gold.Button, equipped, equip, goldStep.Button, cashStep.Button, video, all, quickBuy];
+        SceneObject[] groups =
         [
-            .. card.buttons[..7].Select(button => button.Object), unused.Object, gold.Sale, cashStep.Sale, goldStep.Sale, quickBuy.Object,
+            .. buttons[..7].Select(button => button.Object), unused.Object, gold.Sale, cashStep.Sale, goldStep.Sale, quickBuy.Object,
         ];
-        card.buttonText =
+        Label[] texts =
         [
             cash.Price, gold.Price, goldStep.Price, cashStep.Price, unused, countDown, cash.Level, unused,
             cash.OldPrice, gold.OldPrice, goldStep.OldPrice, cashStep.OldPrice,
             cash.Discount, gold.Discount, goldStep.Discount, cashStep.Discount, all.Caption(),
         ];
-        return card;
+        return (new(name, lockInfo, upgradeInfo, loading, buy.Object, upgrade.Object, upgradeAll, anvil, adRequire, cash.Lock, buttons, groups, texts), added);
     }
 
     private static T Supply<T>(CardFrame frame, Func<Label, SceneObject[], Label[], Button[], T> make)

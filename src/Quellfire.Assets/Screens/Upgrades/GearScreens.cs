@@ -27,7 +27,7 @@ public sealed class GearScreens : AssetModule
         });
     }
 
-    private static Canvas Screen<T>(Func<T, CardFrame, ArsenalGearInfo> addCard) where T : GearScreen
+    private static Canvas Screen<T>(Func<T, CardFrame, IGearCard> addCard) where T : GearScreen
     {
         var frame = UpgradePieces.Frame(typeof(T).Name, FieldOfView);
         var screen = frame.Canvas.Object.Add(Activator.CreateInstance<T>());

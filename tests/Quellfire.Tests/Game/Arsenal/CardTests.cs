@@ -182,7 +182,13 @@ public sealed class CardTests : EngineTest
         Assert.Equal((locked, locked, countsDown), (card.CheckArmorLocked(), card.buttonGroup[6].Active, card.haveTimeUnlockUpgrade));
         Assert.Equal(!locked, card.buttonGroup[3].Active);
         Assert.Equal(gold, card.buttonGroup[4].Active ? card.buttonText[2].Text : null);
-        Assert.Equal(all, card.buttons[7].Object.Active ? card.buttonText[16].Text : null);
+        Assert.False(card.upgradeAllGroup.Active);
+        if (!locked)
+        {
+            // A wait leaves the upgrade-all button as the drawing before it left it, behind its hidden group.
+            Assert.Equal(all, card.buttons[7].Object.Active ? card.buttonText[16].Text : null);
+        }
+
         Assert.Equal(level < 4 ? $"{10 + level} +1/14" : "14/14", card.damageBody.currentValue!.PlainText);
     }
 

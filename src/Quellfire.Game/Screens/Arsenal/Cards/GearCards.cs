@@ -2,228 +2,1725 @@ namespace Quellfire.Game;
 
 /// <summary>The card of a helmet or a vest.</summary>
 [Authored]
-public sealed class ArsenalArmorInfo : ArsenalGearInfo
+public sealed class ArsenalArmorInfo : IGearCard
 {
-    public required WeaponAbility damageHead, damageBody, damageAutopodium;
-    public required WeaponAbility damageHeadPVE, damageBodyPVE, damageAutopodiumPVE;
+    public required Label nameTxt;
+    public required WeaponAbility damageHead;
+    public required WeaponAbility damageBody;
+    public required WeaponAbility damageAutopodium;
+    public required WeaponAbility damageHeadPVE;
+    public required WeaponAbility damageBodyPVE;
+    public required WeaponAbility damageAutopodiumPVE;
     public required WeaponAbility reliability;
+    public required WeaponAbility upgradeInfo;
+    public required WeaponAbility LockInfo;
+    public required SceneObject[] buttonGroup;
+    public required Label[] buttonText;
+    public required Button[] buttons;
+    public required SceneObject byGroup;
+    public required SceneObject upgradeGroup;
+    public required SceneObject upgradeAllGroup;
+    public required SceneObject lockObj;
+    public required AssetBundleLoading assetBundleLoading;
+
+    /// <summary>Shown during a wait.</summary>
+    public required SceneObject anvilObj;
+
+    /// <summary>The caption of the video button, which is left to the card's holder.</summary>
+    public required Label adRequireTxt;
+
+    /// <summary>Raised with the item's id, whether by cash, and whether by a video.</summary>
+    public Action<int, bool, bool>? OnUnlockUpgrade;
+
+    public Action<int, bool>? OnUpgrade;
+    public Action<int, bool>? OnUpgradeAll;
+
+    /// <summary>Raised with the item's id, and whether it is paid in cash rather than gold.</summary>
+    public Action<int, bool>? OnPurchase;
+
+    public Action<int>? OnEquipment;
+
+    /// <summary>Raised in place of a cash purchase while the player's level is too low.</summary>
+    public Action<int>? OnLock;
+
     public Armor? itemInSD;
     public int currentArmorId = -1;
     public ArmorCellDto? currentItemData;
 
-    protected override int CurrentModelId { get => currentArmorId; set => currentArmorId = value; }
+    /// <summary>Whether a wait has a count-down to show, up to <see cref="upgradeNextTime"/>.</summary>
+    public bool haveTimeUnlockUpgrade;
 
-    protected override MenuModels Models => MenuModels.Armors;
+    public bool haveUnlockUpgrade;
+    public DateTime upgradeNextTime = GameTime.UtcNow;
+    public TimeSpan timeSpan;
+    public SceneObject? itemClone;
+
+    /// <summary>Where the model stands, or is to stand once it has come.</summary>
+    private SceneObject? parent;
 
     // The wait is booked in UTC and measured against the server's clock; the device's local time would shift it by the time zone.
     public void Show(ItemCellDto itemData, Armor armor, bool isView) =>
-        Show(new ArmorCellDto(itemData.ID, itemData.IsPurchase, (ArmorState)itemData.WeaponState, UpgradeTime: RequestResponeHandler.UtcNow), armor, isView);
+        Show(new ArmorCellDto(itemData.ID, itemData.IsPurchase, (ArmorState)itemData.WeaponState, 0, RequestResponeHandler.UtcNow, 0), armor, isView);
 
+    /// <param name="isView">For another player's item, which can only be looked at.</param>
     public void Show(ArmorCellDto itemData, Armor armor, bool isView)
     {
         (currentItemData, itemInSD) = (itemData, armor);
-        var steps = armor.ArmorUpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [];
-        var terms = new GearTerms(armor.Id, armor.Name.GetTerm(), steps, armor.UpgradeGoldPrice, armor.UpgradeCashPrice)
+        if (isView)
         {
-            GoldPrice = armor.GoldPrice,
-            CashPrice = armor.CashPrice,
-            OldGoldPrice = armor.OldGoldPrice,
-            UnlockInfo = armor.UnlockInfo,
-        };
-        var equipped = itemData.ArmorState == ArmorState.Equipped;
-        Show(terms, new(itemData.IsPurchase, equipped, itemData.ArmorLevel, itemData.UpgradeTime, itemData.Ad), isView);
+            ShowItemView();
+        }
+        else if (itemData.IsPurchase)
+        {
+            ShowItemPurchase(itemData.ArmorState == ArmorState.Equipped);
+        }
+        else
+        {
+            ShowItemNotPurchase();
+        }
     }
 
-    public bool CheckArmorLocked() => CheckLocked();
+    public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
 
-    public bool CheckArmorLocked(UnlockInfo? unlockInfo) => CheckLocked(unlockInfo);
+    public bool GetMaxUpgrade() =>
+        currentItemData is null || itemInSD is null || currentItemData.ArmorLevel == (itemInSD.ArmorUpgradeInfos?.Count ?? 0) - 1;
 
-    public void OnEquipArmor() => Raise(OnEquipment);
-
-    /// <param name="isSetLayer">Has no effect.</param>
-    public void InitArmorFromPool(int itemId, SceneObject parent, bool isSetLayer) => InitFromPool(itemId, parent);
-
-    public SceneObject? InitArmorBundle(int itemId, SceneObject parent) => InitBundle(itemId, parent);
-
-    protected override void InitAccessoryModel() => InitAccessoryArmorModel();
-
-    /// <summary>Makes a copy of the armor's model for its own screen, and places it.</summary>
-    private void InitAccessoryArmorModel() => base.InitAccessoryModel();
-
-    protected override void OnEquipItem() => OnEquipArmor();
-
-    protected override void ShowAttributes()
+    public bool CheckArmorLocked()
     {
-        var levels = itemInSD?.ArmorUpgradeInfos;
-        ShowRow(damageHead, levels, level => level.ArmorAttribute?.HeadReduce, CommonScale, GetMaxHeadReduce);
-        ShowRow(damageBody, levels, level => level.ArmorAttribute?.BodyReduce, CommonScale, GetMaxBodyReduce);
-        ShowRow(damageAutopodium, levels, level => level.ArmorAttribute?.AutopodiumReduce, CommonScale, GetMaxAutopodiumReduce);
-        ShowRow(damageHeadPVE, levels, level => level.ArmorAttribute?.PVEHeadReduce, CommonScale, GetMaxPVEHeadReduce, topOrCurrent: false);
-        ShowRow(damageBodyPVE, levels, level => level.ArmorAttribute?.PVEBodyReduce, CommonScale, GetMaxPVEBodyReduce, topOrCurrent: false);
-        ShowRow(
-            damageAutopodiumPVE, levels, level => level.ArmorAttribute?.PVEAutopodiumReduce, CommonScale, GetMaxPVEAutopodiumReduce, topOrCurrent: false);
-        ShowRow(reliability, levels, level => level.ArmorAttribute?.Reliability, CommonScale);
+        if (currentItemData is not { IsPurchase: true } data)
+        {
+            return false;
+        }
+
+        if (data.ArmorLevel == 0 && CheckArmorLocked(itemInSD?.UnlockInfo))
+        {
+            return true;
+        }
+
+        return itemInSD?.ArmorUpgradeInfos?.ElementAtOrDefault(data.ArmorLevel)?.UpgradeInfo is { } cur && CheckArmorLocked(cur.UnlockInfo);
     }
 
-    public int GetMaxHeadReduce() => TopOfAllArmor(attribute => attribute.HeadReduce);
+    /// <summary>Whether the owned item shown still waits out this unlock.</summary>
+    public bool CheckArmorLocked(UnlockInfo? unlockInfo) => currentItemData is { IsPurchase: true } data
+        && new TimedLock(unlockInfo, data.UpgradeTime, data.Ad).IsLocked;
 
-    public int GetMaxBodyReduce() => TopOfAllArmor(attribute => attribute.BodyReduce);
+    public Label? GetNextValueText() => buttonText.ElementAtOrDefault(5);
 
-    public int GetMaxAutopodiumReduce() => TopOfAllArmor(attribute => attribute.AutopodiumReduce);
+    public void OnPurchaseCash()
+    {
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, true);
+        }
+    }
 
-    public int GetMaxPVEHeadReduce() => TopOfAllArmor(attribute => attribute.PVEHeadReduce);
+    public void OnPurchaseGold()
+    {
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, false);
+        }
+    }
 
-    public int GetMaxPVEBodyReduce() => TopOfAllArmor(attribute => attribute.PVEBodyReduce);
+    public void OnUpgradeGold()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, false);
+        }
+    }
 
-    public int GetMaxPVEAutopodiumReduce() => TopOfAllArmor(attribute => attribute.PVEAutopodiumReduce);
+    public void OnUpgradeCash()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, true);
+        }
+    }
+
+    public void OnUpgradeALL()
+    {
+        if (OnUpgradeAll is not null && itemInSD is not null)
+        {
+            OnUpgradeAll(itemInSD.Id, false);
+        }
+    }
+
+    public void OnEquipArmor()
+    {
+        if (OnEquipment is not null && itemInSD is not null)
+        {
+            OnEquipment(itemInSD.Id);
+        }
+    }
+
+    /// <summary>The press of the button of an item that is equipped already, which equips it again.</summary>
+    public void OnNone()
+    {
+        if (OnEquipment is not null && itemInSD is not null)
+        {
+            OnEquipment(itemInSD.Id);
+        }
+    }
+
+    public void OnUnlockUpgradeGold()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, false, false);
+        }
+    }
+
+    public void OnUnlockUpgradeAds()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, true, true);
+        }
+    }
+
+    /// <summary>The cash button's press while the player's level is too low.</summary>
+    public void OnItemLocked()
+    {
+        if (OnLock is not null && itemInSD is not null)
+        {
+            OnLock(itemInSD.Id);
+        }
+    }
+
+    /// <summary>What the owner's layout shows, with nothing to buy, upgrade or wait for.</summary>
+    private void ShowItemView()
+    {
+        ShowItemPurchase(equipped: true);
+        ActiveButton(byGroup, false);
+        ActiveButton(upgradeGroup, false);
+        ActiveButton(upgradeAllGroup, false);
+    }
+
+    private void ShowItemPurchase(bool equipped)
+    {
+        var (armor, data) = (itemInSD!, currentItemData!);
+        var levels = armor.ArmorUpgradeInfos ?? [];
+        var (level, last) = (data.ArmorLevel, levels.Count - 1);
+        var (cur, top) = (levels.ElementAtOrDefault(level), levels.ElementAtOrDefault(last));
+        var next = level == last ? cur : levels.ElementAtOrDefault(level + 1);
+
+        DeactiveAllButton();
+        try
+        {
+            SetText(nameTxt, armor.Name.GetTerm());
+        }
+        catch (Exception)
+        {
+            // The name stays as it was; the rest of the card is drawn all the same.
+        }
+
+        Owned(damageHead, attribute => attribute.HeadReduce, fallback: true);
+        Owned(damageBody, attribute => attribute.BodyReduce, fallback: true);
+        Owned(damageAutopodium, attribute => attribute.AutopodiumReduce, fallback: true);
+        Owned(reliability, attribute => attribute.Reliability, fallback: true);
+        Owned(damageHeadPVE, attribute => attribute.PVEHeadReduce, fallback: false);
+        Owned(damageBodyPVE, attribute => attribute.PVEBodyReduce, fallback: false);
+        Owned(damageAutopodiumPVE, attribute => attribute.PVEAutopodiumReduce, fallback: false);
+        ActiveButton(buttonGroup[11], false);
+        ActiveButton(upgradeAllGroup, false);
+
+        // Cleared for every layout, not only for an owned item that does not wait: a card that a list hands from item to item
+        // would otherwise keep the last item's wait, and its holder would count down to that item's end under this one.
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        if (CheckArmorLocked())
+        {
+            ShowWait(level == 0 ? armor.UnlockInfo : cur?.UpgradeInfo?.UnlockInfo);
+            return;
+        }
+
+        ActiveButton(buttonGroup[equipped ? 2 : 3], true);
+        if (level < last)
+        {
+            var count = levels.Count;
+            var gold = ConfigDataHelper.GetArmorGoldUpgrade(armor, level + 1, count, 1);
+            var cash = ConfigDataHelper.GetArmorCashUpgrade(armor, level + 1, count, 1);
+            var (oldGold, oldCash) = (next?.UpgradeInfo?.OldGoldPrice ?? 0, next?.UpgradeInfo?.OldCashPrice ?? 0);
+            var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
+            if (gold != 0)
+            {
+                SetButton(GetButton(buttons, 4), OnUpgradeGold);
+                ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, oldGold);
+            }
+
+            if (cashSet)
+            {
+                SetButton(GetButton(buttons, 5), OnUpgradeCash);
+                ShowPrice(buttonText[3], buttonText[11], buttonText[15], cash, oldCash);
+            }
+
+            ActiveButton(buttonGroup[4], gold != 0);
+            ActiveButton(buttonGroup[5], cashSet);
+            ActiveButton(buttonGroup[9], oldCash != 0);
+            ActiveButton(buttonGroup[10], oldGold != 0);
+        }
+
+        ActiveButton(upgradeGroup, level < last);
+        ActiveButton(anvilObj, false);
+        LockInfo.EnableBorder(false);
+        upgradeInfo.EnableBorder(true);
+        upgradeInfo.SetInfo(level, last, last, false, false);
+        if (equipped)
+        {
+            SetButton(GetButton(buttons, 2), OnNone);
+        }
+        else
+        {
+            SetButton(GetButton(buttons, 3), OnEquipArmor);
+        }
+
+        var upgradeAll = GetButton(buttons, 7)?.Object;
+        var total = GetArmorTotalCost(armor);
+        var rest = total - GetArmorPurchasedCost(new(data.ID, data.ArmorLevel, data.ArmorState, data.UpgradeTime), armor);
+        if (level < last && total != 0 && rest > 0)
+        {
+            SetActive(upgradeAll, true);
+            SetButton(GetButton(buttons, 7), OnUpgradeALL);
+            SetText(buttonText.ElementAtOrDefault(16), ConfigDataHelper.GetCurrencyFormat(rest));
+        }
+        else
+        {
+            SetActive(upgradeAll, false);
+        }
+
+        void Owned(WeaponAbility row, Func<ArmorAttribute, int> value, bool fallback)
+        {
+            var (now, best, then) = (Value(cur, value), Value(top, value), Value(next, value));
+            row.SetInfo(now, fallback && best == 0 ? now : best, 500, false, false);
+            row.EndableAbility(now);
+            row.SetInfoUpgrade(then - now, false);
+        }
+    }
+
+    /// <summary>The layout of an owned item that waits out an unlock.</summary>
+    private void ShowWait(UnlockInfo? unlock)
+    {
+        if (unlock is null)
+        {
+            return;
+        }
+
+        var wait = new TimedLock(unlock, currentItemData!.UpgradeTime, currentItemData.Ad);
+        (upgradeNextTime, timeSpan) = (wait.End, wait.End - RequestResponeHandler.UtcNow);
+        var gold = wait.SkipGold;
+        haveTimeUnlockUpgrade = wait.HasCountDown;
+        haveUnlockUpgrade = wait.HasCountDown || currentItemData.Ad > 0;
+        if (gold != 0)
+        {
+            SetButton(GetButton(buttons, 4), OnUnlockUpgradeGold);
+            ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, 0);
+        }
+
+        ActiveButton(buttonGroup[4], gold != 0);
+        ActiveButton(buttonGroup[5], false);
+        ActiveButton(buttonGroup[9], false);
+        ActiveButton(buttonGroup[10], false);
+        ActiveButton(buttonGroup[6], true);
+        SetButton(GetButton(buttons, 6), OnUnlockUpgradeAds);
+        ActiveButton(upgradeGroup, true);
+        ActiveButton(anvilObj, true);
+    }
+
+    private void ShowItemNotPurchase()
+    {
+        var armor = itemInSD!;
+        var levels = armor.ArmorUpgradeInfos ?? [];
+        var (first, top) = (levels.ElementAtOrDefault(0), levels.ElementAtOrDefault(levels.Count - 1));
+        ForSale(damageHead, attribute => attribute.HeadReduce, GetMaxHeadReduce(), fallback: true);
+        ForSale(damageBody, attribute => attribute.BodyReduce, GetMaxBodyReduce(), fallback: true);
+        ForSale(damageAutopodium, attribute => attribute.AutopodiumReduce, GetMaxAutopodiumReduce(), fallback: true);
+        ForSale(damageHeadPVE, attribute => attribute.PVEHeadReduce, GetMaxPVEHeadReduce(), fallback: false);
+        ForSale(damageBodyPVE, attribute => attribute.PVEBodyReduce, GetMaxPVEBodyReduce(), fallback: false);
+        ForSale(damageAutopodiumPVE, attribute => attribute.PVEAutopodiumReduce, GetMaxPVEAutopodiumReduce(), fallback: false);
+        ForSale(reliability, attribute => attribute.Reliability, 500, fallback: true);
+        LockInfo.EnableBorder(true);
+        upgradeInfo.EnableBorder(false);
+        upgradeInfo.SetInfo(0, 1, 1, false, false);
+        DeactiveAllButton();
+        SetText(nameTxt, armor.Name.GetTerm());
+
+        // Cleared here too: a list's card that showed a waiting item before would have its holder count down to that item's end.
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        var (cash, gold, oldGold) = (armor.CashPrice, armor.GoldPrice, armor.OldGoldPrice);
+        if (cash != 0)
+        {
+            if (CheckLevelLock())
+            {
+                SetButton(GetButton(buttons, 0), OnPurchaseCash);
+                SetText(buttonText.ElementAtOrDefault(6), "");
+                SetActive(lockObj, false);
+            }
+            else
+            {
+                SetButton(GetButton(buttons, 0), OnItemLocked);
+                SetText(buttonText.ElementAtOrDefault(6), $"{first?.UpgradeInfo?.LevelUnlock ?? 0}");
+                SetActive(lockObj, true);
+            }
+
+            ShowPrice(buttonText.ElementAtOrDefault(0), buttonText.ElementAtOrDefault(8), buttonText.ElementAtOrDefault(12), cash, 0);
+        }
+
+        if (gold != 0)
+        {
+            ShowPrice(buttonText.ElementAtOrDefault(1), buttonText.ElementAtOrDefault(9), buttonText.ElementAtOrDefault(13), gold, oldGold);
+            SetButton(GetButton(buttons, 1), OnPurchaseGold);
+        }
+
+        ActiveButton(upgradeGroup, false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(0), cash != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(1), gold != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(8), oldGold != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(7), false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(11), true);
+        SetButton(GetButton(buttons, 8), OnPurchaseCash);
+        SetActive(GetButton(buttons, 7)?.Object, false);
+
+        void ForSale(WeaponAbility row, Func<ArmorAttribute, int> value, float scale, bool fallback)
+        {
+            var (now, best) = (Value(first, value), Value(top, value));
+            row.SetInfo(now, fallback && best == 0 ? now : best, scale, false, false);
+            row.EndableAbility(now);
+
+            // An item for sale has no next level to mark, but a list's card has just shown another item's: its gain would stand here.
+            row.SetInfoUpgrade(0, false);
+        }
+    }
+
+    private bool CheckLevelLock() =>
+        Config.PlayerData.AccountLevel >= (itemInSD?.ArmorUpgradeInfos?.ElementAtOrDefault(0)?.UpgradeInfo?.LevelUnlock ?? 0);
+
+    private static int Value(ArmorUpgradeInfo? level, Func<ArmorAttribute, int> value) =>
+        level?.ArmorAttribute is { } attribute ? value(attribute) : 0;
+
+    public int GetArmorPurchasedCost(ArmorInfo armorInDB, Armor armorInSD)
+    {
+        var (levels, spent) = (armorInSD.ArmorUpgradeInfos ?? [], 0);
+        for (var reached = 1; reached <= armorInDB.Level && reached < levels.Count; reached++)
+        {
+            if (levels[reached]?.UpgradeInfo is not null)
+            {
+                spent += ConfigDataHelper.GetArmorGoldUpgrade(armorInSD, reached, levels.Count, 1);
+            }
+        }
+
+        return spent;
+    }
 
     public int GetArmorTotalCost(Armor armorInSD) => armorInSD.UpgradeGoldPrice;
 
-    public int GetArmorPurchasedCost(ArmorInfo armorInDB, Armor armorInSD) =>
-        SpentUpTo(armorInSD.UpgradeGoldPrice, armorInSD.ArmorUpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [], armorInDB.Level);
+    public int GetMaxHeadReduce() => TopOfAll(attribute => attribute.HeadReduce);
 
-    protected override int TotalCost() => itemInSD is { } armor ? GetArmorTotalCost(armor) : 0;
+    public int GetMaxBodyReduce() => TopOfAll(attribute => attribute.BodyReduce);
 
-    protected override int PurchasedCost() => (itemInSD, currentItemData) is ({ } armor, { } data)
-        ? GetArmorPurchasedCost(
-            new() { ArmorID = data.ID, Level = data.ArmorLevel, ArmorState = data.ArmorState, UpgradeTime = data.UpgradeTime }, armor)
-        : 0;
+    public int GetMaxAutopodiumReduce() => TopOfAll(attribute => attribute.AutopodiumReduce);
 
-    private static int TopOfAllArmor(Func<ArmorAttribute, int> value) =>
-        TopOfAll(ConfigDataHelper.GetAllArmor()?.Select(armor => armor.ArmorUpgradeInfos), level => level?.ArmorAttribute is { } attribute ? value(attribute) : 0);
+    public int GetMaxPVEHeadReduce() => TopOfAll(attribute => attribute.PVEHeadReduce);
+
+    public int GetMaxPVEBodyReduce() => TopOfAll(attribute => attribute.PVEBodyReduce);
+
+    public int GetMaxPVEAutopodiumReduce() => TopOfAll(attribute => attribute.PVEAutopodiumReduce);
+
+    private static int TopOfAll(Func<ArmorAttribute, int> value) =>
+        (ConfigDataHelper.GetAllArmor() ?? []).Select(armor => Value(armor.ArmorUpgradeInfos?.LastOrDefault(), value)).DefaultIfEmpty().Max();
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void InitArmorFromPool(int itemId, SceneObject parent, bool isSetLayer)
+    {
+        if (itemId == currentArmorId)
+        {
+            return;
+        }
+
+        // Without the content services there is no bundle to show the model from; the card is drawn without one.
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        assets.RemoveArmorListener(currentArmorId, ArsenalDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentArmorId, this.parent) = (itemId, parent);
+        PushChildToPool(parent);
+
+        // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
+        itemClone = null;
+        if (assets.HaveFmArmor(itemId))
+        {
+            InitArsenalWeaponModel();
+            SetUpModelArsenal(parent, isSetLayer);
+            return;
+        }
+
+        assets.AddArmorListener(itemId, ArsenalDonwloadProgress);
+        if (!assets.HaveFmArmorDownload(itemId))
+        {
+            assets.DownloadAssetBundleFmArmorById(itemId);
+        }
+    }
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void SetUpModelArsenal(SceneObject parent, bool isSetLayer)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionArsenal(), item.GetRotationArsenal(), item.GetScaleArsenal());
+            parent.Active = true;
+        }
+    }
+
+    /// <returns>Null while it is downloaded, and when it is shown already.</returns>
+    public SceneObject? InitArmorBundle(int itemId, SceneObject parent)
+    {
+        if (itemId == currentArmorId && itemClone.Exists())
+        {
+            return null;
+        }
+
+        // Without the content services there is no bundle to show the model from; the card is drawn without one.
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return null;
+        }
+
+        assets.RemoveArmorListener(currentArmorId, AccessoryDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentArmorId, this.parent) = (itemId, parent);
+        if (assets.HaveFmArmor(itemId))
+        {
+            InitAccessoryArmorModel();
+            SetUpModelAccessory(parent);
+        }
+        else
+        {
+            assets.AddArmorListener(itemId, AccessoryDonwloadProgress);
+            if (!assets.HaveFmArmorDownload(itemId))
+            {
+                assets.DownloadAssetBundleFmArmorById(itemId);
+            }
+        }
+
+        return itemClone;
+    }
+
+    public void SetUpModelAccessory(SceneObject parent)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
+            parent.Active = true;
+        }
+    }
+
+    /// <summary>Follows the download of a list's model.</summary>
+    public void ArsenalDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its cell was destroyed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitArsenalWeaponModel();
+        }
+    }
+
+    /// <summary>Follows the download of the model of the armor's own screen.</summary>
+    public void AccessoryDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its screen was closed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitAccessoryArmorModel();
+        }
+    }
+
+    /// <summary>Hands every model under the root back to the pool, and hides what is left there.</summary>
+    private static void PushChildToPool(SceneObject parent)
+    {
+        foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
+        {
+            SceneObject? returning = child;
+            ObjectPool.Instance!.PushToPool(ref returning);
+        }
+
+        parent.Disable();
+    }
+
+    /// <summary>Takes a list's model from the pool, under the model root.</summary>
+    private void InitArsenalWeaponModel()
+    {
+        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
+        if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent.Exists())
+        {
+            itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
+            itemClone?.Active = true;
+        }
+    }
+
+    /// <summary>Makes a copy of the armor's model for its own screen.</summary>
+    private void InitAccessoryArmorModel()
+    {
+        if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent is { } modelRoot)
+        {
+            itemClone = template.Instantiate(modelRoot);
+            itemClone.Active = true;
+        }
+    }
+
+    /// <param name="oldPriceValue">0 when there is no sale.</param>
+    public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
+    {
+        var onSale = oldPriceValue != 0;
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(oldPrice, onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        SetText(discount, onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+    }
+
+    /// <summary>The entry at the index; none outside the array.</summary>
+    public static Button? GetButton(Button[]? array, int index) => array?.ElementAtOrDefault(index);
+
+    public static void SetText(Label? text, string? value) => text.SetText(value);
+
+    /// <summary>Makes the action the button's only one.</summary>
+    public static void SetButton(Button? button, Action? action)
+    {
+        button?.RemoveAllListeners();
+
+        // A missing action is not added: the press would fail on it.
+        if (action is not null)
+        {
+            button?.AddListener(action);
+        }
+    }
+
+    public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;
+
+    /// <summary>Shows or hides a group, if the template has it.</summary>
+    public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
+
+    public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
+
+    Action<int, bool, bool>? IGearCard.OnUnlockUpgrade { get => OnUnlockUpgrade; set => OnUnlockUpgrade = value; }
+
+    Action<int, bool>? IGearCard.OnUpgrade { get => OnUpgrade; set => OnUpgrade = value; }
+
+    Action<int, bool>? IGearCard.OnUpgradeAll { get => OnUpgradeAll; set => OnUpgradeAll = value; }
+
+    Action<int, bool>? IGearCard.OnPurchase { get => OnPurchase; set => OnPurchase = value; }
+
+    Action<int>? IGearCard.OnEquipment { get => OnEquipment; set => OnEquipment = value; }
+
+    Action<int>? IGearCard.OnLock { get => OnLock; set => OnLock = value; }
+
+    SceneObject? IGearCard.itemClone { get => itemClone; set => itemClone = value; }
+
+    bool IGearCard.haveTimeUnlockUpgrade => haveTimeUnlockUpgrade;
+
+    DateTime IGearCard.upgradeNextTime => upgradeNextTime;
+
+    Label IGearCard.adRequireTxt => adRequireTxt;
 }
 
 /// <summary>The card of a beach-head turret.</summary>
 [Authored]
-public sealed class ArsenalTurretInfo : ArsenalGearInfo
+public sealed class ArsenalTurretInfo : IGearCard
 {
-    private const float ReduceScale = 80;
-    private const float HealthScale = 5000;
+    public required Label nameTxt;
+    public required WeaponAbility reduce;
+    public required WeaponAbility health;
 
-    public required WeaponAbility reduce, health;
+    /// <summary>Never written by the card.</summary>
     public WeaponAbility? reliability;
+
+    public required WeaponAbility upgradeInfo;
+    public required WeaponAbility LockInfo;
+    public required SceneObject[] buttonGroup;
+    public required Label[] buttonText;
+    public required Button[] buttons;
+    public required SceneObject byGroup;
+    public required SceneObject upgradeGroup;
+    public required SceneObject upgradeAllGroup;
+    public required SceneObject lockObj;
+    public required AssetBundleLoading assetBundleLoading;
+
+    /// <summary>Shown during a wait.</summary>
+    public required SceneObject anvilObj;
+
+    /// <summary>The caption of the video button, which is left to the card's holder.</summary>
+    public required Label adRequireTxt;
+
+    /// <summary>Raised with the item's id, whether by cash, and whether by a video.</summary>
+    public Action<int, bool, bool>? OnUnlockUpgrade;
+
+    public Action<int, bool>? OnUpgrade;
+    public Action<int, bool>? OnUpgradeAll;
+
+    /// <summary>Raised with the item's id, and whether it is paid in cash rather than gold.</summary>
+    public Action<int, bool>? OnPurchase;
+
+    public Action<int>? OnEquipment;
+
+    /// <summary>Raised in place of a cash purchase while the player's level is too low.</summary>
+    public Action<int>? OnLock;
+
     public Turret? itemInSD;
     public int currentTurretId = -1;
     public TurretCellDto? currentItemData;
 
-    protected override int CurrentModelId { get => currentTurretId; set => currentTurretId = value; }
+    /// <summary>Whether a wait has a count-down to show, up to <see cref="upgradeNextTime"/>.</summary>
+    public bool haveTimeUnlockUpgrade;
 
-    protected override MenuModels Models => MenuModels.Turrets;
+    public bool haveUnlockUpgrade;
+    public DateTime upgradeNextTime = GameTime.UtcNow;
+    public TimeSpan timeSpan;
+    public SceneObject? itemClone;
 
-    public void OnEquipTurret() => Raise(OnEquipment);
+    /// <summary>Where the model stands, or is to stand once it has come.</summary>
+    private SceneObject? parent;
 
-    /// <param name="isSetLayer">Has no effect.</param>
-    public void InitTurretFromPool(int itemId, SceneObject parent, bool isSetLayer) => InitFromPool(itemId, parent);
-
-    public SceneObject? InitTurretBundle(int itemId, SceneObject parent) => InitBundle(itemId, parent);
-
-    protected override void OnEquipItem() => OnEquipTurret();
-
+    // The wait is booked in UTC and measured against the server's clock; the device's local time would shift it by the time zone.
     public void Show(ItemCellDto itemData, Turret turret, bool isView) => Show(
-        new TurretCellDto(itemData.ID, itemData.IsPurchase, (TurretState)itemData.WeaponState, UpgradeTime: RequestResponeHandler.UtcNow, IsLock: itemData.IsLock),
+        new TurretCellDto(itemData.ID, itemData.IsPurchase, (TurretState)itemData.WeaponState, 0, RequestResponeHandler.UtcNow, 0, itemData.IsLock),
         turret,
         isView);
 
+    /// <param name="isView">For another player's item, which can only be looked at.</param>
     public void Show(TurretCellDto itemData, Turret turret, bool isView)
     {
         (currentItemData, itemInSD) = (itemData, turret);
-        var steps = turret.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [];
-        var terms = new GearTerms(turret.Id, turret.Name, steps, turret.UpgradeGoldPrice, turret.UpgradeCashPrice)
+        if (isView)
         {
-            GoldPrice = turret.GoldPrice,
-            CashPrice = turret.CashPrice,
-            OldGoldPrice = turret.OldGoldPrice,
-            UnlockInfo = turret.UnlockInfo,
-        };
-        var equipped = itemData.TurretState == TurretState.Equipped;
-        Show(terms, new(itemData.IsPurchase, equipped, itemData.TurretLevel, itemData.UpgradeTime, itemData.Ad), isView);
+            ShowItemView();
+        }
+        else if (itemData.IsPurchase)
+        {
+            ShowItemPurchase(itemData.TurretState == TurretState.Equipped);
+        }
+        else
+        {
+            ShowItemNotPurchase();
+        }
     }
 
-    protected override void ShowAttributes()
+    public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
+
+    public bool GetMaxUpgrade() =>
+        currentItemData is null || itemInSD is null || currentItemData.TurretLevel == (itemInSD.UpgradeInfos?.Count ?? 0) - 1;
+
+    public bool CheckLocked()
     {
-        ShowRow(reduce, itemInSD?.UpgradeInfos, level => level.TurretParam?.Reduce, ReduceScale, GetMaxReduce, topOrCurrent: IsShownOwned);
-        ShowRow(health, itemInSD?.UpgradeInfos, level => level.TurretParam?.Health, HealthScale, GetMaxHealth, topOrCurrent: IsShownOwned);
-        reduce.EndableAbility(1);
+        if (currentItemData is not { IsPurchase: true } data)
+        {
+            return false;
+        }
+
+        if (data.TurretLevel == 0 && CheckLocked(itemInSD?.UnlockInfo))
+        {
+            return true;
+        }
+
+        return itemInSD?.UpgradeInfos?.ElementAtOrDefault(data.TurretLevel)?.UpgradeInfo is { } cur && CheckLocked(cur.UnlockInfo);
     }
 
-    public int GetMaxReduce() => TopOfAllTurrets(param => param.Reduce);
+    /// <summary>Whether the owned item shown still waits out this unlock.</summary>
+    public bool CheckLocked(UnlockInfo? unlockInfo) => currentItemData is { IsPurchase: true } data
+        && new TimedLock(unlockInfo, data.UpgradeTime, data.Ad).IsLocked;
 
-    public int GetMaxHealth() => TopOfAllTurrets(param => param.Health);
+    public Label? GetNextValueText() => buttonText.ElementAtOrDefault(5);
+
+    public void OnPurchaseCash()
+    {
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, true);
+        }
+    }
+
+    public void OnPurchaseGold()
+    {
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, false);
+        }
+    }
+
+    public void OnUpgradeGold()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, false);
+        }
+    }
+
+    public void OnUpgradeCash()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, true);
+        }
+    }
+
+    public void OnUpgradeALL()
+    {
+        if (OnUpgradeAll is not null && itemInSD is not null)
+        {
+            OnUpgradeAll(itemInSD.Id, false);
+        }
+    }
+
+    public void OnEquipTurret()
+    {
+        if (OnEquipment is not null && itemInSD is not null)
+        {
+            OnEquipment(itemInSD.Id);
+        }
+    }
+
+    /// <summary>The press of the button of an item that is equipped already, which equips it again.</summary>
+    public void OnNone()
+    {
+        if (OnEquipment is not null && itemInSD is not null)
+        {
+            OnEquipment(itemInSD.Id);
+        }
+    }
+
+    public void OnUnlockUpgradeGold()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, false, false);
+        }
+    }
+
+    public void OnUnlockUpgradeAds()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, true, true);
+        }
+    }
+
+    /// <summary>The cash button's press while the player's level is too low.</summary>
+    public void OnItemLocked()
+    {
+        if (OnLock is not null && itemInSD is not null)
+        {
+            OnLock(itemInSD.Id);
+        }
+    }
+
+    /// <summary>What the owner's layout shows, with nothing to buy, upgrade or wait for.</summary>
+    private void ShowItemView()
+    {
+        ShowItemPurchase(equipped: true);
+        ActiveButton(byGroup, false);
+        ActiveButton(upgradeGroup, false);
+        ActiveButton(upgradeAllGroup, false);
+    }
+
+    private void ShowItemPurchase(bool equipped)
+    {
+        var (turret, data) = (itemInSD!, currentItemData!);
+        var levels = turret.UpgradeInfos ?? [];
+        var (level, last) = (data.TurretLevel, levels.Count - 1);
+        var (cur, top) = (levels.ElementAtOrDefault(level), levels.ElementAtOrDefault(last));
+        var next = level == last ? cur : levels.ElementAtOrDefault(level + 1);
+
+        DeactiveAllButton();
+        SetText(nameTxt, turret.Name);
+        Owned(reduce, param => param.Reduce, 80);
+        reduce.EndableAbility(1);
+        Owned(health, param => param.Health, 5000);
+        ActiveButton(buttonGroup[11], false);
+        ActiveButton(upgradeAllGroup, false);
+
+        // Cleared for every layout, not only for an owned item that does not wait: a card that a list hands from item to item
+        // would otherwise keep the last item's wait, and its holder would count down to that item's end under this one.
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        if (CheckLocked())
+        {
+            ShowWait(level == 0 ? turret.UnlockInfo : cur?.UpgradeInfo?.UnlockInfo);
+            return;
+        }
+
+        ActiveButton(buttonGroup[equipped ? 2 : 3], true);
+        if (level < last)
+        {
+            var count = levels.Count;
+            var gold = ConfigDataHelper.GetTurretGoldUpgrade(turret, level + 1, count, 1);
+            var cash = ConfigDataHelper.GetTurretCashUpgrade(turret, level + 1, count, 1);
+            var (oldGold, oldCash) = (next?.UpgradeInfo?.OldGoldPrice ?? 0, next?.UpgradeInfo?.OldCashPrice ?? 0);
+            var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
+            if (gold != 0)
+            {
+                SetButton(GetButton(buttons, 4), OnUpgradeGold);
+                ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, oldGold);
+            }
+
+            if (cashSet)
+            {
+                SetButton(GetButton(buttons, 5), OnUpgradeCash);
+                ShowPrice(buttonText[3], buttonText[11], buttonText[15], cash, oldCash);
+            }
+
+            ActiveButton(buttonGroup[4], gold != 0);
+            ActiveButton(buttonGroup[5], cashSet);
+            ActiveButton(buttonGroup[9], oldCash != 0);
+            ActiveButton(buttonGroup[10], oldGold != 0);
+        }
+
+        ActiveButton(upgradeGroup, level < last);
+        ActiveButton(anvilObj, false);
+        LockInfo.EnableBorder(false);
+        upgradeInfo.EnableBorder(true);
+        upgradeInfo.SetInfo(level, last, last, false, false);
+        if (equipped)
+        {
+            SetButton(GetButton(buttons, 2), OnNone);
+        }
+        else
+        {
+            SetButton(GetButton(buttons, 3), OnEquipTurret);
+        }
+
+        var upgradeAll = GetButton(buttons, 7)?.Object;
+        var total = GetTurretTotalCost(turret);
+        var rest = total - GetTurretPurchasedCost(new(data.ID, data.TurretLevel, data.TurretState, data.UpgradeTime), turret);
+        if (level < last && total != 0 && rest > 0)
+        {
+            SetActive(upgradeAll, true);
+            SetButton(GetButton(buttons, 7), OnUpgradeALL);
+            SetText(buttonText.ElementAtOrDefault(16), ConfigDataHelper.GetCurrencyFormat(rest));
+        }
+        else
+        {
+            SetActive(upgradeAll, false);
+        }
+
+        void Owned(WeaponAbility row, Func<TurretParam, int> value, float scale)
+        {
+            var (now, best, then) = (Value(cur, value), Value(top, value), Value(next, value));
+            row.SetInfo(now, best == 0 ? now : best, scale, false, false);
+            row.EndableAbility(now);
+            row.SetInfoUpgrade(then - now, false);
+        }
+    }
+
+    /// <summary>The layout of an owned item that waits out an unlock.</summary>
+    private void ShowWait(UnlockInfo? unlock)
+    {
+        if (unlock is null)
+        {
+            return;
+        }
+
+        var wait = new TimedLock(unlock, currentItemData!.UpgradeTime, currentItemData.Ad);
+        (upgradeNextTime, timeSpan) = (wait.End, wait.End - RequestResponeHandler.UtcNow);
+        var gold = wait.SkipGold;
+        haveTimeUnlockUpgrade = wait.HasCountDown;
+        haveUnlockUpgrade = wait.HasCountDown || currentItemData.Ad > 0;
+        if (gold != 0)
+        {
+            SetButton(GetButton(buttons, 4), OnUnlockUpgradeGold);
+            ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, 0);
+        }
+
+        ActiveButton(buttonGroup[4], gold != 0);
+        ActiveButton(buttonGroup[5], false);
+        ActiveButton(buttonGroup[9], false);
+        ActiveButton(buttonGroup[10], false);
+        ActiveButton(buttonGroup[6], true);
+        SetButton(GetButton(buttons, 6), OnUnlockUpgradeAds);
+        ActiveButton(upgradeGroup, true);
+        ActiveButton(anvilObj, true);
+    }
+
+    private void ShowItemNotPurchase()
+    {
+        var turret = itemInSD!;
+        var levels = turret.UpgradeInfos ?? [];
+        var (first, top) = (levels.ElementAtOrDefault(0), levels.ElementAtOrDefault(levels.Count - 1));
+        ForSale(reduce, param => param.Reduce, GetMaxReduce());
+        reduce.EndableAbility(1);
+        ForSale(health, param => param.Health, GetMaxHealth());
+        LockInfo.EnableBorder(true);
+        upgradeInfo.EnableBorder(false);
+        upgradeInfo.SetInfo(0, 1, 1, false, false);
+        DeactiveAllButton();
+        SetText(nameTxt, turret.Name);
+
+        // Cleared here too: a list's card that showed a waiting item before would have its holder count down to that item's end.
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        var (cash, gold, oldGold) = (turret.CashPrice, turret.GoldPrice, turret.OldGoldPrice);
+        if (cash != 0)
+        {
+            if (CheckLevelLock())
+            {
+                SetButton(GetButton(buttons, 0), OnPurchaseCash);
+                SetText(buttonText.ElementAtOrDefault(6), "");
+                SetActive(lockObj, false);
+            }
+            else
+            {
+                SetButton(GetButton(buttons, 0), OnItemLocked);
+                SetText(buttonText.ElementAtOrDefault(6), $"{first?.UpgradeInfo?.LevelUnlock ?? 0}");
+                SetActive(lockObj, true);
+            }
+
+            ShowPrice(buttonText.ElementAtOrDefault(0), buttonText.ElementAtOrDefault(8), buttonText.ElementAtOrDefault(12), cash, 0);
+        }
+
+        if (gold != 0)
+        {
+            ShowPrice(buttonText.ElementAtOrDefault(1), buttonText.ElementAtOrDefault(9), buttonText.ElementAtOrDefault(13), gold, oldGold);
+            SetButton(GetButton(buttons, 1), OnPurchaseGold);
+        }
+
+        ActiveButton(upgradeGroup, false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(0), cash != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(1), gold != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(8), oldGold != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(7), false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(11), true);
+        SetButton(GetButton(buttons, 8), OnPurchaseCash);
+        SetActive(GetButton(buttons, 7)?.Object, false);
+
+        void ForSale(WeaponAbility row, Func<TurretParam, int> value, float scale)
+        {
+            var (now, best) = (Value(first, value), Value(top, value));
+            row.SetInfo(now, best, scale, false, false);
+            row.EndableAbility(now);
+
+            // An item for sale has no next level to mark, but a list's card has just shown another item's: its gain would stand here.
+            row.SetInfoUpgrade(0, false);
+        }
+    }
+
+    private bool CheckLevelLock() =>
+        Config.PlayerData.AccountLevel >= (itemInSD?.UpgradeInfos?.ElementAtOrDefault(0)?.UpgradeInfo?.LevelUnlock ?? 0);
+
+    private static int Value(TurretUpgradeInfo? level, Func<TurretParam, int> value) =>
+        level?.TurretParam is { } param ? value(param) : 0;
+
+    public int GetTurretPurchasedCost(TurretInfo turretInDB, Turret turretInSD)
+    {
+        var (levels, spent) = (turretInSD.UpgradeInfos ?? [], 0);
+        for (var reached = 1; reached <= turretInDB.Level && reached < levels.Count; reached++)
+        {
+            if (levels[reached]?.UpgradeInfo is not null)
+            {
+                spent += ConfigDataHelper.GetTurretGoldUpgrade(turretInSD, reached, levels.Count, 1);
+            }
+        }
+
+        return spent;
+    }
 
     public int GetTurretTotalCost(Turret turretInSD) => turretInSD.UpgradeGoldPrice;
 
-    public int GetTurretPurchasedCost(TurretInfo turretInDB, Turret turretInSD) =>
-        SpentUpTo(turretInSD.UpgradeGoldPrice, turretInSD.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [], turretInDB.Level);
+    public int GetMaxReduce() => TopOfAll(param => param.Reduce);
 
-    protected override int TotalCost() => itemInSD is { } turret ? GetTurretTotalCost(turret) : 0;
+    public int GetMaxHealth() => TopOfAll(param => param.Health);
 
-    protected override int PurchasedCost() => (itemInSD, currentItemData) is ({ } turret, { } data)
-        ? GetTurretPurchasedCost(
-            new() { TurretID = data.ID, Level = data.TurretLevel, TurretState = data.TurretState, UpgradeTime = data.UpgradeTime }, turret)
-        : 0;
+    private static int TopOfAll(Func<TurretParam, int> value) =>
+        (ConfigDataHelper.GetAllTurret() ?? []).Select(turret => Value(turret.UpgradeInfos?.LastOrDefault(), value)).DefaultIfEmpty().Max();
 
-    private static int TopOfAllTurrets(Func<TurretParam, int> value) =>
-        TopOfAll(ConfigDataHelper.GetAllTurret()?.Select(turret => turret.UpgradeInfos), level => level?.TurretParam is { } param ? value(param) : 0);
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void InitTurretFromPool(int itemId, SceneObject parent, bool isSetLayer)
+    {
+        if (itemId == currentTurretId)
+        {
+            return;
+        }
+
+        // Without the content services there is no bundle to show the model from; the card is drawn without one.
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        assets.RemoveTurretListener(currentTurretId, ArsenalDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentTurretId, this.parent) = (itemId, parent);
+        PushChildToPool(parent);
+
+        // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
+        itemClone = null;
+        if (assets.HaveFmTurret(itemId))
+        {
+            InitArsenalWeaponModel();
+            SetUpModelArsenal(parent, isSetLayer);
+            return;
+        }
+
+        assets.AddTurretListener(itemId, ArsenalDonwloadProgress);
+        if (!assets.HaveFmTurretDownload(itemId))
+        {
+            assets.DownloadAssetBundleFmTurretById(itemId);
+        }
+    }
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void SetUpModelArsenal(SceneObject parent, bool isSetLayer)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionArsenal(), item.GetRotationArsenal(), item.GetScaleArsenal());
+            parent.Active = true;
+        }
+    }
+
+    /// <returns>Null while it is downloaded, and when it is shown already.</returns>
+    public SceneObject? InitTurretBundle(int itemId, SceneObject parent)
+    {
+        if (itemId == currentTurretId && itemClone.Exists())
+        {
+            return null;
+        }
+
+        // Without the content services there is no bundle to show the model from; the card is drawn without one.
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return null;
+        }
+
+        assets.RemoveTurretListener(currentTurretId, AccessoryDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentTurretId, this.parent) = (itemId, parent);
+        if (assets.HaveFmTurret(itemId))
+        {
+            InitAccessoryModel();
+            SetUpModelAccessory(parent);
+        }
+        else
+        {
+            assets.AddTurretListener(itemId, AccessoryDonwloadProgress);
+            if (!assets.HaveFmTurretDownload(itemId))
+            {
+                assets.DownloadAssetBundleFmTurretById(itemId);
+            }
+        }
+
+        return itemClone;
+    }
+
+    public void SetUpModelAccessory(SceneObject parent)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
+            parent.Active = true;
+        }
+    }
+
+    /// <summary>Follows the download of a list's model.</summary>
+    public void ArsenalDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its cell was destroyed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitArsenalWeaponModel();
+        }
+    }
+
+    /// <summary>Follows the download of the model of the turret's own screen.</summary>
+    public void AccessoryDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its screen was closed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitAccessoryModel();
+        }
+    }
+
+    /// <summary>Hands every model under the root back to the pool, and hides what is left there.</summary>
+    private static void PushChildToPool(SceneObject parent)
+    {
+        foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
+        {
+            SceneObject? returning = child;
+            ObjectPool.Instance!.PushToPool(ref returning);
+        }
+
+        parent.Disable();
+    }
+
+    /// <summary>Takes a list's model from the pool, under the model root.</summary>
+    private void InitArsenalWeaponModel()
+    {
+        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
+        if (AssetsManager.Instance!.GetBundlePrefabFmTurretById(currentTurretId) is { } template && parent.Exists())
+        {
+            itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
+            itemClone?.Active = true;
+        }
+    }
+
+    /// <summary>Makes a copy of the turret's model for its own screen.</summary>
+    private void InitAccessoryModel()
+    {
+        if (AssetsManager.Instance!.GetBundlePrefabFmTurretById(currentTurretId) is { } template && parent is { } modelRoot)
+        {
+            itemClone = template.Instantiate(modelRoot);
+            itemClone.Active = true;
+        }
+    }
+
+    /// <param name="oldPriceValue">0 when there is no sale.</param>
+    public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
+    {
+        var onSale = oldPriceValue != 0;
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(oldPrice, onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        SetText(discount, onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+    }
+
+    /// <summary>The entry at the index; none outside the array.</summary>
+    public static Button? GetButton(Button[]? array, int index) => array?.ElementAtOrDefault(index);
+
+    public static void SetText(Label? text, string? value) => text.SetText(value);
+
+    /// <summary>Makes the action the button's only one.</summary>
+    public static void SetButton(Button? button, Action? action)
+    {
+        button?.RemoveAllListeners();
+
+        // A missing action is not added: the press would fail on it.
+        if (action is not null)
+        {
+            button?.AddListener(action);
+        }
+    }
+
+    public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;
+
+    /// <summary>Shows or hides a group, if the template has it.</summary>
+    public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
+
+    public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
+
+    Action<int, bool, bool>? IGearCard.OnUnlockUpgrade { get => OnUnlockUpgrade; set => OnUnlockUpgrade = value; }
+
+    Action<int, bool>? IGearCard.OnUpgrade { get => OnUpgrade; set => OnUpgrade = value; }
+
+    Action<int, bool>? IGearCard.OnUpgradeAll { get => OnUpgradeAll; set => OnUpgradeAll = value; }
+
+    Action<int, bool>? IGearCard.OnPurchase { get => OnPurchase; set => OnPurchase = value; }
+
+    Action<int>? IGearCard.OnEquipment { get => OnEquipment; set => OnEquipment = value; }
+
+    Action<int>? IGearCard.OnLock { get => OnLock; set => OnLock = value; }
+
+    SceneObject? IGearCard.itemClone { get => itemClone; set => itemClone = value; }
+
+    bool IGearCard.haveTimeUnlockUpgrade => haveTimeUnlockUpgrade;
+
+    DateTime IGearCard.upgradeNextTime => upgradeNextTime;
+
+    Label IGearCard.adRequireTxt => adRequireTxt;
 }
 
 /// <summary>The card of a beach-head support, which is only ever upgraded.</summary>
 [Authored]
-public sealed class ArsenalSupporterInfo : ArsenalGearInfo
+public sealed class ArsenalSupporterInfo : IGearCard
 {
+    public required Label nameTxt;
     public required Label desTxt;
-    public required WeaponAbility healthRegen, health, damage, range, quantity, boosterQuantity, rocketAmount;
+    public required WeaponAbility healthRegen;
+    public required WeaponAbility health;
+    public required WeaponAbility damage;
+    public required WeaponAbility range;
+    public required WeaponAbility quantity;
+    public required WeaponAbility boosterQuantity;
+    public required WeaponAbility rocketAmount;
+    public required WeaponAbility upgradeInfo;
+    public required WeaponAbility LockInfo;
+    public required SceneObject[] buttonGroup;
+    public required Label[] buttonText;
+    public required Button[] buttons;
+    public required SceneObject byGroup;
+    public required SceneObject upgradeGroup;
+    public required SceneObject upgradeAllGroup;
+    public required SceneObject lockObj;
+    public required AssetBundleLoading assetBundleLoading;
+
+    /// <summary>Shown during a wait.</summary>
+    public required SceneObject anvilObj;
+
+    /// <summary>The caption of the video button, which is left to the card's holder.</summary>
+    public required Label adRequireTxt;
+
+    /// <summary>Raised with the item's id, whether by cash, and whether by a video.</summary>
+    public Action<int, bool, bool>? OnUnlockUpgrade;
+
+    public Action<int, bool>? OnUpgrade;
+    public Action<int, bool>? OnUpgradeAll;
+
+    /// <summary>Raised with the item's id, and whether it is paid in cash rather than gold.</summary>
+    public Action<int, bool>? OnPurchase;
+
+    public Action<int>? OnEquipment;
+
+    /// <summary>Raised in place of a cash purchase while the player's level is too low.</summary>
+    public Action<int>? OnLock;
+
     public Supporter? itemInSD;
     public int currentSupporterId = -1;
     public SupporterCellDto? currentItemData;
 
-    protected override int CurrentModelId { get => currentSupporterId; set => currentSupporterId = value; }
+    /// <summary>Always false: a support never waits.</summary>
+    public bool haveTimeUnlockUpgrade;
 
-    protected override MenuModels Models => MenuModels.Supporters;
+    public bool haveUnlockUpgrade;
+    public DateTime upgradeNextTime = GameTime.UtcNow;
+    public TimeSpan timeSpan;
+    public SceneObject? itemClone;
+
+    /// <summary>Where the model stands, or is to stand once it has come.</summary>
+    private SceneObject? parent;
 
     /// <param name="isView">
     /// For another player's supporter. Its upgrade buttons would be his to press but charge the viewer and upgrade the viewer's
     /// own supporter, so they are hidden.
     /// </param>
-    public void Show(SupporterCellDto itemData, Supporter item, bool isView = false)
+    public void Show(SupporterCellDto itemData, Supporter item, bool isView)
     {
         (currentItemData, itemInSD) = (itemData, item);
-        desTxt.Text = item.Description.GetTerm();
-        var steps = item.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [];
-        var terms = new GearTerms(item.Id, item.Name, steps, item.UpgradeGoldPrice, item.UpgradeCashPrice) { IsSold = false };
-        Show(terms, new(IsOwned: true, IsEquipped: false, itemData.Level), isView);
+        ShowItem();
+        if (isView)
+        {
+            ActiveButton(byGroup, false);
+            ActiveButton(upgradeGroup, false);
+            ActiveButton(upgradeAllGroup, false);
+        }
     }
 
-    /// <param name="isSetLayer">Has no effect.</param>
-    public void InitSupporterFromPool(int itemId, SceneObject parent, bool isSetLayer) => InitFromPool(itemId, parent);
+    public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
 
-    public SceneObject? InitSupporterBundle(int itemId, SceneObject parent) => InitBundle(itemId, parent);
+    public bool GetMaxUpgrade() =>
+        currentItemData is null || itemInSD is null || currentItemData.Level == (itemInSD.UpgradeInfos?.Count ?? 0) - 1;
 
-    /// <summary>A supporter is never equipped from its card.</summary>
-    protected override void OnEquipItem()
+    /// <summary>Never: a support does not wait for its upgrades.</summary>
+    public bool CheckLocked() => false;
+
+    /// <summary>Never: a support does not wait for its upgrades.</summary>
+    public bool CheckLocked(UnlockInfo? unlockInfo) => false;
+
+    public Label? GetNextValueText() => buttonText.ElementAtOrDefault(5);
+
+    public void OnPurchaseCash()
     {
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, true);
+        }
     }
 
-    protected override void ShowAttributes()
+    public void OnPurchaseGold()
     {
-        var levels = itemInSD?.UpgradeInfos;
-        ShowRow(healthRegen, levels, level => level.SupporterAttribute?.HealthRegen, CommonScale);
-        ShowRow(health, levels, level => level.SupporterAttribute?.HP, CommonScale);
-        ShowRow(damage, levels, level => level.SupporterAttribute?.Damage, CommonScale);
-        ShowRow(range, levels, level => level.SupporterAttribute?.Range, CommonScale);
-        ShowRow(quantity, levels, level => level.SupporterAttribute?.Quantity, CommonScale);
-        ShowRow(boosterQuantity, levels, level => level.SupporterAttribute?.Amount, CommonScale);
-        ShowRow(rocketAmount, levels, level => level.SupporterAttribute?.Quantity, CommonScale);
-        rocketAmount.EnableParent(itemInSD?.BoosterType == BoosterType.Airdrop);
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, false);
+        }
+    }
+
+    public void OnUpgradeGold()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, false);
+        }
+    }
+
+    public void OnUpgradeCash()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, true);
+        }
+    }
+
+    public void OnUpgradeALL()
+    {
+        if (OnUpgradeAll is not null && itemInSD is not null)
+        {
+            OnUpgradeAll(itemInSD.Id, false);
+        }
+    }
+
+    /// <summary>The press of the button of an item that is equipped already, which equips it again.</summary>
+    public void OnNone()
+    {
+        if (OnEquipment is not null && itemInSD is not null)
+        {
+            OnEquipment(itemInSD.Id);
+        }
+    }
+
+    public void OnUnlockUpgradeGold()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, false, false);
+        }
+    }
+
+    public void OnUnlockUpgradeAds()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, true, true);
+        }
+    }
+
+    /// <summary>The cash button's press while the player's level is too low.</summary>
+    public void OnItemLocked()
+    {
+        if (OnLock is not null && itemInSD is not null)
+        {
+            OnLock(itemInSD.Id);
+        }
+    }
+
+    private void ShowItem()
+    {
+        var (supporter, data) = (itemInSD!, currentItemData!);
+        var levels = supporter.UpgradeInfos ?? [];
+        var (level, last) = (data.Level, levels.Count - 1);
+        var (cur, top) = (levels.ElementAtOrDefault(level), levels.ElementAtOrDefault(last));
+        var next = level == last ? cur : levels.ElementAtOrDefault(level + 1);
+
+        DeactiveAllButton();
+        try
+        {
+            SetText(nameTxt, supporter.Name);
+            SetText(desTxt, supporter.Description.GetTerm());
+        }
+        catch (Exception)
+        {
+            // The texts stay as they were; the rest of the card is drawn all the same.
+        }
+
+        Owned(healthRegen, attribute => attribute.HealthRegen);
+        Owned(health, attribute => attribute.HP);
+        Owned(damage, attribute => attribute.Damage);
+        Owned(range, attribute => attribute.Range);
+        Owned(quantity, attribute => attribute.Quantity);
+        Owned(boosterQuantity, attribute => attribute.Amount);
+        if (supporter.BoosterType == BoosterType.Airdrop)
+        {
+            Owned(rocketAmount, attribute => attribute.Quantity);
+            rocketAmount.EnableParent(true);
+        }
+        else
+        {
+            rocketAmount.EnableParent(false);
+        }
+
+        ActiveButton(buttonGroup.ElementAtOrDefault(11), false);
+        ActiveButton(upgradeAllGroup, false);
+        if (level < last)
+        {
+            var count = levels.Count;
+            var gold = ConfigDataHelper.GetSupporterGoldUpgrade(supporter, level + 1, count, 1);
+            var cash = ConfigDataHelper.GetSupporterCashUpgrade(supporter, level + 1, count, 1);
+            var (oldGold, oldCash) = (next?.UpgradeInfo?.OldGoldPrice ?? 0, next?.UpgradeInfo?.OldCashPrice ?? 0);
+            var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
+            if (gold != 0)
+            {
+                SetButton(GetButton(buttons, 4), OnUpgradeGold);
+                ShowPrice(buttonText.ElementAtOrDefault(2), buttonText.ElementAtOrDefault(10), buttonText.ElementAtOrDefault(14), gold, oldGold);
+            }
+
+            if (cashSet)
+            {
+                SetButton(GetButton(buttons, 5), OnUpgradeCash);
+                ShowPrice(buttonText.ElementAtOrDefault(3), buttonText.ElementAtOrDefault(11), buttonText.ElementAtOrDefault(15), cash, oldCash);
+            }
+
+            ActiveButton(buttonGroup.ElementAtOrDefault(4), gold != 0);
+            ActiveButton(buttonGroup.ElementAtOrDefault(5), cashSet);
+            ActiveButton(buttonGroup.ElementAtOrDefault(9), oldCash != 0);
+            ActiveButton(buttonGroup.ElementAtOrDefault(10), oldGold != 0);
+        }
+
+        ActiveButton(upgradeGroup, level < last);
+        LockInfo.EnableBorder(false);
+        upgradeInfo.EnableBorder(true);
+        upgradeInfo.SetInfo(level, last, last, false, false);
+
+        var upgradeAll = GetButton(buttons, 7)?.Object;
+        var total = GetSupporterTotalCost(supporter);
+        var rest = total - GetSupporterPurchasedCost(new() { Id = data.ID, Level = data.Level }, supporter);
+        if (level < last && total != 0 && rest > 0)
+        {
+            SetActive(upgradeAll, true);
+            SetButton(GetButton(buttons, 7), OnUpgradeALL);
+            SetText(buttonText.ElementAtOrDefault(16), ConfigDataHelper.GetCurrencyFormat(rest));
+        }
+        else
+        {
+            SetActive(upgradeAll, false);
+        }
+
+        void Owned(WeaponAbility row, Func<SupporterAttribute, float> value)
+        {
+            var (now, best, then) = (Value(cur, value), Value(top, value), Value(next, value));
+            row.SetInfo(now, best == 0 ? now : best, 500, false, false);
+            row.EndableAbility(now);
+            row.SetInfoUpgrade(then - now, false);
+        }
+    }
+
+    private static float Value(SupporterUpgradeInfo? level, Func<SupporterAttribute, float> value) =>
+        level?.SupporterAttribute is { } attribute ? value(attribute) : 0;
+
+    public int GetSupporterPurchasedCost(SupporterInfo supporterInDB, Supporter supporterInSD)
+    {
+        var (levels, spent) = (supporterInSD.UpgradeInfos ?? [], 0);
+        for (var reached = 1; reached <= supporterInDB.Level && reached < levels.Count; reached++)
+        {
+            if (levels[reached]?.UpgradeInfo is not null)
+            {
+                spent += ConfigDataHelper.GetSupporterGoldUpgrade(supporterInSD, reached, levels.Count, 1);
+            }
+        }
+
+        return spent;
     }
 
     public int GetSupporterTotalCost(Supporter supporterInSD) => supporterInSD.UpgradeGoldPrice;
 
-    public int GetSupporterPurchasedCost(SupporterInfo supporterInDB, Supporter supporterInSD) =>
-        SpentUpTo(supporterInSD.UpgradeGoldPrice, supporterInSD.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [], supporterInDB.Level);
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void InitSupporterFromPool(int itemId, SceneObject parent, bool isSetLayer)
+    {
+        if (itemId == currentSupporterId)
+        {
+            return;
+        }
 
-    protected override int TotalCost() => itemInSD is { } supporter ? GetSupporterTotalCost(supporter) : 0;
+        // Without the content services there is no bundle to show the model from; the card is drawn without one.
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
 
-    protected override int PurchasedCost() => (itemInSD, currentItemData) is ({ } supporter, { } data)
-        ? GetSupporterPurchasedCost(new() { Id = data.ID, Level = data.Level }, supporter)
-        : 0;
+        assets.RemoveSupporterListener(currentSupporterId, ArsenalDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentSupporterId, this.parent) = (itemId, parent);
+        PushChildToPool(parent);
+
+        // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
+        itemClone = null;
+        if (assets.HaveFmSupporter(itemId))
+        {
+            InitArsenalWeaponModel();
+            SetUpModelArsenal(parent, isSetLayer);
+            return;
+        }
+
+        assets.AddSupporterListener(itemId, ArsenalDonwloadProgress);
+        if (!assets.HaveFmSupporterDownload(itemId))
+        {
+            assets.DownloadAssetBundleFmSupporterById(itemId);
+        }
+    }
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void SetUpModelArsenal(SceneObject parent, bool isSetLayer)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionArsenal(), item.GetRotationArsenal(), item.GetScaleArsenal());
+            parent.Active = true;
+        }
+    }
+
+    /// <returns>Null while it is downloaded, and when it is shown already.</returns>
+    public SceneObject? InitSupporterBundle(int itemId, SceneObject parent)
+    {
+        if (itemId == currentSupporterId && itemClone.Exists())
+        {
+            return null;
+        }
+
+        // Without the content services there is no bundle to show the model from; the card is drawn without one.
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return null;
+        }
+
+        assets.RemoveSupporterListener(currentSupporterId, AccessoryDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentSupporterId, this.parent) = (itemId, parent);
+        if (assets.HaveFmSupporter(itemId))
+        {
+            InitAccessoryModel();
+            SetUpModelAccessory(parent);
+        }
+        else
+        {
+            assets.AddSupporterListener(itemId, AccessoryDonwloadProgress);
+            if (!assets.HaveFmSupporterDownload(itemId))
+            {
+                assets.DownloadAssetBundleFmSupporterById(itemId);
+            }
+        }
+
+        return itemClone;
+    }
+
+    public void SetUpModelAccessory(SceneObject parent)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
+            parent.Active = true;
+        }
+    }
+
+    /// <summary>Follows the download of a list's model.</summary>
+    public void ArsenalDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its cell was destroyed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitArsenalWeaponModel();
+        }
+    }
+
+    /// <summary>Follows the download of the model of the support's own screen.</summary>
+    public void AccessoryDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its screen was closed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitAccessoryModel();
+        }
+    }
+
+    /// <summary>Hands every model under the root back to the pool, and hides what is left there.</summary>
+    private static void PushChildToPool(SceneObject parent)
+    {
+        foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
+        {
+            SceneObject? returning = child;
+            ObjectPool.Instance!.PushToPool(ref returning);
+        }
+
+        parent.Disable();
+    }
+
+    /// <summary>Takes a list's model from the pool, under the model root.</summary>
+    private void InitArsenalWeaponModel()
+    {
+        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
+        if (AssetsManager.Instance!.GetBundlePrefabFmSupporterById(currentSupporterId) is { } template && parent.Exists())
+        {
+            itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
+            itemClone?.Active = true;
+        }
+    }
+
+    /// <summary>Makes a copy of the support's model for its own screen.</summary>
+    private void InitAccessoryModel()
+    {
+        if (AssetsManager.Instance!.GetBundlePrefabFmSupporterById(currentSupporterId) is { } template && parent is { } modelRoot)
+        {
+            itemClone = template.Instantiate(modelRoot);
+            itemClone.Active = true;
+        }
+    }
+
+    /// <param name="oldPriceValue">0 when there is no sale.</param>
+    public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
+    {
+        var onSale = oldPriceValue != 0;
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(oldPrice, onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        SetText(discount, onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+    }
+
+    /// <summary>The entry at the index; none outside the array.</summary>
+    public static Button? GetButton(Button[]? array, int index) => array?.ElementAtOrDefault(index);
+
+    public static void SetText(Label? text, string? value) => text.SetText(value);
+
+    /// <summary>Makes the action the button's only one.</summary>
+    public static void SetButton(Button? button, Action? action)
+    {
+        button?.RemoveAllListeners();
+
+        // A missing action is not added: the press would fail on it.
+        if (action is not null)
+        {
+            button?.AddListener(action);
+        }
+    }
+
+    public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;
+
+    /// <summary>Shows or hides a group, if the template has it.</summary>
+    public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
+
+    public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
+
+    Action<int, bool, bool>? IGearCard.OnUnlockUpgrade { get => OnUnlockUpgrade; set => OnUnlockUpgrade = value; }
+
+    Action<int, bool>? IGearCard.OnUpgrade { get => OnUpgrade; set => OnUpgrade = value; }
+
+    Action<int, bool>? IGearCard.OnUpgradeAll { get => OnUpgradeAll; set => OnUpgradeAll = value; }
+
+    Action<int, bool>? IGearCard.OnPurchase { get => OnPurchase; set => OnPurchase = value; }
+
+    Action<int>? IGearCard.OnEquipment { get => OnEquipment; set => OnEquipment = value; }
+
+    Action<int>? IGearCard.OnLock { get => OnLock; set => OnLock = value; }
+
+    SceneObject? IGearCard.itemClone { get => itemClone; set => itemClone = value; }
+
+    bool IGearCard.haveTimeUnlockUpgrade => haveTimeUnlockUpgrade;
+
+    DateTime IGearCard.upgradeNextTime => upgradeNextTime;
+
+    Label IGearCard.adRequireTxt => adRequireTxt;
 }

@@ -38,7 +38,7 @@ public static class GearCellParts
 
     /// <summary>Adds the list's six callbacks to the card, or takes them away.</summary>
     public static void Wire(
-        ArsenalGearInfo card,
+        IGearCard card,
         Action<int>? onEquipment,
         Action<int, bool>? onPurchase,
         Action<int, bool>? onUpgrade,

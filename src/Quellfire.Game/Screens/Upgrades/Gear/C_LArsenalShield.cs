@@ -52,7 +52,7 @@ public sealed class C_LArsenalShield : TimedGearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override ArsenalGearInfo Card => arsenalArmorInfo;
+    protected override IGearCard Card => arsenalArmorInfo;
 
     protected override int? OwnedLevel => armorInfo?.Level;
 

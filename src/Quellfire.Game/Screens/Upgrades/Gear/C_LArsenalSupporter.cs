@@ -52,7 +52,7 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override ArsenalGearInfo Card => arsenalSupporterInfo;
+    protected override IGearCard Card => arsenalSupporterInfo;
 
     protected override int? OwnedLevel => itemInDB?.Level;
 

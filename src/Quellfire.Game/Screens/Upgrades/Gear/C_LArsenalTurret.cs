@@ -58,7 +58,7 @@ public sealed class C_LArsenalTurret : TimedGearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override ArsenalGearInfo Card => arsenalTurretInfo;
+    protected override IGearCard Card => arsenalTurretInfo;
 
     protected override int? OwnedLevel => itemInDB?.Level;
 

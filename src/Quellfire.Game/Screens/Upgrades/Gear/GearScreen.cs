@@ -17,7 +17,7 @@ public abstract class GearScreen : UpgradeScreen
     private Routine? countDownRoutine;
     private Routine? readoutRoutine;
 
-    protected abstract ArsenalGearInfo Card { get; }
+    protected abstract IGearCard Card { get; }
 
     /// <summary>The level of the owned record shown; null when the item is not owned.</summary>
     protected abstract int? OwnedLevel { get; }
