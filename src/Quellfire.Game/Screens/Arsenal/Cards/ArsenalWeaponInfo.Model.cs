@@ -8,8 +8,6 @@ public sealed partial class ArsenalWeaponInfo
 
     protected override int CurrentModelId { get => currentWeaponId; set => currentWeaponId = value; }
 
-    public SceneObject? weaponObj => itemClone;
-
     protected override MenuModels Models => MenuModels.Weapons;
 
     private WeaponPart[] Parts => weaponObj.Exists() ? weaponObj.Find<WeaponParts>()?.Parts ?? [] : [];
@@ -120,8 +118,8 @@ public sealed partial class ArsenalWeaponInfo
 
         var root = ModelParent;
         var shown = !root.Exists() || !root.GetChildren().Any(child => child.Active);
-        itemClone = assets.InstantiatePrefab(template);
-        itemClone.Active = shown;
+        weaponObj = assets.InstantiatePrefab(template);
+        weaponObj.Active = shown;
         // Without a stage the copy has nowhere to stand; placing it would follow a missing object.
         if (root.Exists())
         {

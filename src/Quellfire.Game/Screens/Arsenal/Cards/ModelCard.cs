@@ -13,7 +13,7 @@ public abstract class ModelCard : ArsenalCard
     /// <summary>Raised in place of a cash purchase while the player's level is too low.</summary>
     public Action<int>? OnLock;
 
-    public SceneObject? itemClone;
+    public SceneObject? weaponObj;
 
     private SceneObject? parent;
     private bool isPooled;
@@ -36,7 +36,7 @@ public abstract class ModelCard : ArsenalCard
     /// <returns>Null while it is downloaded, and when it is shown already.</returns>
     protected SceneObject? InitBundle(int itemId, SceneObject parent)
     {
-        if (itemId == CurrentModelId && itemClone.Exists())
+        if (itemId == CurrentModelId && weaponObj.Exists())
         {
             return null;
         }
@@ -47,9 +47,9 @@ public abstract class ModelCard : ArsenalCard
     /// <summary>Loads a copy of an item's model for its own screen, whatever the card holds.</summary>
     protected SceneObject? LoadBundle(int itemId, SceneObject parent)
     {
-        itemClone = null;
+        weaponObj = null;
         Load(itemId, parent, pooled: false);
-        return itemClone;
+        return weaponObj;
     }
 
     /// <summary>Where the model stands, or is to stand once it has come.</summary>
@@ -118,7 +118,7 @@ public abstract class ModelCard : ArsenalCard
             PushChildToPool(modelRoot);
 
             // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
-            itemClone = null;
+            weaponObj = null;
         }
 
         if (Models.Have(assets)(itemId))
@@ -185,8 +185,8 @@ public abstract class ModelCard : ArsenalCard
             return;
         }
 
-        itemClone = clone;
-        itemClone.Active = ShowsModel(itemClone, weaponId, parent, pooled: true);
+        weaponObj = clone;
+        weaponObj.Active = ShowsModel(weaponObj, weaponId, parent, pooled: true);
         SetUpModelArsenal(parent);
         Dress();
     }
@@ -201,17 +201,17 @@ public abstract class ModelCard : ArsenalCard
         }
 
         var shown = ShowsModel(template, CurrentModelId, modelRoot, pooled: false);
-        itemClone = template.Instantiate(modelRoot);
-        itemClone.Active = shown;
+        weaponObj = template.Instantiate(modelRoot);
+        weaponObj.Active = shown;
         SetUpModelAccessory(modelRoot);
     }
 
     private void Place(SceneObject modelRoot, Func<ObjectPool_Item, (Vector3, Vector3, Vector3)> placement)
     {
-        if (itemClone.Exists())
+        if (weaponObj.Exists())
         {
-            itemClone.SetParent(modelRoot, keepWorldPose: false);
-            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) = placement(itemClone.Get<ObjectPool_Item>());
+            weaponObj.SetParent(modelRoot, keepWorldPose: false);
+            (weaponObj.LocalPosition, weaponObj.LocalEulerAngles, weaponObj.LocalScale) = placement(weaponObj.Get<ObjectPool_Item>());
             modelRoot.Active = true;
         }
     }
