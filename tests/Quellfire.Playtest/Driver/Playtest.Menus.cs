@@ -53,7 +53,7 @@ public abstract partial class Playtest
     protected ArsenalWeaponInfo WeaponCard(int weaponId)
     {
         var list = Find<C_LArsenal>().primaryScrollViewWeapon;
-        return Reach<WeaponScrollViewCell>(list, list.Items.ToList().FindIndex(cell => cell.ID == weaponId)).arsenalWeaponInfo;
+        return Reach<WeaponScrollViewCell>(list, list.Items.ToList().FindIndex(cell => cell.ID == weaponId)).arsenalWeaponInfo!;
     }
 
     /// <summary>Chooses the language on the settings page, saves it, and plays on until the menu has started over in it.</summary>

@@ -22,7 +22,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
     public required TextureView iconRender;
     public RenderTexture? renderTexture;
     public required FadeGroup canvasGroup;
-    public required ArsenalWeaponInfo arsenalWeaponInfo;
+    public required ArsenalWeaponInfo? arsenalWeaponInfo;
     public required WeaponScrollViewCellHelper waponScrollViewCellHelper;
     public bool viewWeapon = true;
     public required SceneObject eventObject;
@@ -61,14 +61,15 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
             return;
         }
 
+        var card = arsenalWeaponInfo!;
         waponScrollViewCellHelper.ShowLock(record.IsLock, weapon);
-        arsenalWeaponInfo.Show(record, weapon, showEffect: false);
-        arsenalWeaponInfo.InitWeaponFromPoolBundle(record.ID, weaponRoot);
+        card.Show(record, weapon, showEffect: false);
+        card.InitWeaponFromPoolBundle(record.ID, weaponRoot);
         if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
         {
-            arsenalWeaponInfo.assetBundleLoading.HideThis();
-            arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
-            arsenalWeaponInfo.InitAccessory(disableAmmo: true);
+            card.assetBundleLoading.HideThis();
+            card.SetUpModelArsenal(weaponRoot, false, -1);
+            card.InitAccessory(disableAmmo: true);
             EventHandle();
             UpdatePositonRender(record.ID);
         }
@@ -144,11 +145,12 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
             return;
         }
 
-        arsenalWeaponInfo.assetBundleLoading.HideThis();
-        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
+        var card = arsenalWeaponInfo!;
+        card.assetBundleLoading.HideThis();
+        card.SetUpModelArsenal(weaponRoot, false, -1);
         if (IsRunning && currentItemData is { } shown)
         {
-            arsenalWeaponInfo.InitAccessory(disableAmmo: true);
+            card.InitAccessory(disableAmmo: true);
             EventHandle();
             UpdatePositonRender(shown.ID);
         }
@@ -156,9 +158,10 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
 
     public void EventHandle()
     {
-        var discount = arsenalWeaponInfo.GetDiscountWeaponEvent();
+        var card = arsenalWeaponInfo!;
+        var discount = card.GetDiscountWeaponEvent();
         eventObject.Active = discount != 0;
-        if (discount != 0 && IsRunning && arsenalWeaponInfo.GetTimeEndEvent() is var end && end != DateTime.MinValue)
+        if (discount != 0 && IsRunning && card.GetTimeEndEvent() is var end && end != DateTime.MinValue)
         {
             StopAllRoutines();
 
@@ -180,7 +183,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
         // Run before any record is drawn, the card would fail on the missing record; then only the badge is looked at again.
         if (currentItemData is { } record)
         {
-            arsenalWeaponInfo.Show(record, null, showEffect: false);
+            arsenalWeaponInfo!.Show(record, null, showEffect: false);
         }
 
         EventHandle();
@@ -220,16 +223,17 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
     {
         // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
         // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
+        var card = arsenalWeaponInfo!;
         if (context is { } callbacks)
         {
-            arsenalWeaponInfo.OnEquipment += callbacks.OnEquipment;
-            arsenalWeaponInfo.OnPurchase += callbacks.OnPurchase;
-            arsenalWeaponInfo.OnLock += callbacks.OnLock;
+            card.OnEquipment += callbacks.OnEquipment;
+            card.OnPurchase += callbacks.OnPurchase;
+            card.OnLock += callbacks.OnLock;
         }
 
         button.AddListener(OnPressedCell);
         unlockButton.AddListener(OnUnlockItem);
-        if (arsenalWeaponInfo.buttons is [_, _, _, _, var upgrade])
+        if (card.buttons is [_, _, _, _, var upgrade])
         {
             upgrade.AddListener(OnUpgradeWepaon);
         }
@@ -250,12 +254,14 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
     protected override void OnDestroy()
     {
         ReleaseRenderTexture();
-        if (context is { } callbacks)
+        if (arsenalWeaponInfo is { } card && context is { } callbacks)
         {
-            arsenalWeaponInfo.OnEquipment -= callbacks.OnEquipment;
-            arsenalWeaponInfo.OnPurchase -= callbacks.OnPurchase;
-            arsenalWeaponInfo.OnLock -= callbacks.OnLock;
+            card.OnEquipment -= callbacks.OnEquipment;
+            card.OnPurchase -= callbacks.OnPurchase;
+            card.OnLock -= callbacks.OnLock;
         }
+
+        arsenalWeaponInfo = null;
 
         button.Clicked.RemoveListener(OnPressedCell);
         unlockButton.Clicked.RemoveListener(OnUnlockItem);
