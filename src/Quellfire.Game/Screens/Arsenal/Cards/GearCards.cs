@@ -1421,11 +1421,19 @@ public sealed class ArsenalSupporterInfo : IGearCard
         try
         {
             SetText(nameTxt, supporter.Name);
+        }
+        catch (Exception)
+        {
+            // The name stays as it was; the rest of the card is drawn all the same.
+        }
+
+        try
+        {
             SetText(desTxt, supporter.Description.GetTerm());
         }
         catch (Exception)
         {
-            // The texts stay as they were; the rest of the card is drawn all the same.
+            // The description stays as it was; the rest of the card is drawn all the same.
         }
 
         Owned(healthRegen, attribute => attribute.HealthRegen);
