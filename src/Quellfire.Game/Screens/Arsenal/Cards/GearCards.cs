@@ -436,12 +436,7 @@ public sealed class ArsenalArmorInfo : IGearCard
             return;
         }
 
-        // Without the content services there is no bundle to show the model from; the card is drawn without one.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         assets.RemoveArmorListener(currentArmorId, ArsenalDonwloadProgress);
         assetBundleLoading.HideThis();
         (currentArmorId, this.parent) = (itemId, parent);
@@ -484,12 +479,7 @@ public sealed class ArsenalArmorInfo : IGearCard
             return null;
         }
 
-        // Without the content services there is no bundle to show the model from; the card is drawn without one.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return null;
-        }
-
+        var assets = AssetsManager.Instance!;
         assets.RemoveArmorListener(currentArmorId, AccessoryDonwloadProgress);
         assetBundleLoading.HideThis();
         (currentArmorId, this.parent) = (itemId, parent);
@@ -1048,12 +1038,7 @@ public sealed class ArsenalTurretInfo : IGearCard
             return;
         }
 
-        // Without the content services there is no bundle to show the model from; the card is drawn without one.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         assets.RemoveTurretListener(currentTurretId, ArsenalDonwloadProgress);
         assetBundleLoading.HideThis();
         (currentTurretId, this.parent) = (itemId, parent);
@@ -1096,12 +1081,7 @@ public sealed class ArsenalTurretInfo : IGearCard
             return null;
         }
 
-        // Without the content services there is no bundle to show the model from; the card is drawn without one.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return null;
-        }
-
+        var assets = AssetsManager.Instance!;
         assets.RemoveTurretListener(currentTurretId, AccessoryDonwloadProgress);
         assetBundleLoading.HideThis();
         (currentTurretId, this.parent) = (itemId, parent);
@@ -1534,12 +1514,7 @@ public sealed class ArsenalSupporterInfo : IGearCard
             return;
         }
 
-        // Without the content services there is no bundle to show the model from; the card is drawn without one.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         assets.RemoveSupporterListener(currentSupporterId, ArsenalDonwloadProgress);
         assetBundleLoading.HideThis();
         (currentSupporterId, this.parent) = (itemId, parent);
@@ -1582,12 +1557,7 @@ public sealed class ArsenalSupporterInfo : IGearCard
             return null;
         }
 
-        // Without the content services there is no bundle to show the model from; the card is drawn without one.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return null;
-        }
-
+        var assets = AssetsManager.Instance!;
         assets.RemoveSupporterListener(currentSupporterId, AccessoryDonwloadProgress);
         assetBundleLoading.HideThis();
         (currentSupporterId, this.parent) = (itemId, parent);
