@@ -59,9 +59,7 @@ public sealed class ArsenalBoosterInfo
         }
 
         currentItemId = itemId;
-
-        // Before the asset store is up there is no icon to hand out, and the cell keeps its picture rather than failing.
-        return AssetsManager.Instance?.GetSpriteBoosterById(itemId);
+        return AssetsManager.Instance!.GetSpriteBoosterById(itemId);
     }
 
     public void OnPurchaseCash()
@@ -223,9 +221,7 @@ public sealed class ArsenalTicketInfo
         }
 
         currentItemId = itemId;
-
-        // Before the asset store is up there is no icon to hand out rather than a failure.
-        return AssetsManager.Instance?.GetSpriteTicketById(itemId);
+        return AssetsManager.Instance!.GetSpriteTicketById(itemId);
     }
 
     public void OnPurchaseCash()

@@ -152,7 +152,7 @@ public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterS
         card.Show(record, ticket);
         itemIcon.Object.Clear();
         itemIcon.Enabled = false;
-        AssetsManager.Instance?.GetGameObjectTicketBy(ticket, itemIcon.Object);
+        AssetsManager.Instance!.GetGameObjectTicketBy(ticket, itemIcon.Object);
         BoosterClicked = () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, ticket.Name);
     }
 

@@ -65,7 +65,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
         waponScrollViewCellHelper.ShowLock(record.IsLock, weapon);
         card.Show(record, weapon, showEffect: false);
         card.InitWeaponFromPoolBundle(record.ID, weaponRoot);
-        if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
+        if (AssetsManager.Instance!.HaveFmWeapon(record.ID))
         {
             card.assetBundleLoading.HideThis();
             card.SetUpModelArsenal(weaponRoot, false, -1);
@@ -75,7 +75,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
         }
         else
         {
-            AssetsManager.Instance?.AddWeaponListener(record.ID, DonwloadProgress);
+            AssetsManager.Instance!.AddWeaponListener(record.ID, DonwloadProgress);
         }
 
         GunClicked = () =>
@@ -337,7 +337,7 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
             arsenalWeaponInfo.Show(record, weapon, showEffect: false);
             arsenalWeaponInfo.InitWeaponFromPoolBundle(record.ID, weaponRoot);
             ShowKind(weapon: true, turret: false);
-            if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
+            if (AssetsManager.Instance!.HaveFmWeapon(record.ID))
             {
                 arsenalWeaponInfo.assetBundleLoading.HideThis();
                 arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
@@ -347,7 +347,7 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
             }
             else
             {
-                AssetsManager.Instance?.AddWeaponListener(record.ID, WeaponDonwloadProgress);
+                AssetsManager.Instance!.AddWeaponListener(record.ID, WeaponDonwloadProgress);
             }
         }
         else if (record.IsTurret)
@@ -361,9 +361,9 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
             arsenalTurretInfo.Show(record, turret, isView: false);
             arsenalTurretInfo.InitTurretFromPool(record.ID, turretRoot, isSetLayer: false);
             ShowKind(weapon: false, turret: true);
-            if (AssetsManager.Instance?.HaveFmTurret(record.ID) != true)
+            if (!AssetsManager.Instance!.HaveFmTurret(record.ID))
             {
-                AssetsManager.Instance?.AddTurretListener(record.ID, TurretDonwloadProgress);
+                AssetsManager.Instance!.AddTurretListener(record.ID, TurretDonwloadProgress);
             }
 
             arsenalTurretInfo.upgradeGroup.Active = false;
@@ -380,9 +380,9 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
             arsenalArmorInfo.Show(record, armor, isView: false);
             arsenalArmorInfo.InitArmorFromPool(record.ID, armorRoot, isSetLayer: false);
             ShowKind(weapon: false, turret: false);
-            if (AssetsManager.Instance?.HaveFmArmor(record.ID) != true)
+            if (!AssetsManager.Instance!.HaveFmArmor(record.ID))
             {
-                AssetsManager.Instance?.AddArmorListener(record.ID, ArmorDonwloadProgress);
+                AssetsManager.Instance!.AddArmorListener(record.ID, ArmorDonwloadProgress);
             }
 
             arsenalArmorInfo.upgradeGroup.Active = false;

@@ -122,7 +122,7 @@ public sealed class BuyAmmoInfo : Component
         Amount = minAmount;
         ShowUp();
         (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
-        iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(owner.WeaponID, (int)kind.AmmoType));
+        iconImg?.SetSprite(AssetsManager.Instance!.GetSpriteAmmoById(owner.WeaponID, (int)kind.AmmoType));
         render3D.InitAmmoFromPool(owner.WeaponID, (int)kind.AmmoType);
         if (myToggle is not null)
         {
