@@ -228,6 +228,11 @@ public partial class BotManager
 
     private IEnumerable<EnemyStats> SlotsOf(BotSpawnConfig entry, int place)
     {
+        if (entry.WeightCount <= 0)
+        {
+            yield break;
+        }
+
         var (kind, overlay) = (ConfigDataHelper.GetBotStatById(entry.StatId), GetOverlay(entry, place));
         for (var i = 0; i < entry.WeightCount; i++)
         {

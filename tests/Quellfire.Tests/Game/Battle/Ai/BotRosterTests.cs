@@ -21,6 +21,22 @@ public sealed class BotRosterTests : BotTest
         Assert.Equal([(100, 0, 50), (300, 9, 0)], stats);
     }
 
+    [Fact]
+    public void AnEntryWithoutUnitsKeepsItsPlaceInTheListButAsksTheStageForNothing()
+    {
+        Config.PlayerData.CurrentPveScore = 2;
+        Data.BotArrayConfig = new()
+        {
+            // The empty entry's row cannot be read, a zero in a one-byte member; reading it would log an error and fail the test.
+            DataName = [new() { List = ["MoveType"] }, new() { List = ["health"] }],
+            BotLevel = [new() { Dictionary = new() { [21] = [0] } }, new() { Dictionary = new() { [21] = [300] } }],
+        };
+
+        var stats = Roster.GetAllStat([Entry(Grunt, 0), Entry(Grunt)])!;
+
+        Assert.Equal(300, Assert.Single(stats)!.health);
+    }
+
     [Theory]
     [InlineData(350, 100, 2)]
     [InlineData(-1, 100, 0)]
