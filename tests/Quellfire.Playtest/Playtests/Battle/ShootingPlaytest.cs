@@ -83,11 +83,11 @@ public sealed class ShootingPlaytest : Playtest
         }
     }
 
-    /// <summary>Holds the first soldier who shows his head, and gives the head.</summary>
-    private SceneObject HoldASoldier()
+    /// <summary>Holds the first soldier who shows his head no farther off than <paramref name="farthest"/> metres, and gives the head.</summary>
+    private SceneObject HoldASoldier(float farthest)
     {
         SceneObject? head = null;
-        Until(() => (head = Scenes.Objects().FirstOrDefault(IsHeadInSight)) is not null, 90);
+        Until(() => (head = Scenes.Objects().FirstOrDefault(zone => IsHeadInSight(zone, farthest))) is not null, 90);
 
         // He is held still where he stands: the shots at his head are under test, not the aim at a soldier on the move.
         foreach (var part in head!.FindInParents<BotNetwork>()!.Object.FindAllInChildren<Component>())
@@ -106,7 +106,7 @@ public sealed class ShootingPlaytest : Playtest
 
     private SceneObject PutUpAWall()
     {
-        var head = HoldASoldier();
+        var head = HoldASoldier(farthest: 100);
 
         // A thin wall is put up in front of him: the shot through it is under test, not the search for a soldier behind one.
         var plank = SceneObject.Create("Plank");
@@ -117,9 +117,9 @@ public sealed class ShootingPlaytest : Playtest
         return head;
     }
 
-    private bool IsHeadInSight(SceneObject zone) => zone is { Tag: Tags.Head, ActiveInHierarchy: true }
+    private bool IsHeadInSight(SceneObject zone, float farthest) => zone is { Tag: Tags.Head, ActiveInHierarchy: true }
         && BotNetwork.Of(zone) is { Dead: false } bot && !bot.Stats.IsABoss()
-        && Vector3.Distance(Eye.Object.Position, zone.Position) is > 35 and < 100
+        && Vector3.Distance(Eye.Object.Position, zone.Position) is var distance && distance > 35 && distance < farthest
         && Physics.CastLine(Eye.Object.Position, zone.Position, out var hit, Layers.BodyWalMask) && hit.Object?.IsWithin(zone) == true;
 
     private void Scope(SceneObject head)
@@ -232,7 +232,9 @@ public sealed class ShootingPlaytest : Playtest
     private void BlastASoldier()
     {
         Step("a soldier in the open");
-        var soldier = BotNetwork.Of(HoldASoldier())!;
+        // He is fetched into the street below, so he may stand as far off as the town's houses go: from the player's roof the far
+        // houses lie beyond 100 m, and on some draws every soldier left alive holds one of them, in plain sight.
+        var soldier = BotNetwork.Of(HoldASoldier(farthest: float.PositiveInfinity))!;
         var downTheStreet = Maths.Euler(12, GameMaps.Town.Yaw, 0) * Vector3.Forward;
         Check(Physics.CastRay(Eye.Object.Position, downTheStreet, out var ground, 100, Layers.WallMask));
 
