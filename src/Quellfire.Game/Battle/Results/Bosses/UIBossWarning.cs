@@ -25,6 +25,7 @@ public sealed class UIBossWarning : LinkedComponent
     public Animator? RedBossAppearObj;
 
     private readonly Dictionary<int, int> bossInfo = [];
+    private readonly AnimatorId active = "Active", disable = "Disable", loop = "loop", end = "end";
     private int index;
 
     protected override void OnEnable()
@@ -88,7 +89,7 @@ public sealed class UIBossWarning : LinkedComponent
         {
             if (slot == index ? opensTip : animator.IsRunning)
             {
-                animator.SetTrigger(slot == index ? "Active" : "Disable");
+                animator.SetTrigger(slot == index ? active : disable);
             }
         }
 
@@ -108,22 +109,22 @@ public sealed class UIBossWarning : LinkedComponent
     {
         if (TextWarningLables[open].Object.ActiveInHierarchy)
         {
-            AnimatorBossWarnings[open].SetTrigger("Disable");
+            AnimatorBossWarnings[open].SetTrigger(disable);
             return;
         }
 
         foreach (var (slot, animator) in AnimatorBossWarnings.Index())
         {
-            animator.SetTrigger(slot == open ? "Active" : "Disable");
+            animator.SetTrigger(slot == open ? active : disable);
         }
     }
 
-    private static IEnumerator RedAlert(Animator alert)
+    private IEnumerator RedAlert(Animator alert)
     {
         alert.Object.Active = true;
-        alert.SetTrigger("loop");
+        alert.SetTrigger(loop);
         yield return Wait.Seconds(3);
-        alert.SetTrigger("end");
+        alert.SetTrigger(end);
         yield return Wait.Seconds(1);
         alert.Object.Active = false;
     }
