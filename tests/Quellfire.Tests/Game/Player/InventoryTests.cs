@@ -272,6 +272,18 @@ public sealed class InventoryTests : PlayerTest
         Assert.Equal((70, 1f), (Inventory.GetArmorPiercing(), Inventory.GetFiringRate()));
     }
 
+    [Theory]
+    [InlineData(ModeType.TeamDeathMatchPVP, 3, 4)]
+    [InlineData(ModeType.DeathMatchPVE, 5, 4)]
+    public void KitsStartCutToTheModesCapsOnlyAgainstOtherPlayersAndACapOf0IsNone(ModeType mode, int healthKits, int bandages)
+    {
+        var limits = ConfigDataHelper.GetModeConfigWithType(ModeType.TeamDeathMatchPVP)!;
+        (limits.MaxHealthKit, limits.MaxBandage) = (3, 0);
+        (Data.HealthKitCount, Data.BandageKitCount) = (5, 4);
+        Spawn(mode);
+        Assert.Equal((healthKits, bandages), (Inventory.HealthKitAmount, Inventory.BandageKitAmount));
+    }
+
     private static List<(int Id, int Level, int Reliability)> Worn() =>
         Me.GetArmorData()?.ConvertAll(armor => (armor.ArmorId, armor.ArmorLevel, armor.Reliability)) ?? [];
 

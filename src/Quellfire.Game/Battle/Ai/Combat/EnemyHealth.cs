@@ -16,6 +16,9 @@ public class EnemyHealth : UnitPart
     public readonly TED_VoidMessage<int> SocketO_TurnOffWeakPoint = new();
     public readonly TED_CallMessage<int> SocketO_BotSpawn = new();
 
+    /// <summary>The unit on this object or below it, found when the component is made.</summary>
+    protected new BotNetwork bot = null!;
+
     private const float SecondsAfterDeath = 2;
 
     public void OnAim(bool active)
@@ -93,7 +96,14 @@ public class EnemyHealth : UnitPart
         }
     }
 
-    protected override void OnCreate() => MeshRenderers = Config.PlayerData.IsBeachHeadMode ? null : MeshRenderers;
+    protected override void OnCreate()
+    {
+        bot = Object.FindInChildren<BotNetwork>()!;
+        if (Config.PlayerData.IsBeachHeadMode)
+        {
+            MeshRenderers = null;
+        }
+    }
 
     protected override void OnStart()
     {
@@ -103,7 +113,7 @@ public class EnemyHealth : UnitPart
 
     protected override void OnDestroy()
     {
-        BotNetwork.Of(Object)?.IsDead.RemoveListener(SetIsDead);
+        bot.IsDead.RemoveListener(SetIsDead);
         SocketO_Aim.UnRegister();
         base.OnDestroy();
     }

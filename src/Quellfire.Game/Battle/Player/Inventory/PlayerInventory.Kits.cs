@@ -66,10 +66,11 @@ public sealed partial class PlayerInventory
 
     private int GetMaxRepairKit() => MaxRepairKit;
 
-    /// <summary>Sets a count and then cuts it to its cap; a cap of 0 is none.</summary>
-    private static void Stock(Action<int> set, int amount, int cap)
+    /// <summary>Sets a count, then reads its cap and cuts the count to it; a cap of 0 is none.</summary>
+    private static void Stock(Action<int> set, int amount, Func<int> readCap)
     {
         set(amount);
+        var cap = readCap();
         if (cap != 0 && amount > cap)
         {
             set(cap);
@@ -98,11 +99,11 @@ public sealed partial class PlayerInventory
         InitBandageKit(PlayerData.BandageKitCount);
     }
 
-    private void InitHealthKit(int amount) => Stock(count => HealthKitAmount = count, amount, GetMaxHealthKit());
+    private void InitHealthKit(int amount) => Stock(count => HealthKitAmount = count, amount, GetMaxHealthKit);
 
-    private void InitBandageKit(int amount) => Stock(count => BandageKitAmount = count, amount, GetMaxBandage());
+    private void InitBandageKit(int amount) => Stock(count => BandageKitAmount = count, amount, GetMaxBandage);
 
-    private void InitRepairKit(int amount) => Stock(count => RepairKitAmount = count, amount, MaxRepairKit);
+    private void InitRepairKit(int amount) => Stock(count => RepairKitAmount = count, amount, () => MaxRepairKit);
 
     private void UseHealthKit()
     {
@@ -123,16 +124,15 @@ public sealed partial class PlayerInventory
         }
     }
 
-    private void BandageKitStart()
-    {
-        if (ConfigDataHelper.GetBoosterByType(BoosterType.Bandage)?.BoosterAttribute is { } bandage)
-        {
-            StartRoutine(BandageRegen(bandage));
-        }
-    }
+    private void BandageKitStart() => StartRoutine(BandageRegen());
 
-    private IEnumerator BandageRegen(BoosterAttribute bandage)
+    private IEnumerator BandageRegen()
     {
+        if (ConfigDataHelper.GetBoosterByType(BoosterType.Bandage)?.BoosterAttribute is not { } bandage)
+        {
+            yield break;
+        }
+
         // A step that takes no time would never use the duration up.
         var step = bandage.Time > 0 ? bandage.Time : bandage.Duration;
         for (var elapsed = 0f; elapsed < bandage.Duration; elapsed += step)
@@ -144,7 +144,8 @@ public sealed partial class PlayerInventory
 
     private void UseRepairKit()
     {
-        if (!IsWounded || RepairKitAmount < 1)
+        var maxHealth = SocketI_GetMaxHealth.Call();
+        if (SocketI_HealthValue.Get() >= maxHealth || RepairKitAmount < 1)
         {
             return;
         }
@@ -153,7 +154,7 @@ public sealed partial class PlayerInventory
         PlayerData.UseRepairKit(1);
         if (PlayerData.GetRepairKit() is { } kit)
         {
-            Owner.HealthRegen(kit.HealthRegen * SocketI_GetMaxHealth.Call() / 100);
+            Owner.HealthRegen(kit.HealthRegen * maxHealth / 100);
         }
     }
 

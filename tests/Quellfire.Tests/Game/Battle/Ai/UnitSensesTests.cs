@@ -127,4 +127,37 @@ public sealed class UnitSensesTests : EngineTest
 
         static Collider Zone(SceneObject body, string name) => body.AddChild(name).Add(new BoxCollider());
     }
+
+    [Fact]
+    public void Without_statistics_every_weak_point_is_off_and_only_a_destroyed_one_that_respawns_comes_back()
+    {
+        var body = SceneObject.Create("Unit");
+        var unit = body.Add(new BotNetwork { state = body.Add<StateController>() });
+        var zones = new[] { "Shot", "Standing", "Lasting" }.Select(name => body.AddChild(name).Add<Collider>(new BoxCollider())).ToList();
+        var marks = zones.ConvertAll(zone => (Renderer)zone.Object.Add<MeshRenderer>());
+        var health = body.Add(new EnemyHealth { Weaknesses = zones, MeshRenderers = marks });
+        Step();
+
+        health.Init(null);
+        Step();
+        Assert.Equal([false, false, false], zones.Select(zone => zone.Object.Active));
+        Assert.All(marks, mark => Assert.True(mark.Exists()));
+
+        // Through the scope only the marks of weak points still there show.
+        zones[1].Object.Active = true;
+        marks.ForEach(mark => mark.Enabled = false);
+        health.SocketO_Aim.Call(true);
+        Assert.Equal([false, true, false], marks.Select(mark => mark.Enabled));
+
+        List<WeakPointAttribute> parts =
+        [
+            new() { Name = "Shot", MaxHealth = 5, Respawn = true },
+            new() { Name = "Standing", MaxHealth = 5, Respawn = true },
+            new() { Name = "Lasting", MaxHealth = 5 },
+        ];
+        unit.state.enemyStats.Weaknesses = parts;
+        health.RestoreWeakPointEvent();
+        Assert.Equal([true, true, false], zones.Select(zone => zone.Object.Active));
+        Assert.Equal([5, 0, 0], parts.Select(part => part.CurrentHealth));
+    }
 }
