@@ -40,20 +40,20 @@ public sealed partial class C_DataManager
         return reply;
     });
 
-    public HttpResponse<object>? ReadMailNews(string? mailId) =>
-        (ReadMailNewsResponseData = SocketI.ReadMailNews.Call(mailId)).WhenOk(() => UpdateMailNews(mailId));
+    public HttpResponse<object>? ReadMailNews(string? MailObjectID) =>
+        (ReadMailNewsResponseData = SocketI.ReadMailNews.Call(MailObjectID)).WhenOk(() => UpdateMailNews(MailObjectID));
 
-    public HttpResponse<object>? ReadMailRewards(string? mailId) =>
-        (ReadMailRewardsResponseData = SocketI.ReadMailRewards.Call(mailId)).WhenOk(() => UpdateReadMailRewards(mailId));
+    public HttpResponse<object>? ReadMailRewards(string? MailObjectID) =>
+        (ReadMailRewardsResponseData = SocketI.ReadMailRewards.Call(MailObjectID)).WhenOk(() => UpdateReadMailRewards(MailObjectID));
 
-    public HttpResponse<object>? ReadMailPurchases(string? mailId) =>
-        (ReadMailPurchasesResponseData = SocketI.ReadMailPurchases.Call(mailId)).WhenOk(() => UpdateReadMailPurchases(mailId));
+    public HttpResponse<object>? ReadMailPurchases(string? MailObjectID) =>
+        (ReadMailPurchasesResponseData = SocketI.ReadMailPurchases.Call(MailObjectID)).WhenOk(() => UpdateReadMailPurchases(MailObjectID));
 
-    public HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) =>
-        (ClaimMailRewardsResponseData = SocketI.ClaimMailRewards.Call(mailId)).WhenOk(() => UpdateMailRewards(mailId));
+    public HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? MailObjectID) =>
+        (ClaimMailRewardsResponseData = SocketI.ClaimMailRewards.Call(MailObjectID)).WhenOk(() => UpdateMailRewards(MailObjectID));
 
-    public HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchases(string? mailId) =>
-        (ClaimMailPurchasesResponseData = SocketI.ClaimMailPurchases.Call(mailId)).WhenOk(() => UpdateMailPurchases(mailId));
+    public HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchases(string? MailObjectID) =>
+        (ClaimMailPurchasesResponseData = SocketI.ClaimMailPurchases.Call(MailObjectID)).WhenOk(() => UpdateMailPurchases(MailObjectID));
 
     public void AddNewMailRewardIAP(MailRewardIAP? mail)
     {
@@ -67,11 +67,11 @@ public sealed partial class C_DataManager
         }
     }
 
-    public HttpResponse<object>? AdRewardNewMap(string? adUnitId) =>
-        (AdRewardNewMapResponseData = SocketI.AdRewardNewMap.Call(adUnitId)).WhenOk(() => Account?.NewMapAdRemain -= 1);
+    public HttpResponse<object>? AdRewardNewMap(string? AdUnitID) =>
+        (AdRewardNewMapResponseData = SocketI.AdRewardNewMap.Call(AdUnitID)).WhenOk(() => Account?.NewMapAdRemain -= 1);
 
-    public HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrate(string? adUnitId) =>
-        (AdRewardFreeCrateResponseData = SocketI.AdRewardFreeCrate.Call(adUnitId)).WhenOk(crate =>
+    public HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrate(string? AdUnitID) =>
+        (AdRewardFreeCrateResponseData = SocketI.AdRewardFreeCrate.Call(AdUnitID)).WhenOk(crate =>
         {
             if (crate.QuantityReward is { Count: > 0 } && Account is { } account)
             {
@@ -80,8 +80,8 @@ public sealed partial class C_DataManager
             }
         });
 
-    public HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGold(string? adUnitId) =>
-        (AdRewardFreeGoldResponseData = SocketI.AdRewardFreeGold.Call(adUnitId)).WhenOk(claim =>
+    public HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGold(string? AdUnitID) =>
+        (AdRewardFreeGoldResponseData = SocketI.AdRewardFreeGold.Call(AdUnitID)).WhenOk(claim =>
         {
             if (claim.QuantityReward is { Count: > 0 } && Account is { } account)
             {
@@ -89,8 +89,8 @@ public sealed partial class C_DataManager
             }
         });
 
-    public HttpResponse<ClaimRewardsResponseData>? AdRewardEndGame(string? adUnitId) =>
-        (AdRewardEndGameResponseData = SocketI.AdRewardEndGame.Call(adUnitId));
+    public HttpResponse<ClaimRewardsResponseData>? AdRewardEndGame(string? AdUnitID) =>
+        (AdRewardEndGameResponseData = SocketI.AdRewardEndGame.Call(AdUnitID));
 
     public HttpResponse<GetDailyGiftResponseData>? GetDailyGift() =>
         CachedAfterTutorial(ref GetDailyGiftResponseData, SocketI.GetDailyGift.Call);
@@ -131,14 +131,14 @@ public sealed partial class C_DataManager
     private static bool MarkMail<TBox, TMail>(
         HttpResponse<TBox>? box,
         Func<TBox, List<TMail>?> mailsOf,
-        string? mailId,
+        string? MailObjectID,
         Action<TMail> mark,
         TED_VoidMessage<HttpResponse<TBox>> changed)
         where TMail : MailNews
     {
         if (box is { Data: { } data } && mailsOf(data) is { Count: > 0 } mails)
         {
-            mails.FindAll(mail => mail.MailObjectID == mailId).ForEach(mark);
+            mails.FindAll(mail => mail.MailObjectID == MailObjectID).ForEach(mark);
             changed.Publish(box);
             return true;
         }
@@ -146,13 +146,13 @@ public sealed partial class C_DataManager
         return false;
     }
 
-    private static TMail? FirstMail<TMail>(List<TMail>? mails, string? mailId)
-        where TMail : MailNews => mails?.Find(mail => mail.MailObjectID == mailId);
+    private static TMail? FirstMail<TMail>(List<TMail>? mails, string? MailObjectID)
+        where TMail : MailNews => mails?.Find(mail => mail.MailObjectID == MailObjectID);
 
     private static void CountFreeGold(AccountInfo account, DateTime now)
     {
-        if (ConfigDataHelper.GetAdMobConfig()?.RewardFreeGold is { } rules
-            && now > account.LastTimeGetAdFreeGold.AddHours(rules.IntervalReceiveHour))
+        var rules = ConfigDataHelper.GetAdMobConfig()!.RewardFreeGold!;
+        if (now > account.LastTimeGetAdFreeGold.AddHours(rules.IntervalReceiveHour))
         {
             account.FreeAdGoldRemain = rules.Amount;
         }
@@ -180,29 +180,29 @@ public sealed partial class C_DataManager
         }
     }
 
-    private void UpdateMailNews(string? mailId) =>
-        MarkMail(GetMailNewsResponseData, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailNewsResponseDataChange);
+    private void UpdateMailNews(string? MailObjectID) =>
+        MarkMail(GetMailNewsResponseData, box => box.Mails, MailObjectID, mail => mail.WasOpened = true, SocketO.OnMailNewsResponseDataChange);
 
-    private void UpdateReadMailRewards(string? mailId) =>
-        MarkMail(GetMailRewardsResponseData, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailRewardsResponseDataChange);
+    private void UpdateReadMailRewards(string? MailObjectID) =>
+        MarkMail(GetMailRewardsResponseData, box => box.Mails, MailObjectID, mail => mail.WasRead = true, SocketO.OnMailRewardsResponseDataChange);
 
-    private void UpdateReadMailPurchases(string? mailId) =>
-        MarkMail(GetMailPurchaseResponseData, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailPurchasesResponseDataChange);
+    private void UpdateReadMailPurchases(string? MailObjectID) =>
+        MarkMail(GetMailPurchaseResponseData, box => box.Mails, MailObjectID, mail => mail.WasRead = true, SocketO.OnMailPurchasesResponseDataChange);
 
     /// <summary>The mail is opened and announced first; its rewards then take the quantities the server rolled.</summary>
-    private void UpdateMailRewards(string? mailId)
+    private void UpdateMailRewards(string? MailObjectID)
     {
-        if (MarkMail(GetMailRewardsResponseData, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailRewardsResponseDataChange))
+        if (MarkMail(GetMailRewardsResponseData, box => box.Mails, MailObjectID, mail => mail.WasOpened = true, SocketO.OnMailRewardsResponseDataChange))
         {
-            TakeQuantities(FirstMail(GetMailRewardsResponseData?.Data?.Mails, mailId)?.Reward, ClaimMailRewardsResponseData?.Data?.QuantityReward);
+            TakeQuantities(FirstMail(GetMailRewardsResponseData?.Data?.Mails, MailObjectID)?.Reward, ClaimMailRewardsResponseData?.Data?.QuantityReward);
         }
     }
 
-    private void UpdateMailPurchases(string? mailId)
+    private void UpdateMailPurchases(string? MailObjectID)
     {
-        if (MarkMail(GetMailPurchaseResponseData, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailPurchasesResponseDataChange))
+        if (MarkMail(GetMailPurchaseResponseData, box => box.Mails, MailObjectID, mail => mail.WasOpened = true, SocketO.OnMailPurchasesResponseDataChange))
         {
-            TakeQuantities(FirstMail(GetMailPurchaseResponseData?.Data?.Mails, mailId)?.Reward, ClaimMailPurchasesResponseData?.Data?.QuantityReward);
+            TakeQuantities(FirstMail(GetMailPurchaseResponseData?.Data?.Mails, MailObjectID)?.Reward, ClaimMailPurchasesResponseData?.Data?.QuantityReward);
         }
     }
 }

@@ -58,6 +58,27 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void AFreeGoldAdvertRefillsTheCounterOnlyOnceItsIntervalHasPassed()
+    {
+        SignIn();
+        var rules = Configuration.AdMobConfig!.RewardFreeGold!;
+        Wire.Replace(Endpoints.AdRewardFreeGold.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":{"QuantityReward":[50]} }"""));
+        var now = GameTime.UtcNow;
+        var cases = new[]
+        {
+            (Last: now.AddHours(-rules.IntervalReceiveHour - 1), Left: rules.Amount - 1, Stamped: now),
+            (Last: now.AddMinutes(-1), Left: 0, Stamped: now.AddMinutes(-1)),
+        };
+
+        foreach (var (last, left, stamped) in cases)
+        {
+            (Info.FreeAdGoldRemain, Info.LastTimeGetAdFreeGold) = (0, last);
+            Ok(Store.AdRewardFreeGold.Call("unit"));
+            Assert.Equal((left, stamped), (Info.FreeAdGoldRemain, Info.LastTimeGetAdFreeGold));
+        }
+    }
+
+    [Fact]
     public void ASingleWeaponInAReplyReplacesTheOneOwnedAndAddsNone()
     {
         SignIn();
