@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The overlay that covers a screen while it waits for the server.</summary>
 public sealed class E_LLoading : E_MVF_UI_Layer
 {
-    public C_LLoading C_LLoading => Object.Get<C_LLoading>();
+    public C_LLoading C_LLoading = null!;
+
+    public override void SocketLink() => C_LLoading = Object.Get<C_LLoading>();
 }
 
 /// <summary>What the loading overlay offers.</summary>
