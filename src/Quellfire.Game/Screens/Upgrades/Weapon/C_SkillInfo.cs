@@ -31,10 +31,9 @@ public sealed class C_SkillInfo : MVF_UIComponent
         {
             var (name, _, _) = Describe(type, null, null);
             if (Earning(type, RequirementOf(versus, type)) is var (count, medal)
-                && Earning(type, RequirementOf(alone, type)) is var (countAlone, medalAlone)
-                && skillNameTxt.ElementAtOrDefault(Row(type)) is { } line)
+                && Earning(type, RequirementOf(alone, type)) is var (countAlone, medalAlone))
             {
-                line.Text = string.Format(InGameContent.SkillNameFormat, name, count, medal, countAlone, medalAlone);
+                skillNameTxt[Row(type)].Text = string.Format(InGameContent.SkillNameFormat, name, count, medal, countAlone, medalAlone);
             }
         }
 
@@ -42,18 +41,23 @@ public sealed class C_SkillInfo : MVF_UIComponent
         {
             var requirement = RequirementOf(versus, type);
             var (_, description, values) = Describe(type, requirement?.Amount, requirement?.SkillEffects?.FirstOrDefault());
-            if (!values.Contains(null) && skillDesTxt.ElementAtOrDefault(Row(type)) is { } line)
+            if (!values.Contains(null))
             {
-                line.Text = string.Format(description, values);
+                skillDesTxt[Row(type)].Text = string.Format(description, values);
             }
         }
     }
 
     public void ShowItem(Weapon? weapon)
     {
+        if (skillTypes is not { Length: > 0 })
+        {
+            return;
+        }
+
         foreach (var type in Skills)
         {
-            SetActive(skillTypes.ElementAtOrDefault(Row(type)), weapon?.SkillTypes?.Contains(type) == true);
+            SetActive(skillTypes[Row(type)], weapon?.SkillTypes?.Contains(type) == true);
         }
     }
 
