@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The layer of the popup that asks for a rating.</summary>
 public sealed class E_LPopupRating : E_MVF_UI_Layer
 {
-    public C_LPopupRating C_LPopupRating => Object.Get<C_LPopupRating>();
+    public C_LPopupRating C_LPopupRating = null!;
+
+    public override void SocketLink() => C_LPopupRating = Object.Get<C_LPopupRating>();
 }
 
 /// <summary>What the rating popup publishes.</summary>
@@ -32,6 +34,7 @@ public sealed class C_LPopupRating : MVF_UIComponent
 
     private string url = "";
 
+    // Without a package identifier the address names no app, and the rate button opens nothing.
     public override void OnComponentAwake() => url = string.IsNullOrEmpty(App.Identifier) ? "" : StorePage.Replace("{0}", App.Identifier);
 
     public override void OnComponentCreate()
