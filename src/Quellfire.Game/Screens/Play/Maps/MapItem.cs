@@ -49,7 +49,6 @@ public sealed class MapItem : LinkedComponent, IClickHandler
         mapConfig = map;
         var (isOpen, isRandom) = (map.IsOpen(), map.Name == PvpMapChoice.RandomMap);
         nameTxt.Text = map.Name.GetTerm();
-        iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
         lockObj.Active = !isOpen;
         btn_WatchAds.Object.Active = !isOpen && TrialsOffered;
         friendImage.Object.Active = isOpen && !isRandom;
@@ -65,6 +64,9 @@ public sealed class MapItem : LinkedComponent, IClickHandler
             myToggle.IsOn = true;
             descriptionTxt.Text = map.Description.GetTerm().ToTitle();
         }
+
+        iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
+        iconImage.Color = myToggle.IsOn ? Color.White : noneMaterial;
     }
 
     public void ChooseModeAndMap(ModeType modeType, int index)
