@@ -19,7 +19,7 @@ public static class PlayPanel
         var row = column.Row().Height(Space.BigButton);
         panel.pvpModeItem = Multiplayer(row, details, panel.toggleGroup);
         panel.pvpModeItem.deActiveObj = briefing.Object;
-        panel.pvpModes = [panel.pvpModeItem.myToggle];
+        panel.pvpModes = [panel.pvpModeItem.Object.Get<Toggle>()];
         start.pvpButton = row.TileButton("play_change", Icons.Sliders, height: Space.BigButton).Named("Modes");
         start.startButton = column.BigButton(icon: Icons.Play).Named("Start");
         start.startText = start.startButton.Caption();

@@ -33,6 +33,37 @@ public sealed class MissionCellTests : UiTest
         Assert.Equal("Level required: 9", cell.levelTxt.Text);
     }
 
+    /// <summary>A map's picture is greyed out from the start unless it is the chosen one, before its toggle ever changes.</summary>
+    [Theory]
+    [InlineData("scene_Map6", false)]
+    [InlineData("scene_Map2", true)]
+    public void AMapsPictureIsGreyedOutUnlessItIsTheChosenMap(string chosen, bool isGrey)
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new());
+        Config.PlayerData = new() { AccountLevel = 1, IsRandomMap = false, PvpMapName = chosen };
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        var picture = face.Picture(Shapes.Disc);
+        face.Object.Add(new MapItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            descriptionTxt = face.Label(),
+            txt_AdBtn = face.Label(),
+            lockObj = face.Box().Object,
+            iconImage = picture,
+            friendImage = face.Picture(Shapes.Disc),
+            btn_WatchAds = face.Button("watch"),
+            noneMaterial = Color.Black,
+        });
+        var cell = ShowPage().FindInChildren<MapItem>()!;
+
+        cell.SetMapInfo(new() { Name = "scene_Map6", Enable = true, LevelRequire = 1 });
+
+        Assert.Equal(isGrey ? Color.Black : Color.White, cell.iconImage.Color);
+    }
+
     /// <summary>The watch button's caption follows the supply of videos only once it has been pressed.</summary>
     [Fact]
     public void AMapsVideoCaptionFollowsTheVideosOnlyFromTheFirstPress()

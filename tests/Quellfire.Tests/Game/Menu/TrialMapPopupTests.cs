@@ -60,4 +60,36 @@ public sealed class TrialMapPopupTests : EngineTest
         Assert.Equal([expected], heard);
         Assert.Equal(caption == "Loading" ? ButtonContent.Loading : before, popup.txt_AdBtn.Text);
     }
+    /// <summary>A video that ends while a screen with video rewards of its own is open was that screen's: nothing is booked or started.</summary>
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(typeof(E_LQuest), 0)]
+    [InlineData(typeof(E_LSlotMachine), 0)]
+    public void AVideoBooksAndStartsThePlayUnlessItWasForAnotherScreen(Type? open, int played)
+    {
+        Config.PlayerData = new() { ModeType = ModeType.TeamDeathMatchPVP };
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupTrialMap)}")!.Instantiate().Get<C_LPopupTrialMap>();
+        popup.SocketI.GetEnergy.Register(_ => new() { Data = new() { Amount = Energy } });
+        popup.SocketI.GetAccount.Register(() => new() { Data = new() { AccountInfo = new() { NewMapAdRemain = 1 } } });
+        popup.SocketI.GetLayer.Register(type => type == open ? new E_LArsenal { Canvas = new() } : null);
+        var booked = 0;
+        popup.SocketI.AdRewardNewMap.Register(_ =>
+        {
+            booked++;
+            return null;
+        });
+        var started = 0;
+        popup.SocketO.ShowMatchMaking.AddListener(() => started++);
+        Step();
+        popup.SocketO.ModeType.Set(ModeType.TeamDeathMatchPVP);
+        AdmobManager.Instance!.RequestRewardedVideo();
+        Step();
+
+        popup.btn_WatchAds.Clicked.Invoke();
+        Run(LocalAdverts.VideoSeconds + 1);
+
+        Assert.Equal((played, played), (booked, started));
+    }
 }

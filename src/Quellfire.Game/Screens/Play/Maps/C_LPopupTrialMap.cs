@@ -45,6 +45,13 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
 
     private int PlaysLeft => AccountInfo?.AccountInfo?.NewMapAdRemain ?? 0;
 
+    /// <summary>The screens that give videos rewards of their own: a video that ends while one of them is open was watched for it.</summary>
+    private static readonly Type[] OtherLayers =
+    [
+        typeof(E_LQuest), typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
+        typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LSlotMachine), typeof(E_LPopupEnergy),
+    ];
+
     public override void SocketLink()
     {
         SocketO.MapConfig.Register(null, SetMapInfo);
@@ -148,7 +155,7 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
             SocketO.ShowPopupOk.Publish(PopupContent.OutOfReroll);
         }
 
-        // The reward is claimed by the video this popup asked for, rather than taken from every reward while none of a list of
+        // The reward is claimed only by the video this popup asked for, not taken from every reward that ends while none of the
         // other screens is open: a video watched for a screen missing from that list would start this map behind it.
         else
         {
@@ -159,8 +166,18 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     /// <summary>Books the trial play, then starts it.</summary>
     // Waited for, because the start closes the screen and unlinks its request before a worker would send it, and the play would
     // never be booked. Not counted here as well: the data store counts the booked play itself, and two plays would go for one.
-    private void OnVideoRewarded() => Future.Run(
-        () => SocketI.AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnAdRewardNewMapSuccess, OnAdRewardNewMapError);
+    private void OnVideoRewarded()
+    {
+        if (OtherLayer())
+        {
+            return;
+        }
+
+        Future.Run(() => SocketI.AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnAdRewardNewMapSuccess, OnAdRewardNewMapError);
+    }
+
+    /// <summary>A popup already gone counts as another screen being open.</summary>
+    private bool OtherLayer() => !this.Exists() || Array.Exists(OtherLayers, type => SocketI.GetLayer.Call(type) is not null);
 
     /// <summary>The start does not depend on the answer.</summary>
     private void OnAdRewardNewMapSuccess(HttpResponse<object>? reply) => PlayOnce();

@@ -124,13 +124,17 @@ public sealed class C_LSelectMap : PvpStartScreen
         cell.myToggle.Interactable = mode.Enable && !levelLock && (cell.myToggle.IsOn || !adminLock);
         var (name, description) = (mode.Name.GetTerm(), PlayTexts.LevelRequired(mode.LevelRequire));
         cell.SetModeInfo(name, description, levelLock, mode.LevelRequire, adminLock, mode.ModeType, "", mode.Energy);
-        cell.LinkTo(SocketI, SocketO, Links);
+        Links.Forward(cell.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
+        Links.Forward(cell.SocketO_ShowDownloadAssetBundle, to: SocketO.ShowDownloadAssetBundle);
+        Links.Answer(cell.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
         Links.Forward(cell.SocketO_ChooseModeAndMap, to: ChooseModeAndMap);
     }
 
     private void LinkMapCell(MapItem cell)
     {
-        cell.LinkTo(SocketI, SocketO, Links);
+        Links.Forward(cell.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
+        Links.Forward(cell.SocketO_ShowDownloadAssetBundle, to: SocketO.ShowDownloadAssetBundle);
+        Links.Answer(cell.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
         Links.Forward(SocketO.ChooseModeAndMap, to: (mode, position) =>
         {
             if (hearing.Contains(cell))

@@ -1,12 +1,15 @@
 namespace Quellfire.Game;
 
 /// <summary>A map of the map selection; a locked one may be on offer for a video.</summary>
-public sealed class MapItem : ChoiceCell
+public sealed class MapItem : LinkedComponent, IClickHandler
 {
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> SocketI_GetFileInfos = new();
+    public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
     public readonly TED_VoidMessage SocketO_StartButtonClicked = new();
     public readonly TED_VoidMessage SocketO_ShowPopupEnergy = new();
     public readonly TED_VoidMessage<string, Action?, Action?> SocketO_ShowPopupConfirmWithContentAction = new();
     public readonly TED_VoidMessage<MapConfig, ModeType> SocketO_ShowPopupTrialMap = new();
+    public readonly TED_VoidMessage<string, Action?> SocketO_ShowDownloadAssetBundle = new();
     public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> SocketI_GetLayer = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<object>> SocketI_AdRewardNewMap = new();
     public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> SocketI_GetAccount = new();
@@ -16,11 +19,18 @@ public sealed class MapItem : ChoiceCell
     public required Color noneMaterial;
 
     public required Image iconImage, friendImage;
-    public required Label descriptionTxt, txt_AdBtn;
+    public required Label nameTxt, descriptionTxt, levelTxt;
+    public required SceneObject lockObj;
     public required Button btn_WatchAds;
+    public required Label txt_AdBtn;
+
+    /// <summary>The toggle on the cell's own object, found when the cell wakes.</summary>
+    [Transient] public Toggle myToggle = null!;
 
     private MapConfig? mapConfig;
     private bool isFollowingVideos;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
 
     /// <summary>The screens that give videos rewards of their own: a video that ends while one of them is open was watched for it.</summary>
     private static readonly Type[] OtherLayers =
@@ -39,7 +49,6 @@ public sealed class MapItem : ChoiceCell
         mapConfig = map;
         var (isOpen, isRandom) = (map.IsOpen(), map.Name == PvpMapChoice.RandomMap);
         nameTxt.Text = map.Name.GetTerm();
-        iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
         lockObj.Active = !isOpen;
         btn_WatchAds.Object.Active = !isOpen && TrialsOffered;
         friendImage.Object.Active = isOpen && !isRandom;
@@ -55,6 +64,9 @@ public sealed class MapItem : ChoiceCell
             myToggle.IsOn = true;
             descriptionTxt.Text = map.Description.GetTerm().ToTitle();
         }
+
+        iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
+        iconImage.Color = myToggle.IsOn ? Color.White : noneMaterial;
     }
 
     public void ChooseModeAndMap(ModeType modeType, int index)
@@ -74,11 +86,27 @@ public sealed class MapItem : ChoiceCell
 
     protected override void OnCreate()
     {
-        base.OnCreate();
+        myToggle = Object.Get<Toggle>();
+        myToggle.Changed.AddListener(MyToggleChanged);
         btn_WatchAds.Clicked.AddListener(WatchAdsButtonClicked);
     }
 
-    protected override void MyToggleChanged(bool isOn)
+    protected override void OnDestroy()
+    {
+        myToggle.Changed.RemoveListener(MyToggleChanged);
+        btn_WatchAds.Clicked.RemoveListener(WatchAdsButtonClicked);
+        base.OnDestroy();
+    }
+
+    public void OnClick(PointerEvent pointer)
+    {
+        if (pointer.IsPrimary)
+        {
+            OnPressed();
+        }
+    }
+
+    private void MyToggleChanged(bool isOn)
     {
         iconImage.Color = isOn ? Color.White : noneMaterial;
         nameTxt.Color = isOn ? Color.Black : Color.White;
@@ -88,7 +116,7 @@ public sealed class MapItem : ChoiceCell
         }
     }
 
-    protected override void OnPressed()
+    private void OnPressed()
     {
         if (mapConfig is not { } map)
         {
@@ -110,6 +138,10 @@ public sealed class MapItem : ChoiceCell
                 map.Enable ? PlayTexts.RequiresLevel(nameTxt.Text, map.LevelRequire) : PlayTexts.ComingSoon(nameTxt.Text));
         }
     }
+
+    /// <summary>Fetches a map as soon as it is chosen.</summary>
+    private void CheckAssetBundle(string? mapName) =>
+        new BattleBundles(SocketI_GetFileInfos, name => SocketO_ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(mapName);
 
     private void ShowPlayers(ModeConfig? mode)
     {

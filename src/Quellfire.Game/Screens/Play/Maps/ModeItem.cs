@@ -1,65 +1,50 @@
 namespace Quellfire.Game;
 
-/// <summary>What the cell of a mode and that of a group of modes share: the two locks.</summary>
-public abstract class ModeCell : ChoiceCell
-{
-    public readonly TED_VoidMessage<ModeType, int> SocketO_ChooseModeAndMap = new();
-
-    private bool levelLock, adminLock;
-    private int level = 1;
-
-    protected ModeType ModeType { get; private set; } = ModeType.DeathMatchPVE;
-    protected string MapName { get; set; } = "";
-    protected bool IsLocked => levelLock || adminLock;
-
-    protected void SetMode(string name, string description, ModeType modeType, string mapName) =>
-        (nameTxt.Text, levelTxt.Text, ModeType, MapName) = (name, description, modeType, mapName);
-
-    protected void SetLocks(bool byLevel, int levelValue, bool byAdmin)
-    {
-        (levelLock, level, adminLock) = (byLevel, levelValue, byAdmin);
-        lockObj.Active = IsLocked;
-    }
-
-    protected sealed override void OnPressed()
-    {
-        if (IsLocked)
-        {
-            SocketO_ShowPopupOk.Publish(adminLock ? PlayTexts.ComingSoon(nameTxt.Text) : PlayTexts.RequiresLevel(nameTxt.Text, level));
-        }
-        else
-        {
-            Choose();
-        }
-    }
-
-    protected abstract void Choose();
-}
-
 /// <summary>A mode in a list of modes.</summary>
-public sealed class ModeItem : ModeCell
+public sealed class ModeItem : LinkedComponent, IClickHandler
 {
+    public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
+    public readonly TED_VoidMessage<string, Action?> SocketO_ShowDownloadAssetBundle = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> SocketI_GetFileInfos = new();
+    public readonly TED_VoidMessage<ModeType, int> SocketO_ChooseModeAndMap = new();
     public readonly TED_VoidMessage<CampaignConfig?, int, bool> SocketO_ShowCampaignInfo = new();
     public readonly TED_VoidMessage<ModeBeachHeadConfig?, int, bool> SocketO_ShowBeachheadInfo = new();
 
+    public required Label nameTxt, levelTxt;
+    public required SceneObject lockObj;
     public SceneObject? deActiveObj, activeObj;
     public Image? colorImg;
-    public Label? energyTxt;
 
     /// <summary>Stands for whichever multiplayer mode the player has chosen.</summary>
     public bool isSpecialMode;
 
+    public Label? energyTxt;
+
+    private bool levelLock, adminLock;
+    private int level = 1;
+    private ModeType ModeType = ModeType.DeathMatchPVE;
+    private string MapName = "";
+
+    /// <summary>The toggle on the cell's own object, found when the cell wakes.</summary>
+    [Transient] public Toggle myToggle = null!;
+
+    private CampaignConfig? campaignConfig;
+
     /// <summary>Nothing gives a cell a beach-head mission, so pressing it clears the mission panel's.</summary>
     public ModeBeachHeadConfig? beachHeadConfig;
 
-    private CampaignConfig? campaignConfig;
     private bool isUnlock;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    private bool IsLocked => levelLock || adminLock;
 
     public void SetModeInfo(
         string name, string description, bool levelLock, int levelValue, bool adminLock, ModeType modeType, string mapName, int energy)
     {
-        SetMode(name, description, modeType, mapName);
-        SetLocks(levelLock, levelValue, adminLock);
+        (this.levelLock, level, this.adminLock, ModeType, MapName) = (levelLock, levelValue, adminLock, modeType, mapName);
+        (nameTxt.Text, levelTxt.Text) = (name, description);
+        lockObj.Active = IsLocked;
         MyToggleChanged(myToggle is { IsOn: true, Interactable: true });
         energyTxt.ShowEnergy(energy, IsLocked);
         if (!IsLocked)
@@ -82,7 +67,7 @@ public sealed class ModeItem : ModeCell
         var isUsable = true;
         if (ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType) is { } mode)
         {
-            SetLocks(Player.AccountLevel < mode.LevelRequire, mode.LevelRequire, !mode.Enable);
+            (levelLock, level, adminLock) = (Player.AccountLevel < mode.LevelRequire, mode.LevelRequire, !mode.Enable);
             energyTxt?.Text = $"{mode.Energy}";
             isUsable = !IsLocked;
         }
@@ -96,21 +81,48 @@ public sealed class ModeItem : ModeCell
         }
     }
 
+    public void OnClick(PointerEvent? pointer)
+    {
+        if (pointer?.IsPrimary != false)
+        {
+            OnPressed();
+        }
+    }
+
     protected override void OnCreate()
     {
-        base.OnCreate();
+        myToggle = Object.Get<Toggle>();
+        myToggle.Changed.AddListener(MyToggleChanged);
         UpdateSpecialMode();
     }
 
-    protected override void MyToggleChanged(bool isOn)
+    protected override void OnDestroy()
+    {
+        myToggle.Changed.RemoveListener(MyToggleChanged);
+        base.OnDestroy();
+    }
+
+    private void MyToggleChanged(bool isOn)
     {
         nameTxt.Color = levelTxt.Color = PlayTexts.ColorFor(isOn);
         activeObj?.Active = isOn;
         deActiveObj?.Active = !isOn;
     }
 
-    protected override void Choose()
+    private void OnPressed()
     {
+        if (adminLock)
+        {
+            SocketO_ShowPopupOk.Publish(PlayTexts.ComingSoon(nameTxt.Text));
+            return;
+        }
+
+        if (levelLock)
+        {
+            SocketO_ShowPopupOk.Publish(PlayTexts.RequiresLevel(nameTxt.Text, level));
+            return;
+        }
+
         var position = Object.SiblingIndex;
         if (isSpecialMode)
         {
@@ -119,7 +131,7 @@ public sealed class ModeItem : ModeCell
             Player.ChooseModeAndMap(Player.PvPModeType, position, MapName);
             SocketO_ShowCampaignInfo.Publish(null, 0, false);
             SocketO_ShowBeachheadInfo.Publish(null, 0, false);
-            CheckAssetBundle(MapName);
+            CheckAssetBundle();
             return;
         }
 
@@ -128,17 +140,36 @@ public sealed class ModeItem : ModeCell
         SocketO_ShowCampaignInfo.Publish(campaignConfig, position, isUnlock);
         SocketO_ShowBeachheadInfo.Publish(beachHeadConfig, position, isUnlock);
     }
+
+    /// <summary>Fetches the cell's map as soon as it is chosen.</summary>
+    private void CheckAssetBundle() =>
+        new BattleBundles(SocketI_GetFileInfos, name => SocketO_ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(MapName);
 }
 
 /// <summary>A group of multiplayer modes.</summary>
-public sealed class ModeGroupItem : ModeCell
+public sealed class ModeGroupItem : LinkedComponent, IClickHandler
 {
+    public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
+    public readonly TED_VoidMessage<string, Action?> SocketO_ShowDownloadAssetBundle = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> SocketI_GetFileInfos = new();
+    public readonly TED_VoidMessage<ModeType, int> SocketO_ChooseModeAndMap = new();
     public readonly TED_VoidMessage<ModeGroupConfig?> SocketO_ChooseModeGroup = new();
-
-    public required Image backgroundImg;
 
     /// <summary>The tint that greys it out while it is not chosen.</summary>
     public required Color noneMaterial;
+
+    public required Label nameTxt;
+    public required Image backgroundImg;
+    public required Label levelTxt;
+    public required SceneObject lockObj;
+
+    private bool levelLock, adminLock;
+    private int level = 1;
+    private ModeType ModeType = ModeType.DeathMatchPVE;
+    private string MapName = "";
+
+    /// <summary>The toggle on the cell's own object, found when the cell wakes.</summary>
+    [Transient] public Toggle myToggle = null!;
 
     private ModeGroupConfig? modeGroupConfig;
 
@@ -146,15 +177,51 @@ public sealed class ModeGroupItem : ModeCell
         string name, string description, bool levelLock, int levelValue, bool adminLock, ModeType modeType, string mapName,
         ModeGroupConfig group)
     {
+        (this.levelLock, level, this.adminLock, ModeType, MapName) = (levelLock, levelValue, adminLock, modeType, mapName);
         modeGroupConfig = group;
-        SetMode(name, description, modeType, mapName);
-        SetLocks(levelLock, levelValue, adminLock);
+        (nameTxt.Text, levelTxt.Text) = (name, description);
+        lockObj.Active = levelLock || adminLock;
         MyToggleChanged(myToggle.IsOn);
     }
 
-    public void CheckAssetBundle() => CheckAssetBundle(MapName);
+    public void CheckAssetBundle() =>
+        new BattleBundles(SocketI_GetFileInfos, name => SocketO_ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(MapName);
 
-    protected override void MyToggleChanged(bool isOn) => backgroundImg.Color = isOn ? Color.White : noneMaterial;
+    public void OnClick(PointerEvent? pointer)
+    {
+        if (pointer?.IsPrimary != false)
+        {
+            OnPressed();
+        }
+    }
 
-    protected override void Choose() => SocketO_ChooseModeGroup.Publish(modeGroupConfig);
+    protected override void OnCreate()
+    {
+        myToggle = Object.Get<Toggle>();
+        myToggle.Changed.AddListener(MyToggleChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        myToggle.Changed.RemoveListener(MyToggleChanged);
+        base.OnDestroy();
+    }
+
+    private void MyToggleChanged(bool isOn) => backgroundImg.Color = isOn ? Color.White : noneMaterial;
+
+    private void OnPressed()
+    {
+        if (adminLock)
+        {
+            SocketO_ShowPopupOk.Publish(PlayTexts.ComingSoon(nameTxt.Text));
+        }
+        else if (!levelLock)
+        {
+            SocketO_ChooseModeGroup.Publish(modeGroupConfig);
+        }
+        else
+        {
+            SocketO_ShowPopupOk.Publish(PlayTexts.RequiresLevel(nameTxt.Text, level));
+        }
+    }
 }

@@ -23,32 +23,42 @@ public sealed class PVPMapItem : LinkedComponent
 
     protected override void OnStart()
     {
-        Links.Forward(Player.ModeChanged, to: Refresh);
-        Links.Forward(Player.MapChanged, to: Refresh);
-        Refresh();
+        Links.Forward(Player.ModeChanged, to: RefreshMode);
+        Links.Forward(Player.MapChanged, to: RefreshMap);
+        RefreshMode();
+        RefreshMap();
     }
 
-    private void Refresh()
+    private void RefreshMode()
     {
-        var mode = ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType);
-        if (mode is not null)
+        if (ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType) is { } mode)
         {
             modeTxt?.Text = mode.Name.GetTerm();
             levelRequireTxt?.Text = PlayTexts.LevelRequired(mode.LevelRequire);
             energyTxt?.Text = $"{mode.Energy}";
         }
 
+        RefreshPlayers();
+    }
+
+    private void RefreshMap()
+    {
         if ((Player.IsRandomMap ? PvpMapChoice.RandomMap : ConfigDataHelper.GetMapConfig(Player.PvpMapName)?.Name) is { } map)
         {
             mapTxt?.Text = map.GetTerm();
             modeIcon?.Sprite = AssetsManager.Instance?.GetMapInMenuByName(map);
         }
 
+        RefreshPlayers();
+    }
+
+    private void RefreshPlayers()
+    {
         if (Player.IsRandomMap)
         {
             playerTxt?.Text = "?";
         }
-        else if (mode?.MaxPlayer?.TryGetValue(Player.PvpMapName, out var players) == true)
+        else if (ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)?.MaxPlayer?.TryGetValue(Player.PvpMapName, out var players) == true)
         {
             playerTxt?.Text = $"{players}";
         }

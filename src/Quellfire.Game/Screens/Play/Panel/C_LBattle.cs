@@ -122,7 +122,13 @@ public sealed partial class C_LBattle : MVF_UIComponent
             ShowProfile();
         }
 
-        pvpModeItem?.LinkTo(SocketI, SocketO, Links);
+        if (pvpModeItem is not null)
+        {
+            Links.Forward(pvpModeItem.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
+            Links.Forward(pvpModeItem.SocketO_ShowDownloadAssetBundle, to: SocketO.ShowDownloadAssetBundle);
+            Links.Answer(pvpModeItem.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
+        }
+
         Links.Forward(pvpModeItem?.SocketO_ShowCampaignInfo, to: OnShowCampaignInfo);
         Links.Forward(pvpModeItem?.SocketO_ShowBeachheadInfo, to: OnShowBeachheadInfo);
         toggleSniper.Changed.AddListener(OnToggleSniperChanged);

@@ -12,19 +12,37 @@ public enum MissionNodeState
 }
 
 /// <summary>What the campaign's line could ask for.</summary>
-public sealed class SocketI_LCampaign : SocketI_BattleStart;
+public sealed class SocketI_LCampaign : SocketTable
+{
+    public readonly TED_ReturnMessage<bool, HttpResponse<GetEnergyResponseData>> GetEnergy = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
+}
 
 /// <summary>The campaign's selection, and its hearing of the other lines'.</summary>
-public sealed class SocketO_LCampaign : SocketO_MissionMap
+public sealed class SocketO_LCampaign : SocketO_Layer
 {
     public readonly TED_VoidMessage<CampaignConfig, bool> SelectCampaign = new();
     public readonly TED_CallMessage<ModeBeachHeadConfig, bool> SelectBeachHead = new();
     public readonly TED_CallMessage<ModeHuntingConfig, bool> SelectHunting = new();
+    public readonly TED_CallMessage OnAccountLevelChange = new();
+    public readonly TED_CallMessage<CampaignConfig, int, bool> ShowInfo = new();
+
+    // Declared with the tables and published by none of the lines.
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
+    public readonly TED_VoidMessage<CampaignConfig, bool> ShowPopupRecommended = new();
+    public readonly TED_VoidMessage<CampaignConfig, bool> UpdateInfo = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
 
     // Served by none of the lines: they do not follow other screens.
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
+
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
+    public readonly TED_VoidMessage ShowPopupEnergy = new();
 }
 
 /// <summary>The campaign on the world map.</summary>
@@ -183,17 +201,33 @@ public sealed class C_LCampaign : MVF_UIComponent
 }
 
 /// <summary>What the beach-head line asks for.</summary>
-public sealed class SocketI_LBeachHead : SocketI_BattleStart
+public sealed class SocketI_LBeachHead : SocketTable
 {
     public readonly TED_ReturnMessage<HttpResponse<GetBeachheadProcessResponseData>> GetBeachheadProcess = new();
+    public readonly TED_ReturnMessage<bool, HttpResponse<GetEnergyResponseData>> GetEnergy = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>The beach-head line's selection, and its hearing of the other lines'.</summary>
-public sealed class SocketO_LBeachHead : SocketO_MissionMap
+public sealed class SocketO_LBeachHead : SocketO_Layer
 {
     public readonly TED_VoidMessage<ModeBeachHeadConfig, bool> SelectBeachHead = new();
     public readonly TED_CallMessage<CampaignConfig, bool> SelectCampaign = new();
     public readonly TED_CallMessage<ModeHuntingConfig, bool> SelectHunting = new();
+    public readonly TED_CallMessage OnAccountLevelChange = new();
+
+    // Declared with the tables and published by none of the lines.
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
+    public readonly TED_VoidMessage<CampaignConfig, bool> ShowPopupRecommended = new();
+    public readonly TED_VoidMessage<CampaignConfig, bool> UpdateInfo = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+    public readonly TED_CallMessage<CampaignConfig, int, bool> ShowInfo = new();
+
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
+    public readonly TED_VoidMessage ShowPopupEnergy = new();
 }
 
 /// <summary>The beach-head stages on the world map.</summary>
@@ -359,19 +393,37 @@ public sealed class C_LBeachHead : MVF_UIComponent
 }
 
 /// <summary>What the line of hunts could ask for.</summary>
-public sealed class SocketI_LHunting : SocketI_BattleStart;
+public sealed class SocketI_LHunting : SocketTable
+{
+    public readonly TED_ReturnMessage<bool, HttpResponse<GetEnergyResponseData>> GetEnergy = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
+}
 
 /// <summary>The hunts' selection, and their hearing of the other lines'.</summary>
-public sealed class SocketO_LHunting : SocketO_MissionMap
+public sealed class SocketO_LHunting : SocketO_Layer
 {
     public readonly TED_VoidMessage<ModeHuntingConfig, bool> SelectHunting = new();
     public readonly TED_CallMessage<CampaignConfig, bool> SelectCampaign = new();
     public readonly TED_CallMessage<ModeBeachHeadConfig, bool> SelectBeachHead = new();
+    public readonly TED_CallMessage OnAccountLevelChange = new();
+
+    // Declared with the tables and published by none of the lines.
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
+    public readonly TED_VoidMessage<CampaignConfig, bool> ShowPopupRecommended = new();
+    public readonly TED_VoidMessage<CampaignConfig, bool> UpdateInfo = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+    public readonly TED_CallMessage<CampaignConfig, int, bool> ShowInfo = new();
 
     // Served by none of the lines: they do not follow other screens.
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
+
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
+    public readonly TED_VoidMessage ShowPopupEnergy = new();
 }
 
 /// <summary>The hunts on the world map.</summary>

@@ -8,8 +8,9 @@ public sealed partial class C_UIManager
         LinkStart(layer.C_LCampaign_RightPanel.SocketI, layer.C_LCampaign_RightPanel.SocketO, links, nameof(SocketO_Layer.ShowLoading));
         LinkEquipment(links, layer.C_LPopupRecommended.SocketI, layer.C_LPopupRecommended.SocketO, nameof(SocketO_Layer.ShowLoading));
         links.Answer(layer.C_LBeachHead.SocketI.GetBeachheadProcess, from: SocketI.GetBeachheadProcess);
-        SocketO_MissionMap[] lines = [layer.C_LCampaign.SocketO, layer.C_LBeachHead.SocketO, layer.C_LHunting.SocketO];
-        Array.ForEach(lines, line => links.Forward(SocketO.OnAccountLevelChange, to: line.OnAccountLevelChange));
+        links.Forward(SocketO.OnAccountLevelChange, to: layer.C_LCampaign.SocketO.OnAccountLevelChange);
+        links.Forward(SocketO.OnAccountLevelChange, to: layer.C_LBeachHead.SocketO.OnAccountLevelChange);
+        links.Forward(SocketO.OnAccountLevelChange, to: layer.C_LHunting.SocketO.OnAccountLevelChange);
         links.CloseWith(layer.C_LCampaign.SocketO, SocketO.HidePVE);
         Announce(layer, back: HideCampaign);
     });
