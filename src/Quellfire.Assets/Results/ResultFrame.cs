@@ -66,40 +66,110 @@ internal sealed class ResultFrame
         return row.Number().Says("0");
     }
 
+    /// <summary>Adds the rewards panel and the buttons to the versus screen.</summary>
+    public UIGameOver_ver2 Complete(UIGameOver_ver2 screen, bool offersGold)
+    {
+        var parts = Parts(ResultKind.Versus, offersGold);
+        (screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash) = (parts.Kill, parts.Level, parts.Farm, parts.Sub);
+        (screen.textTotalCash, screen.textExp, screen.textSubExp) = (parts.Total, parts.Exp, parts.SubExp);
+        (screen.textRankpoint, screen.specButton) = (parts.Rankpoint, parts.Spectate);
+        (screen.admobButton, screen.textAdmobDoubleReward, screen.loadingObj2) = (parts.Video, parts.VideoCaption, parts.VideoBusy);
+        (screen.rewardButton, screen.textDoubleReward, screen.textGoldScaleReward, screen.loadingObj) =
+            (parts.Gold, parts.GoldPrice, parts.GoldCaption, parts.GoldBusy);
+        (screen.mainmenuButtom, screen.rematchButton, screen.textMainMenu, screen.textReMatch) =
+            (parts.MainMenu, parts.Rematch, parts.MainMenuCaption, parts.RematchCaption);
+        return Root.Object.Add(screen);
+    }
+
+    /// <summary>Adds the rewards panel and the buttons to the solo death match's screen, whose buttons have no captions to set.</summary>
+    public UIGameEnd Complete(UIGameEnd screen)
+    {
+        var parts = Parts(ResultKind.Versus, offersGold: true);
+        (screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash) = (parts.Kill, parts.Level, parts.Farm, parts.Sub);
+        (screen.textTotalCash, screen.textExp, screen.textSubExp) = (parts.Total, parts.Exp, parts.SubExp);
+        (screen.textRankpoint, screen.specButton) = (parts.Rankpoint, parts.Spectate);
+        (screen.admobButton, screen.textAdmobDoubleReward, screen.loadingObj2) = (parts.Video, parts.VideoCaption, parts.VideoBusy);
+        (screen.rewardButton, screen.textDoubleReward, screen.textGoldScaleReward, screen.loadingObj) =
+            (parts.Gold, parts.GoldPrice, parts.GoldCaption, parts.GoldBusy);
+        (screen.mainmenuButtom, screen.rematchButton) = (parts.MainMenu, parts.Rematch);
+        return Root.Object.Add(screen);
+    }
+
     /// <summary>Adds the rewards panel and the buttons to a screen.</summary>
     public T Complete<T>(T screen, bool offersGold = true) where T : ResultScreen
     {
-        var panel = Section("result_rewards");
-        screen.textKillCash = Line(panel, "result_kill_cash");
-        screen.textLevelCash = Line(panel, "result_level_cash");
-        screen.textFarmCash = Line(panel, "result_loot_cash");
-        screen.textSubCash = Line(panel, "result_bonus_cash");
-        screen.textTotalCash = Total(panel, Icons.Cash, Palette.Cash, "result_cash");
-        screen.textTotalCash.Object.Add(new AudioSource { Clip = Sounds.Counting, Looping = true, Volume = 0.5f, PlayOnEnable = false });
-        screen.textTotalCash.Object.Add(new HandleAudioSourceOutput { audioSources = [screen.textTotalCash.Object.Get<AudioSource>()] });
-        panel.Divider();
-        screen.textExp = Line(panel, "result_battle_exp");
-        screen.textSubExp = Line(panel, "result_bonus_exp");
-        (screen as UIGameOverPVE)?.textFarmExp = Line(panel, "result_boss_exp");
+        var parts = Parts(screen switch { UIGameOverPVE => ResultKind.Campaign, MissionResultScreen => ResultKind.Mission, _ => ResultKind.Versus }, offersGold);
+        (screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash) = (parts.Kill, parts.Level, parts.Farm, parts.Sub);
+        (screen.textTotalCash, screen.textExp, screen.textSubExp) = (parts.Total, parts.Exp, parts.SubExp);
+        (screen as UIGameOverPVE)?.textFarmExp = parts.FarmExp;
         switch (screen)
         {
             case MissionResultScreen mission:
-                mission.textTotalExp = Total(panel, Icons.Experience, Palette.Friend, "result_exp");
-                (mission.cashAnim, mission.expAnim) = (Bounce(screen.textTotalCash), Bounce(mission.textTotalExp));
-                break;
-            case VersusResultScreen versus:
-                // Rank points are no sum of the experience lines, and must not be read as their total.
-                panel.Divider();
-                versus.textRankpoint = Total(panel, Icons.Rank, Palette.Friend, "result_rank_points");
-                versus.specButton = exits.Button("result_spectate", Icons.Eye).Width(ButtonWidth).Hidden();
+                (mission.textTotalExp, mission.cashAnim, mission.expAnim) = (parts.TotalExp, parts.CashAnim, parts.ExpAnim);
                 break;
         }
 
-        AddOffers(screen, offersGold);
-        screen.mainmenuButtom = exits.Button("main_menu", Icons.Home).Named("MainMenu").Width(ButtonWidth).OnKey(Key.Escape);
-        screen.rematchButton = exits.MainButton("rematch", Icons.Play).Named("Rematch").Width(ButtonWidth).OnKey(Key.Enter);
-        (screen.textMainMenu, screen.textReMatch) = (screen.mainmenuButtom.Caption(), screen.rematchButton.Caption());
+        (screen.admobButton, screen.textAdmobDoubleReward, screen.loadingObj2) = (parts.Video, parts.VideoCaption, parts.VideoBusy);
+        (screen.rewardButton, screen.textDoubleReward, screen.textGoldScaleReward, screen.loadingObj) =
+            (parts.Gold, parts.GoldPrice, parts.GoldCaption, parts.GoldBusy);
+        (screen.mainmenuButtom, screen.rematchButton, screen.textMainMenu, screen.textReMatch) =
+            (parts.MainMenu, parts.Rematch, parts.MainMenuCaption, parts.RematchCaption);
         return Root.Object.Add(screen);
+    }
+
+    /// <summary>The rewards panel and the buttons, as a screen of that kind has them.</summary>
+    private RewardParts Parts(ResultKind kind, bool offersGold)
+    {
+        var parts = new RewardParts();
+        var panel = Section("result_rewards");
+        parts.Kill = Line(panel, "result_kill_cash");
+        parts.Level = Line(panel, "result_level_cash");
+        parts.Farm = Line(panel, "result_loot_cash");
+        parts.Sub = Line(panel, "result_bonus_cash");
+        parts.Total = Total(panel, Icons.Cash, Palette.Cash, "result_cash");
+        parts.Total.Object.Add(new AudioSource { Clip = Sounds.Counting, Looping = true, Volume = 0.5f, PlayOnEnable = false });
+        parts.Total.Object.Add(new HandleAudioSourceOutput { audioSources = [parts.Total.Object.Get<AudioSource>()] });
+        panel.Divider();
+        parts.Exp = Line(panel, "result_battle_exp");
+        parts.SubExp = Line(panel, "result_bonus_exp");
+        if (kind == ResultKind.Campaign)
+        {
+            parts.FarmExp = Line(panel, "result_boss_exp");
+        }
+
+        if (kind == ResultKind.Versus)
+        {
+            // Rank points are no sum of the experience lines, and must not be read as their total.
+            panel.Divider();
+            parts.Rankpoint = Total(panel, Icons.Rank, Palette.Friend, "result_rank_points");
+            parts.Spectate = exits.Button("result_spectate", Icons.Eye).Width(ButtonWidth).Hidden();
+        }
+        else
+        {
+            parts.TotalExp = Total(panel, Icons.Experience, Palette.Friend, "result_exp");
+            (parts.CashAnim, parts.ExpAnim) = (Bounce(parts.Total), Bounce(parts.TotalExp));
+        }
+
+        parts.Video = Offer(Icons.Video, "DoubleByVideo");
+        parts.VideoCaption = CaptionOf(parts.Video);
+        parts.VideoBusy = parts.Video.Spinner(Space.Icon).At(Align.Right, Space.Small).Hidden().Object;
+        if (offersGold)
+        {
+            var gold = parts.Gold = offers.PriceButton(Funds.Gold).Named("DoubleByGold").Width(ButtonWidth + Space.Medium);
+
+            // First in the row, or it would slide under the pointer when a free offer is taken, and a double click would spend gold.
+            gold.Object.SiblingIndex = 0;
+            parts.GoldPrice = gold.Caption();
+            parts.GoldPrice.Colored(Palette.Gold);
+            gold.Gap(Space.Tiny);
+            parts.GoldCaption = CaptionOf(gold);
+            parts.GoldBusy = gold.Spinner(Space.Icon).At(Align.Right, Space.Small).Hidden().Object;
+        }
+
+        parts.MainMenu = exits.Button("main_menu", Icons.Home).Named("MainMenu").Width(ButtonWidth).OnKey(Key.Escape);
+        parts.Rematch = exits.MainButton("rematch", Icons.Play).Named("Rematch").Width(ButtonWidth).OnKey(Key.Enter);
+        (parts.MainMenuCaption, parts.RematchCaption) = (parts.MainMenu.Caption(), parts.Rematch.Caption());
+        return parts;
     }
 
     public Button Offer(Sprite icon, string name) => offers.Button(null, icon).Named(name).Width(ButtonWidth - Space.Large);
@@ -127,22 +197,24 @@ internal sealed class ResultFrame
             .Once(new AnimationClip("bounce", 0.4f).Scale("", (0, 1f), (0.12f, 1.4f), (0.4f, 1f)), "up", then: "still").Fade(0),
     });
 
-    private void AddOffers(ResultScreen screen, bool offersGold)
+    private enum ResultKind
     {
-        screen.admobButton = Offer(Icons.Video, "DoubleByVideo");
-        screen.textAdmobDoubleReward = CaptionOf(screen.admobButton);
-        screen.loadingObj2 = screen.admobButton.Spinner(Space.Icon).At(Align.Right, Space.Small).Hidden().Object;
-        if (offersGold)
-        {
-            screen.rewardButton = offers.PriceButton(Funds.Gold).Named("DoubleByGold").Width(ButtonWidth + Space.Medium);
+        Versus,
+        Mission,
+        Campaign,
+    }
 
-            // First in the row, or it would slide under the pointer when a free offer is taken, and a double click would spend gold.
-            screen.rewardButton.Object.SiblingIndex = 0;
-            screen.textDoubleReward = screen.rewardButton.Caption();
-            screen.textDoubleReward.Colored(Palette.Gold);
-            screen.rewardButton.Gap(Space.Tiny);
-            screen.textGoldScaleReward = CaptionOf(screen.rewardButton);
-            screen.loadingObj = screen.rewardButton.Spinner(Space.Icon).At(Align.Right, Space.Small).Hidden().Object;
-        }
+    /// <summary>What the rewards panel and the buttons are made of, for the screen to take.</summary>
+    private sealed class RewardParts
+    {
+        public Label Kill = null!, Level = null!, Farm = null!, Sub = null!, Total = null!, Exp = null!, SubExp = null!;
+        public Label? FarmExp, TotalExp, Rankpoint;
+        public Animator? CashAnim, ExpAnim;
+        public Button? Spectate, Gold;
+        public Label? GoldPrice, GoldCaption;
+        public SceneObject? GoldBusy;
+        public Button Video = null!, MainMenu = null!, Rematch = null!;
+        public Label VideoCaption = null!, MainMenuCaption = null!, RematchCaption = null!;
+        public SceneObject VideoBusy = null!;
     }
 }

@@ -59,7 +59,19 @@ public abstract partial class Playtest
         Check(IsResultShown(), "giving up ends the battle");
     }
 
-    protected static bool IsResultShown() => Scenes.Find<ResultScreen>() is not null;
+    protected static bool IsResultShown() =>
+        Scenes.Find<UIGameOver_ver2>() is not null || Scenes.Find<UIGameEnd>() is not null
+        || Scenes.Find<UIGameOverPVE>() is not null || Scenes.Find<UIGameOverBeachHead>() is not null;
+
+    /// <summary>A result screen's cash lines and their total.</summary>
+    protected static (Label?[] Lines, Label Total) CashOf(Component result) => result switch
+    {
+        UIGameOver_ver2 screen => ([screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash], screen.textTotalCash!),
+        UIGameEnd screen => ([screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash], screen.textTotalCash!),
+        UIGameOverPVE screen => ([screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash], screen.textTotalCash!),
+        UIGameOverBeachHead screen => ([screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash], screen.textTotalCash!),
+        _ => throw new ArgumentException($"{result} is no result screen"),
+    };
 
     /// <summary>Waits for a battle's result to be posted, and goes back to the main menu by its button.</summary>
     protected void LeaveResult()
@@ -110,11 +122,11 @@ public abstract partial class Playtest
     }
 
     /// <summary>The result's cash total is the sum of the lines shown above it, and the server paid just that for the battle.</summary>
-    protected void CheckPaid(ResultScreen result, long cashBefore)
+    protected void CheckPaid(Component result, long cashBefore)
     {
         var shown = Sight.Labels().ToHashSet();
-        Label?[] lines = [result.textKillCash, result.textLevelCash, result.textFarmCash, result.textSubCash];
-        var total = Figure(result.textTotalCash);
+        var (lines, totalLabel) = CashOf(result);
+        var total = Figure(totalLabel);
         CheckEqual(lines.Where(line => line is not null && shown.Contains(line)).Sum(Figure), total);
         CheckEqual(ServerAccount().Cash - cashBefore, total);
     }
@@ -122,11 +134,11 @@ public abstract partial class Playtest
     /// <summary>
     /// A figure set larger than the lines above it reads as their total, back to the last hairline or total, so it must be their sum.
     /// </summary>
-    protected void CheckTotals(ResultScreen result, string name)
+    protected void CheckTotals(Component result, string name)
     {
         var shown = Sight.Labels().ToHashSet();
         var lines = new List<Label>();
-        foreach (var row in result.textTotalCash!.Object.Parent!.Parent!.Children.Where(row => row.ActiveInHierarchy))
+        foreach (var row in CashOf(result).Total.Object.Parent!.Parent!.Children.Where(row => row.ActiveInHierarchy))
         {
             var figure = row.Children.Select(part => part.Find<Label>()).LastOrDefault(label => label is not null && shown.Contains(label));
             if (row.Name == "Divider")

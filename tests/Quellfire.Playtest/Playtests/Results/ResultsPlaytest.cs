@@ -294,9 +294,9 @@ public abstract class ResultsWalk : VersusPlaytest
             : (0L, 0L));
     }
 
-    private void CheckPaid(ResultScreen result, (long Cash, long Kills) before) => CheckPaid(result, before.Cash);
+    private void CheckPaid(Component result, (long Cash, long Kills) before) => CheckPaid(result, before.Cash);
 
-    private void LookAt(ResultScreen result, string name)
+    private void LookAt(Component result, string name)
     {
         Check(result.Object.ActiveInHierarchy, $"the {name} screen is shown");
         CheckTotals(result, name);

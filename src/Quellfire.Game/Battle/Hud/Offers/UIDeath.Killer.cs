@@ -18,9 +18,7 @@ public sealed partial class UIDeath
             return cause;
         }
 
-        var line = KilledByLine.ShotBy(shooter);
-        (shooterName, isNormalBot) = (line.Shooter, line.IsNormalEnemy);
-        return line.Caption;
+        return KillerNames.ShotBy(shooter, out shooterName, out isNormalBot);
     }
 
     /// <summary>Writes the line that names the killer.</summary>
@@ -47,7 +45,7 @@ public sealed partial class UIDeath
         ShooterIds.Won => Victory(),
         ShooterIds.Lightning => InGameContent.DiedBy,
         ShooterIds.Lost or ShooterIds.Quit => "",
-        _ => shooter == ShooterIds.Self || KilledByLine.IsLocalPlayer(shooter) ? InGameContent.KillMyself : null,
+        _ => shooter == ShooterIds.Self || KillerNames.IsLocalPlayer(shooter) ? InGameContent.KillMyself : null,
     };
 
     private static string Victory() => Player.ModeType switch

@@ -7,27 +7,18 @@ public readonly record struct CashLines(int Kill, int Level, int Farm, int Other
 
     /// <summary>Each line is cut to a whole number before the lines are added up.</summary>
     public CashLines Times(float scale) => new((int)(scale * Kill), (int)(scale * Level), (int)(scale * Farm), (int)(scale * Other));
-}
-
-/// <summary>How a result screen's doubling offers are worth more or less by mode.</summary>
-public static class DoublingScales
-{
-    private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
-
-    public static float? Gold =>
-        ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
-    public static float? Video => ByMode(Rules?.PVEAdScaleReward, Rules?.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()?.AdScaleReward);
-    public static string GoldCaption => string.Format(ButtonContent.ScaleReward, Gold);
-    public static string VideoCaption => string.Format(ButtonContent.ScaleReward, Video);
 
     /// <summary>
-    /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or
-    /// unscaled, the doubled reward was not what the account received.
+    /// The lines after a doubling. A video adds a least amount to a meagre reward, which the server alone knows; what it paid
+    /// beyond the doubled lines is shown among the other cash, so that the total is both the lines' sum and what was paid.
     /// </summary>
-    private static float? ByMode(float? missions, float? versus, float? duel) => Config.PlayerData switch
+    /// <param name="displayScale">How much each line is worth now; 1 leaves the lines as they were earned.</param>
+    /// <param name="moreCash">What the server says a video has added; 0 for gold. Only the reply knows the least amount that a
+    /// video tops a meagre reward up to: shown from the scale alone, the total after a video was not what the account got, nor
+    /// the sum of its lines.</param>
+    public static CashLines Doubled(CashLines earned, float displayScale, int moreCash)
     {
-        { IsPVPMode: true } => versus,
-        { IsSoloMode: true } => duel,
-        _ => missions,
-    };
+        var doubled = earned.Times(displayScale);
+        return moreCash == 0 ? doubled : doubled with { Other = doubled.Other + earned.Total + moreCash - doubled.Total };
+    }
 }

@@ -68,15 +68,7 @@ public abstract partial class ResultScreen
         return doubled.Total;
     }
 
-    /// <summary>
-    /// The lines after a doubling. A video adds a least amount to a meagre reward, which the server alone knows; what it paid
-    /// beyond the doubled lines is shown among the other cash, so that the total is both the lines' sum and what was paid.
-    /// </summary>
-    public static CashLines DoubledLines(CashLines earned, float displayScale, int moreCash)
-    {
-        var doubled = earned.Times(displayScale);
-        return moreCash == 0 ? doubled : doubled with { Other = doubled.Other + earned.Total + moreCash - doubled.Total };
-    }
+    public static CashLines DoubledLines(CashLines earned, float displayScale, int moreCash) => CashLines.Doubled(earned, displayScale, moreCash);
 
     private static void BookLocally(int exp, int cashDrop, AdRewardEndGameResponseData reply)
     {
@@ -356,4 +348,27 @@ public abstract partial class ResultScreen
             ExecuteOnMainThread.Enqueue(show);
         }
     }
+}
+
+/// <summary>How a result screen's doubling offers are worth more or less by mode.</summary>
+public static class DoublingScales
+{
+    private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
+
+    public static float? Gold =>
+        ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
+    public static float? Video => ByMode(Rules?.PVEAdScaleReward, Rules?.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()?.AdScaleReward);
+    public static string GoldCaption => string.Format(ButtonContent.ScaleReward, Gold);
+    public static string VideoCaption => string.Format(ButtonContent.ScaleReward, Video);
+
+    /// <summary>
+    /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or
+    /// unscaled, the doubled reward was not what the account received.
+    /// </summary>
+    private static float? ByMode(float? missions, float? versus, float? duel) => Config.PlayerData switch
+    {
+        { IsPVPMode: true } => versus,
+        { IsSoloMode: true } => duel,
+        _ => missions,
+    };
 }

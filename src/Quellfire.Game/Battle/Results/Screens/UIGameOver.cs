@@ -6,19 +6,21 @@ namespace Quellfire.Game;
 public sealed class UIGameOver : LinkedComponent
 {
     public required Label textRank, textKill, textDoubleReward;
-    public required SceneObject medalContent, rewardContent, endGameItem, loadingObj;
+    public required SceneObject medalContent, rewardContent;
     public required Button rematchButton, mainmenuButtom, rewardButton;
-
-    /// <summary>The latest popup of each kind.</summary>
-    public E_LPopupOk? E_LPopupOk => Popups.E_LPopupOk;
-
-    public E_LPopupConfirm? E_LPopupConfirm => Popups.E_LPopupConfirm;
+    public required SceneObject endGameItem, loadingObj;
 
     /// <summary>What the advertising events hand over to the next frame.</summary>
     [Transient]
     public readonly Queue<Action> ExecuteOnMainThread = new();
 
-    private ResultPopups Popups => field ??= new ResultPopups(this);
+    /// <summary>The latest popup of each kind.</summary>
+    public E_LPopupOk? E_LPopupOk;
+
+    public E_LPopupConfirm? E_LPopupConfirm;
+
+    /// <summary>What the latest OK popup was given to ask for its closing, so that its closing takes it back.</summary>
+    private Action? okAsked;
 
     protected override void OnCreate() => Object.Active = false;
 
@@ -111,7 +113,7 @@ public sealed class UIGameOver : LinkedComponent
             return;
         }
 
-        Popups.ShowPopupOk(PopupContent.NoAds);
+        ShowPopupOk(PopupContent.NoAds);
         AdmobManager.Instance?.RequestRewardedVideo();
     }
 
@@ -137,7 +139,17 @@ public sealed class UIGameOver : LinkedComponent
     {
         if (this.Exists() && UIBattleMedalManager.Instance is { } medals)
         {
-            DoubleResultCall(ResultScreen.DoublingRequest(medals.GetTotalExp(), medals.GetCash(), medals.GetFarmCash()), medals);
+            DoubleResultCall(new AdRewardEndGameRequestData
+            {
+                AdUnitID = ConfigDataHelper.GetAdUnitRewardEndGame(),
+                Exp = medals.GetTotalExp(),
+                Cash = medals.GetCash(),
+                CashDrop = medals.GetFarmCash(),
+                IsPVE = Config.PlayerData.IsPVEMode,
+                AppName = C_ApiManager.productName,
+                HavePlatiumChest = C_DataManager.HavePlatitumChest(),
+                ModeType = Config.PlayerData.ModeType,
+            }, medals);
         }
     });
 
@@ -157,6 +169,28 @@ public sealed class UIGameOver : LinkedComponent
         for (var index = 0; index < medals.scoreMedals.Count; index++)
         {
             rewardContent.Children[index].Get<UIEndGameItem>().InitItemX2($"{2 * medals.scoreMedals[index].Count}");
+        }
+    }
+
+    private void ShowPopupOk(string text)
+    {
+        if (ResultLayers.Instance(this, "E_LPopupOk", switchOn: true) is not { } layer)
+        {
+            return;
+        }
+
+        var popup = layer.Get<C_LPopupOk>();
+        E_LPopupOk = layer.Find<E_LPopupOk>();
+        popup.SocketO.Content.Set(text);
+        popup.SocketO.HideThis.AddListener(okAsked = ResultLayers.AskedToHide(layer, () => E_LPopupOk, HidePopupOk));
+    }
+
+    private void HidePopupOk()
+    {
+        if (E_LPopupOk.Exists())
+        {
+            E_LPopupOk.C_LPopupOk.SocketO.HideThis.RemoveListener(okAsked);
+            E_LPopupOk.Object.Destroy();
         }
     }
 }

@@ -261,13 +261,15 @@ public sealed class ResultScreenTests : HudTest
     public void LeavingWaitsForAResultOnItsWay(ModeType mode, bool failedBeforePress, bool waitsAfterFailure)
     {
         Begin(mode);
-        ResultScreen screen = mode == ModeType.DeathMatchPVE ? Hub.UIGameOverPVE! : Hub.UIGameOver!;
+        var (screen, mainMenu) = mode == ModeType.DeathMatchPVE
+            ? (Hub.UIGameOverPVE!.Object, Hub.UIGameOverPVE.mainmenuButtom!)
+            : (Hub.UIGameOver!.Object, Hub.UIGameOver.mainmenuButtom!);
         EndWith(ShooterIds.Lost);
-        screen.Object.Active = true;
+        screen.Active = true;
         Config.PlayerStats = new() { haveSend = true, sendError = failedBeforePress };
         Run(2.5f);
 
-        screen.mainmenuButtom!.Clicked.Invoke();
+        mainMenu.Clicked.Invoke();
         Run(1);
         Assert.Equal(!failedBeforePress, RoomExtensions.InRoom());
 
@@ -293,7 +295,7 @@ public sealed class ResultScreenTests : HudTest
     {
         var earned = new CashLines(kill, level, farm, other);
 
-        var lines = ResultScreen.DoubledLines(earned, scale, moreCash);
+        var lines = CashLines.Doubled(earned, scale, moreCash);
 
         Assert.Equal(new CashLines(newKill, newLevel, newFarm, newOther), lines);
         if (moreCash != 0)
@@ -525,22 +527,24 @@ public sealed class ResultScreenTests : HudTest
             Services.Adverts = new LocalAdverts();
             SceneObject.Create("Adverts").Add<AdmobManager>();
             Begin(mode);
-            ResultScreen screen = mode == ModeType.BeachHead ? Hub.UIGameOverBeachHead! : Hub.UIGameOver!;
+            var (screen, video) = mode == ModeType.BeachHead
+                ? (Hub.UIGameOverBeachHead!.Object, Hub.UIGameOverBeachHead.admobButton!)
+                : (Hub.UIGameOver!.Object, Hub.UIGameOver.admobButton!);
             EndWith(ShooterIds.Lost);
             Reachability.IsCut = false;
-            screen.Object.Active = true;
+            screen.Active = true;
             Step(2);
-            Assert.True(screen.admobButton!.Object.Active);
+            Assert.True(video.Object.Active);
 
-            screen.admobButton.Clicked.Invoke();
+            video.Clicked.Invoke();
             Run(LocalAdverts.VideoSeconds + 1);
-            Assert.True(SpinWait.SpinUntil(() => { Step(); return !screen.admobButton.Object.Active; }, 10_000));
-            screen.Object.Active = false;
+            Assert.True(SpinWait.SpinUntil(() => { Step(); return !video.Object.Active; }, 10_000));
+            screen.Active = false;
             Step();
-            screen.Object.Active = true;
+            screen.Active = true;
             Step();
 
-            Assert.False(screen.admobButton.Object.Active);
+            Assert.False(video.Object.Active);
         }
         finally
         {
@@ -557,12 +561,14 @@ public sealed class ResultScreenTests : HudTest
         Services.Analytics = recorder;
         SceneObject.Create("Analytics").Add<QuellfireAnalytics>();
         Begin(mode);
-        ResultScreen screen = mode == ModeType.SoloDeathMatchPVP ? Hub.UIGameEnd! : Hub.UIGameOver!;
+        var (screen, video) = mode == ModeType.SoloDeathMatchPVP
+            ? (Hub.UIGameEnd!.Object, Hub.UIGameEnd.admobButton!)
+            : (Hub.UIGameOver!.Object, Hub.UIGameOver.admobButton!);
         EndWith(ShooterIds.Lost);
-        screen.Object.Active = true;
+        screen.Active = true;
         Step();
 
-        screen.admobButton!.Clicked.Invoke();
+        video.Clicked.Invoke();
         Step();
         Services.Analytics = previous;
 
@@ -578,9 +584,8 @@ public sealed class ResultScreenTests : HudTest
         var screen = Hub.UIGameOver!;
         screen.Object.Active = true;
         Step();
-        var popups = new ResultPopups(screen);
-        popups.ShowPopupOk("first");
-        popups.ShowPopupOk("second");
+        screen.ShowPopupOk("first");
+        screen.ShowPopupOk("second");
         Step();
 
         List<string> open = [];
