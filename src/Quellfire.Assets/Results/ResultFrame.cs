@@ -95,20 +95,28 @@ internal sealed class ResultFrame
         return Root.Object.Add(screen);
     }
 
-    /// <summary>Adds the rewards panel and the buttons to a screen.</summary>
-    public T Complete<T>(T screen, bool offersGold = true) where T : ResultScreen
+    /// <summary>Adds the rewards panel and the buttons to the campaign's screen.</summary>
+    public UIGameOverPVE Complete(UIGameOverPVE screen)
     {
-        var parts = Parts(screen switch { UIGameOverPVE => ResultKind.Campaign, MissionResultScreen => ResultKind.Mission, _ => ResultKind.Versus }, offersGold);
+        var parts = Parts(ResultKind.Campaign, offersGold: true);
+        (screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash) = (parts.Kill, parts.Level, parts.Farm, parts.Sub);
+        (screen.textTotalCash, screen.textExp, screen.textSubExp, screen.textFarmExp) = (parts.Total, parts.Exp, parts.SubExp, parts.FarmExp);
+        (screen.textTotalExp, screen.cashAnim, screen.expAnim) = (parts.TotalExp, parts.CashAnim, parts.ExpAnim);
+        (screen.admobButton, screen.textAdmobDoubleReward, screen.loadingObj2) = (parts.Video, parts.VideoCaption, parts.VideoBusy);
+        (screen.rewardButton, screen.textDoubleReward, screen.textGoldScaleReward, screen.loadingObj) =
+            (parts.Gold, parts.GoldPrice, parts.GoldCaption, parts.GoldBusy);
+        (screen.mainmenuButtom, screen.rematchButton, screen.textMainMenu, screen.textReMatch) =
+            (parts.MainMenu, parts.Rematch, parts.MainMenuCaption, parts.RematchCaption);
+        return Root.Object.Add(screen);
+    }
+
+    /// <summary>Adds the rewards panel and the buttons to the beach head's screen.</summary>
+    public UIGameOverBeachHead Complete(UIGameOverBeachHead screen)
+    {
+        var parts = Parts(ResultKind.Mission, offersGold: true);
         (screen.textKillCash, screen.textLevelCash, screen.textFarmCash, screen.textSubCash) = (parts.Kill, parts.Level, parts.Farm, parts.Sub);
         (screen.textTotalCash, screen.textExp, screen.textSubExp) = (parts.Total, parts.Exp, parts.SubExp);
-        (screen as UIGameOverPVE)?.textFarmExp = parts.FarmExp;
-        switch (screen)
-        {
-            case MissionResultScreen mission:
-                (mission.textTotalExp, mission.cashAnim, mission.expAnim) = (parts.TotalExp, parts.CashAnim, parts.ExpAnim);
-                break;
-        }
-
+        (screen.textTotalExp, screen.cashAnim, screen.expAnim) = (parts.TotalExp, parts.CashAnim, parts.ExpAnim);
         (screen.admobButton, screen.textAdmobDoubleReward, screen.loadingObj2) = (parts.Video, parts.VideoCaption, parts.VideoBusy);
         (screen.rewardButton, screen.textDoubleReward, screen.textGoldScaleReward, screen.loadingObj) =
             (parts.Gold, parts.GoldPrice, parts.GoldCaption, parts.GoldBusy);

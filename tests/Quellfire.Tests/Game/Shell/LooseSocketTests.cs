@@ -113,34 +113,57 @@ public sealed class LooseSocketTests : MenuScreenTest
     }
 
     /// <summary>
-    /// Each public <c>Show…</c> of the popups over a battle's result screen, which are wired by hand there, with no hub: a new one is
+    /// Each public <c>ShowPopup…</c> of each battle's result screen, which wires its popups by hand, with no hub: a new one is
     /// checked without being listed.
     /// </summary>
-    public static TheoryData<string> ResultOpenings =>
-    [
-        .. typeof(ResultPopups).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Where(method => method.Name.StartsWith("Show", StringComparison.Ordinal)).Select(Signature).Distinct().Order(),
-    ];
+    public static TheoryData<string, string> ResultOpenings
+    {
+        get
+        {
+            var openings = new TheoryData<string, string>();
+            foreach (var type in ResultScreens)
+            {
+                foreach (var opening in type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                    .Where(method => method.Name.StartsWith("ShowPopup", StringComparison.Ordinal)).Select(Signature).Distinct().Order())
+                {
+                    openings.Add(type.Name, opening);
+                }
+            }
+
+            return openings;
+        }
+    }
+
+    private static readonly Type[] ResultScreens = [typeof(UIGameOver_ver2), typeof(UIGameEnd), typeof(UIGameOverPVE), typeof(UIGameOverBeachHead)];
 
     [Theory]
     [MemberData(nameof(ResultOpenings))]
-    public void EveryRequestAndEventOfAResultPopupReachesSomebody(string opening)
+    public void EveryRequestAndEventOfAResultPopupReachesSomebody(string screenType, string opening)
     {
-        var show = typeof(ResultPopups).GetMethods().Single(method => Signature(method) == opening);
+        var type = ResultScreens.Single(type => type.Name == screenType);
+        var show = type.GetMethods().Single(method => Signature(method) == opening);
         SceneObject.Create("Services").Add<AssetsManager>(); // the game's services, which hold the popups' templates
-        var screen = SceneObject.Create("Result").Add(new Canvas());
-        var popups = new ResultPopups(screen);
+        var holder = SceneObject.Create("Result");
+        holder.Add(new Canvas());
 
-        show.Invoke(popups, [.. show.GetParameters().Select(Argument)]);
+        // Disabled, the screen shows nothing of its own: only the popup is looked at.
+        var screen = (Component)Activator.CreateInstance(type)!;
+        screen.Enabled = false;
+        holder.Add(screen);
+
+        show.Invoke(screen, [.. show.GetParameters().Select(Argument)]);
 
         // Looked at as soon as it is wired, and again once the popup has linked its own parts at its start, unless it has closed.
-        var opened = screen.Object.FindAllInChildren<E_MVF_UI_Layer>(includeInactive: true).ToDictionary(layer => layer, layer => Loose(layer, relays: null));
+        var opened = holder.FindAllInChildren<E_MVF_UI_Layer>(includeInactive: true).ToDictionary(layer => layer, layer => Loose(layer, relays: null));
         Assert.True(opened.Count > 0, $"{opening} opens no popup");
         Step();
         var loose = Unlinked.Unaccounted(opened.Keys.SelectMany(layer => layer.Exists() ? Loose(layer, relays: null) : opened[layer])
-            .Select(socket => $"{nameof(ResultPopups)}/{socket}"));
+            .Select(socket => $"{ResultScreensKey}/{socket}"));
         Assert.True(loose.Length == 0, $"unlinked: {string.Join(", ", loose)}");
     }
+
+    /// <summary>How the popups over any result screen are named among what goes unanswered.</summary>
+    private const string ResultScreensKey = "result screens";
 
     /// <summary>The screens, also one that hides itself for want of something to show.</summary>
     private static IEnumerable<E_MVF_UI_Layer> Screens() => Scenes.FindAll<E_MVF_UI_Layer>(includeInactive: true);

@@ -1,15 +1,11 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 /// <summary>The beach head's result screen: what was destroyed, how long the beach held, and the reward.</summary>
-public sealed class UIGameOverBeachHead : MissionResultScreen
+public sealed partial class UIGameOverBeachHead : LinkedComponent
 {
-    /// <summary>The enemies destroyed, by type.</summary>
-    public readonly TED_ReturnMessage<Dictionary<int, int>?> SocketI_GetTotalBotKilled = new();
-
-    public readonly TED_ReturnMessage<int> SocketI_GetTime = new();
-
-    /// <summary>The rounds cleared, and the rounds of the stage.</summary>
-    public readonly TED_ReturnMessage<(int, int)> SocketI_GetRound = new();
+    private const float PressGuard = 2;
 
     public required Label textSoldier, textTank, textJeep, textBattleShip, textCommander, textHelicopter;
     public required Label textResult, textTime, textCurrentRound, textMaxRound;
@@ -17,12 +13,21 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
     /// <summary>Texts of the template, which the screen leaves as they are.</summary>
     public Label? textRank, textDescription;
 
-    protected override bool ExplainsMissingVideo => true;
-    protected override int BossCash => 0;
-    protected override int BossExp => 0;
+    // The template has the labels and buttons it needs; the rest are skipped.
+    public Label? textTotalCash, textTotalCash2, textLevelCash, textKillCash, textFarmCash, textSubCash, textTotalExp, textExp, textSubExp;
+    public Button? rematchButton, mainmenuButtom, rewardButton, admobButton;
+    public Label? textGoldScaleReward, textDoubleReward, textAdmobDoubleReward, textReMatch, textMainMenu;
 
-    /// <summary>The beach-head stage that was played.</summary>
-    private int CurrentBHScore;
+    /// <summary>The busy markers of the doubling by gold and by video.</summary>
+    public SceneObject? loadingObj, loadingObj2;
+
+    public SceneObject? effectStart;
+
+    public required E_UserInfo E_UserInfo;
+    public Animator? cashAnim, expAnim;
+
+    /// <summary>The trigger of the totals' flourish.</summary>
+    private static readonly int up = Animator.Hash("up");
 
     /// <summary>The cash of the farm pickups, as first shown.</summary>
     public int getCashFarm { get; private set; }
@@ -30,25 +35,163 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
     /// <summary>The beach head gives no experience for farm pickups.</summary>
     public int getExpFarm { get; private set; }
 
-    protected override void OnEnable()
-    {
-        // Not once the reward is doubled: shown again, it would have the player watch a video for a second doubling, which the
-        // server refuses.
-        admobButton?.Object.Active = !IsDoubled;
-        base.OnEnable();
-    }
+    private int getTotalCash;
 
-    protected override void Show()
+    /// <summary>How often a count-up writes its label, and how long it takes.</summary>
+    public float TimeStep, TimeShow;
+
+    /// <summary>Work handed over to the next frame.</summary>
+    [Transient]
+    public readonly Queue<Action> ExecuteOnMainThread;
+
+    /// <summary>The enemies destroyed, by type.</summary>
+    public readonly TED_ReturnMessage<Dictionary<int, int>?> SocketI_GetTotalBotKilled;
+
+    public readonly TED_ReturnMessage<int> SocketI_GetTime;
+
+    /// <summary>The rounds cleared, and the rounds of the stage.</summary>
+    public readonly TED_ReturnMessage<(int, int)> SocketI_GetRound;
+
+    /// <summary>The beach-head stage that was played.</summary>
+    private int CurrentBHScore;
+
+    private float timeClick;
+
+    private E_DownloadAssetBundle? E_DownloadAssetBundle;
+
+    /// <summary>The latest popup of each kind.</summary>
+    public E_LPopupOk? E_LPopupOk;
+
+    public E_LPopupReward? E_LPopupReward;
+
+    public E_LPopupConfirm? E_LPopupConfirm;
+
+    private SceneObject? loadingLayer;
+
+    /// <summary>The connections of the open download layer, undone when it closes.</summary>
+    private readonly Links downloadLinks = new();
+
+    public UIGameOverBeachHead() =>
+        (TimeStep, TimeShow, ExecuteOnMainThread, SocketI_GetTotalBotKilled, SocketI_GetTime, SocketI_GetRound) = (0.05f, 2, new(), new(), new(), new());
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+    private static UIBattleMedalManager Medals => UIBattleMedalManager.Instance!;
+
+    // The beach head's reward leaves out what bosses drop.
+    private const int BossCash = 0, BossExp = 0;
+
+    protected override void OnStart()
     {
+        // The reports of the last kills may still be waiting for their popups; uncounted, they were missing from the reward.
+        Medals.CountPending();
+
         // Copied from the player record, this was the next stage whenever the winning result's reply came before the screen. The
         // medal manager keeps the one chosen for the battle.
         CurrentBHScore = Medals.BeachHeadStage;
         BattleResult();
-        (getCashFarm, getExpFarm) = (Medals.GetFarmCash(), 0);
-        ShowReward();
+        Show();
+        textMainMenu?.Text = Player.IsPVEMode && ConfigDataHelper.GetActiveWorlMap() != 0 ? ButtonContent.WorldMap : ButtonContent.MainMenu;
+        textReMatch?.Text = Player.PvEWin ? ButtonContent.NextMatch : ButtonContent.ReMatch;
+        textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, GoldScale);
+        textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, VideoScale);
     }
 
-    protected override void GoOn(GameClient session)
+    protected override void OnEnable()
+    {
+        // Not once the reward is doubled: shown again, it would have the player watch a video for a second doubling, which the
+        // server refuses.
+        admobButton?.Object.Active = !isDoubled;
+        OnClick(rematchButton, Player.PvEWin ? NextMatchClick : RematchClick);
+        OnClick(mainmenuButtom, MainMenuClick);
+        if (SignalRManager.Instance is { } hub)
+        {
+            Links.Forward(hub.ShowDownloadAssetBundle, to: ShowDownloadAssetBundle);
+            Links.Forward(hub.ShowPopupOk, to: ShowPopupOk);
+            Links.Forward(hub.ShowLoading, to: ShowLoading);
+            Links.Answer(hub.GetFileInfos, from: E_UserInfo.C_UserInfo.SocketO.GetFileInfos);
+        }
+
+        SetUpGoldOffer();
+        OnClick(admobButton, AdsButtonClicked);
+        AdsAddListener();
+    }
+
+    protected override void OnDisable()
+    {
+        Links.Undo();
+        AdsRemoveListener();
+    }
+
+    protected override void OnUpdate()
+    {
+        while (ExecuteOnMainThread.TryDequeue(out var work))
+        {
+            work();
+        }
+    }
+
+    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
+    private void OnClick(Button? button, Action handler)
+    {
+        button?.Clicked.AddListener(handler);
+        Links.OnUndo(() => button?.Clicked.RemoveListener(handler));
+    }
+
+    private static void ShowPoint(int value, Label? label) => label?.Text = value.ToString("0,0");
+
+    private void SetTotalCash(int value, bool effect)
+    {
+        getTotalCash = value;
+        ShowPoint(value, textTotalCash);
+        ShowPoint(value, textTotalCash2);
+        if (effect)
+        {
+            cashAnim?.SetTrigger(up);
+        }
+    }
+
+    private IEnumerator EffectShowPoint(int from, int to, Label? label, Action? finish)
+    {
+        if (!label.Exists())
+        {
+            yield break;
+        }
+
+        var step = Math.Max(1, (int)((to - from) / (TimeShow / TimeStep)));
+        var ticking = label.Object.Find<AudioSource>();
+        ticking?.Play();
+        for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to && label.Exists(); elapsed += TimeStep)
+        {
+            current += step;
+            label.Text = $"{current}";
+            yield return Wait.Seconds(TimeStep);
+        }
+
+        ticking?.Stop();
+        if (label.Exists())
+        {
+            label.Text = to.ToString("0,0");
+        }
+
+        finish?.Invoke();
+    }
+
+    /// <summary>The reward lines, at once and as earned.</summary>
+    private void Show()
+    {
+        var (kill, level, other) = (Medals.GetCashKill(), Medals.GetCashLevel(), Medals.GetSubCash());
+        (getCashFarm, getExpFarm) = (Medals.GetFarmCash(), 0);
+        SetTotalCash(kill + level + other + getCashFarm, effect: false);
+        ShowPoint(kill, textKillCash);
+        ShowPoint(level, textLevelCash);
+        ShowPoint(getCashFarm, textFarmCash);
+        ShowPoint(other, textSubCash);
+        ShowPoint(Medals.GetEXP(), textExp);
+        ShowPoint(Medals.GetSubExp(), textSubExp);
+        ShowPoint(Medals.GetTotalExp(), textTotalExp);
+    }
+
+    private void GoOn(GameClient session)
     {
         var currentMap = Scenes.Active.Name;
         session.SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(CurrentBHScore));

@@ -3,17 +3,30 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>The campaign's result screen: the player's figures, the reward, and then what each kind of boss added to it.</summary>
-public sealed class UIGameOverPVE : MissionResultScreen
+public sealed partial class UIGameOverPVE : LinkedComponent
 {
     private const float ItemStep = 0.125f;
     private const int RowsThatFit = 3;
+    private const float PressGuard = 2;
 
     public Label? textMyName, textKilledBy, textNickName, textRank, textKill, textHeadshot, textScore;
     public Label? textDamage, textWallBag, textLongestShot;
-    public Label? textFarmExp;
+
+    // The template has the labels and buttons it needs; the rest are skipped.
+    public Label? textTotalCash, textTotalCash2, textLevelCash, textKillCash, textFarmCash, textSubCash;
+    public Label? textTotalExp, textExp, textSubExp, textFarmExp;
+    public Button? rematchButton, mainmenuButtom, rewardButton, admobButton;
+    public Label? textGoldScaleReward, textDoubleReward, textAdmobDoubleReward, textReMatch, textMainMenu;
+
+    /// <summary>The busy markers of the doubling by gold and by video.</summary>
+    public SceneObject? loadingObj, loadingObj2;
+
+    public SceneObject? effectStart;
 
     /// <summary>Switched on when the bosses' rewards have all been shown.</summary>
     public required SceneObject lowerPanel;
+
+    public required E_UserInfo E_UserInfo;
 
     public required UIBossReward[] UIBossRewards;
 
@@ -21,18 +34,52 @@ public sealed class UIGameOverPVE : MissionResultScreen
     public required Sprite[] iconBoss;
 
     public required SceneObject itemReward;
+    public Animator? cashAnim, expAnim;
     public ClipMask? rewardListMask;
 
-    private int getCashFarm, getExpFarm, getTotalExp;
+    /// <summary>The trigger of the totals' flourish.</summary>
+    private static readonly int up = Animator.Hash("up");
+
+    private int getCashFarm, getTotalCash, getExpFarm, getTotalExp;
+
+    /// <summary>How often a count-up writes its label, and how long it takes.</summary>
+    public float TimeStep, TimeShow;
+
+    /// <summary>Work handed over to the next frame.</summary>
+    [Transient]
+    public readonly Queue<Action> ExecuteOnMainThread;
+
+    private static Wait waitToChase => Wait.Seconds(0.25f);
 
     /// <summary>The campaign stage that was played.</summary>
     private int CurrentPveScore;
 
     private bool showBoss;
+    private float timeClick;
 
-    public UIGameOverPVE() => TimeShow = 1;
+    private E_DownloadAssetBundle? E_DownloadAssetBundle;
 
-    private static Wait waitToChase => Wait.Seconds(0.25f);
+    /// <summary>The latest popup of each kind.</summary>
+    public E_LPopupOk? E_LPopupOk;
+
+    public E_LPopupReward? E_LPopupReward;
+
+    public E_LPopupConfirm? E_LPopupConfirm;
+
+    private SceneObject? loadingLayer;
+
+    /// <summary>The level-up popup that is open.</summary>
+    public E_LPopupLevel? E_LPopupLevelUp;
+
+    /// <summary>The connections of the open download layer, undone when it closes.</summary>
+    private readonly Links downloadLinks = new();
+
+    public UIGameOverPVE() => (TimeStep, TimeShow, ExecuteOnMainThread) = (0.05f, 1, new());
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+    private static UIBattleMedalManager Medals => UIBattleMedalManager.Instance!;
+    private static int BossCash => BoosterDropManager.Instance?.GetTotalCashReward() ?? 0;
+    private static int BossExp => BoosterDropManager.Instance?.GetTotalExpReward() ?? 0;
 
     public int GetCurrentCashFarm() => getCashFarm;
 
@@ -42,8 +89,11 @@ public sealed class UIGameOverPVE : MissionResultScreen
 
     public int GetCurrentTotalExp() => getTotalExp;
 
-    protected override void OnFirstShown()
+    protected override void OnStart()
     {
+        // The reports of the last kills may still be waiting for their popups; uncounted, they were missing from the reward.
+        Medals.CountPending();
+
         // Copied from the player record, this was the next stage whenever the winning result's reply came before the screen: the
         // line named, and a rematch replayed, a stage that was not played. The medal manager keeps the one chosen for the battle.
         CurrentPveScore = Medals.CampaignStage;
@@ -60,6 +110,83 @@ public sealed class UIGameOverPVE : MissionResultScreen
         textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEGoldScaleReward);
         textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEAdScaleReward);
         admobButton?.Object.Active = false;
+    }
+
+    protected override void OnEnable()
+    {
+        OnClick(rematchButton, Player.PvEWin ? NextMatchClick : RematchClick);
+        OnClick(mainmenuButtom, MainMenuClick);
+        if (SignalRManager.Instance is { } hub)
+        {
+            Links.Forward(hub.ShowDownloadAssetBundle, to: ShowDownloadAssetBundle);
+            Links.Forward(hub.ShowPopupOk, to: ShowPopupOk);
+            Links.Forward(hub.ShowLoading, to: ShowLoading);
+            Links.Answer(hub.GetFileInfos, from: E_UserInfo.C_UserInfo.SocketO.GetFileInfos);
+        }
+
+        SetUpGoldOffer();
+        OnClick(admobButton, AdsButtonClicked);
+        AdsAddListener();
+    }
+
+    protected override void OnDisable()
+    {
+        Links.Undo();
+        AdsRemoveListener();
+    }
+
+    protected override void OnUpdate()
+    {
+        while (ExecuteOnMainThread.TryDequeue(out var work))
+        {
+            work();
+        }
+    }
+
+    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
+    private void OnClick(Button? button, Action handler)
+    {
+        button?.Clicked.AddListener(handler);
+        Links.OnUndo(() => button?.Clicked.RemoveListener(handler));
+    }
+
+    private static void ShowPoint(int value, Label? label) => label?.Text = value.ToString("0,0");
+
+    private void SetTotalCash(int value, bool effect)
+    {
+        getTotalCash = value;
+        ShowPoint(value, textTotalCash);
+        ShowPoint(value, textTotalCash2);
+        if (effect)
+        {
+            cashAnim?.SetTrigger(up);
+        }
+    }
+
+    private IEnumerator EffectShowPoint(int from, int to, Label? label, Action? finish)
+    {
+        if (!label.Exists())
+        {
+            yield break;
+        }
+
+        var step = Math.Max(1, (int)((to - from) / (TimeShow / TimeStep)));
+        var ticking = label.Object.Find<AudioSource>();
+        ticking?.Play();
+        for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to && label.Exists(); elapsed += TimeStep)
+        {
+            current += step;
+            label.Text = $"{current}";
+            yield return Wait.Seconds(TimeStep);
+        }
+
+        ticking?.Stop();
+        if (label.Exists())
+        {
+            label.Text = to.ToString("0,0");
+        }
+
+        finish?.Invoke();
     }
 
     private void ShowName()
@@ -98,7 +225,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
     private static string GetBotNextName() => BotManager.GetBotNextName();
 
     /// <summary>The figures and the reward lines, at once and as earned; then the bosses, one kind after another.</summary>
-    protected override void Show()
+    private void Show()
     {
         textRank?.Text = $"#{UILeaderboard.myRank}";
         textKill?.Text = $"{Medals.GetKill()}";
@@ -142,38 +269,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
 
     public Sprite? GetIconByType(BossType type) => iconBoss[(int)type];
 
-    protected override bool IsBattleOver
-    {
-        get
-        {
-            var isOver = base.IsBattleOver;
-            if (!isOver)
-            {
-                Log.Info($"A video reward during the battle: dead {HealthExtensions.IsDead()}, players {RoomExtensions.GetPlayerList().Count}");
-            }
-
-            return isOver;
-        }
-    }
-
-    protected override void OnDoubled(AdRewardEndGameResponseData? reply)
-    {
-        if (reply?.LevelNtf == true)
-        {
-            LevelUpReward();
-        }
-    }
-
-    private new void LevelUpReward()
-    {
-        Log.Info("LevelUpReward");
-        base.LevelUpReward();
-    }
-
-    protected override void LogVideoDoublingError(Exception exception) =>
-        Log.Error("UIGameOverPVE_OnVideoRewarded_Exception: " + exception.Message);
-
-    protected override void GoOn(GameClient session)
+    private void GoOn(GameClient session)
     {
         var current = ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore);
         var currentMap = Scenes.Active.Name;
@@ -224,42 +320,44 @@ public sealed class UIGameOverPVE : MissionResultScreen
         return CheckLevelLock(range);
     }
 
-    private string GetKilledBy(out string shooterName, out bool isNormalEnemy)
-    {
-        var line = KilledBy();
-        (shooterName, isNormalEnemy) = (line.Shooter, line.IsNormalEnemy);
-        return line.Caption;
-    }
-
     /// <summary>A mission lost with the player alive, or marked lost, was ended by its clock.</summary>
     private static bool IsOutOfTime() =>
         !Player.PvEWin && (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0 || local.GetShooterId() == ShooterIds.Lost);
 
-    private KilledByLine KilledBy()
+    private string GetKilledBy(out string shooterName, out bool isNormalEnemy)
     {
+        (shooterName, isNormalEnemy) = ("", true);
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
             // Still standing, with the mission lost, he is told that he lost rather than left with an empty line.
-            return Player.PvEWin ? new KilledByLine("") : KilledByLine.Verdict(InGameContent.Loser);
+            if (Player.PvEWin)
+            {
+                return "";
+            }
+
+            isNormalEnemy = false;
+            return InGameContent.Loser;
         }
 
-        return local.GetShooterId() switch
+        string caption;
+        (caption, isNormalEnemy) = local.GetShooterId() switch
         {
-            ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
-            ShooterIds.Won => KilledByLine.Verdict(MissionComplete()),
+            ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => (InGameContent.Loser, false),
+            ShooterIds.Won => (MissionComplete(), false),
             // Nobody shot him: the line named a random bot's name as his killer.
-            ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
-            ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
-            var id when id == ShooterIds.Self || KilledByLine.IsLocalPlayer(id) => KilledByLine.Verdict(InGameContent.KillMyself),
-            var id => KilledByLine.ShotBy(id),
+            ShooterIds.Lost or ShooterIds.Quit => ("", false),
+            ShooterIds.Lightning => (InGameContent.DiedBy, false),
+            var id when id == ShooterIds.Self || KillerNames.IsLocalPlayer(id) => (InGameContent.KillMyself, false),
+            var id => (KillerNames.ShotBy(id, out shooterName, out var isSoldier), isSoldier),
         };
+        return caption;
     }
 
     private string MissionComplete()
     {
         try
         {
-            return string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))
+            return string.Format(InGameContent.MissionComplete, KillerNames.StageName(CurrentPveScore))
                 + " - " + GameClient.Instance!.GetMissionLevel();
         }
         catch (Exception)
@@ -340,7 +438,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
     {
         // A doubling during the sequence has put every boss's cash into the lines already; adding it again counted the farm line
         // back down from the doubled value and left a total that was more than its lines.
-        if (info.GetCashReward() is var cash and > 0 && !IsDoubled)
+        if (info.GetCashReward() is var cash and > 0 && !isDoubled)
         {
             var (from, oldTotal) = (getCashFarm, getTotalCash);
             yield return EffectShowPointWithScaler(from, from + cash, textFarmCash, false, false, false, false);

@@ -1,94 +1,100 @@
 namespace Quellfire.Game;
 
-public abstract partial class ResultScreen
+public sealed partial class UIGameOverPVE
 {
     /// <summary>What a doubling is worth when the configuration does not say.</summary>
     private const float DefaultScale = 2;
 
-    private const int LastPlaceAskedToRate = 3;
+    private bool isDoubled;
 
-    protected bool IsDoubled { get; private set; }
-
-    protected virtual float? VideoScale => DoublingScales.Video;
-
-    /// <summary>Whether a press without a loaded video is answered by a popup, rather than by the button's caption alone.</summary>
-    protected virtual bool ExplainsMissingVideo => false;
-
-    /// <summary>Whether a press counts as an advert click only when a video is shown.</summary>
-    protected virtual bool LogsOnlyShownVideo => false;
-
-    /// <summary>A reward from a video that was watched for something else, during the battle, must not double anything.</summary>
-    protected virtual bool IsBattleOver => HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0;
-
-    protected virtual bool VideoDoublesExp => true;
-
-    /// <summary>Whether the request of a watched video goes on, a frame after the reward came.</summary>
-    protected virtual bool ContinuesVideoRequest => IsRunning && IsBattleOver;
-
-    public static AdRewardEndGameRequestData DoublingRequest(int exp, int cash, int cashDrop) => new()
+    private static bool IsBattleOver()
     {
-        AdUnitID = ConfigDataHelper.GetAdUnitRewardEndGame(),
-        Exp = exp,
-        Cash = cash,
-        CashDrop = cashDrop,
-        IsPVE = Player.IsPVEMode,
-        AppName = C_ApiManager.productName,
-        HavePlatiumChest = C_DataManager.HavePlatitumChest(),
-        ModeType = Player.ModeType,
-    };
+        // A reward from a video that was watched for something else, during the battle, must not double anything.
+        var isOver = HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0;
+        if (!isOver)
+        {
+            Log.Info($"A video reward during the battle: dead {HealthExtensions.IsDead()}, players {RoomExtensions.GetPlayerList().Count}");
+        }
 
-    /// <summary>Whether the player is spared the question of how he likes the game.</summary>
-    protected virtual bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate() || UILeaderboard.myRank > LastPlaceAskedToRate;
+        return isOver;
+    }
+
+    /// <summary>A doubling can bring a level, whose reward is claimed at once.</summary>
+    private void LevelUpAfterDoubling(AdRewardEndGameResponseData? reply)
+    {
+        if (reply?.LevelNtf == true)
+        {
+            LevelUpReward();
+        }
+    }
+
+    private static void LogVideoDoublingError(Exception exception) =>
+        Log.Error("UIGameOverPVE_OnVideoRewarded_Exception: " + exception.Message);
+
+    private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
+
+    private static float? GoldScale => ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
+
+    private static float? VideoScale => ByMode(Rules?.PVEAdScaleReward, Rules?.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()?.AdScaleReward);
+
+    /// <summary>
+    /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or
+    /// unscaled, the doubled reward was not what the account received.
+    /// </summary>
+    private static float? ByMode(float? missions, float? versus, float? duel) => Player switch
+    {
+        { IsPVPMode: true } => versus,
+        { IsSoloMode: true } => duel,
+        _ => missions,
+    };
 
     /// <summary>Shows the doubled cash.</summary>
     /// <param name="moreCash">What the server says a video has added; 0 for gold. Only the reply knows the least amount that a
     /// video tops a meagre reward up to: shown from the scale alone, the total after a video was not what the account got, nor
     /// the sum of its lines.</param>
-    protected abstract void ShowX2(float displayScale, int moreCash);
-
-    protected virtual void OnDoubled(AdRewardEndGameResponseData? reply)
+    private void ShowX2(float displayScale, int moreCash)
     {
+        isDoubled = true;
+        rewardButton?.Object.Active = false;
+        admobButton?.Object.Active = false;
+
+        // Without the medal manager the doubling shows nothing, and asks nothing either.
+        if (UIBattleMedalManager.Instance is null)
+        {
+            return;
+        }
+
+        var earned = new CashLines(Medals.GetCashKill(), Medals.GetCashLevel(), Medals.GetFarmCash() + BossCash, Medals.GetSubCash());
+        var doubled = CashLines.Doubled(earned.Times(Medals.GetScale()), displayScale, moreCash);
+        StartRoutine(EffectShowPoint(earned.Kill, doubled.Kill, textKillCash, null));
+        StartRoutine(EffectShowPoint(earned.Level, doubled.Level, textLevelCash, null));
+        StartRoutine(EffectShowPoint(earned.Farm, doubled.Farm, textFarmCash, null));
+        StartRoutine(EffectShowPoint(earned.Other, doubled.Other, textSubCash, null));
+        SetTotalCash(doubled.Total, effect: true);
+        if (!CheckRatedApp())
+        {
+            ShowRatingApp();
+        }
     }
 
-    /// <summary>What a failure to prepare or to show a video doubling writes to the log; nothing, unless a screen says.</summary>
-    protected virtual void LogVideoDoublingError(Exception exception)
-    {
-    }
+    /// <summary>Whether the player is spared the question of how he likes the game.</summary>
+    private bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate();
 
-    protected virtual void ShowVideoState(string caption) => textAdmobDoubleReward?.Text = caption;
-
-    protected virtual void WithdrawVideoOffer() => admobButton?.Object.Active = false;
-
-    /// <summary>Counts the cash lines up to their doubled values, and returns the new total.</summary>
-    /// <param name="displayScale">How much each line is worth now; 1 leaves the lines as they were earned.</param>
-    protected int CountUpDoubled(float displayScale, int moreCash)
-    {
-        var doubled = DoubledLines(Cash.Times(Medals.GetScale()), displayScale, moreCash);
-        CountUp(Cash, doubled);
-        return doubled.Total;
-    }
-
-    public static CashLines DoubledLines(CashLines earned, float displayScale, int moreCash) => CashLines.Doubled(earned, displayScale, moreCash);
-
-    private static void BookLocally(int exp, int cashDrop, AdRewardEndGameResponseData reply)
-    {
-        C_DataManager.UpdateBattleResult(exp, cashDrop, 0, 0, Player.HealthKitCount, Player.FinderCount, Player.BandageKitCount, 0);
-        C_DataManager.UpdatCashAndGold(reply.Cash, reply.Gold);
-    }
+    /// <summary>The rating popup puts itself away; whatever the answer, it is not asked again.</summary>
+    private void ShowRatingApp() =>
+        ResultLayers.Instance(this, "E_LPopupRating", switchOn: false)?.Get<C_LPopupRating>().SocketO.SaveRate
+            .AddListener(E_UserInfo.C_UserInfo.SaveRate);
 
     /// <summary>The gold offer pays with gold, or spends a double-reward booster when the player has one.</summary>
     private void SetUpGoldOffer()
     {
-        var paysWithBooster = Player.DoubleRewardCount >= 1;
-        imgDoubleReward.ElementAtOrDefault(0)?.Object.Active = paysWithBooster;
-        imgDoubleReward.ElementAtOrDefault(1)?.Object.Active = !paysWithBooster;
-        if (paysWithBooster)
+        if (Player.DoubleRewardCount >= 1)
         {
             OnClick(rewardButton, DoubleRewardWithBoosterClick);
             return;
         }
 
-        textDoubleReward?.Text = $"{ConfigDataHelper.GetBattleConfig()?.GoldDoubleReward}";
+        textDoubleReward?.Text = $"{Rules?.GoldDoubleReward}";
         OnClick(rewardButton, DoubleRewardWithGoldClick);
     }
 
@@ -103,7 +109,7 @@ public abstract partial class ResultScreen
     {
         if (ConfigDataHelper.NoInternet())
         {
-            Popups.ShowPopupOkWithContentAction(PopupContent.NetworkError, GoldButtonClicked);
+            ShowPopupOkWithContentAction(PopupContent.NetworkError, GoldButtonClicked);
             return;
         }
 
@@ -117,13 +123,15 @@ public abstract partial class ResultScreen
 
             loadingObj?.Active = true;
             var request = DoublingRequest();
-            var extraExpFactor = (int)((DoublingScales.Gold ?? DefaultScale) - 1);
+            var extraExpFactor = (int)((GoldScale ?? DefaultScale) - 1);
             GoldDoubleResultCall(request, reply =>
             {
                 // The new cash and gold are in the reply's data; a success that carried none threw here and left the busy marker on.
                 if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
                 {
-                    BookLocally(request.Exp * extraExpFactor, 0, data);
+                    C_DataManager.UpdateBattleResult(request.Exp * extraExpFactor, 0, 0, 0, Player.HealthKitCount, Player.FinderCount,
+                        Player.BandageKitCount, 0);
+                    C_DataManager.UpdatCashAndGold(data.Cash, data.Gold);
                 }
 
                 OnDoubleResultSuccess(reply);
@@ -152,16 +160,17 @@ public abstract partial class ResultScreen
         {
             if (reply.ReturnCode == ReturnCode.OK)
             {
-                ShowDoubling(DoublingScales.Gold ?? 1, 0, reply.Data);
+                ShowX2(GoldScale ?? 1, 0);
+                LevelUpAfterDoubling(reply.Data);
             }
             else if (reply.ReturnCode == ReturnCode.NotEnoughGold)
             {
-                Popups.ShowPopupOk(InGameContent.NotEnoughtGold);
+                ShowPopupOk(InGameContent.NotEnoughtGold);
             }
         }
         catch (Exception)
         {
-            Popups.ShowPopupOk(InGameContent.ErrorWarning);
+            ShowPopupOk(InGameContent.ErrorWarning);
             rewardButton?.Object.Active = false;
         }
     }
@@ -178,7 +187,7 @@ public abstract partial class ResultScreen
     {
         // The video's reward is claimed by this screen alone: heard by every listener of the adverts, one video paid every offer
         // in the battle that was still listening.
-        this.WatchVideo(OnVideoRewarded, logsOnlyShown: LogsOnlyShownVideo, sayNoVideo: ExplainsMissingVideo ? Popups.ShowPopupOk : null);
+        this.WatchVideo(OnVideoRewarded, logsOnlyShown: false, sayNoVideo: null);
     }
 
     private void OnVideoRewarded()
@@ -190,13 +199,13 @@ public abstract partial class ResultScreen
 
         if (ConfigDataHelper.NoInternet())
         {
-            Popups.ShowPopupOkWithContentAction(PopupContent.NetworkError, OnVideoRewarded);
+            ShowPopupOkWithContentAction(PopupContent.NetworkError, OnVideoRewarded);
             return;
         }
 
         ExecuteOnMainThread.Enqueue(() =>
         {
-            if (!ContinuesVideoRequest)
+            if (!IsRunning || !IsBattleOver())
             {
                 return;
             }
@@ -208,11 +217,10 @@ public abstract partial class ResultScreen
             {
                 request = DoublingRequest();
                 request.CashDrop = (int)(((VideoScale ?? DefaultScale) - 1) * request.CashDrop);
-                request.Exp = VideoDoublesExp ? request.Exp : 0;
             }
             catch (Exception exception)
             {
-                LogVideoDoublingError(exception);
+            LogVideoDoublingError(exception);
                 return;
             }
 
@@ -223,7 +231,9 @@ public abstract partial class ResultScreen
                 {
                     try
                     {
-                        BookLocally(0, request.CashDrop, data);
+                        C_DataManager.UpdateBattleResult(0, request.CashDrop, 0, 0, Player.HealthKitCount, Player.FinderCount,
+                            Player.BandageKitCount, 0);
+                        C_DataManager.UpdatCashAndGold(data.Cash, data.Gold);
                     }
                     catch (Exception exception)
                     {
@@ -254,13 +264,14 @@ public abstract partial class ResultScreen
 
         try
         {
-            ShowDoubling(VideoScale ?? 1, reply.Data?.MoreCash ?? 0, reply.Data);
+            ShowX2(VideoScale ?? 1, reply.Data?.MoreCash ?? 0);
+            LevelUpAfterDoubling(reply.Data);
         }
         catch (Exception exception)
         {
             LogVideoDoublingError(exception);
-            Popups.ShowPopupOk(InGameContent.ErrorWarning);
-            WithdrawVideoOffer();
+            ShowPopupOk(InGameContent.ErrorWarning);
+            admobButton?.Object.Active = false;
         }
     }
 
@@ -272,26 +283,21 @@ public abstract partial class ResultScreen
         }
     }
 
-    private void ShowDoubling(float scale, int moreCash, AdRewardEndGameResponseData? reply)
+    /// <summary>The reward before the doubling, as the server books it.</summary>
+    private static AdRewardEndGameRequestData DoublingRequest()
     {
-        IsDoubled = true;
-        rewardButton?.Object.Active = false;
-        WithdrawVideoOffer();
-        ShowX2(scale, moreCash);
-
-        // Without the medal manager the doubling shows nothing, and asks nothing either.
-        if (UIBattleMedalManager.Instance is not null && !CheckRatedApp())
+        var s = Medals.GetScale();
+        return new AdRewardEndGameRequestData
         {
-            Popups.ShowRatingApp(E_UserInfo.C_UserInfo);
-        }
-
-        OnDoubled(reply);
-    }
-
-    private AdRewardEndGameRequestData DoublingRequest()
-    {
-        var scale = Medals.GetScale();
-        return DoublingRequest((int)(scale * (Medals.GetTotalExp() + BossExp)), (int)(scale * Medals.GetCash()), (int)(scale * Cash.Farm));
+            AdUnitID = ConfigDataHelper.GetAdUnitRewardEndGame(),
+            Exp = (int)(s * (Medals.GetTotalExp() + BossExp)),
+            Cash = (int)(s * Medals.GetCash()),
+            CashDrop = (int)(s * (Medals.GetFarmCash() + BossCash)),
+            IsPVE = Player.IsPVEMode,
+            AppName = C_ApiManager.productName,
+            HavePlatiumChest = C_DataManager.HavePlatitumChest(),
+            ModeType = Player.ModeType,
+        };
     }
 
     private void AdsAddListener()
@@ -318,19 +324,19 @@ public abstract partial class ResultScreen
 
     private void OnVideoRequest() => WhileShown(() =>
     {
-        ShowVideoState(ButtonContent.Loading);
+        textAdmobDoubleReward?.Text = ButtonContent.Loading;
         loadingObj2?.Active = true;
     });
 
     private void OnVideoLoaded() => WhileShown(() =>
     {
-        ShowVideoState(DoublingScales.VideoCaption);
+        textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, VideoScale);
         loadingObj2?.Active = false;
     });
 
     private void OnVideoFailedToLoad() => WhileShown(() =>
     {
-        ShowVideoState(ButtonContent.Reload);
+        textAdmobDoubleReward?.Text = ButtonContent.Reload;
         loadingObj2?.Active = false;
     });
 
@@ -338,7 +344,7 @@ public abstract partial class ResultScreen
     private void OnRewardedAdOpening() => WhileShown(() =>
     {
         loadingObj2?.Active = false;
-        WithdrawVideoOffer();
+        admobButton?.Object.Active = false;
     });
 
     private void WhileShown(Action show)
@@ -348,27 +354,4 @@ public abstract partial class ResultScreen
             ExecuteOnMainThread.Enqueue(show);
         }
     }
-}
-
-/// <summary>How a result screen's doubling offers are worth more or less by mode.</summary>
-public static class DoublingScales
-{
-    private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
-
-    public static float? Gold =>
-        ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
-    public static float? Video => ByMode(Rules?.PVEAdScaleReward, Rules?.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()?.AdScaleReward);
-    public static string GoldCaption => string.Format(ButtonContent.ScaleReward, Gold);
-    public static string VideoCaption => string.Format(ButtonContent.ScaleReward, Video);
-
-    /// <summary>
-    /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or
-    /// unscaled, the doubled reward was not what the account received.
-    /// </summary>
-    private static float? ByMode(float? missions, float? versus, float? duel) => Config.PlayerData switch
-    {
-        { IsPVPMode: true } => versus,
-        { IsSoloMode: true } => duel,
-        _ => missions,
-    };
 }
