@@ -1,13 +1,7 @@
 namespace Quellfire.Game;
 
-/// <summary>Lets a cell of any arsenal list tell whether it stands where its list's selection does.</summary>
-public interface IArsenalListContext
-{
-    int SelectedIndex { get; }
-}
-
 /// <summary>What passes between a screen and a list of weapons.</summary>
-public sealed class WeaponScrollViewContext : IArsenalListContext
+public sealed class WeaponScrollViewContext
 {
     private int selectedIndex = -1;
 
@@ -40,7 +34,7 @@ public sealed class WeaponScrollViewContext : IArsenalListContext
 }
 
 /// <summary>What passes between a screen and its list of armors.</summary>
-public sealed class ArmorScrollViewContext : IArsenalListContext
+public sealed class ArmorScrollViewContext
 {
     private int selectedIndex = -1;
 
@@ -76,7 +70,7 @@ public sealed class ArmorScrollViewContext : IArsenalListContext
 }
 
 /// <summary>What passes between a screen and its list of turrets.</summary>
-public sealed class TurretScrollViewContext : IArsenalListContext
+public sealed class TurretScrollViewContext
 {
     private int selectedIndex = -1;
 
@@ -112,7 +106,7 @@ public sealed class TurretScrollViewContext : IArsenalListContext
 }
 
 /// <summary>What passes between a screen and its list of supporters.</summary>
-public sealed class SupporterScrollViewContext : IArsenalListContext
+public sealed class SupporterScrollViewContext
 {
     private int selectedIndex = -1;
 
@@ -148,7 +142,7 @@ public sealed class SupporterScrollViewContext : IArsenalListContext
 }
 
 /// <summary>What passes between a screen and a list of boosters or tickets; the list sets the two press callbacks.</summary>
-public sealed class BoosterScrollViewContext : IArsenalListContext
+public sealed class BoosterScrollViewContext
 {
     private int selectedIndex = -1;
 
@@ -175,7 +169,7 @@ public sealed class BoosterScrollViewContext : IArsenalListContext
 }
 
 /// <summary>What passes between the recommendations and their list, by the items' kind.</summary>
-public sealed class ItemScrollViewContext : IArsenalListContext
+public sealed class ItemScrollViewContext
 {
     private int selectedIndex = -1;
 

@@ -21,8 +21,8 @@ public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, Booster
     /// <summary>Sends the press's analytics event for the booster drawn last.</summary>
     public Action? BoosterClicked;
 
-    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
-    // press only selects and which one it opens.
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell
+    // stands selected.
     public SceneObject? selectedObj;
 
     public override void SetContext(BoosterScrollViewContext context) => this.context = context;
@@ -128,8 +128,8 @@ public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterS
     /// <summary>Sends the press's analytics event for the ticket drawn last.</summary>
     public Action? BoosterClicked;
 
-    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
-    // press only selects and which one it opens.
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell
+    // stands selected.
     public SceneObject? selectedObj;
 
     public override void SetContext(BoosterScrollViewContext context) => this.context = context;
