@@ -130,11 +130,7 @@ public sealed partial class ArsenalWeaponInfo
     /// <summary>The name, the badges, the piercing values and the skill markers.</summary>
     public void ShowItem()
     {
-        if (weapon is not { } shown)
-        {
-            return;
-        }
-
+        var shown = weapon!;
         var type = shown.GunType;
         SetText(nameTxt, shown.Name);
         sniperRifle.Active = type is WeaponType.SniperRifle or WeaponType.BulletDropSniperRifle;
@@ -218,11 +214,7 @@ public sealed partial class ArsenalWeaponInfo
     /// <summary>The rows of an owned weapon, and its equip button unless its unlock is still running.</summary>
     public void ShowItemPurchase(bool equipped)
     {
-        if (weapon is not { } shown)
-        {
-            return;
-        }
-
+        var shown = weapon!;
         ShowAttributes(shown, owned: true);
         if (CheckWeaponLocked())
         {
@@ -239,11 +231,7 @@ public sealed partial class ArsenalWeaponInfo
     /// <summary>The rows of a weapon for sale, and its prices unless the configuration keeps it closed.</summary>
     public void ShowItemNotPurchase()
     {
-        if (weapon is not { } shown)
-        {
-            return;
-        }
-
+        var shown = weapon!;
         ShowAttributes(shown, owned: false);
         if (shown.Lock)
         {
