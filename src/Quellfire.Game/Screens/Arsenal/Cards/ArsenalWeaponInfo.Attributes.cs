@@ -4,13 +4,6 @@ namespace Quellfire.Game;
 
 public sealed partial class ArsenalWeaponInfo
 {
-    public required WeaponAbility damageInfo, damagePVEInfo, stabilityInfo, accuracyInfo, zoomInfo, magazineInfo, reloadInfo;
-    public required WeaponAbility rangeInfo, velocityInfo, fireRateInfo, radiusEffectInfo, maxBulletPVE, maxBulletPVP;
-    public WeaponAbility? thermalInfo;
-
-    /// <summary>Counts the levels reached; full when the weapon is.</summary>
-    public required WeaponAbility UpgradeInfo;
-
     private (WeaponAbility Row, Func<WeaponStats, float> Value, Func<Weapon?, int> Scale)[] Rows =>
     [
         (damageInfo, stats => stats.Damage, GetMaxDamage),

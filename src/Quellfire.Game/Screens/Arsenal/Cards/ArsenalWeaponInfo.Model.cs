@@ -4,27 +4,206 @@ namespace Quellfire.Game;
 
 public sealed partial class ArsenalWeaponInfo
 {
-    public int currentWeaponId = -1;
-
-    protected override int CurrentModelId { get => currentWeaponId; set => currentWeaponId = value; }
-
-    protected override MenuModels Models => MenuModels.Weapons;
-
     private WeaponPart[] Parts => weaponObj.Exists() ? weaponObj.Find<WeaponParts>()?.Parts ?? [] : [];
 
-    public void InitWeaponFromPoolBundle(int weaponId, SceneObject parent) => InitFromPool(weaponId, parent);
-
-    /// <summary>Shows a copy of a weapon's model on its own screen; nothing more while the card holds that weapon already.</summary>
-    /// <returns>Null while it is downloaded, and when the card holds the weapon already.</returns>
-    public SceneObject? InitWeaponBundle(int weaponId, SceneObject parent)
+    /// <summary>Shows a weapon's model in a list's cell, and hands the previous one back to the pool.</summary>
+    public void InitWeaponFromPoolBundle(int weaponId, SceneObject parent)
     {
-        ModelParent = parent;
-        return weaponId == currentWeaponId ? null : LoadBundle(weaponId, parent);
+        if (weaponId == currentWeaponId)
+        {
+            return;
+        }
+
+        var assets = AssetsManager.Instance!;
+        assets.RemoveWeaponListener(currentWeaponId, ArsenalDonwloadProgress);
+        assetBundleLoading.HideThis();
+        currentWeaponId = weaponId;
+        PushChildToPool(parent);
+
+        // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
+        weaponObj = null;
+        this.parent = parent;
+        if (assets.HaveFmWeapon(weaponId))
+        {
+            InitArsenalWeaponModel();
+            return;
+        }
+
+        assets.AddWeaponListener(weaponId, ArsenalDonwloadProgress);
+        if (!assets.HaveFmWeaponDownload(weaponId))
+        {
+            assets.DownloadAssetBundleFmWeaponById(weaponId);
+        }
+    }
+
+    /// <summary>Hands every model under the root back to the pool, and hides what is left there and the stage itself.</summary>
+    /// <remarks>
+    /// The models wait under the stage rather than under the asset facade: that outlives the menu, and the models left there
+    /// would pile up with every visit. So only the ones that are out are handed back: one that waits in the pool already would
+    /// be queued twice, and two cells would show the same copy.
+    /// </remarks>
+    public void PushChildToPool(SceneObject parent)
+    {
+        foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
+        {
+            SceneObject? returning = child;
+            ObjectPool.Instance!.PushToPool(ref returning);
+        }
+
+        parent.Disable();
+        parent.Active = false;
+    }
+
+    /// <summary>The built-in rifle is at hand; any other list's model is read from its bundle over frames.</summary>
+    public void InitArsenalWeaponModel()
+    {
+        var assets = AssetsManager.Instance!;
+        if (currentWeaponId == WeaponIds.TutorialRifle)
+        {
+            // The built-in rifle goes through the pool like every other list's model. Copied as for the weapon's own screen, it
+            // would stand in the cell at that screen's placement, and a copy would be left behind at every change of weapon.
+            LoadWeaponDone(assets.GetPrefabFmWeaponById(currentWeaponId), currentWeaponId);
+        }
+        else if (assets.HaveFmWeapon(currentWeaponId))
+        {
+            assets.GetBundlePrefabFmWeaponByIdAsync(currentWeaponId, template => LoadWeaponDone(template, currentWeaponId));
+        }
+    }
+
+    /// <summary>Follows the download of a list's model.</summary>
+    public void ArsenalDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its cell was destroyed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitArsenalWeaponModel();
+        }
+    }
+
+    /// <summary>Takes a list's model from the pool, and places and fits it.</summary>
+    /// <param name="weaponId">The weapon the template was fetched for, which the card may have left since.</param>
+    public void LoadWeaponDone(SceneObject? template, int weaponId)
+    {
+        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
+        if (template is null || !parent.Exists())
+        {
+            return;
+        }
+
+        weaponObj = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent);
+        if (weaponObj is null)
+        {
+            return;
+        }
+
+        weaponObj.Active = weaponObj.Name == $"Weapon{weaponId}";
+        SetUpModelArsenal(parent, false, weaponId);
+        InitAccessory(true);
     }
 
     /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
     /// <param name="weaponId">Has no effect: the card knows its weapon.</param>
-    public void SetUpModelArsenal(SceneObject parent, bool isSetLayer, int weaponId) => SetUpModelArsenal(parent);
+    public void SetUpModelArsenal(SceneObject? parent, bool isSetLayer, int weaponId)
+    {
+        if (parent.Exists() && weaponObj.Exists())
+        {
+            var item = weaponObj.Get<ObjectPool_Item>();
+            weaponObj.SetParent(parent, keepWorldPose: false);
+            (weaponObj.LocalPosition, weaponObj.LocalEulerAngles, weaponObj.LocalScale) =
+                (item.GetPositionArsenal(), item.GetRotationArsenal(), item.GetScaleArsenal());
+            parent.Active = true;
+        }
+    }
+
+    /// <summary>Shows a copy of a weapon's model on its own screen; nothing more while the card holds that weapon already.</summary>
+    /// <returns>Null when the card holds the weapon already.</returns>
+    public SceneObject? InitWeaponBundle(int weaponId, SceneObject parent)
+    {
+        this.parent = parent;
+        if (weaponId == currentWeaponId)
+        {
+            return null;
+        }
+
+        var assets = AssetsManager.Instance!;
+        assets.RemoveWeaponListener(currentWeaponId, AccessoryDonwloadProgress);
+        currentWeaponId = weaponId;
+        if (assets.HaveFmWeapon(weaponId))
+        {
+            InitAccessoryWeaponModel();
+        }
+        else
+        {
+            assets.AddWeaponListener(weaponId, AccessoryDonwloadProgress);
+            if (!assets.HaveFmWeaponDownload(weaponId))
+            {
+                assets.DownloadAssetBundleFmWeaponById(weaponId);
+            }
+        }
+
+        return weaponObj;
+    }
+
+    /// <summary>Follows the download of the model of the weapon's own screen.</summary>
+    public void AccessoryDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its screen was closed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitAccessoryWeaponModel();
+        }
+    }
+
+    /// <summary>Takes the model of the weapon's own screen from its bundle at once; the built-in rifle's is at hand.</summary>
+    public void InitAccessoryWeaponModel()
+    {
+        var assets = AssetsManager.Instance!;
+        if (currentWeaponId == WeaponIds.TutorialRifle)
+        {
+            LoadWeaponDone2(assets.GetPrefabFmWeaponById(currentWeaponId));
+        }
+        else if (assets.HaveFmWeapon(currentWeaponId))
+        {
+            LoadWeaponDone2(assets.GetBundlePrefabFmWeaponById(currentWeaponId));
+        }
+    }
+
+    /// <summary>Makes a copy of the model of the weapon's own screen, seen when nothing else stands there, and places it.</summary>
+    public void LoadWeaponDone2(SceneObject? template)
+    {
+        if (template is null)
+        {
+            return;
+        }
+
+        var shown = !parent.Exists() || !parent.GetChildren().Any(child => child.Active);
+        weaponObj = AssetsManager.Instance!.InstantiatePrefab(template);
+        weaponObj.Active = shown;
+
+        // Without a stage the copy has nowhere to stand; placing it would follow a missing object.
+        if (parent.Exists())
+        {
+            SetUpModelAccessory(parent);
+        }
+    }
+
+    public void SetUpModelAccessory(SceneObject parent)
+    {
+        if (weaponObj.Exists())
+        {
+            var item = weaponObj.Get<ObjectPool_Item>();
+            weaponObj.SetParent(parent, keepWorldPose: false);
+            (weaponObj.LocalPosition, weaponObj.LocalEulerAngles, weaponObj.LocalScale) =
+                (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
+            parent.Active = true;
+        }
+    }
 
     public SceneObject? GetWeaponObj() => weaponObj;
 
@@ -68,76 +247,6 @@ public sealed partial class ArsenalWeaponInfo
     }
 
     public IEnumerator ViewAccessoryNextLevel(AccessoryType accessoryType) => ViewAccessoryCurrentLevel(accessoryType, 1, false);
-
-    protected override void Dress() => InitAccessory(disableAmmo: true);
-
-    /// <summary>A list's model is seen only when it is the one named for the weapon.</summary>
-    protected override bool ShowsModel(SceneObject model, int itemId, SceneObject modelRoot, bool pooled) =>
-        !pooled || model.Name == $"Weapon{itemId}";
-
-    /// <summary>The built-in rifle is at hand; any other list's model is read from its bundle over frames.</summary>
-    protected override void InitArsenalWeaponModel()
-    {
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
-        if (currentWeaponId == WeaponIds.TutorialRifle)
-        {
-            // The built-in rifle goes through the pool like every other list's model. Copied as for the weapon's own screen, it
-            // would stand in the cell at that screen's placement, and a copy would be left behind at every change of weapon.
-            LoadWeaponDone(assets.GetPrefabFmWeaponById(currentWeaponId), currentWeaponId);
-        }
-        else
-        {
-            assets.GetBundlePrefabFmWeaponByIdAsync(currentWeaponId, template => LoadWeaponDone(template, currentWeaponId));
-        }
-    }
-
-    protected override void InitAccessoryModel() => InitAccessoryWeaponModel();
-
-    /// <summary>Takes the model of the weapon's own screen from its bundle at once; the built-in rifle's is at hand.</summary>
-    public void InitAccessoryWeaponModel()
-    {
-        if (AssetsManager.Instance is { } assets)
-        {
-            LoadWeaponDone2(currentWeaponId == WeaponIds.TutorialRifle
-                ? assets.GetPrefabFmWeaponById(currentWeaponId)
-                : assets.GetBundlePrefabFmWeaponById(currentWeaponId));
-        }
-    }
-
-    /// <summary>Makes a copy of the model of the weapon's own screen, seen when nothing else stands there, and places it.</summary>
-    public void LoadWeaponDone2(SceneObject? template)
-    {
-        if (template is null || AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
-        var root = ModelParent;
-        var shown = !root.Exists() || !root.GetChildren().Any(child => child.Active);
-        weaponObj = assets.InstantiatePrefab(template);
-        weaponObj.Active = shown;
-        // Without a stage the copy has nowhere to stand; placing it would follow a missing object.
-        if (root.Exists())
-        {
-            SetUpModelAccessory(root);
-        }
-    }
-
-    /// <summary>The empty stage is hidden too, until the next model is placed.</summary>
-    /// <remarks>
-    /// The models wait under the stage rather than under the asset facade: that outlives the menu, and the models left there
-    /// would pile up with every visit. So only the ones that are out are handed back: one that waits in the pool already would
-    /// be queued twice, and two cells would show the same copy.
-    /// </remarks>
-    protected override void PushChildToPool(SceneObject parent)
-    {
-        base.PushChildToPool(parent);
-        parent.Active = false;
-    }
 
     private int FittedLevel(List<int> levels, AccessoryType slot) =>
         slot == AccessoryType.Scope ? currentItemData?.ScopeLevel ?? 0 : WeaponUpgrades.LevelOf(levels, slot);

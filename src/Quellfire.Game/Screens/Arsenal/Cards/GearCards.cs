@@ -2,7 +2,7 @@ namespace Quellfire.Game;
 
 /// <summary>The card of a helmet or a vest.</summary>
 [Authored]
-public sealed class ArsenalArmorInfo : IGearCard
+public sealed class ArsenalArmorInfo
 {
     public required Label nameTxt;
     public required WeaponAbility damageHead;
@@ -603,31 +603,11 @@ public sealed class ArsenalArmorInfo : IGearCard
     public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
 
     public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
-
-    Action<int, bool, bool>? IGearCard.OnUnlockUpgrade { get => OnUnlockUpgrade; set => OnUnlockUpgrade = value; }
-
-    Action<int, bool>? IGearCard.OnUpgrade { get => OnUpgrade; set => OnUpgrade = value; }
-
-    Action<int, bool>? IGearCard.OnUpgradeAll { get => OnUpgradeAll; set => OnUpgradeAll = value; }
-
-    Action<int, bool>? IGearCard.OnPurchase { get => OnPurchase; set => OnPurchase = value; }
-
-    Action<int>? IGearCard.OnEquipment { get => OnEquipment; set => OnEquipment = value; }
-
-    Action<int>? IGearCard.OnLock { get => OnLock; set => OnLock = value; }
-
-    SceneObject? IGearCard.itemClone { get => itemClone; set => itemClone = value; }
-
-    bool IGearCard.haveTimeUnlockUpgrade => haveTimeUnlockUpgrade;
-
-    DateTime IGearCard.upgradeNextTime => upgradeNextTime;
-
-    Label IGearCard.adRequireTxt => adRequireTxt;
 }
 
 /// <summary>The card of a beach-head turret.</summary>
 [Authored]
-public sealed class ArsenalTurretInfo : IGearCard
+public sealed class ArsenalTurretInfo
 {
     public required Label nameTxt;
     public required WeaponAbility reduce;
@@ -1205,31 +1185,11 @@ public sealed class ArsenalTurretInfo : IGearCard
     public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
 
     public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
-
-    Action<int, bool, bool>? IGearCard.OnUnlockUpgrade { get => OnUnlockUpgrade; set => OnUnlockUpgrade = value; }
-
-    Action<int, bool>? IGearCard.OnUpgrade { get => OnUpgrade; set => OnUpgrade = value; }
-
-    Action<int, bool>? IGearCard.OnUpgradeAll { get => OnUpgradeAll; set => OnUpgradeAll = value; }
-
-    Action<int, bool>? IGearCard.OnPurchase { get => OnPurchase; set => OnPurchase = value; }
-
-    Action<int>? IGearCard.OnEquipment { get => OnEquipment; set => OnEquipment = value; }
-
-    Action<int>? IGearCard.OnLock { get => OnLock; set => OnLock = value; }
-
-    SceneObject? IGearCard.itemClone { get => itemClone; set => itemClone = value; }
-
-    bool IGearCard.haveTimeUnlockUpgrade => haveTimeUnlockUpgrade;
-
-    DateTime IGearCard.upgradeNextTime => upgradeNextTime;
-
-    Label IGearCard.adRequireTxt => adRequireTxt;
 }
 
 /// <summary>The card of a beach-head support, which is only ever upgraded.</summary>
 [Authored]
-public sealed class ArsenalSupporterInfo : IGearCard
+public sealed class ArsenalSupporterInfo
 {
     public required Label nameTxt;
     public required Label desTxt;
@@ -1681,24 +1641,4 @@ public sealed class ArsenalSupporterInfo : IGearCard
     public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
 
     public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
-
-    Action<int, bool, bool>? IGearCard.OnUnlockUpgrade { get => OnUnlockUpgrade; set => OnUnlockUpgrade = value; }
-
-    Action<int, bool>? IGearCard.OnUpgrade { get => OnUpgrade; set => OnUpgrade = value; }
-
-    Action<int, bool>? IGearCard.OnUpgradeAll { get => OnUpgradeAll; set => OnUpgradeAll = value; }
-
-    Action<int, bool>? IGearCard.OnPurchase { get => OnPurchase; set => OnPurchase = value; }
-
-    Action<int>? IGearCard.OnEquipment { get => OnEquipment; set => OnEquipment = value; }
-
-    Action<int>? IGearCard.OnLock { get => OnLock; set => OnLock = value; }
-
-    SceneObject? IGearCard.itemClone { get => itemClone; set => itemClone = value; }
-
-    bool IGearCard.haveTimeUnlockUpgrade => haveTimeUnlockUpgrade;
-
-    DateTime IGearCard.upgradeNextTime => upgradeNextTime;
-
-    Label IGearCard.adRequireTxt => adRequireTxt;
 }

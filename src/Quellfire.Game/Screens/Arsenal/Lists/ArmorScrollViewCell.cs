@@ -56,9 +56,9 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
 
         card.Show(itemData, armor, isView: false);
         card.InitArmorFromPool(itemData.ID, weaponRoot, isSetLayer: false);
-        if (AssetsManager.Instance is { } assets && !assets.HaveFmArmor(itemData.ID))
+        if (!AssetsManager.Instance!.HaveFmArmor(itemData.ID))
         {
-            assets.AddArmorListener(itemData.ID, DonwloadProgress);
+            AssetsManager.Instance!.AddArmorListener(itemData.ID, DonwloadProgress);
         }
 
         card.upgradeGroup.Active = false;
@@ -149,15 +149,12 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
         // cell would stand over all the others until the strip next moved.
         if (arsenalArmorInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(
-                card,
-                callbacks.OnEquipment,
-                callbacks.OnPurchase,
-                callbacks.OnUpgrade,
-                callbacks.OnUpgradeAll,
-                callbacks.OnUnlockUpgrade,
-                callbacks.OnLock,
-                add: true);
+            card.OnEquipment += callbacks.OnEquipment;
+            card.OnPurchase += callbacks.OnPurchase;
+            card.OnUpgrade += callbacks.OnUpgrade;
+            card.OnUpgradeAll += callbacks.OnUpgradeAll;
+            card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            card.OnLock += callbacks.OnLock;
         }
 
         button.AddListener(OnPressedCell);
@@ -178,15 +175,12 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
         ReleaseRenderTexture();
         if (arsenalArmorInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(
-                card,
-                callbacks.OnEquipment,
-                callbacks.OnPurchase,
-                callbacks.OnUpgrade,
-                callbacks.OnUpgradeAll,
-                callbacks.OnUnlockUpgrade,
-                callbacks.OnLock,
-                add: false);
+            card.OnEquipment -= callbacks.OnEquipment;
+            card.OnPurchase -= callbacks.OnPurchase;
+            card.OnUpgrade -= callbacks.OnUpgrade;
+            card.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            card.OnLock -= callbacks.OnLock;
         }
 
         (arsenalArmorInfo, context, currentItemData) = (null, null, null);

@@ -36,37 +36,6 @@ public static class GearCellParts
         return null;
     }
 
-    /// <summary>Adds the list's six callbacks to the card, or takes them away.</summary>
-    public static void Wire(
-        IGearCard card,
-        Action<int>? onEquipment,
-        Action<int, bool>? onPurchase,
-        Action<int, bool>? onUpgrade,
-        Action<int, bool>? onUpgradeAll,
-        Action<int, bool, bool>? onUnlockUpgrade,
-        Action<int>? onLock,
-        bool add)
-    {
-        if (add)
-        {
-            card.OnEquipment += onEquipment;
-            card.OnPurchase += onPurchase;
-            card.OnUpgrade += onUpgrade;
-            card.OnUpgradeAll += onUpgradeAll;
-            card.OnUnlockUpgrade += onUnlockUpgrade;
-            card.OnLock += onLock;
-        }
-        else
-        {
-            card.OnEquipment -= onEquipment;
-            card.OnPurchase -= onPurchase;
-            card.OnUpgrade -= onUpgrade;
-            card.OnUpgradeAll -= onUpgradeAll;
-            card.OnUnlockUpgrade -= onUnlockUpgrade;
-            card.OnLock -= onLock;
-        }
-    }
-
     /// <summary>Empties the count-down text and lays it out again at once, so that its row closes up in this frame.</summary>
     public static void Empty(Label text)
     {

@@ -47,9 +47,9 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
 
         card.Show(itemData, supporter, isView: false);
         card.InitSupporterFromPool(itemData.ID, weaponRoot, isSetLayer: false);
-        if (AssetsManager.Instance is { } assets && !assets.HaveFmSupporter(itemData.ID))
+        if (!AssetsManager.Instance!.HaveFmSupporter(itemData.ID))
         {
-            assets.AddSupporterListener(itemData.ID, DonwloadProgress);
+            AssetsManager.Instance!.AddSupporterListener(itemData.ID, DonwloadProgress);
         }
 
         card.upgradeGroup.Active = false;
@@ -109,15 +109,12 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
         // cell would stand over all the others until the strip next moved.
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(
-                card,
-                callbacks.OnEquipment,
-                callbacks.OnPurchase,
-                callbacks.OnUpgrade,
-                callbacks.OnUpgradeAll,
-                callbacks.OnUnlockUpgrade,
-                callbacks.OnLock,
-                add: true);
+            card.OnEquipment += callbacks.OnEquipment;
+            card.OnPurchase += callbacks.OnPurchase;
+            card.OnUpgrade += callbacks.OnUpgrade;
+            card.OnUpgradeAll += callbacks.OnUpgradeAll;
+            card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            card.OnLock += callbacks.OnLock;
         }
 
         button.AddListener(OnPressedCell);
@@ -129,15 +126,12 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
         ReleaseRenderTexture();
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(
-                card,
-                callbacks.OnEquipment,
-                callbacks.OnPurchase,
-                callbacks.OnUpgrade,
-                callbacks.OnUpgradeAll,
-                callbacks.OnUnlockUpgrade,
-                callbacks.OnLock,
-                add: false);
+            card.OnEquipment -= callbacks.OnEquipment;
+            card.OnPurchase -= callbacks.OnPurchase;
+            card.OnUpgrade -= callbacks.OnUpgrade;
+            card.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            card.OnLock -= callbacks.OnLock;
         }
 
         (arsenalInfo, context, currentItemData) = (null, null, null);

@@ -60,9 +60,9 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
         itemScrollViewCellHelper.ShowLock(itemData.IsLock, turret);
         card.Show(itemData, turret, isView: false);
         card.InitTurretFromPool(itemData.ID, weaponRoot, isSetLayer: false);
-        if (AssetsManager.Instance is { } assets && !assets.HaveFmTurret(itemData.ID))
+        if (!AssetsManager.Instance!.HaveFmTurret(itemData.ID))
         {
-            assets.AddTurretListener(itemData.ID, DonwloadProgress);
+            AssetsManager.Instance!.AddTurretListener(itemData.ID, DonwloadProgress);
         }
 
         card.upgradeGroup.Active = false;
@@ -153,15 +153,12 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
         // cell would stand over all the others until the strip next moved.
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(
-                card,
-                callbacks.OnEquipment,
-                callbacks.OnPurchase,
-                callbacks.OnUpgrade,
-                callbacks.OnUpgradeAll,
-                callbacks.OnUnlockUpgrade,
-                callbacks.OnLock,
-                add: true);
+            card.OnEquipment += callbacks.OnEquipment;
+            card.OnPurchase += callbacks.OnPurchase;
+            card.OnUpgrade += callbacks.OnUpgrade;
+            card.OnUpgradeAll += callbacks.OnUpgradeAll;
+            card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            card.OnLock += callbacks.OnLock;
         }
 
         button.AddListener(OnPressedCell);
@@ -182,15 +179,12 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
         ReleaseRenderTexture();
         if (arsenalInfo is { } card && context is { } callbacks)
         {
-            GearCellParts.Wire(
-                card,
-                callbacks.OnEquipment,
-                callbacks.OnPurchase,
-                callbacks.OnUpgrade,
-                callbacks.OnUpgradeAll,
-                callbacks.OnUnlockUpgrade,
-                callbacks.OnLock,
-                add: false);
+            card.OnEquipment -= callbacks.OnEquipment;
+            card.OnPurchase -= callbacks.OnPurchase;
+            card.OnUpgrade -= callbacks.OnUpgrade;
+            card.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            card.OnLock -= callbacks.OnLock;
         }
 
         (arsenalInfo, context, currentItemData) = (null, null, null);

@@ -15,15 +15,18 @@ public sealed class BuyButton : Component
     {
         SetButton(true);
         myButton?.SetActive(true);
-        ArsenalCard.SetButton(myButton, action);
+        myButton?.RemoveAllListeners();
+        if (action is not null)
+        {
+            myButton?.AddListener(action);
+        }
+
         saleObj?.Active = oldPrice != 0;
         lockObj?.Active = level != 0;
         levelTxt?.SetText($"{level}");
-        ArsenalCard.ShowPrice(newPriceTxt, oldPriceTxt, discountTxt, newPrice, oldPrice);
-        if (newPrice == 0)
-        {
-            newPriceTxt?.SetText("");
-        }
+        newPriceTxt?.SetText(newPrice == 0 ? "" : ConfigDataHelper.GetCurrencyFormat(newPrice));
+        oldPriceTxt?.SetText(oldPrice == 0 ? "" : ConfigDataHelper.GetCurrencyFormat(oldPrice));
+        discountTxt?.SetText(oldPrice == 0 ? "" : $"{(int)((float)(oldPrice - newPrice) / oldPrice * 100)}%");
     }
 
     public void SetButton(bool active) => Object.Active = active;

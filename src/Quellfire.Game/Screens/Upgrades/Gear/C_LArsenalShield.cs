@@ -52,8 +52,6 @@ public sealed class C_LArsenalShield : TimedGearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override IGearCard Card => arsenalArmorInfo;
-
     protected override int? OwnedLevel => armorInfo?.Level;
 
     public override void SocketLink()
@@ -135,7 +133,14 @@ public sealed class C_LArsenalShield : TimedGearScreen
         arsenalArmorInfo.Show(cell, armor, isOtherProfileView);
         DropModel();
         arsenalArmorInfo.InitArmorBundle(cell.ID, itemRoot);
-        AwaitModel(assets => assets.HaveFmArmor(armor.Id), (assets, progress) => assets.AddArmorListener(armor.Id, progress));
+        if (AssetsManager.Instance!.HaveFmArmor(armor.Id))
+        {
+            DownloadProgress(1);
+        }
+        else
+        {
+            AssetsManager.Instance!.AddArmorListener(armor.Id, DownloadProgress);
+        }
     }
 
     public void SetArmorId(int id) => SetArmor(ConfigDataHelper.GetArmorById(id));
@@ -282,4 +287,118 @@ public sealed class C_LArsenalShield : TimedGearScreen
             SetArmorId(armor.Id);
         }
     }
+
+    public override void OnComponentCreate()
+    {
+        base.OnComponentCreate();
+        arsenalArmorInfo.OnLock += OnLock;
+        arsenalArmorInfo.OnUpgrade += OnUpgrade;
+        arsenalArmorInfo.OnUpgradeAll += OnUpgradeAll;
+        arsenalArmorInfo.OnPurchase += OnPurchase;
+        arsenalArmorInfo.OnEquipment += OnEquipment;
+        arsenalArmorInfo.OnUnlockUpgrade += OnUnlockUpgrade;
+    }
+
+    /// <summary>Lets go of the card's events, when there is a card.</summary>
+    protected override void RemoveCardListeners()
+    {
+        if (arsenalArmorInfo is not null)
+        {
+            arsenalArmorInfo.OnLock -= OnLock;
+            arsenalArmorInfo.OnUpgrade -= OnUpgrade;
+            arsenalArmorInfo.OnUpgradeAll -= OnUpgradeAll;
+            arsenalArmorInfo.OnPurchase -= OnPurchase;
+            arsenalArmorInfo.OnEquipment -= OnEquipment;
+            arsenalArmorInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
+        }
+    }
+
+    /// <summary>The model of the item shown before goes, to be made again from its bundle.</summary>
+    private void DropModel()
+    {
+        if (arsenalArmorInfo.itemClone.Exists())
+        {
+            arsenalArmorInfo.itemClone.DestroyNow();
+        }
+
+        arsenalArmorInfo.itemClone = null;
+    }
+
+    protected override void TapGunListener()
+    {
+        if (!isOtherProfileView && !arsenalArmorInfo.GetMaxUpgrade())
+        {
+            arsenalArmorInfo.ShowUpgradeALl(false);
+            targetIndicatorAnimator.SetTrigger(offTriggerHash);
+        }
+    }
+
+    private void DownloadProgress(float value)
+    {
+        if (value != 1 || !this.Exists())
+        {
+            return;
+        }
+
+        var model = arsenalArmorInfo.itemClone;
+        InitAccessoryLevel();
+        if (model.Exists())
+        {
+            // The camera follows the stand that the model is placed on: the model itself sits off the stand by the placement that
+            // frames it, and followed, would be pushed out of the picture with its top cut off.
+            temp = itemRoot;
+            currentAPath = model.Find<C_TPSAccessoryPath>();
+            if (isOtherProfileView || arsenalArmorInfo.GetMaxUpgrade() || CheckCardLocked())
+            {
+                targetIndicator.SetActive(false);
+            }
+            else
+            {
+                SetButton(targetIndicator.Object.Find<Button>(), UpgradeAllClicked);
+                if (currentAPath?.Full is { } anchor)
+                {
+                    targetIndicator.SetTargetIndicatorData(anchor, null, cameraRender);
+                }
+            }
+
+            arsenalArmorInfo.SetUpModelAccessory(itemRoot);
+        }
+
+        if (arsenalArmorInfo.haveTimeUnlockUpgrade)
+        {
+            CountDown();
+        }
+        else
+        {
+            NoCountDown();
+        }
+    }
+
+    private void CountDown()
+    {
+        countDownRoutine?.Stop();
+        countDownRoutine = StartRoutine(ConfigDataHelper.CountDown(arsenalArmorInfo.upgradeNextTime, arsenalArmorInfo.GetNextValueText(), CountDownSuccess));
+        readoutRoutine?.Stop();
+        readoutRoutine = StartRoutine(ConfigDataHelper.CaculateTime(arsenalArmorInfo.upgradeNextTime, upgradeText));
+    }
+
+    /// <summary>The video's read-out runs on until the next count-down takes its place.</summary>
+    private void NoCountDown()
+    {
+        countDownRoutine?.Stop();
+
+        // A card without a count-down text has nothing to clear; writing to it would throw.
+        if (arsenalArmorInfo.GetNextValueText() is { } text)
+        {
+            text.Text = "";
+            text.Object.Find<RectLayout>()?.Refresh();
+        }
+    }
+
+    private void UpgradeAllClicked()
+    {
+        arsenalArmorInfo.ShowUpgradeALl(true);
+        targetIndicatorAnimator.SetTrigger(onTriggerHash);
+    }
+
 }

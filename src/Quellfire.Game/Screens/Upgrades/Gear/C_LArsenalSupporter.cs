@@ -52,8 +52,6 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override IGearCard Card => arsenalSupporterInfo;
-
     protected override int? OwnedLevel => itemInDB?.Level;
 
     public override void SocketLink()
@@ -135,8 +133,14 @@ public sealed class C_LArsenalSupporter : GearScreen
         arsenalSupporterInfo.Show(cell, supporter, isOtherProfileView);
         DropModel();
         arsenalSupporterInfo.InitSupporterBundle(cell.ID, itemRoot);
-        AwaitModel(
-            assets => assets.HaveFmSupporter(supporter.Id), (assets, progress) => assets.AddSupporterListener(supporter.Id, progress));
+        if (AssetsManager.Instance!.HaveFmSupporter(supporter.Id))
+        {
+            DownloadProgress(1);
+        }
+        else
+        {
+            AssetsManager.Instance!.AddSupporterListener(supporter.Id, DownloadProgress);
+        }
     }
 
     public void SetSupporterId(int id) => SetSupporter(ConfigDataHelper.GetSupporterById(id));
@@ -211,4 +215,112 @@ public sealed class C_LArsenalSupporter : GearScreen
     private void OnUpgradeSupporterError(Exception error) => HideLoadingIfShown();
 
     private void OnUpgradeAllSupporterError(Exception error) => HideLoadingIfShown();
+
+    public override void OnComponentCreate()
+    {
+        base.OnComponentCreate();
+        arsenalSupporterInfo.OnLock += OnLock;
+        arsenalSupporterInfo.OnUpgrade += OnUpgrade;
+        arsenalSupporterInfo.OnUpgradeAll += OnUpgradeAll;
+    }
+
+    /// <summary>Lets go of the card's events, when there is a card.</summary>
+    protected override void RemoveCardListeners()
+    {
+        if (arsenalSupporterInfo is not null)
+        {
+            arsenalSupporterInfo.OnLock -= OnLock;
+            arsenalSupporterInfo.OnUpgrade -= OnUpgrade;
+            arsenalSupporterInfo.OnUpgradeAll -= OnUpgradeAll;
+        }
+    }
+
+    /// <summary>The model of the item shown before goes, to be made again from its bundle.</summary>
+    private void DropModel()
+    {
+        if (arsenalSupporterInfo.itemClone.Exists())
+        {
+            arsenalSupporterInfo.itemClone.DestroyNow();
+        }
+
+        arsenalSupporterInfo.itemClone = null;
+    }
+
+    protected override void TapGunListener()
+    {
+        if (!isOtherProfileView && !arsenalSupporterInfo.GetMaxUpgrade())
+        {
+            arsenalSupporterInfo.ShowUpgradeALl(false);
+            targetIndicatorAnimator.SetTrigger(offTriggerHash);
+        }
+    }
+
+    private void DownloadProgress(float value)
+    {
+        if (value != 1 || !this.Exists())
+        {
+            return;
+        }
+
+        var model = arsenalSupporterInfo.itemClone;
+        InitAccessoryLevel();
+        if (model.Exists())
+        {
+            // The camera follows the stand that the model is placed on: the model itself sits off the stand by the placement that
+            // frames it, and followed, would be pushed out of the picture with its top cut off.
+            temp = itemRoot;
+            currentAPath = model.Find<C_TPSAccessoryPath>();
+            if (isOtherProfileView || arsenalSupporterInfo.GetMaxUpgrade() || CheckCardLocked())
+            {
+                targetIndicator.SetActive(false);
+            }
+            else
+            {
+                SetButton(targetIndicator.Object.Find<Button>(), UpgradeAllClicked);
+                if (currentAPath?.Full is { } anchor)
+                {
+                    targetIndicator.SetTargetIndicatorData(anchor, null, cameraRender);
+                }
+            }
+
+            arsenalSupporterInfo.SetUpModelAccessory(itemRoot);
+        }
+
+        if (arsenalSupporterInfo.haveTimeUnlockUpgrade)
+        {
+            CountDown();
+        }
+        else
+        {
+            NoCountDown();
+        }
+    }
+
+    private void CountDown()
+    {
+        countDownRoutine?.Stop();
+        countDownRoutine = StartRoutine(ConfigDataHelper.CountDown(arsenalSupporterInfo.upgradeNextTime, arsenalSupporterInfo.GetNextValueText(), CountDownSuccess));
+        readoutRoutine?.Stop();
+        readoutRoutine = StartRoutine(ConfigDataHelper.CaculateTime(arsenalSupporterInfo.upgradeNextTime, upgradeText));
+    }
+
+    /// <summary>The video's read-out runs on until the next count-down takes its place.</summary>
+    private void NoCountDown()
+    {
+        countDownRoutine?.Stop();
+
+        // A card without a count-down text has nothing to clear; writing to it would throw.
+        if (arsenalSupporterInfo.GetNextValueText() is { } text)
+        {
+            text.Text = "";
+            text.Object.Find<RectLayout>()?.Refresh();
+        }
+    }
+
+    private void UpgradeAllClicked()
+    {
+        arsenalSupporterInfo.ShowUpgradeALl(true);
+        targetIndicatorAnimator.SetTrigger(onTriggerHash);
+    }
+
 }

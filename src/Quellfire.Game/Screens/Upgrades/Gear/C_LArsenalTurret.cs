@@ -58,8 +58,6 @@ public sealed class C_LArsenalTurret : TimedGearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override IGearCard Card => arsenalTurretInfo;
-
     protected override int? OwnedLevel => itemInDB?.Level;
 
     public override void SocketLink()
@@ -141,7 +139,14 @@ public sealed class C_LArsenalTurret : TimedGearScreen
         arsenalTurretInfo.Show(cell, turret, isOtherProfileView);
         DropModel();
         arsenalTurretInfo.InitTurretBundle(cell.ID, itemRoot);
-        AwaitModel(assets => assets.HaveFmTurret(turret.Id), (assets, progress) => assets.AddTurretListener(turret.Id, progress));
+        if (AssetsManager.Instance!.HaveFmTurret(turret.Id))
+        {
+            DownloadProgress(1);
+        }
+        else
+        {
+            AssetsManager.Instance!.AddTurretListener(turret.Id, DownloadProgress);
+        }
     }
 
     public void SetTurretId(int id) => SetTurret(ConfigDataHelper.GetTurretById(id));
@@ -307,4 +312,118 @@ public sealed class C_LArsenalTurret : TimedGearScreen
             SetTurretId(turret.Id);
         }
     }
+
+    public override void OnComponentCreate()
+    {
+        base.OnComponentCreate();
+        arsenalTurretInfo.OnLock += OnLock;
+        arsenalTurretInfo.OnUpgrade += OnUpgrade;
+        arsenalTurretInfo.OnUpgradeAll += OnUpgradeAll;
+        arsenalTurretInfo.OnPurchase += OnPurchase;
+        arsenalTurretInfo.OnEquipment += OnEquipment;
+        arsenalTurretInfo.OnUnlockUpgrade += OnUnlockUpgrade;
+    }
+
+    /// <summary>Lets go of the card's events, when there is a card.</summary>
+    protected override void RemoveCardListeners()
+    {
+        if (arsenalTurretInfo is not null)
+        {
+            arsenalTurretInfo.OnLock -= OnLock;
+            arsenalTurretInfo.OnUpgrade -= OnUpgrade;
+            arsenalTurretInfo.OnUpgradeAll -= OnUpgradeAll;
+            arsenalTurretInfo.OnPurchase -= OnPurchase;
+            arsenalTurretInfo.OnEquipment -= OnEquipment;
+            arsenalTurretInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
+        }
+    }
+
+    /// <summary>The model of the item shown before goes, to be made again from its bundle.</summary>
+    private void DropModel()
+    {
+        if (arsenalTurretInfo.itemClone.Exists())
+        {
+            arsenalTurretInfo.itemClone.DestroyNow();
+        }
+
+        arsenalTurretInfo.itemClone = null;
+    }
+
+    protected override void TapGunListener()
+    {
+        if (!isOtherProfileView && !arsenalTurretInfo.GetMaxUpgrade())
+        {
+            arsenalTurretInfo.ShowUpgradeALl(false);
+            targetIndicatorAnimator.SetTrigger(offTriggerHash);
+        }
+    }
+
+    private void DownloadProgress(float value)
+    {
+        if (value != 1 || !this.Exists())
+        {
+            return;
+        }
+
+        var model = arsenalTurretInfo.itemClone;
+        InitAccessoryLevel();
+        if (model.Exists())
+        {
+            // The camera follows the stand that the model is placed on: the model itself sits off the stand by the placement that
+            // frames it, and followed, would be pushed out of the picture with its top cut off.
+            temp = itemRoot;
+            currentAPath = model.Find<C_TPSAccessoryPath>();
+            if (isOtherProfileView || arsenalTurretInfo.GetMaxUpgrade() || CheckCardLocked())
+            {
+                targetIndicator.SetActive(false);
+            }
+            else
+            {
+                SetButton(targetIndicator.Object.Find<Button>(), UpgradeAllClicked);
+                if (currentAPath?.Full is { } anchor)
+                {
+                    targetIndicator.SetTargetIndicatorData(anchor, null, cameraRender);
+                }
+            }
+
+            arsenalTurretInfo.SetUpModelAccessory(itemRoot);
+        }
+
+        if (arsenalTurretInfo.haveTimeUnlockUpgrade)
+        {
+            CountDown();
+        }
+        else
+        {
+            NoCountDown();
+        }
+    }
+
+    private void CountDown()
+    {
+        countDownRoutine?.Stop();
+        countDownRoutine = StartRoutine(ConfigDataHelper.CountDown(arsenalTurretInfo.upgradeNextTime, arsenalTurretInfo.GetNextValueText(), CountDownSuccess));
+        readoutRoutine?.Stop();
+        readoutRoutine = StartRoutine(ConfigDataHelper.CaculateTime(arsenalTurretInfo.upgradeNextTime, upgradeText));
+    }
+
+    /// <summary>The video's read-out runs on until the next count-down takes its place.</summary>
+    private void NoCountDown()
+    {
+        countDownRoutine?.Stop();
+
+        // A card without a count-down text has nothing to clear; writing to it would throw.
+        if (arsenalTurretInfo.GetNextValueText() is { } text)
+        {
+            text.Text = "";
+            text.Object.Find<RectLayout>()?.Refresh();
+        }
+    }
+
+    private void UpgradeAllClicked()
+    {
+        arsenalTurretInfo.ShowUpgradeALl(true);
+        targetIndicatorAnimator.SetTrigger(onTriggerHash);
+    }
+
 }

@@ -6,9 +6,6 @@ public abstract class TimedGearScreen : GearScreen
     public override void OnComponentCreate()
     {
         base.OnComponentCreate();
-        Card.OnPurchase += OnPurchase;
-        Card.OnEquipment += OnEquipment;
-        Card.OnUnlockUpgrade += OnUnlockUpgrade;
         AddAdsListener();
     }
 
@@ -26,17 +23,6 @@ public abstract class TimedGearScreen : GearScreen
 
     /// <summary>The card's skip of the wait, with gold or a video.</summary>
     protected abstract void OnUnlockUpgrade(int id, bool byCash, bool byAds);
-
-    protected override void RemoveCardListeners()
-    {
-        base.RemoveCardListeners();
-        if (Card is not null)
-        {
-            Card.OnPurchase -= OnPurchase;
-            Card.OnEquipment -= OnEquipment;
-            Card.OnUnlockUpgrade -= OnUnlockUpgrade;
-        }
-    }
 
     /// <summary>No reply leaves the overlay to close itself at the end of its time.</summary>
     protected void OnBought(ReturnCode? code, Action redraw)

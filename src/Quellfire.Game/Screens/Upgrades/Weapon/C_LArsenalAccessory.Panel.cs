@@ -349,8 +349,12 @@ public sealed partial class C_LArsenalAccessory
         return Prices.WeaponGoldSpent(ConfigDataHelper.data, weapon, weaponInfo.AccessoryLevel);
     }
 
-    private static void ShowPrice(Label price, Label oldPrice, Label discount, int priceValue, int oldPriceValue) =>
-        ArsenalCard.ShowPrice(price, oldPrice, discount, priceValue, oldPriceValue);
+    private static void ShowPrice(Label price, Label oldPrice, Label discount, int priceValue, int oldPriceValue)
+    {
+        price.SetText(ConfigDataHelper.GetCurrencyFormat(priceValue));
+        oldPrice.SetText(oldPriceValue == 0 ? "" : ConfigDataHelper.GetCurrencyFormat(oldPriceValue));
+        discount.SetText(oldPriceValue == 0 ? "" : $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%");
+    }
 
     /// <summary>The wait after a step (with no part, after the purchase), with the price of ending it now.</summary>
     private void ShowUnlockUpgrade(AccessoryType type)
