@@ -38,6 +38,16 @@ public sealed class GetInfoCurrencyResponseData
 {
     public int Gold;
     public int Cash;
+
+    public GetInfoCurrencyResponseData()
+    {
+    }
+
+    public GetInfoCurrencyResponseData(int gold, int cash)
+    {
+        Gold = gold;
+        Cash = cash;
+    }
 }
 
 /// <summary>The request of UpdateWeaponEquipped.</summary>
@@ -56,6 +66,15 @@ public sealed record UpdateCountryRequestData(string? Code = null);
 public sealed class UpdateCountryResponseData
 {
     public string? Name;
+
+    public UpdateCountryResponseData()
+    {
+    }
+
+    public UpdateCountryResponseData(string? name)
+    {
+        Name = name;
+    }
 }
 
 /// <summary>The request of UpdateStatus.</summary>
@@ -76,6 +95,28 @@ public sealed class UpdatePlayerInfoRequestData
     public string? RAM;
     public string? MemTotal;
     public string? MemAlloc;
+
+    public UpdatePlayerInfoRequestData()
+    {
+    }
+
+    public UpdatePlayerInfoRequestData(
+        string? nickname, int level, string? version, string? vCode, string? dataVersion, string? metaVersion, string? model,
+        string? os, string? api, string? ram, string? memTotal, string? memAlloc)
+    {
+        Nickname = nickname;
+        Level = level;
+        Version = version;
+        VCode = vCode;
+        DataVersion = dataVersion;
+        MetaVersion = metaVersion;
+        Model = model;
+        OS = os;
+        API = api;
+        RAM = ram;
+        MemTotal = memTotal;
+        MemAlloc = memAlloc;
+    }
 }
 
 /// <summary>The request of UpdatePlayerVersion.</summary>
@@ -92,6 +133,15 @@ public sealed record SkipTutorialRequestData(int Step = 0);
 public sealed class SkipTutorialResponseData
 {
     public WeaponInfo? WeaponInfo;
+
+    public SkipTutorialResponseData()
+    {
+    }
+
+    public SkipTutorialResponseData(WeaponInfo? weaponInfo)
+    {
+        WeaponInfo = weaponInfo;
+    }
 }
 
 /// <summary>The request of CheckLevelUpWithApp.</summary>
@@ -101,6 +151,15 @@ public sealed record CheckLevelUpWithNameRequestData(string? AppName = null);
 public sealed class IntResponseData
 {
     public int value;
+
+    public IntResponseData()
+    {
+    }
+
+    public IntResponseData(int value)
+    {
+        this.value = value;
+    }
 }
 
 /// <summary>The request of LevelUpRewardWithApp.</summary>
@@ -112,6 +171,17 @@ public sealed class LevelUpRewardResponseData
     public int NewLevel;
     public int NewExp;
     public List<RewardItem>? QuantityReward;
+
+    public LevelUpRewardResponseData()
+    {
+    }
+
+    public LevelUpRewardResponseData(int newLevel, int newExp, List<RewardItem>? quantityReward)
+    {
+        NewLevel = newLevel;
+        NewExp = newExp;
+        QuantityReward = quantityReward;
+    }
 }
 
 /// <summary>The request of LinkDeviceToSocial.</summary>
@@ -126,6 +196,16 @@ public sealed class LinkDeviceToSocialResponseData
 {
     public string? AccessToken;
     public string? AccountId;
+
+    public LinkDeviceToSocialResponseData()
+    {
+    }
+
+    public LinkDeviceToSocialResponseData(string? accessToken, string? accountId)
+    {
+        AccessToken = accessToken;
+        AccountId = accountId;
+    }
 }
 
 /// <summary>The request of CheckSocialHasLinkToDevice.</summary>
@@ -138,4 +218,13 @@ public sealed record UpdateFirebaseInviteRequestData(List<string>? InvitationIDs
 public sealed class UpdateFirebaseInviteResponData
 {
     public bool Limit;
+
+    public UpdateFirebaseInviteResponData()
+    {
+    }
+
+    public UpdateFirebaseInviteResponData(bool limit)
+    {
+        Limit = limit;
+    }
 }

@@ -7,6 +7,15 @@ public sealed record BuyArmorRequestData(int ArmorID = 0, bool CashBy = false);
 public sealed class BuyArmorResponseData
 {
     public List<ArmorInfo>? ArmorInfos;
+
+    public BuyArmorResponseData()
+    {
+    }
+
+    public BuyArmorResponseData(List<ArmorInfo>? armorInfos)
+    {
+        ArmorInfos = armorInfos;
+    }
 }
 
 /// <summary>The request of EquipArmor.</summary>
@@ -16,6 +25,15 @@ public sealed record EquipArmorRequestData(int ArmorID = 0);
 public sealed class EquipArmorResponseData
 {
     public List<ArmorInfo>? ArmorInfos;
+
+    public EquipArmorResponseData()
+    {
+    }
+
+    public EquipArmorResponseData(List<ArmorInfo>? armorInfos)
+    {
+        ArmorInfos = armorInfos;
+    }
 }
 
 /// <summary>The request of UpgradeArmor.</summary>
@@ -25,6 +43,15 @@ public sealed record UpgradeArmorRequestData(int ArmorID = 0, bool CashBy = fals
 public sealed class UpgradeArmorResponseData
 {
     public ArmorInfo? ArmorInfo;
+
+    public UpgradeArmorResponseData()
+    {
+    }
+
+    public UpgradeArmorResponseData(ArmorInfo? armorInfo)
+    {
+        ArmorInfo = armorInfo;
+    }
 }
 
 /// <summary>The request of UpgradeAllArmor.</summary>
@@ -36,6 +63,17 @@ public sealed class UpgradeAllArmorResponseData
     public ArmorInfo? ArmorInfo;
     public int Gold;
     public int UnlockAmount;
+
+    public UpgradeAllArmorResponseData()
+    {
+    }
+
+    public UpgradeAllArmorResponseData(ArmorInfo? armorInfo, int gold, int unlockAmount)
+    {
+        ArmorInfo = armorInfo;
+        Gold = gold;
+        UnlockAmount = unlockAmount;
+    }
 }
 
 /// <summary>The request of UnlockUpgradeArmor.</summary>
@@ -46,6 +84,16 @@ public sealed class UnlockUpgradeArmorResponseData
 {
     public ArmorInfo? ItemInfo;
     public int Gold;
+
+    public UnlockUpgradeArmorResponseData()
+    {
+    }
+
+    public UnlockUpgradeArmorResponseData(ArmorInfo? itemInfo, int gold)
+    {
+        ItemInfo = itemInfo;
+        Gold = gold;
+    }
 }
 
 /// <summary>The request of AdUpgradeRateArmor.</summary>
@@ -55,4 +103,13 @@ public sealed record AdUpgradeRateArmorRequestData(int ArmorID = 0);
 public sealed class AdUpgradeRateArmorResponseData
 {
     public ArmorInfo? ArmorInfo;
+
+    public AdUpgradeRateArmorResponseData()
+    {
+    }
+
+    public AdUpgradeRateArmorResponseData(ArmorInfo? armorInfo)
+    {
+        ArmorInfo = armorInfo;
+    }
 }

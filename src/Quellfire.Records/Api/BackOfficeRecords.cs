@@ -15,6 +15,15 @@ public sealed record CheckNewUserRequestData(string? DeviceId = null);
 public sealed class IptoasnResponse
 {
     public string? as_country_code;
+
+    public IptoasnResponse()
+    {
+    }
+
+    public IptoasnResponse(string? as_country_code)
+    {
+        this.as_country_code = as_country_code;
+    }
 }
 
 /// <summary>The request of the back office's "update shared data".</summary>
@@ -36,6 +45,19 @@ public sealed class SetVersionResponseData
     public string? metaVersion;
     public int dataVersion;
     public int huntingVersion;
+
+    public SetVersionResponseData()
+    {
+    }
+
+    public SetVersionResponseData(string? androidVersion, string? iOSVersion, string? metaVersion, int dataVersion, int huntingVersion)
+    {
+        this.androidVersion = androidVersion;
+        this.iOSVersion = iOSVersion;
+        this.metaVersion = metaVersion;
+        this.dataVersion = dataVersion;
+        this.huntingVersion = huntingVersion;
+    }
 }
 
 /// <summary>The request of the back office's "remove old quest".</summary>
@@ -51,6 +73,15 @@ public sealed record SetTrackingIntervalRequestData(float interval = 0);
 public sealed class SetTrackingIntervalResponseData
 {
     public float interval;
+
+    public SetTrackingIntervalResponseData()
+    {
+    }
+
+    public SetTrackingIntervalResponseData(float interval)
+    {
+        this.interval = interval;
+    }
 }
 
 /// <summary>The request of the back office's "set tracking system".</summary>
@@ -65,6 +96,17 @@ public sealed class SetTrackingSystemResponseData
     public bool isUsingTracking;
     public bool isTrackingRealtime;
     public bool isUsingSentry;
+
+    public SetTrackingSystemResponseData()
+    {
+    }
+
+    public SetTrackingSystemResponseData(bool isUsingTracking, bool isTrackingRealtime, bool isUsingSentry)
+    {
+        this.isUsingTracking = isUsingTracking;
+        this.isTrackingRealtime = isTrackingRealtime;
+        this.isUsingSentry = isUsingSentry;
+    }
 }
 
 /// <summary>The request of the back office's "view session info".</summary>
@@ -83,6 +125,19 @@ public sealed class ViewSessionInfoResponseData
 
     public ViewSessionInfoResponseData()
     {
+    }
+
+    public ViewSessionInfoResponseData(
+        Dictionary<string, int> android, Dictionary<string, int> ios, Dictionary<string, int> playedPlayer, int stuckPlayer,
+        int passedPlayer, int donePlayer, int totalPlayer)
+    {
+        Android = android;
+        IOS = ios;
+        PlayedPlayer = playedPlayer;
+        StuckPlayer = stuckPlayer;
+        PassedPlayer = passedPlayer;
+        DonePlayer = donePlayer;
+        TotalPlayer = totalPlayer;
     }
 
     public ViewSessionInfoResponseData(
@@ -105,6 +160,16 @@ public sealed class FindDifferenceResponseData
 {
     public List<string> Android = [];
     public List<string> IOS = [];
+
+    public FindDifferenceResponseData()
+    {
+    }
+
+    public FindDifferenceResponseData(List<string> android, List<string> ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>The request of the back office's "get install by date".</summary>
@@ -115,6 +180,16 @@ public sealed class GetInstallByDateResponseData
 {
     public Dictionary<string, int>? Android;
     public Dictionary<string, int>? IOS;
+
+    public GetInstallByDateResponseData()
+    {
+    }
+
+    public GetInstallByDateResponseData(Dictionary<string, int>? android, Dictionary<string, int>? ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>The reply of the back office's "get pay by range".</summary>
@@ -123,6 +198,17 @@ public sealed class GetPayByRangeResponseData
     public int Android;
     public int IOS;
     public int Total;
+
+    public GetPayByRangeResponseData()
+    {
+    }
+
+    public GetPayByRangeResponseData(int android, int ios, int total)
+    {
+        Android = android;
+        IOS = ios;
+        Total = total;
+    }
 }
 
 /// <summary>The request of the back office's "get player by name".</summary>
@@ -133,6 +219,16 @@ public sealed class GetPlayerByNameResponseData
 {
     public Dictionary<string, int>? Android;
     public Dictionary<string, int>? IOS;
+
+    public GetPlayerByNameResponseData()
+    {
+    }
+
+    public GetPlayerByNameResponseData(Dictionary<string, int>? android, Dictionary<string, int>? ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>The reply of the back office's "get player by pay".</summary>
@@ -140,6 +236,16 @@ public sealed class GetPlayerByPayResponseData
 {
     public Dictionary<string, Dictionary<double, int>>? Android;
     public Dictionary<string, Dictionary<double, int>>? IOS;
+
+    public GetPlayerByPayResponseData()
+    {
+    }
+
+    public GetPlayerByPayResponseData(Dictionary<string, Dictionary<double, int>>? android, Dictionary<string, Dictionary<double, int>>? ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>The reply of the back office's "get player by pay no country".</summary>
@@ -147,6 +253,16 @@ public sealed class GetPlayerByPayNoCountryResponseData
 {
     public Dictionary<int, int>? Android;
     public Dictionary<int, int>? IOS;
+
+    public GetPlayerByPayNoCountryResponseData()
+    {
+    }
+
+    public GetPlayerByPayNoCountryResponseData(Dictionary<int, int>? android, Dictionary<int, int>? ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>The reply of the back office's "get player by pay no country have name".</summary>
@@ -154,6 +270,17 @@ public sealed class GetPlayerByPayNoCountryHaveNameResponseData
 {
     public Dictionary<int, Dictionary<string, int>>? Android;
     public Dictionary<int, Dictionary<string, int>>? IOS;
+
+    public GetPlayerByPayNoCountryHaveNameResponseData()
+    {
+    }
+
+    public GetPlayerByPayNoCountryHaveNameResponseData(
+        Dictionary<int, Dictionary<string, int>>? android, Dictionary<int, Dictionary<string, int>>? ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>The reply of the back office's "get player by play tutorial".</summary>
@@ -162,6 +289,17 @@ public sealed class GetPlayerByPlayTutorialResponseData
     public Dictionary<int, int>? Android;
     public Dictionary<int, int>? IOS;
     public int Total;
+
+    public GetPlayerByPlayTutorialResponseData()
+    {
+    }
+
+    public GetPlayerByPlayTutorialResponseData(Dictionary<int, int>? android, Dictionary<int, int>? ios, int total)
+    {
+        Android = android;
+        IOS = ios;
+        Total = total;
+    }
 }
 
 /// <summary>The reply of the back office's "get player by play tutorial detail".</summary>
@@ -170,6 +308,18 @@ public sealed class GetPlayerByPlayTutorialDetailResponseData
     public Dictionary<int, Dictionary<int, int>>? Android;
     public Dictionary<int, Dictionary<int, int>>? IOS;
     public int Total;
+
+    public GetPlayerByPlayTutorialDetailResponseData()
+    {
+    }
+
+    public GetPlayerByPlayTutorialDetailResponseData(
+        Dictionary<int, Dictionary<int, int>>? android, Dictionary<int, Dictionary<int, int>>? ios, int total)
+    {
+        Android = android;
+        IOS = ios;
+        Total = total;
+    }
 }
 
 /// <summary>The request of the back office's "get player by range pay".</summary>
@@ -190,6 +340,16 @@ public sealed class GetPlayerByTimePlayed
 {
     public Dictionary<string, int>? Android;
     public Dictionary<string, int>? IOS;
+
+    public GetPlayerByTimePlayed()
+    {
+    }
+
+    public GetPlayerByTimePlayed(Dictionary<string, int>? android, Dictionary<string, int>? ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>A named band of play time.</summary>
@@ -198,6 +358,17 @@ public sealed class TimePlayedConfig
     public int Min;
     public int Max;
     public string? Name;
+
+    public TimePlayedConfig()
+    {
+    }
+
+    public TimePlayedConfig(int min, int max, string? name)
+    {
+        Min = min;
+        Max = max;
+        Name = name;
+    }
 }
 
 /// <summary>The request of the back office's "get player level".</summary>
@@ -208,6 +379,16 @@ public sealed class GetPlayerLevel
 {
     public Dictionary<int, int>? Android;
     public Dictionary<int, int>? IOS;
+
+    public GetPlayerLevel()
+    {
+    }
+
+    public GetPlayerLevel(Dictionary<int, int>? android, Dictionary<int, int>? ios)
+    {
+        Android = android;
+        IOS = ios;
+    }
 }
 
 /// <summary>The request of the back office's "get tutorial done".</summary>
@@ -219,6 +400,17 @@ public sealed class GetTutorialDoneResponseData
     public Dictionary<int, int>? Android;
     public Dictionary<int, int>? IOS;
     public int Total;
+
+    public GetTutorialDoneResponseData()
+    {
+    }
+
+    public GetTutorialDoneResponseData(Dictionary<int, int>? android, Dictionary<int, int>? ios, int total)
+    {
+        Android = android;
+        IOS = ios;
+        Total = total;
+    }
 }
 
 /// <summary>The reply of the back office's "get chest config".</summary>
@@ -227,6 +419,17 @@ public sealed class GetChestConfigResponseData
     public int RunType;
     public float eCPM;
     public List<UpdateChestConfig>? ChestConfigs;
+
+    public GetChestConfigResponseData()
+    {
+    }
+
+    public GetChestConfigResponseData(int runType, float eCPM, List<UpdateChestConfig>? chestConfigs)
+    {
+        RunType = runType;
+        this.eCPM = eCPM;
+        ChestConfigs = chestConfigs;
+    }
 }
 
 /// <summary>A chest allowance for one region and platform.</summary>
@@ -242,6 +445,15 @@ public sealed class UpdateChestConfig
     {
     }
 
+    public UpdateChestConfig(string? region, PlatformType platformType, int chestId, int amount, bool isAuto)
+    {
+        Region = region;
+        PlatformType = platformType;
+        ChestId = chestId;
+        Amount = amount;
+        IsAuto = isAuto;
+    }
+
     public UpdateChestConfig(string region, PlatformType platformType, int chestId, int amount) =>
         (Region, PlatformType, ChestId, Amount, IsAuto) = (region, platformType, chestId, amount, true);
 }
@@ -253,12 +465,30 @@ public sealed record UpdateChestConfigRequestData(List<UpdateChestConfig>? Updat
 public sealed class GetAllItemCollectedResponseData
 {
     public List<ZAnimal.Item>? itemCollecteds;
+
+    public GetAllItemCollectedResponseData()
+    {
+    }
+
+    public GetAllItemCollectedResponseData(List<ZAnimal.Item>? itemCollecteds)
+    {
+        this.itemCollecteds = itemCollecteds;
+    }
 }
 
 /// <summary>The reply of the back office's "get current mission".</summary>
 public sealed class GetCurrentMissionResponseData
 {
     public int missionNo;
+
+    public GetCurrentMissionResponseData()
+    {
+    }
+
+    public GetCurrentMissionResponseData(int missionNo)
+    {
+        this.missionNo = missionNo;
+    }
 }
 
 /// <summary>The request of the back office's "item collected".</summary>
@@ -269,6 +499,16 @@ public sealed class ItemCollectedResponseData
 {
     public int itemId;
     public int quantity;
+
+    public ItemCollectedResponseData()
+    {
+    }
+
+    public ItemCollectedResponseData(int itemId, int quantity)
+    {
+        this.itemId = itemId;
+        this.quantity = quantity;
+    }
 }
 
 /// <summary>The request of the back office's "match finish".</summary>
@@ -281,4 +521,13 @@ public sealed record MissionCompleteRequestData(int missionNo = 0);
 public sealed class MissionCompleteResponseData
 {
     public int missionNo;
+
+    public MissionCompleteResponseData()
+    {
+    }
+
+    public MissionCompleteResponseData(int missionNo)
+    {
+        this.missionNo = missionNo;
+    }
 }

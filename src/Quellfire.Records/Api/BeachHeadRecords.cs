@@ -7,6 +7,15 @@ public sealed record GetLeaderBoardBeachheadRequestData(int BeachHeadId = 0);
 public sealed class GetLeaderBoardBeachheadResponseData
 {
     public List<MBeachheadLeaderboard>? Leaderboards;
+
+    public GetLeaderBoardBeachheadResponseData()
+    {
+    }
+
+    public GetLeaderBoardBeachheadResponseData(List<MBeachheadLeaderboard>? leaderboards)
+    {
+        Leaderboards = leaderboards;
+    }
 }
 
 /// <summary>A player's best run on a beach-head stage.</summary>
@@ -16,6 +25,18 @@ public sealed class MBeachheadLeaderboard
     public string? Region;
     public int Round;
     public int Time;
+
+    public MBeachheadLeaderboard()
+    {
+    }
+
+    public MBeachheadLeaderboard(string? name, string? region, int round, int time)
+    {
+        Name = name;
+        Region = region;
+        Round = round;
+        Time = time;
+    }
 }
 
 /// <summary>The request of UpdateLeaderBoardBeachhead.</summary>
@@ -27,6 +48,20 @@ public sealed class UpdateLeaderBoardBeachheadRequestData
     public int Round;
     public int Time;
     public bool UpdateProcess;
+
+    public UpdateLeaderBoardBeachheadRequestData()
+    {
+    }
+
+    public UpdateLeaderBoardBeachheadRequestData(string? name, string? region, int beachHeadId, int round, int time, bool updateProcess)
+    {
+        Name = name;
+        Region = region;
+        BeachHeadId = beachHeadId;
+        Round = round;
+        Time = time;
+        UpdateProcess = updateProcess;
+    }
 }
 
 /// <summary>The reply of UpdateLeaderBoardBeachhead.</summary>
@@ -36,6 +71,15 @@ public sealed class UpdateLeaderBoardBeachheadResponseData;
 public sealed class GetBeachheadProcessResponseData
 {
     public Dictionary<int, int>? Process;
+
+    public GetBeachheadProcessResponseData()
+    {
+    }
+
+    public GetBeachheadProcessResponseData(Dictionary<int, int>? process)
+    {
+        Process = process;
+    }
 }
 
 /// <summary>The request of UpdateProcessAccount.</summary>

@@ -6,6 +6,17 @@ public sealed class GetEnergyResponseData
     public int Amount;
     public int AdRemain;
     public DateTime LastTimeGetEnergy;
+
+    public GetEnergyResponseData()
+    {
+    }
+
+    public GetEnergyResponseData(int amount, int adRemain, DateTime lastTimeGetEnergy)
+    {
+        Amount = amount;
+        AdRemain = adRemain;
+        LastTimeGetEnergy = lastTimeGetEnergy;
+    }
 }
 
 /// <summary>The request of BuyEnergy.</summary>
@@ -16,6 +27,16 @@ public sealed class BuyEnergyResponseData
 {
     public int Amount;
     public DateTime DateTime;
+
+    public BuyEnergyResponseData()
+    {
+    }
+
+    public BuyEnergyResponseData(int amount, DateTime dateTime)
+    {
+        Amount = amount;
+        DateTime = dateTime;
+    }
 }
 
 /// <summary>The reply of AdRewardFreeEnergy.</summary>
@@ -23,6 +44,16 @@ public sealed class AdRewardFreeEnergyResponseData
 {
     public int Amount;
     public DateTime DateTime;
+
+    public AdRewardFreeEnergyResponseData()
+    {
+    }
+
+    public AdRewardFreeEnergyResponseData(int amount, DateTime dateTime)
+    {
+        Amount = amount;
+        DateTime = dateTime;
+    }
 }
 
 /// <summary>The request of UpdateCash.</summary>
@@ -32,6 +63,15 @@ public sealed record UpdateCashRequestData(int cashID = 0);
 public sealed class ShopCashResponseData
 {
     public int CashReward;
+
+    public ShopCashResponseData()
+    {
+    }
+
+    public ShopCashResponseData(int cashReward)
+    {
+        CashReward = cashReward;
+    }
 }
 
 /// <summary>A price list of items sold for money.</summary>
@@ -39,4 +79,14 @@ public sealed class ShopItemResponeData
 {
     public List<Money>? ShopItems;
     public Money? SMoney;
+
+    public ShopItemResponeData()
+    {
+    }
+
+    public ShopItemResponeData(List<Money>? shopItems, Money? sMoney)
+    {
+        ShopItems = shopItems;
+        SMoney = sMoney;
+    }
 }

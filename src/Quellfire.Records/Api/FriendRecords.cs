@@ -7,6 +7,15 @@ public sealed record GetFriendRequestData;
 public sealed class GetFriendResponseData
 {
     public List<PlayerInfoLeaderboard>? Friends;
+
+    public GetFriendResponseData()
+    {
+    }
+
+    public GetFriendResponseData(List<PlayerInfoLeaderboard>? friends)
+    {
+        Friends = friends;
+    }
 }
 
 /// <summary>The request of AddFriend.</summary>
@@ -16,6 +25,15 @@ public sealed record AddFriendRequestData(string? FriendID = null, FriendType St
 public sealed class AddFriendResponseData
 {
     public PlayerInfoLeaderboard? Friend;
+
+    public AddFriendResponseData()
+    {
+    }
+
+    public AddFriendResponseData(PlayerInfoLeaderboard? friend)
+    {
+        Friend = friend;
+    }
 }
 
 /// <summary>The request of UnFriend.</summary>
@@ -31,6 +49,15 @@ public sealed record SearchFriendRequestData(string? FriendName = null);
 public sealed class SearchFriendResponseData
 {
     public List<PlayerInfoLeaderboard>? Friends;
+
+    public SearchFriendResponseData()
+    {
+    }
+
+    public SearchFriendResponseData(List<PlayerInfoLeaderboard>? friends)
+    {
+        Friends = friends;
+    }
 }
 
 /// <summary>The request of FindAnonymous.</summary>
@@ -40,6 +67,15 @@ public sealed record FindAnonymousRequestData(List<string>? AnonymousIds = null)
 public sealed class FindAnonymousResponseData
 {
     public List<PlayerInfoLeaderboard>? Friends;
+
+    public FindAnonymousResponseData()
+    {
+    }
+
+    public FindAnonymousResponseData(List<PlayerInfoLeaderboard>? friends)
+    {
+        Friends = friends;
+    }
 }
 
 /// <summary>The request of GetLeaderboardCountry.</summary>

@@ -14,6 +14,13 @@ public sealed class SpinResponseData
     {
     }
 
+    public SpinResponseData(int result, int gold, float[]? winRates)
+    {
+        Result = result;
+        Gold = gold;
+        WinRates = winRates;
+    }
+
     public SpinResponseData(int result) => Result = result;
 
     public SpinResponseData(int result, float[]? winRates) => (Result, WinRates) = (result, winRates);
@@ -26,6 +33,16 @@ public sealed class SpinLeadearboardResponseData
 {
     public float Jackpot;
     public List<MLeaderboardAttribute>? Leaderboards;
+
+    public SpinLeadearboardResponseData()
+    {
+    }
+
+    public SpinLeadearboardResponseData(float jackpot, List<MLeaderboardAttribute>? leaderboards)
+    {
+        Jackpot = jackpot;
+        Leaderboards = leaderboards;
+    }
 }
 
 /// <summary>A slot-machine win; <c>Id</c> is the winning row, or for a jackpot the gold won.</summary>
@@ -34,12 +51,32 @@ public sealed class MLeaderboardAttribute
     public int Id;
     public string? Name;
     public DateTime DateTime;
+
+    public MLeaderboardAttribute()
+    {
+    }
+
+    public MLeaderboardAttribute(int id, string? name, DateTime dateTime)
+    {
+        Id = id;
+        Name = name;
+        DateTime = dateTime;
+    }
 }
 
 /// <summary>The reply of GetChest.</summary>
 public sealed class GetChestResponseData
 {
     public List<ChestItemResponse>? Chests;
+
+    public GetChestResponseData()
+    {
+    }
+
+    public GetChestResponseData(List<ChestItemResponse>? chests)
+    {
+        Chests = chests;
+    }
 }
 
 /// <summary>A chest slot; <c>DateTime</c> is when its wait began.</summary>
@@ -48,6 +85,17 @@ public sealed class ChestItemResponse
     public int Id;
     public int Amount;
     public DateTime DateTime;
+
+    public ChestItemResponse()
+    {
+    }
+
+    public ChestItemResponse(int id, int amount, DateTime dateTime)
+    {
+        Id = id;
+        Amount = amount;
+        DateTime = dateTime;
+    }
 }
 
 /// <summary>The request of OpenChest.</summary>
@@ -62,6 +110,13 @@ public sealed class OpenChestResponseData
 
     public OpenChestResponseData()
     {
+    }
+
+    public OpenChestResponseData(List<int>? quantityReward, int index, int id)
+    {
+        QuantityReward = quantityReward;
+        Index = index;
+        Id = id;
     }
 
     public OpenChestResponseData(List<RewardItem>? rewards, int index, int id) =>
@@ -81,6 +136,15 @@ public sealed class GetDailyGiftResponseData
     {
     }
 
+    public GetDailyGiftResponseData(int current, int max, bool claim, List<int>? quantityReward, int index)
+    {
+        Current = current;
+        Max = max;
+        Claim = claim;
+        QuantityReward = quantityReward;
+        Index = index;
+    }
+
     public GetDailyGiftResponseData(int current, int max, bool claim) => (Current, Max, Claim) = (current, max, claim);
 
     public GetDailyGiftResponseData(int current, int max, bool claim, List<RewardItem>? rewards, int index)
@@ -94,6 +158,11 @@ public sealed class ClaimDailyGiftResponseData
 
     public ClaimDailyGiftResponseData()
     {
+    }
+
+    public ClaimDailyGiftResponseData(List<int>? quantityReward)
+    {
+        QuantityReward = quantityReward;
     }
 
     public ClaimDailyGiftResponseData(List<RewardItem>? rewards) => Convert(rewards);

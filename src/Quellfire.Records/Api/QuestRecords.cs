@@ -12,6 +12,17 @@ public sealed class ChangeDailyQuestResponseData
     public int ID;
     public int InfoID;
     public int AttributeID;
+
+    public ChangeDailyQuestResponseData()
+    {
+    }
+
+    public ChangeDailyQuestResponseData(int id, int infoID, int attributeID)
+    {
+        ID = id;
+        InfoID = infoID;
+        AttributeID = attributeID;
+    }
 }
 
 /// <summary>The request of ClaimRewardsMainQuest and ClaimRewardsDailyQuest.</summary>
@@ -24,6 +35,11 @@ public sealed class ClaimQuestResponseData
 
     public ClaimQuestResponseData()
     {
+    }
+
+    public ClaimQuestResponseData(List<int>? quantityReward)
+    {
+        QuantityReward = quantityReward;
     }
 
     public ClaimQuestResponseData(List<RewardItem>? rewards) => Convert(rewards);
@@ -41,6 +57,11 @@ public sealed class ClaimInviteCycleResponseData
 
     public ClaimInviteCycleResponseData()
     {
+    }
+
+    public ClaimInviteCycleResponseData(List<int>? quantityReward)
+    {
+        QuantityReward = quantityReward;
     }
 
     public ClaimInviteCycleResponseData(List<RewardItem>? rewards) => Convert(rewards);

@@ -16,6 +16,12 @@ public sealed class AdRewardFreeCrateResponseData
     {
     }
 
+    public AdRewardFreeCrateResponseData(List<int>? quantityReward, int index)
+    {
+        QuantityReward = quantityReward;
+        Index = index;
+    }
+
     public AdRewardFreeCrateResponseData(List<RewardItem>? rewards, int index) => (QuantityReward, Index) = (RewardQuantities.Of(rewards), index);
 }
 
@@ -26,6 +32,11 @@ public sealed class ClaimRewardsResponseData
 
     public ClaimRewardsResponseData()
     {
+    }
+
+    public ClaimRewardsResponseData(List<int>? quantityReward)
+    {
+        QuantityReward = quantityReward;
     }
 
     public ClaimRewardsResponseData(List<RewardItem>? rewards) => QuantityReward = RewardQuantities.Of(rewards);

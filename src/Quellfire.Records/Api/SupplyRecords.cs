@@ -7,6 +7,15 @@ public sealed record BuyBoosterRequestData(int BoosterID = 0, bool CashBy = fals
 public sealed class BuyBoosterResponseData
 {
     public BoosterInfo? BoosterInfo;
+
+    public BuyBoosterResponseData()
+    {
+    }
+
+    public BuyBoosterResponseData(BoosterInfo? boosterInfo)
+    {
+        BoosterInfo = boosterInfo;
+    }
 }
 
 /// <summary>The request of EquipBooster.</summary>
@@ -23,6 +32,16 @@ public sealed class UseBoosterResponseData
 {
     public int Amount;
     public bool QuestNtf;
+
+    public UseBoosterResponseData()
+    {
+    }
+
+    public UseBoosterResponseData(int amount, bool questNtf)
+    {
+        Amount = amount;
+        QuestNtf = questNtf;
+    }
 }
 
 /// <summary>The request of AddBooster.</summary>
@@ -32,12 +51,30 @@ public sealed record AddBoosterRequestData(BoosterType BoosterType = default, in
 public sealed class AddBoosterResponseData
 {
     public int Amount;
+
+    public AddBoosterResponseData()
+    {
+    }
+
+    public AddBoosterResponseData(int amount)
+    {
+        Amount = amount;
+    }
 }
 
 /// <summary>The reply of GetTicket.</summary>
 public sealed class GetTicketResponseData
 {
     public List<TicketInfo>? TicketInfos;
+
+    public GetTicketResponseData()
+    {
+    }
+
+    public GetTicketResponseData(List<TicketInfo>? ticketInfos)
+    {
+        TicketInfos = ticketInfos;
+    }
 }
 
 /// <summary>The request of BuyTicket.</summary>
@@ -47,6 +84,15 @@ public sealed record BuyTicketRequestData(int TicketID = 0, bool CashBy = false,
 public sealed class BuyTicketResponseData
 {
     public TicketInfo? TicketInfo;
+
+    public BuyTicketResponseData()
+    {
+    }
+
+    public BuyTicketResponseData(TicketInfo? ticketInfo)
+    {
+        TicketInfo = ticketInfo;
+    }
 }
 
 /// <summary>The request of EquipTicket.</summary>
@@ -62,6 +108,15 @@ public sealed record AddTicketRequestData(int TicketID = 0, int Amount = 0, bool
 public sealed class AddTicketResponseData
 {
     public int Amount;
+
+    public AddTicketResponseData()
+    {
+    }
+
+    public AddTicketResponseData(int amount)
+    {
+        Amount = amount;
+    }
 }
 
 /// <summary>What is left of a ticket after one use.</summary>
@@ -69,4 +124,14 @@ public sealed class UseTicketResponseData
 {
     public int Amount;
     public bool QuestNtf;
+
+    public UseTicketResponseData()
+    {
+    }
+
+    public UseTicketResponseData(int amount, bool questNtf)
+    {
+        Amount = amount;
+        QuestNtf = questNtf;
+    }
 }

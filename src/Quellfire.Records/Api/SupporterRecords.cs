@@ -7,6 +7,15 @@ public sealed record UpgradeSupporterRequestData(int ItemID = 0, bool CashBy = f
 public sealed class UpgradeSupporterResponseData
 {
     public SupporterInfo? SupporterInfo;
+
+    public UpgradeSupporterResponseData()
+    {
+    }
+
+    public UpgradeSupporterResponseData(SupporterInfo? supporterInfo)
+    {
+        SupporterInfo = supporterInfo;
+    }
 }
 
 /// <summary>The request of UpgradeAllSupporter.</summary>
@@ -18,6 +27,17 @@ public sealed class UpgradeAllSupporterResponseData
     public SupporterInfo? SupporterInfo;
     public int Gold;
     public int UnlockAmount;
+
+    public UpgradeAllSupporterResponseData()
+    {
+    }
+
+    public UpgradeAllSupporterResponseData(SupporterInfo? supporterInfo, int gold, int unlockAmount)
+    {
+        SupporterInfo = supporterInfo;
+        Gold = gold;
+        UnlockAmount = unlockAmount;
+    }
 }
 
 /// <summary>The request of AdUpgradeRateSupporter.</summary>
@@ -27,4 +47,13 @@ public sealed record AdUpgradeRateSupporterRequestData(int ItemID = 0);
 public sealed class AdUpgradeRateSupporterResponseData
 {
     public SupporterInfo? SupporterInfo;
+
+    public AdUpgradeRateSupporterResponseData()
+    {
+    }
+
+    public AdUpgradeRateSupporterResponseData(SupporterInfo? supporterInfo)
+    {
+        SupporterInfo = supporterInfo;
+    }
 }

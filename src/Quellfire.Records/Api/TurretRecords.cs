@@ -7,6 +7,15 @@ public sealed record BuyTurretRequestData(int ItemID = 0, bool CashBy = false);
 public sealed class BuyTurretResponseData
 {
     public List<TurretInfo>? TurretInfos;
+
+    public BuyTurretResponseData()
+    {
+    }
+
+    public BuyTurretResponseData(List<TurretInfo>? turretInfos)
+    {
+        TurretInfos = turretInfos;
+    }
 }
 
 /// <summary>The request of EquipTurret.</summary>
@@ -16,6 +25,15 @@ public sealed record EquipTurretRequestData(int ItemID = 0);
 public sealed class EquipTurretResponseData
 {
     public List<TurretInfo>? TurretInfos;
+
+    public EquipTurretResponseData()
+    {
+    }
+
+    public EquipTurretResponseData(List<TurretInfo>? turretInfos)
+    {
+        TurretInfos = turretInfos;
+    }
 }
 
 /// <summary>The request of UpgradeTurret.</summary>
@@ -25,6 +43,15 @@ public sealed record UpgradeTurretRequestData(int ItemID = 0, bool CashBy = fals
 public sealed class UpgradeTurretResponseData
 {
     public TurretInfo? TurretInfo;
+
+    public UpgradeTurretResponseData()
+    {
+    }
+
+    public UpgradeTurretResponseData(TurretInfo? turretInfo)
+    {
+        TurretInfo = turretInfo;
+    }
 }
 
 /// <summary>The request of UpgradeAllTurret.</summary>
@@ -36,6 +63,17 @@ public sealed class UpgradeAllTurretResponseData
     public TurretInfo? TurretInfo;
     public int Gold;
     public int UnlockAmount;
+
+    public UpgradeAllTurretResponseData()
+    {
+    }
+
+    public UpgradeAllTurretResponseData(TurretInfo? turretInfo, int gold, int unlockAmount)
+    {
+        TurretInfo = turretInfo;
+        Gold = gold;
+        UnlockAmount = unlockAmount;
+    }
 }
 
 /// <summary>The request of UnlockUpgradeTurret.</summary>
@@ -46,6 +84,16 @@ public sealed class UnlockUpgradeTurretResponseData
 {
     public TurretInfo? ItemInfo;
     public int Gold;
+
+    public UnlockUpgradeTurretResponseData()
+    {
+    }
+
+    public UnlockUpgradeTurretResponseData(TurretInfo? itemInfo, int gold)
+    {
+        ItemInfo = itemInfo;
+        Gold = gold;
+    }
 }
 
 /// <summary>The request of AdUpgradeRateTurret.</summary>
@@ -55,4 +103,13 @@ public sealed record AdUpgradeRateTurretRequestData(int ItemID = 0);
 public sealed class AdUpgradeRateTurretResponseData
 {
     public TurretInfo? TurretInfo;
+
+    public AdUpgradeRateTurretResponseData()
+    {
+    }
+
+    public AdUpgradeRateTurretResponseData(TurretInfo? turretInfo)
+    {
+        TurretInfo = turretInfo;
+    }
 }

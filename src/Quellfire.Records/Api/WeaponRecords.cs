@@ -9,6 +9,17 @@ public sealed class BuyWeaponResponseData
     public List<WeaponInfo>? WeaponInfos;
     public int CurrentGold;
     public int CurrentCash;
+
+    public BuyWeaponResponseData()
+    {
+    }
+
+    public BuyWeaponResponseData(List<WeaponInfo>? weaponInfos, int currentGold, int currentCash)
+    {
+        WeaponInfos = weaponInfos;
+        CurrentGold = currentGold;
+        CurrentCash = currentCash;
+    }
 }
 
 /// <summary>The request of EquipWeapon.</summary>
@@ -18,6 +29,15 @@ public sealed record EquipWeaponRequestData(int WeaponID = 0);
 public sealed class EquipWeaponResponseData
 {
     public List<WeaponInfo>? WeaponInfos;
+
+    public EquipWeaponResponseData()
+    {
+    }
+
+    public EquipWeaponResponseData(List<WeaponInfo>? weaponInfos)
+    {
+        WeaponInfos = weaponInfos;
+    }
 }
 
 /// <summary>The request of UpgradeWeapon.</summary>
@@ -27,6 +47,15 @@ public sealed record UpgradeWeaponRequestData(int WeaponID = 0, int AccessoryTyp
 public sealed class UpgradeWeaponResponseData
 {
     public WeaponInfo? WeaponInfo;
+
+    public UpgradeWeaponResponseData()
+    {
+    }
+
+    public UpgradeWeaponResponseData(WeaponInfo? weaponInfo)
+    {
+        WeaponInfo = weaponInfo;
+    }
 }
 
 /// <summary>The request of UnlockUpgradeWeapon.</summary>
@@ -38,6 +67,17 @@ public sealed class UnlockUpgradeWeaponResponseData
     public WeaponInfo? WeaponInfo;
     public int Gold;
     public int UnlockAmount;
+
+    public UnlockUpgradeWeaponResponseData()
+    {
+    }
+
+    public UnlockUpgradeWeaponResponseData(WeaponInfo? weaponInfo, int gold, int unlockAmount)
+    {
+        WeaponInfo = weaponInfo;
+        Gold = gold;
+        UnlockAmount = unlockAmount;
+    }
 }
 
 /// <summary>The request of AdUpgradeRateWeapon.</summary>
@@ -47,6 +87,15 @@ public sealed record AdUpgradeRateWeaponRequestData(int WeaponID = 0, int Access
 public sealed class AdUpgradeRateWeaponResponseData
 {
     public WeaponInfo? WeaponInfo;
+
+    public AdUpgradeRateWeaponResponseData()
+    {
+    }
+
+    public AdUpgradeRateWeaponResponseData(WeaponInfo? weaponInfo)
+    {
+        WeaponInfo = weaponInfo;
+    }
 }
 
 /// <summary>The request of EquipScope.</summary>
@@ -64,6 +113,17 @@ public sealed class BuyAmmoResponseData
     public List<WeaponInfo>? WeaponInfos;
     public int CurrentGold;
     public int CurrentCash;
+
+    public BuyAmmoResponseData()
+    {
+    }
+
+    public BuyAmmoResponseData(List<WeaponInfo>? weaponInfos, int currentGold, int currentCash)
+    {
+        WeaponInfos = weaponInfos;
+        CurrentGold = currentGold;
+        CurrentCash = currentCash;
+    }
 }
 
 /// <summary>The request of AddAmmo.</summary>

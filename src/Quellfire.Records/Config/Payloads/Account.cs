@@ -135,6 +135,15 @@ public sealed class StatPlayerDaily
 public sealed class GetAccountRequestData
 {
     [Field(1)] public string? DeviceId;
+
+    public GetAccountRequestData()
+    {
+    }
+
+    public GetAccountRequestData(string? deviceId)
+    {
+        DeviceId = deviceId;
+    }
 }
 
 /// <summary>The accounts of a device.</summary>
@@ -142,6 +151,15 @@ public sealed class GetAccountRequestData
 public sealed class GetAccountsResponseData
 {
     [Field(1)] public List<UserInfo>? UserInfos;
+
+    public GetAccountsResponseData()
+    {
+    }
+
+    public GetAccountsResponseData(List<UserInfo>? userInfos)
+    {
+        UserInfos = userInfos;
+    }
 }
 
 /// <summary>Chooses the account to play with on a device.</summary>
@@ -150,6 +168,16 @@ public sealed class SelectAccountRequestData
 {
     [Field(1)] public string? AccountId;
     [Field(2)] public string? DeviceId;
+
+    public SelectAccountRequestData()
+    {
+    }
+
+    public SelectAccountRequestData(string? accountId, string? deviceId)
+    {
+        AccountId = accountId;
+        DeviceId = deviceId;
+    }
 }
 
 /// <summary>The access token of the chosen account.</summary>
@@ -157,6 +185,15 @@ public sealed class SelectAccountRequestData
 public sealed class SelectAccountResponseData
 {
     [Field(1)] public string? AccessToken;
+
+    public SelectAccountResponseData()
+    {
+    }
+
+    public SelectAccountResponseData(string? accessToken)
+    {
+        AccessToken = accessToken;
+    }
 }
 
 /// <summary>The account with everything that it owns.</summary>
@@ -169,6 +206,22 @@ public sealed class GetAccountResponseData
     [Field(4)] public List<BoosterInfo>? BoosterInfos;
     [Field(5)] public List<TurretInfo>? TurretInfos;
     [Field(6)] public List<SupporterInfo>? SupporterInfos;
+
+    public GetAccountResponseData()
+    {
+    }
+
+    public GetAccountResponseData(
+        AccountInfo? accountInfo, List<WeaponInfo>? weaponInfos, List<ArmorInfo>? armorInfos, List<BoosterInfo>? boosterInfos,
+        List<TurretInfo>? turretInfos, List<SupporterInfo>? supporterInfos)
+    {
+        AccountInfo = accountInfo;
+        WeaponInfos = weaponInfos;
+        ArmorInfos = armorInfos;
+        BoosterInfos = boosterInfos;
+        TurretInfos = turretInfos;
+        SupporterInfos = supporterInfos;
+    }
 }
 
 /// <summary>A player's career figures.</summary>
@@ -185,4 +238,24 @@ public class GetProfileResponseData
     [Field(8)] public int PVPWin;
     [Field(9)] public bool ShowAd;
     [Field(10)] public int WeaponEquipped;
+
+    public GetProfileResponseData()
+    {
+    }
+
+    public GetProfileResponseData(
+        int mostKill, int timePlayed, int highestBounty, List<WeaponProfile>? weaponProfiles, DateTime lastTimePayment,
+        int paymentCount, int timePlayedLastPayment, int pvpWin, bool showAd, int weaponEquipped)
+    {
+        MostKill = mostKill;
+        TimePlayed = timePlayed;
+        HighestBounty = highestBounty;
+        WeaponProfiles = weaponProfiles;
+        LastTimePayment = lastTimePayment;
+        PaymentCount = paymentCount;
+        TimePlayedLastPayment = timePlayedLastPayment;
+        PVPWin = pvpWin;
+        ShowAd = showAd;
+        WeaponEquipped = weaponEquipped;
+    }
 }

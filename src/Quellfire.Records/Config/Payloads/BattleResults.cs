@@ -101,6 +101,41 @@ public sealed class BattleResultRequestData
     [Field(21)] public int GoldMoreTime;
     [Field(22)] public int CashMoreTime;
     [Field(23)] public string? AppName;
+
+    public BattleResultRequestData()
+    {
+    }
+
+    public BattleResultRequestData(
+        List<KillInfo>? killInfos, DateTime startTimeUTC, DateTime endTimeUTC, int rank, int rankPoint, int score, int cash,
+        int exp, int numberOfPickup, bool isDie, int farmCashEarnt, bool isPVE, EloBattleInfo? eloBattleInfo,
+        bool isLastManStanding, ModeType modeType, int betIndex, string[]? expectedUsers, int goldRepawn, int cashRepawn,
+        List<int>? tickets, int goldMoreTime, int cashMoreTime, string? appName)
+    {
+        KillInfos = killInfos;
+        StartTimeUTC = startTimeUTC;
+        EndTimeUTC = endTimeUTC;
+        Rank = rank;
+        RankPoint = rankPoint;
+        Score = score;
+        Cash = cash;
+        Exp = exp;
+        NumberOfPickup = numberOfPickup;
+        IsDie = isDie;
+        FarmCashEarnt = farmCashEarnt;
+        IsPVE = isPVE;
+        EloBattleInfo = eloBattleInfo;
+        IsLastManStanding = isLastManStanding;
+        ModeType = modeType;
+        BetIndex = betIndex;
+        ExpectedUsers = expectedUsers;
+        GoldRepawn = goldRepawn;
+        CashRepawn = cashRepawn;
+        Tickets = tickets;
+        GoldMoreTime = goldMoreTime;
+        CashMoreTime = cashMoreTime;
+        AppName = appName;
+    }
 }
 
 /// <summary>What a reported battle changed in the account.</summary>
@@ -116,6 +151,25 @@ public sealed class BattleResultResponseData
     [Field(7)] public int Energy;
     [Field(8)] public DateTime LastTimeGetEnergy;
     [Field(9)] public bool LevelNtf;
+
+    public BattleResultResponseData()
+    {
+    }
+
+    public BattleResultResponseData(
+        int exp, long newCash, long newGold, int cashFarm, int rankPoint, bool questNtf, int energy, DateTime lastTimeGetEnergy,
+        bool levelNtf)
+    {
+        EXP = exp;
+        NewCash = newCash;
+        NewGold = newGold;
+        CashFarm = cashFarm;
+        RankPoint = rankPoint;
+        QuestNtf = questNtf;
+        Energy = energy;
+        LastTimeGetEnergy = lastTimeGetEnergy;
+        LevelNtf = levelNtf;
+    }
 }
 
 /// <summary>Asks to multiply a battle's reward with an advert, a booster or gold.</summary>
@@ -130,6 +184,23 @@ public sealed class AdRewardEndGameRequestData
     [Field(6)] public string? AppName;
     [Field(7)] public bool HavePlatiumChest;
     [Field(8)] public ModeType ModeType;
+
+    public AdRewardEndGameRequestData()
+    {
+    }
+
+    public AdRewardEndGameRequestData(
+        string? adUnitID, int exp, int cash, int cashDrop, bool isPVE, string? appName, bool havePlatiumChest, ModeType modeType)
+    {
+        AdUnitID = adUnitID;
+        Exp = exp;
+        Cash = cash;
+        CashDrop = cashDrop;
+        IsPVE = isPVE;
+        AppName = appName;
+        HavePlatiumChest = havePlatiumChest;
+        ModeType = modeType;
+    }
 }
 
 /// <summary>The balances after a battle's reward was multiplied.</summary>
@@ -140,6 +211,18 @@ public sealed class AdRewardEndGameResponseData
     [Field(2)] public long Gold;
     [Field(3)] public bool LevelNtf;
     [Field(4)] public int MoreCash;
+
+    public AdRewardEndGameResponseData()
+    {
+    }
+
+    public AdRewardEndGameResponseData(long cash, long gold, bool levelNtf, int moreCash)
+    {
+        Cash = cash;
+        Gold = gold;
+        LevelNtf = levelNtf;
+        MoreCash = moreCash;
+    }
 }
 
 /// <summary>Asks to boost a hunting reward; it encodes to no bytes.</summary>
@@ -149,6 +232,17 @@ public sealed class BoostRewardRequestData
     public int totalExp;
     public int totalCash;
     public BoostType boostType;
+
+    public BoostRewardRequestData()
+    {
+    }
+
+    public BoostRewardRequestData(int totalExp, int totalCash, BoostType boostType)
+    {
+        this.totalExp = totalExp;
+        this.totalCash = totalCash;
+        this.boostType = boostType;
+    }
 }
 
 /// <summary>What a boost added to a hunting reward; it encodes to no bytes.</summary>
@@ -157,6 +251,16 @@ public sealed class BoostRewardResponseData
 {
     public int extraExp;
     public int extraCash;
+
+    public BoostRewardResponseData()
+    {
+    }
+
+    public BoostRewardResponseData(int extraExp, int extraCash)
+    {
+        this.extraExp = extraExp;
+        this.extraCash = extraCash;
+    }
 }
 
 /// <summary>Asks for names to give to bots.</summary>

@@ -22,6 +22,16 @@ public sealed class GetLeaderboardResponseData
 {
     [Field(1)] public List<PlayerInfoLeaderboard>? Leaderboards;
     [Field(2)] public PlayerInfoLeaderboard? PlayerInfo;
+
+    public GetLeaderboardResponseData()
+    {
+    }
+
+    public GetLeaderboardResponseData(List<PlayerInfoLeaderboard>? leaderboards, PlayerInfoLeaderboard? playerInfo)
+    {
+        Leaderboards = leaderboards;
+        PlayerInfo = playerInfo;
+    }
 }
 
 /// <summary>The player's news mails.</summary>
@@ -29,6 +39,15 @@ public sealed class GetLeaderboardResponseData
 public sealed class GetMailNewsResponseData
 {
     [Field(1)] public List<MailNews>? Mails;
+
+    public GetMailNewsResponseData()
+    {
+    }
+
+    public GetMailNewsResponseData(List<MailNews>? mails)
+    {
+        Mails = mails;
+    }
 }
 
 /// <summary>The player's reward mails.</summary>
@@ -36,6 +55,15 @@ public sealed class GetMailNewsResponseData
 public sealed class GetMailRewardResponseData
 {
     [Field(1)] public List<MailReward>? Mails;
+
+    public GetMailRewardResponseData()
+    {
+    }
+
+    public GetMailRewardResponseData(List<MailReward>? mails)
+    {
+        Mails = mails;
+    }
 }
 
 /// <summary>The player's purchase mails.</summary>
@@ -43,6 +71,15 @@ public sealed class GetMailRewardResponseData
 public sealed class GetMailPurchaseResponseData
 {
     [Field(1)] public List<MailRewardIAP>? Mails;
+
+    public GetMailPurchaseResponseData()
+    {
+    }
+
+    public GetMailPurchaseResponseData(List<MailRewardIAP>? mails)
+    {
+        Mails = mails;
+    }
 }
 
 /// <summary>The timed offers that are running for the player.</summary>
@@ -52,6 +89,17 @@ public sealed class GetEventsResponseData
     [Field(1)] public List<EventDetail>? DailyEvent;
     [Field(2)] public List<EventDetail>? GoldEvent;
     [Field(3)] public List<EventDetail>? WeaponEvent;
+
+    public GetEventsResponseData()
+    {
+    }
+
+    public GetEventsResponseData(List<EventDetail>? dailyEvent, List<EventDetail>? goldEvent, List<EventDetail>? weaponEvent)
+    {
+        DailyEvent = dailyEvent;
+        GoldEvent = goldEvent;
+        WeaponEvent = weaponEvent;
+    }
 }
 
 /// <summary>Names a running offer and says when it began.</summary>
@@ -61,4 +109,15 @@ public sealed class EventDetail
     [Field(1)] public int ID;
     [Field(2)] public int SubID;
     [Field(3)] public DateTime TimeStart;
+
+    public EventDetail()
+    {
+    }
+
+    public EventDetail(int id, int subID, DateTime timeStart)
+    {
+        ID = id;
+        SubID = subID;
+        TimeStart = timeStart;
+    }
 }
