@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quellfire.Game;
+namespace Network.Pickup;
 
 /// <summary>Keeps each weapon that the dead have dropped, under its dropper's id, until it is picked up or has lain too long.</summary>
 public sealed class PickupManager : Component

@@ -42,7 +42,7 @@ public class PlayerInfo : PlayerComponent
 
     public void CloseAndDisconet()
     {
-        GameClient.Instance?.CloseRoom();
+        GameClient.Instance!.CloseRoom();
         Realtime.Client.Disconnect();
     }
 

@@ -47,7 +47,7 @@ public sealed partial class GameClient
     /// its own, where the attackers are its creeps: the soldiers of the fight last chosen do not come there, where they would shoot
     /// the hunter unseen in his stand from the round's start.
     /// </summary>
-    public List<BotSpawnConfig>? GetBotStatConfig(int index = 0) => !Player.IsBeachHeadMode ? myRoomConfig?.BotStatConfig
+    public List<BotSpawnConfig>? GetBotStatConfig(int index) => !Player.IsBeachHeadMode ? myRoomConfig?.BotStatConfig
         : myFightConfig is { MapName.Length: > 0 } fight && fight.MapName != Scenes.Active.Name ? null
         : GetFightRounds()?[index]?.BotStatConfig;
 

@@ -63,6 +63,8 @@ public sealed class TextTests : EngineTest
         { Case.Upper, "NOTIFICATION", () => UITextContent.Notification, "Notification", "Notification" },
         { Case.Title, "Leaderboard", () => LayerName.Ranking, "", "" },
         { Case.None, "GOLD", () => CurrencyContent.Gold, "", "" },
+        { Case.None, "invite_Wiki_Title", () => Tutorial.Title, "", "Tutorial" },
+        { Case.None, "ui_tut_end", () => Tutorial.Skip, "", "ui_tut_end" },
     };
 
     [Theory]

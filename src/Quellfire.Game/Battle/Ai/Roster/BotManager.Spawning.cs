@@ -48,7 +48,7 @@ public partial class BotManager
             botResource[FallbackModel] = fallback;
         }
 
-        spawnConfig = GameClient.Instance?.GetBotStatConfig()?.ConvertAll(entry => entry.Clone()) ?? [];
+        spawnConfig = GameClient.Instance?.GetBotStatConfig(0)?.ConvertAll(entry => entry.Clone()) ?? [];
         if (GetAllStat(spawnConfig) is not { } allStat)
         {
             return;

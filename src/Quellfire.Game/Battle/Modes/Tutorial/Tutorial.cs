@@ -4,7 +4,6 @@ namespace Quellfire.Game;
 public static class Tutorial
 {
     public static string Title => Catalog.Plain("invite_Wiki_Title", "Tutorial");
-    public static string Skip => Read("ui_tut_end");
     public static string Tut0 => Read("ui_tut_0");
     public static string Tut1 => Read("ui_tut_1");
     public static string Tut2 => Read("ui_tut_2");
@@ -32,6 +31,7 @@ public static class Tutorial
     public static string Tut24 => Read("ui_tut_24");
     public static string Tut25 => Read("ui_tut_25");
     public static string Tut26 => Read("ui_tut_26");
+    public static string Skip => Read("ui_tut_end");
 
     private static string Read([Term] string term) => Catalog.Plain(term, builtIn: term);
 }

@@ -76,7 +76,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     }
 
     /// <summary>True when the new weapon is held differently; the type is 1, 2 or 3 for primary, secondary or tertiary.</summary>
-    public static bool IsChangeController(int currentId, int newId, out int controllerType)
+    public bool IsChangeController(int currentId, int newId, out int controllerType)
     {
         List<int>?[] classes = [ConfigDataHelper.GetPrimaries(), ConfigDataHelper.GetSecondaries(), ConfigDataHelper.GetTertiaries()];
         var index = Array.FindIndex(classes, ids => ids?.Contains(newId) == true);

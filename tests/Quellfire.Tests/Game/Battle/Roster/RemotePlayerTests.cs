@@ -149,6 +149,43 @@ public sealed class RemotePlayerTests : SharedRoomTest
     }
 
     [Fact]
+    public void AQuickSecondHitFlinchesOtherwiseAndADownAfterDeathIsIgnored()
+    {
+        var animator = SpawnBob().PlayerAnimator;
+        var parameters = animator.animator;
+        Run(1);
+
+        animator.SocketO_TakeDamage.Call();
+        Assert.Equal((true, false), (parameters.GetBool("IsHit1"), parameters.GetBool("IsHit2")));
+        Run(0.3f);
+        animator.SocketO_TakeDamage.Call();
+        Run(0.8f);
+        Assert.Equal((true, true), (parameters.GetBool("IsHit1"), parameters.GetBool("IsHit2")));
+        Run(0.4f);
+        Assert.Equal((false, false), (parameters.GetBool("IsHit1"), parameters.GetBool("IsHit2")));
+
+        animator.SocketO_Dead.Call(true);
+        animator.SocketO_DBNO.Call(true);
+        Assert.False(parameters.GetBool("IsDBNO"));
+    }
+
+    [Theory]
+    [InlineData(7, 25, true)]
+    [InlineData(7, 30, true)]
+    [InlineData(25, 26, false)]
+    [InlineData(7, 99, false)]
+    public void TheHoldChangesOnlyWithTheWeaponsClass(int oldId, int newId, bool toSecondHold)
+    {
+        Configuration.WeaponTypeConfig = new() { Primaries = [7], Secondaries = [25, 26], Tertiaries = [30] };
+        var animator = SpawnBob().PlayerAnimator;
+        animator.animator.Controller = animator.primaryController;
+
+        animator.SocketO_ChangeController.Call(oldId, newId);
+
+        Assert.Same(toSecondHold ? animator.tertiaryController : animator.primaryController, animator.animator.Controller);
+    }
+
+    [Fact]
     public void OnlyAHelmetOrAVestIsWornDown()
     {
         BobHimself.SetArmor([new() { ArmorId = Vest }, new() { ArmorId = Charm, Reliability = 50 }]);
