@@ -185,7 +185,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
             return;
         }
 
-        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID);
+        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
         DisplayNameTxt.SetText(account.NickName);
         RankPointTxt.Text = $"{account.Rank?.RankPoint ?? 0}";
         if (string.IsNullOrEmpty(account.Region))
