@@ -78,7 +78,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
         SocketO.LayerCreate.Register(OnLayerCreate);
         SocketO.LayerReCreate.Register(OnLayerCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
-        SocketO.OnExpChanged.Register(_ => this.OnMainThread(AskServerForLevel));
+        SocketO.OnExpChanged.Register(_ => TimeManager.ExecuteOnMainThread(AskServerForLevel));
         SocketO.OnEnergyChanged.Register(energy => this.OnMainThread(() => ShowEnergy(energy)));
     }
 
