@@ -55,7 +55,7 @@ public sealed partial class AssetsManager
         texture = null;
     }
 
-    public void GetSpriteAvatarByFacebookId(Image? imageToDisplay, string? id, bool forceGet = false) =>
+    public void GetSpriteAvatarByFacebookId(Image? imageToDisplay, string? id, bool forceGet) =>
         StartRoutine(ShowAvatar(imageToDisplay, id, forceGet ? null : avatar, fetched => avatar = fetched));
 
     public void GetSpriteOtherAvatarByFacebookId(Image? imageToDisplay, string? id) =>

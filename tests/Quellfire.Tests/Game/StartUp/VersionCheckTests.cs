@@ -98,6 +98,25 @@ public sealed class VersionCheckTests : EngineTest
             (string.Join(' ', downloads), $"{Config.MetaVersion} {Config.DataVersion} {Config.HuntingVersion}"));
     }
 
+    [Fact]
+    public void DestroyingTheCheckStopsAPendingTripToTheStore()
+    {
+        var check = SceneObject.Create("Version check").Add(new C_CheckVersion());
+        check.SocketI.GetVersion.Register(_ => Reply("1.1.4.6", ReturnCode.OK));
+        var opened = 0;
+        void Opened(LogEntry entry) => opened += entry.Message.Contains(Config.AndroidUrl, StringComparison.Ordinal) ? 1 : 0;
+
+        Log.Written += Opened;
+        check.OnComponentAwake();
+        check.OnComponentCreate();
+        Run(0.5f);
+        check.OnComponentDestroy();
+        Run(2);
+        Log.Written -= Opened;
+
+        Assert.Equal(0, opened);
+    }
+
     private static HttpResponse<GetVersionResponseData> Reply(string build, ReturnCode code) => new()
     {
         ReturnCode = code,

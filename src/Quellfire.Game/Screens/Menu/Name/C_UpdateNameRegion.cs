@@ -175,7 +175,7 @@ public sealed partial class C_UpdateNameRegion : MVF_UIComponent
             MyRegion.Sprite = SelectedRegionImage.Sprite;
         }
 
-        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, newAccount?.FacebookID);
+        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, newAccount?.FacebookID, forceGet: false);
         (goldChnageName.Text, goldChangeRegion.Text) = ($"{PriceOf(NameChange)}", $"{PriceOf(RegionChange)}");
         ListenToField();
         BackButton.AddListener(ChangeLayer);

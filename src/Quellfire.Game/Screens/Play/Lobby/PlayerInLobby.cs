@@ -27,7 +27,7 @@ public sealed class PlayerInLobby : LinkedComponent
 
         if (isMe)
         {
-            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(avatarImg, player.AvatarURL);
+            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(avatarImg, player.AvatarURL, forceGet: false);
         }
         else
         {

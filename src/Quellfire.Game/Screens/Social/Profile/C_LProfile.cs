@@ -350,7 +350,7 @@ public sealed class C_LProfile : MVF_UIComponent
     {
         if (IsOwn)
         {
-            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID);
+            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
         }
         else
         {

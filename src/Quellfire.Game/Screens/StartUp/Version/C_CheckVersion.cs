@@ -37,7 +37,12 @@ public sealed class C_CheckVersion : MVF_UIComponent
 {
     public override void OnComponentUpdate() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        StopAllRoutines();
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     private const string Step = nameof(C_CheckVersion);
     private const string GetVersionStep = $"{Step}_GetVersion";
@@ -155,7 +160,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
     private static void Take(string? meta, int data, int hunting, bool isAnswer)
     {
-        (Config.MetaVersion, Config.DataVersion, Config.HuntingVersion) = (meta ?? "", data, hunting);
+        (Config.MetaVersion, Config.DataVersion, Config.HuntingVersion) = (meta!, data, hunting);
         IsAnswered = isAnswer;
     }
 
@@ -232,7 +237,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
     {
         if (build != Config.Version)
         {
-            StartRoutine(SendToStore());
+            StartRoutine(SendToStore(Config.AndroidUrl));
             return false;
         }
 
@@ -258,10 +263,15 @@ public sealed class C_CheckVersion : MVF_UIComponent
         ZTracking.Record($"{Step}_ChangeLayer");
     }
 
-    private IEnumerator SendToStore()
+    private IEnumerator SendToStore(string link)
     {
+        if (!this.Exists())
+        {
+            yield break;
+        }
+
         SocketO.RequestShow_PopupOK.Publish("You're using an old game version. Please update to the lastest version!");
         yield return Wait.Seconds(StoreDelay);
-        App.OpenLink(Config.AndroidUrl);
+        App.OpenLink(link);
     }
 }

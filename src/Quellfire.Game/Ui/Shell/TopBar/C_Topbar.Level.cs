@@ -19,13 +19,7 @@ public sealed partial class C_Topbar
 
     private bool MayInterrupt => Layers.Count == 0 || IsCampaignOnTop;
 
-    private void ShowExperience(float delay)
-    {
-        if (Object.ActiveInHierarchy)
-        {
-            StartRoutine(ShowLevelExp(delay));
-        }
-    }
+    private void ShowExperience(float delay) => StartRoutine(ShowLevelExp(delay));
 
     private IEnumerator ShowLevelExp(float delay)
     {
@@ -111,8 +105,8 @@ public sealed partial class C_Topbar
         }
         else if (string.IsNullOrEmpty(account.NickName) && Config.PlayerData.TutStep > UpgradeStep && claimsInFlight == 0)
         {
-            // A tutorial that was skipped leads straight back here, and nobody may go on playing without a name. One that was
-            // played leads to the name by its own reward and upgrade, so the prompt waits for those.
+            // A tutorial that was skipped leads straight back here and to nothing else: without this, that player went on playing
+            // with no name at all. One that was played leads to the name by its own reward and upgrade, so the prompt waits for those.
             CheckName();
         }
     }
@@ -149,7 +143,7 @@ public sealed partial class C_Topbar
         claimsInFlight--;
         if (claim is not null && MayInterrupt && currentRate is (NotShown or 1))
         {
-            this.OnMainThread(() => ShowLevelUpReward(claim));
+            TimeManager.ExecuteOnMainThread(() => ShowLevelUpReward(claim));
         }
         else if (claim is not null)
         {

@@ -86,12 +86,13 @@ public sealed partial class C_Topbar
 
     private void AskForName()
     {
-        if (SocketI.GetAccount.Call()?.Data is not { AccountInfo: { } account } data)
+        if (SocketI.GetAccount.Call()?.Data is not { } data)
         {
             return;
         }
 
         AccountInfo = data;
+        var account = data.AccountInfo!;
         if (string.IsNullOrEmpty(account.NickName))
         {
             SocketO.RequestShow_CreateNameRegion.Publish();

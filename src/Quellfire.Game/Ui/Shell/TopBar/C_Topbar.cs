@@ -78,7 +78,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
         SocketO.LayerCreate.Register(OnLayerCreate);
         SocketO.LayerReCreate.Register(OnLayerCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
-        SocketO.OnExpChanged.Register(_ => this.OnMainThread(AskServerForLevel));
+        SocketO.OnExpChanged.Register(_ => TimeManager.ExecuteOnMainThread(AskServerForLevel));
         SocketO.OnEnergyChanged.Register(energy => this.OnMainThread(() => ShowEnergy(energy)));
     }
 
@@ -185,7 +185,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
             return;
         }
 
-        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID);
+        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
         DisplayNameTxt.SetText(account.NickName);
         RankPointTxt.Text = $"{account.Rank?.RankPoint ?? 0}";
         if (string.IsNullOrEmpty(account.Region))
