@@ -87,6 +87,9 @@ public sealed class Missions : Playtest
         Until(() => CanClick("StartMatch"));
         CheckLabelsFit();
 
+        // The frame of the chosen map crosses from the old cell to the new in a tenth of a second; the picture waits for it.
+        Seconds(0.5f);
+
         Step("The mode on the screen is the one that is priced");
         var duos = ConfigDataHelper.GetModeConfigWithType(ModeType.TeamDeathMatchPVP)!;
 
