@@ -17,7 +17,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     /// <summary>For secondary and tertiary weapons.</summary>
     public required AnimatorController tertiaryController;
     public AnimatorController? primaryController;
-    public SceneObject? uiRemotePlayerInfo;
+    public required SceneObject uiRemotePlayerInfo;
     public required Animator animator;
     public bool IsShow = true;
 
@@ -86,7 +86,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
 
     public void ShowRemote()
     {
-        uiRemotePlayerInfo?.Active = true;
+        uiRemotePlayerInfo.Active = true;
         OnShow(true);
     }
 
@@ -123,7 +123,8 @@ public sealed class RemotePlayerAnimator : PlayerComponent
         IsCrouching = Animator.Hash(nameof(IsCrouching));
         IsDBNO = Animator.Hash(nameof(IsDBNO));
         (lastPosition, timeTakeDamage) = (Object.Position, GameTime.Now);
-        primaryController = animator.Controller?.Overridden($"{animator.Controller.Name} (primary)");
+        var own = animator.Controller!;
+        primaryController = own.Overridden($"{own.Name} (primary)");
         animator.Controller = primaryController;
     }
 
@@ -170,7 +171,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     /// <summary>A newcomer among players is safe until he shoots, crouches or has had time to look around.</summary>
     private void OnInitWeaponSuccess()
     {
-        uiRemotePlayerInfo?.Active = false;
+        uiRemotePlayerInfo.Active = false;
 
         // Outside player-versus-player modes too: the weapons just built are not in a kept list, and a corpse hidden later
         // would leave them floating in view.

@@ -29,7 +29,13 @@ public sealed class WarningArrowTests : HudTest
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
         Begin();
         var rival = SceneObject.Create("Rival");
-        rival.Add(new RemotePlayerAnimator { tertiaryController = new("Rival"), animator = rival.Add<Animator>(), IsShow = isDrawn });
+        rival.Add(new RemotePlayerAnimator
+        {
+            tertiaryController = new("Rival"),
+            animator = rival.Add(new Animator { Controller = new("Rival") }),
+            uiRemotePlayerInfo = rival.AddChild("Plate"),
+            IsShow = isDrawn,
+        });
         rival.Position = new(0, 0, distance);
 
         Assert.Equal(isWarned, UIWarningManager.Instance!.ShowTopWarning(rival, 10, WarningType.Top));
