@@ -89,12 +89,13 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
     protected override void OnEnable()
     {
         var mode = Player.ModeType;
-        SetUp(rematchButton, () => mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && !Player.FirstPlay);
-        SetUp(specButton, () => mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won);
+        rematchButton?.Object.Active =
+            mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && !Player.FirstPlay;
+        specButton?.Object.Active = mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won;
 
         // Not once the reward is doubled: shown again when spectating brings the screen back, it would have the player watch a
         // video for a second doubling, which the server refuses.
-        SetUp(admobButton, () => mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !isDoubled);
+        admobButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !isDoubled;
         rewardButton?.Object.Active = false;
         OnClick(specButton, SpecClick);
         OnClick(rematchButton, RematchClick);
@@ -120,24 +121,6 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         while (ExecuteOnMainThread.TryDequeue(out var work))
         {
             work();
-        }
-    }
-
-    /// <summary>Shows a button or not; a button whose showing cannot be worked out is hidden.</summary>
-    private static void SetUp(Button? button, Func<bool> isShown)
-    {
-        if (button is null)
-        {
-            return;
-        }
-
-        try
-        {
-            button.Object.Active = isShown();
-        }
-        catch (Exception)
-        {
-            button.Object.Active = false;
         }
     }
 
