@@ -5,7 +5,11 @@ namespace Quellfire.Game;
 /// <summary>The screen on which a new player would pick a soldier.</summary>
 public sealed class E_LSelectCharacter : E_MVF_UI_Layer
 {
-    public C_SelectCharacter SelectCharacter => Object.Get<C_SelectCharacter>();
+    public C_SelectCharacter SelectCharacter = null!;
+
+    public override void SocketLink() => SelectCharacter = Object.Get<C_SelectCharacter>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the choice of a soldier asks for.</summary>
@@ -43,10 +47,9 @@ public sealed class C_SelectCharacter : MVF_UIComponent
     public required Button SelectCharacterButton;
     public float TranslateDelay = 0.1f;
     public SceneObject? ModelCameraTemplate;
+    private bool isTranslating;
     public required SceneObject centerCharacter;
     public required Camera ModelCamera;
-
-    private bool isTranslating;
 
     public static E_ModelCamera InitEntity(SceneObject template) => template.Instantiate().Get<E_ModelCamera>();
 
