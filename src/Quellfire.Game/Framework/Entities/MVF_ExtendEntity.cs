@@ -3,6 +3,11 @@ namespace Quellfire.Game;
 /// <summary>Leads its components through their life, in their order, and links them to each other.</summary>
 public abstract class Entity<TPart> : Component where TPart : EntityPart
 {
+    // Only the interface entity passes over destroyed components, and only while it awakens and links them.
+    private readonly bool skipsDestroyedAtCreation;
+
+    private protected Entity(bool skipsDestroyedAtCreation) => this.skipsDestroyedAtCreation = skipsDestroyedAtCreation;
+
     /// <summary>Without this array the entity does nothing at all, not even its own linking.</summary>
     public TPart[]? Components;
 
@@ -21,14 +26,14 @@ public abstract class Entity<TPart> : Component where TPart : EntityPart
             return;
         }
 
-        ForEachLiving(part => part.OnComponentAwake());
-        ForEachLiving(part => part.SocketLink());
+        ForEachAtCreation(part => part.OnComponentAwake());
+        ForEachAtCreation(part => part.SocketLink());
         SocketLink();
     }
 
-    protected sealed override void OnStart() => ForEachLiving(part => part.OnComponentCreate());
+    protected sealed override void OnStart() => ForEach(part => part.OnComponentCreate());
 
-    protected sealed override void OnUpdate() => ForEachLiving(part => part.OnComponentUpdate());
+    protected sealed override void OnUpdate() => ForEach(part => part.OnComponentUpdate());
 
     protected sealed override void OnDestroy()
     {
@@ -52,12 +57,22 @@ public abstract class Entity<TPart> : Component where TPart : EntityPart
         Sockets.Release(this);
     }
 
-    // A destroyed component has no scene object left to act on, and would throw at its first touch of it.
-    private void ForEachLiving(Action<TPart> step)
+    private void ForEachAtCreation(Action<TPart> step)
     {
         foreach (var part in Components ?? [])
         {
-            if (part.Exists())
+            if (skipsDestroyedAtCreation ? part.Exists() : part is not null)
+            {
+                step(part);
+            }
+        }
+    }
+
+    private void ForEach(Action<TPart> step)
+    {
+        foreach (var part in Components ?? [])
+        {
+            if (part is not null)
             {
                 step(part);
             }
@@ -66,7 +81,7 @@ public abstract class Entity<TPart> : Component where TPart : EntityPart
 }
 
 /// <summary>An entity of the world.</summary>
-public abstract class MVF_ExtendEntity : Entity<MVF_Component>;
+public abstract class MVF_ExtendEntity() : Entity<MVF_Component>(skipsDestroyedAtCreation: false);
 
-/// <summary>An entity of the interface.</summary>
-public abstract class MVF_UIExtendEntity : Entity<MVF_UIComponent>;
+/// <summary>An entity of the interface; it passes over components destroyed before it awakens them.</summary>
+public abstract class MVF_UIExtendEntity() : Entity<MVF_UIComponent>(skipsDestroyedAtCreation: true);

@@ -37,6 +37,32 @@ public sealed class EntityTests : EngineTest
     }
 
     [Fact]
+    public void OnlyAnInterfaceEntityPassesOverADestroyedComponentAndOnlyAtItsCreation()
+    {
+        var (x, z) = (new Part("x", steps, outside), new Part("z", steps, outside));
+        var root = SceneObject.Create("Entity");
+        root.Active = false;
+        root.Add(new Whole(steps, outside) { Components = [x, z] });
+        root.Add(x);
+        root.Add(z);
+        z.DestroyNow();
+        root.Active = true;
+        Step();
+        Assert.Equal("x awake, x link, entity link, x create, z create, x update, z update", string.Join(", ", steps));
+
+        steps.Clear();
+        var (a, b) = (new WorldPart("a", steps), new WorldPart("b", steps));
+        var world = SceneObject.Create("World");
+        world.Active = false;
+        world.Add(new World(steps) { Components = [a, b] });
+        world.Add(a);
+        world.Add(b);
+        b.DestroyNow();
+        world.Active = true;
+        Assert.Equal("a awake, b awake, a link, b link, world link", string.Join(", ", steps));
+    }
+
+    [Fact]
     public void TheEventBusRegistersAListenerOnceAndForgetsAnUnlinkedOne()
     {
         var bus = SceneObject.Create("Bus").Add<EventManager>();
@@ -100,5 +126,27 @@ public sealed class EntityTests : EngineTest
         public override void SocketUnlink() => steps.Add($"{name} unlink");
 
         public override void OnComponentDestroy() => steps.Add($"{name} destroy");
+    }
+
+    private sealed class World(List<string> steps) : MVF_ExtendEntity
+    {
+        public override void SocketLink() => steps.Add("world link");
+
+        public override void SocketUnlink() => steps.Add("world unlink");
+    }
+
+    private sealed class WorldPart(string name, List<string> steps) : MVF_Component
+    {
+        public override void OnComponentAwake() => steps.Add($"{name} awake");
+
+        public override void SocketLink() => steps.Add($"{name} link");
+
+        public override void OnComponentCreate() { }
+
+        public override void OnComponentUpdate() { }
+
+        public override void SocketUnlink() { }
+
+        public override void OnComponentDestroy() { }
     }
 }
