@@ -1,0 +1,606 @@
+namespace Quellfire.Game;
+
+/// <summary>The card of a helmet or a vest.</summary>
+[Authored]
+public sealed class ArsenalArmorInfo
+{
+    public required Label nameTxt;
+    public required WeaponAbility damageHead;
+    public required WeaponAbility damageBody;
+    public required WeaponAbility damageAutopodium;
+    public required WeaponAbility damageHeadPVE;
+    public required WeaponAbility damageBodyPVE;
+    public required WeaponAbility damageAutopodiumPVE;
+    public required WeaponAbility reliability;
+    public required WeaponAbility upgradeInfo;
+    public required WeaponAbility LockInfo;
+    public required SceneObject[] buttonGroup;
+    public required Label[] buttonText;
+    public required Button[] buttons;
+    public required SceneObject byGroup;
+    public required SceneObject upgradeGroup;
+    public required SceneObject upgradeAllGroup;
+    public required SceneObject lockObj;
+    public required AssetBundleLoading assetBundleLoading;
+
+    /// <summary>Shown during a wait.</summary>
+    public required SceneObject anvilObj;
+
+    /// <summary>The caption of the video button, which is left to the card's holder.</summary>
+    public required Label adRequireTxt;
+
+    /// <summary>Raised with the item's id, whether by cash, and whether by a video.</summary>
+    public Action<int, bool, bool>? OnUnlockUpgrade;
+
+    public Action<int, bool>? OnUpgrade;
+    public Action<int, bool>? OnUpgradeAll;
+
+    /// <summary>Raised with the item's id, and whether it is paid in cash rather than gold.</summary>
+    public Action<int, bool>? OnPurchase;
+
+    public Action<int>? OnEquipment;
+
+    /// <summary>Raised in place of a cash purchase while the player's level is too low.</summary>
+    public Action<int>? OnLock;
+
+    public Armor? itemInSD;
+    public int currentArmorId = -1;
+    public ArmorCellDto? currentItemData;
+
+    /// <summary>Whether a wait has a count-down to show, up to <see cref="upgradeNextTime"/>.</summary>
+    public bool haveTimeUnlockUpgrade;
+
+    public bool haveUnlockUpgrade;
+    public DateTime upgradeNextTime = GameTime.UtcNow;
+    public TimeSpan timeSpan;
+    public SceneObject? itemClone;
+
+    /// <summary>Where the model stands, or is to stand once it has come.</summary>
+    private SceneObject? parent;
+
+    // The wait is booked in UTC and measured against the server's clock; the device's local time would shift it by the time zone.
+    public void Show(ItemCellDto itemData, Armor armor, bool isView) =>
+        Show(new ArmorCellDto(itemData.ID, itemData.IsPurchase, (ArmorState)itemData.WeaponState, 0, RequestResponeHandler.UtcNow, 0), armor, isView);
+
+    /// <param name="isView">For another player's item, which can only be looked at.</param>
+    public void Show(ArmorCellDto itemData, Armor armor, bool isView)
+    {
+        (currentItemData, itemInSD) = (itemData, armor);
+        if (isView)
+        {
+            ShowItemView();
+        }
+        else if (itemData.IsPurchase)
+        {
+            ShowItemPurchase(itemData.ArmorState == ArmorState.Equipped);
+        }
+        else
+        {
+            ShowItemNotPurchase();
+        }
+    }
+
+    public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
+
+    public bool GetMaxUpgrade() =>
+        currentItemData is null || itemInSD is null || currentItemData.ArmorLevel == (itemInSD.ArmorUpgradeInfos?.Count ?? 0) - 1;
+
+    public bool CheckArmorLocked()
+    {
+        if (currentItemData is not { IsPurchase: true } data)
+        {
+            return false;
+        }
+
+        if (data.ArmorLevel == 0 && CheckArmorLocked(itemInSD?.UnlockInfo))
+        {
+            return true;
+        }
+
+        return itemInSD?.ArmorUpgradeInfos?.ElementAtOrDefault(data.ArmorLevel)?.UpgradeInfo is { } cur && CheckArmorLocked(cur.UnlockInfo);
+    }
+
+    /// <summary>Whether the owned item shown still waits out this unlock.</summary>
+    public bool CheckArmorLocked(UnlockInfo? unlockInfo) => currentItemData is { IsPurchase: true } data
+        && new TimedLock(unlockInfo, data.UpgradeTime, data.Ad).IsLocked;
+
+    public Label? GetNextValueText() => buttonText.ElementAtOrDefault(5);
+
+    public void OnPurchaseCash()
+    {
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, true);
+        }
+    }
+
+    public void OnPurchaseGold()
+    {
+        if (OnPurchase is not null && itemInSD is not null)
+        {
+            OnPurchase(itemInSD.Id, false);
+        }
+    }
+
+    public void OnUpgradeGold()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, false);
+        }
+    }
+
+    public void OnUpgradeCash()
+    {
+        if (OnUpgrade is not null && itemInSD is not null)
+        {
+            OnUpgrade(itemInSD.Id, true);
+        }
+    }
+
+    public void OnUpgradeALL()
+    {
+        if (OnUpgradeAll is not null && itemInSD is not null)
+        {
+            OnUpgradeAll(itemInSD.Id, false);
+        }
+    }
+
+    public void OnEquipArmor()
+    {
+        if (OnEquipment is not null && itemInSD is not null)
+        {
+            OnEquipment(itemInSD.Id);
+        }
+    }
+
+    /// <summary>The press of the button of an item that is equipped already, which equips it again.</summary>
+    public void OnNone()
+    {
+        if (OnEquipment is not null && itemInSD is not null)
+        {
+            OnEquipment(itemInSD.Id);
+        }
+    }
+
+    public void OnUnlockUpgradeGold()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, false, false);
+        }
+    }
+
+    public void OnUnlockUpgradeAds()
+    {
+        if (OnUnlockUpgrade is not null && itemInSD is not null)
+        {
+            OnUnlockUpgrade(itemInSD.Id, true, true);
+        }
+    }
+
+    /// <summary>The cash button's press while the player's level is too low.</summary>
+    public void OnItemLocked()
+    {
+        if (OnLock is not null && itemInSD is not null)
+        {
+            OnLock(itemInSD.Id);
+        }
+    }
+
+    /// <summary>What the owner's layout shows, with nothing to buy, upgrade or wait for.</summary>
+    private void ShowItemView()
+    {
+        ShowItemPurchase(equipped: true);
+        ActiveButton(byGroup, false);
+        ActiveButton(upgradeGroup, false);
+        ActiveButton(upgradeAllGroup, false);
+    }
+
+    private void ShowItemPurchase(bool equipped)
+    {
+        var (armor, data) = (itemInSD!, currentItemData!);
+        var levels = armor.ArmorUpgradeInfos ?? [];
+        var (level, last) = (data.ArmorLevel, levels.Count - 1);
+        var (cur, top) = (levels.ElementAtOrDefault(level), levels.ElementAtOrDefault(last));
+        var next = level == last ? cur : levels.ElementAtOrDefault(level + 1);
+
+        DeactiveAllButton();
+        try
+        {
+            SetText(nameTxt, armor.Name.GetTerm());
+        }
+        catch (Exception)
+        {
+            // The name stays as it was; the rest of the card is drawn all the same.
+        }
+
+        Owned(damageHead, attribute => attribute.HeadReduce, fallback: true);
+        Owned(damageBody, attribute => attribute.BodyReduce, fallback: true);
+        Owned(damageAutopodium, attribute => attribute.AutopodiumReduce, fallback: true);
+        Owned(reliability, attribute => attribute.Reliability, fallback: true);
+        Owned(damageHeadPVE, attribute => attribute.PVEHeadReduce, fallback: false);
+        Owned(damageBodyPVE, attribute => attribute.PVEBodyReduce, fallback: false);
+        Owned(damageAutopodiumPVE, attribute => attribute.PVEAutopodiumReduce, fallback: false);
+        ActiveButton(buttonGroup[11], false);
+        ActiveButton(upgradeAllGroup, false);
+
+        // Cleared for every layout, not only for an owned item that does not wait: a card that a list hands from item to item
+        // would otherwise keep the last item's wait, and its holder would count down to that item's end under this one.
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        if (CheckArmorLocked())
+        {
+            ShowWait(level == 0 ? armor.UnlockInfo : cur?.UpgradeInfo?.UnlockInfo);
+            return;
+        }
+
+        ActiveButton(buttonGroup[equipped ? 2 : 3], true);
+        if (level < last)
+        {
+            var count = levels.Count;
+            var gold = ConfigDataHelper.GetArmorGoldUpgrade(armor, level + 1, count, 1);
+            var cash = ConfigDataHelper.GetArmorCashUpgrade(armor, level + 1, count, 1);
+            var (oldGold, oldCash) = (next?.UpgradeInfo?.OldGoldPrice ?? 0, next?.UpgradeInfo?.OldCashPrice ?? 0);
+            var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
+            if (gold != 0)
+            {
+                SetButton(GetButton(buttons, 4), OnUpgradeGold);
+                ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, oldGold);
+            }
+
+            if (cashSet)
+            {
+                SetButton(GetButton(buttons, 5), OnUpgradeCash);
+                ShowPrice(buttonText[3], buttonText[11], buttonText[15], cash, oldCash);
+            }
+
+            ActiveButton(buttonGroup[4], gold != 0);
+            ActiveButton(buttonGroup[5], cashSet);
+            ActiveButton(buttonGroup[9], oldCash != 0);
+            ActiveButton(buttonGroup[10], oldGold != 0);
+        }
+
+        ActiveButton(upgradeGroup, level < last);
+        ActiveButton(anvilObj, false);
+        LockInfo.EnableBorder(false);
+        upgradeInfo.EnableBorder(true);
+        upgradeInfo.SetInfo(level, last, last, false, false);
+        if (equipped)
+        {
+            SetButton(GetButton(buttons, 2), OnNone);
+        }
+        else
+        {
+            SetButton(GetButton(buttons, 3), OnEquipArmor);
+        }
+
+        var upgradeAll = GetButton(buttons, 7)?.Object;
+        var total = GetArmorTotalCost(armor);
+        var rest = total - GetArmorPurchasedCost(new(data.ID, data.ArmorLevel, data.ArmorState, data.UpgradeTime), armor);
+        if (level < last && total != 0 && rest > 0)
+        {
+            SetActive(upgradeAll, true);
+            SetButton(GetButton(buttons, 7), OnUpgradeALL);
+            SetText(buttonText.ElementAtOrDefault(16), ConfigDataHelper.GetCurrencyFormat(rest));
+        }
+        else
+        {
+            SetActive(upgradeAll, false);
+        }
+
+        void Owned(WeaponAbility row, Func<ArmorAttribute, int> value, bool fallback)
+        {
+            var (now, best, then) = (Value(cur, value), Value(top, value), Value(next, value));
+            row.SetInfo(now, fallback && best == 0 ? now : best, 500, false, false);
+            row.EndableAbility(now);
+            row.SetInfoUpgrade(then - now, false);
+        }
+    }
+
+    /// <summary>The layout of an owned item that waits out an unlock.</summary>
+    private void ShowWait(UnlockInfo? unlock)
+    {
+        if (unlock is null)
+        {
+            return;
+        }
+
+        var wait = new TimedLock(unlock, currentItemData!.UpgradeTime, currentItemData.Ad);
+        (upgradeNextTime, timeSpan) = (wait.End, wait.End - RequestResponeHandler.UtcNow);
+        var gold = wait.SkipGold;
+        haveTimeUnlockUpgrade = wait.HasCountDown;
+        haveUnlockUpgrade = wait.HasCountDown || currentItemData.Ad > 0;
+        if (gold != 0)
+        {
+            SetButton(GetButton(buttons, 4), OnUnlockUpgradeGold);
+            ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, 0);
+        }
+
+        ActiveButton(buttonGroup[4], gold != 0);
+        ActiveButton(buttonGroup[5], false);
+        ActiveButton(buttonGroup[9], false);
+        ActiveButton(buttonGroup[10], false);
+        ActiveButton(buttonGroup[6], true);
+        SetButton(GetButton(buttons, 6), OnUnlockUpgradeAds);
+        ActiveButton(upgradeGroup, true);
+        ActiveButton(anvilObj, true);
+    }
+
+    private void ShowItemNotPurchase()
+    {
+        var armor = itemInSD!;
+        var levels = armor.ArmorUpgradeInfos ?? [];
+        var (first, top) = (levels.ElementAtOrDefault(0), levels.ElementAtOrDefault(levels.Count - 1));
+        ForSale(damageHead, attribute => attribute.HeadReduce, GetMaxHeadReduce(), fallback: true);
+        ForSale(damageBody, attribute => attribute.BodyReduce, GetMaxBodyReduce(), fallback: true);
+        ForSale(damageAutopodium, attribute => attribute.AutopodiumReduce, GetMaxAutopodiumReduce(), fallback: true);
+        ForSale(damageHeadPVE, attribute => attribute.PVEHeadReduce, GetMaxPVEHeadReduce(), fallback: false);
+        ForSale(damageBodyPVE, attribute => attribute.PVEBodyReduce, GetMaxPVEBodyReduce(), fallback: false);
+        ForSale(damageAutopodiumPVE, attribute => attribute.PVEAutopodiumReduce, GetMaxPVEAutopodiumReduce(), fallback: false);
+        ForSale(reliability, attribute => attribute.Reliability, 500, fallback: true);
+        LockInfo.EnableBorder(true);
+        upgradeInfo.EnableBorder(false);
+        upgradeInfo.SetInfo(0, 1, 1, false, false);
+        DeactiveAllButton();
+        SetText(nameTxt, armor.Name.GetTerm());
+
+        // Cleared here too: a list's card that showed a waiting item before would have its holder count down to that item's end.
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        var (cash, gold, oldGold) = (armor.CashPrice, armor.GoldPrice, armor.OldGoldPrice);
+        if (cash != 0)
+        {
+            if (CheckLevelLock())
+            {
+                SetButton(GetButton(buttons, 0), OnPurchaseCash);
+                SetText(buttonText.ElementAtOrDefault(6), "");
+                SetActive(lockObj, false);
+            }
+            else
+            {
+                SetButton(GetButton(buttons, 0), OnItemLocked);
+                SetText(buttonText.ElementAtOrDefault(6), $"{first?.UpgradeInfo?.LevelUnlock ?? 0}");
+                SetActive(lockObj, true);
+            }
+
+            ShowPrice(buttonText.ElementAtOrDefault(0), buttonText.ElementAtOrDefault(8), buttonText.ElementAtOrDefault(12), cash, 0);
+        }
+
+        if (gold != 0)
+        {
+            ShowPrice(buttonText.ElementAtOrDefault(1), buttonText.ElementAtOrDefault(9), buttonText.ElementAtOrDefault(13), gold, oldGold);
+            SetButton(GetButton(buttons, 1), OnPurchaseGold);
+        }
+
+        ActiveButton(upgradeGroup, false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(0), cash != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(1), gold != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(8), oldGold != 0);
+        ActiveButton(buttonGroup.ElementAtOrDefault(7), false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(11), true);
+        SetButton(GetButton(buttons, 8), OnPurchaseCash);
+        SetActive(GetButton(buttons, 7)?.Object, false);
+
+        void ForSale(WeaponAbility row, Func<ArmorAttribute, int> value, float scale, bool fallback)
+        {
+            var (now, best) = (Value(first, value), Value(top, value));
+            row.SetInfo(now, fallback && best == 0 ? now : best, scale, false, false);
+            row.EndableAbility(now);
+
+            // An item for sale has no next level to mark, but a list's card has just shown another item's: its gain would stand here.
+            row.SetInfoUpgrade(0, false);
+        }
+    }
+
+    private bool CheckLevelLock() =>
+        Config.PlayerData.AccountLevel >= (itemInSD?.ArmorUpgradeInfos?.ElementAtOrDefault(0)?.UpgradeInfo?.LevelUnlock ?? 0);
+
+    private static int Value(ArmorUpgradeInfo? level, Func<ArmorAttribute, int> value) =>
+        level?.ArmorAttribute is { } attribute ? value(attribute) : 0;
+
+    public int GetArmorPurchasedCost(ArmorInfo armorInDB, Armor armorInSD)
+    {
+        var (levels, spent) = (armorInSD.ArmorUpgradeInfos ?? [], 0);
+        for (var reached = 1; reached <= armorInDB.Level && reached < levels.Count; reached++)
+        {
+            if (levels[reached]?.UpgradeInfo is not null)
+            {
+                spent += ConfigDataHelper.GetArmorGoldUpgrade(armorInSD, reached, levels.Count, 1);
+            }
+        }
+
+        return spent;
+    }
+
+    public int GetArmorTotalCost(Armor armorInSD) => armorInSD.UpgradeGoldPrice;
+
+    public int GetMaxHeadReduce() => TopOfAll(attribute => attribute.HeadReduce);
+
+    public int GetMaxBodyReduce() => TopOfAll(attribute => attribute.BodyReduce);
+
+    public int GetMaxAutopodiumReduce() => TopOfAll(attribute => attribute.AutopodiumReduce);
+
+    public int GetMaxPVEHeadReduce() => TopOfAll(attribute => attribute.PVEHeadReduce);
+
+    public int GetMaxPVEBodyReduce() => TopOfAll(attribute => attribute.PVEBodyReduce);
+
+    public int GetMaxPVEAutopodiumReduce() => TopOfAll(attribute => attribute.PVEAutopodiumReduce);
+
+    private static int TopOfAll(Func<ArmorAttribute, int> value) =>
+        (ConfigDataHelper.GetAllArmor() ?? []).Select(armor => Value(armor.ArmorUpgradeInfos?.LastOrDefault(), value)).DefaultIfEmpty().Max();
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void InitArmorFromPool(int itemId, SceneObject parent, bool isSetLayer)
+    {
+        if (itemId == currentArmorId)
+        {
+            return;
+        }
+
+        var assets = AssetsManager.Instance!;
+        assets.RemoveArmorListener(currentArmorId, ArsenalDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentArmorId, this.parent) = (itemId, parent);
+        PushChildToPool(parent);
+
+        // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
+        itemClone = null;
+        if (assets.HaveFmArmor(itemId))
+        {
+            InitArsenalWeaponModel();
+            SetUpModelArsenal(parent, isSetLayer);
+            return;
+        }
+
+        assets.AddArmorListener(itemId, ArsenalDonwloadProgress);
+        if (!assets.HaveFmArmorDownload(itemId))
+        {
+            assets.DownloadAssetBundleFmArmorById(itemId);
+        }
+    }
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void SetUpModelArsenal(SceneObject parent, bool isSetLayer)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionArsenal(), item.GetRotationArsenal(), item.GetScaleArsenal());
+            parent.Active = true;
+        }
+    }
+
+    /// <returns>Null while it is downloaded, and when it is shown already.</returns>
+    public SceneObject? InitArmorBundle(int itemId, SceneObject parent)
+    {
+        if (itemId == currentArmorId && itemClone.Exists())
+        {
+            return null;
+        }
+
+        var assets = AssetsManager.Instance!;
+        assets.RemoveArmorListener(currentArmorId, AccessoryDonwloadProgress);
+        assetBundleLoading.HideThis();
+        (currentArmorId, this.parent) = (itemId, parent);
+        if (assets.HaveFmArmor(itemId))
+        {
+            InitAccessoryArmorModel();
+            SetUpModelAccessory(parent);
+        }
+        else
+        {
+            assets.AddArmorListener(itemId, AccessoryDonwloadProgress);
+            if (!assets.HaveFmArmorDownload(itemId))
+            {
+                assets.DownloadAssetBundleFmArmorById(itemId);
+            }
+        }
+
+        return itemClone;
+    }
+
+    public void SetUpModelAccessory(SceneObject parent)
+    {
+        if (itemClone.Exists())
+        {
+            var item = itemClone.Get<ObjectPool_Item>();
+            itemClone.SetParent(parent, keepWorldPose: false);
+            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
+                (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
+            parent.Active = true;
+        }
+    }
+
+    /// <summary>Follows the download of a list's model.</summary>
+    public void ArsenalDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its cell was destroyed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitArsenalWeaponModel();
+        }
+    }
+
+    /// <summary>Follows the download of the model of the armor's own screen.</summary>
+    public void AccessoryDonwloadProgress(float value)
+    {
+        assetBundleLoading.SetValue(value);
+
+        // A download that ends after its screen was closed has no stage to place the model on.
+        if (value == 1 && parent.Exists())
+        {
+            assetBundleLoading.HideThis();
+            InitAccessoryArmorModel();
+        }
+    }
+
+    /// <summary>Hands every model under the root back to the pool, and hides what is left there.</summary>
+    private static void PushChildToPool(SceneObject parent)
+    {
+        foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
+        {
+            SceneObject? returning = child;
+            ObjectPool.Instance!.PushToPool(ref returning);
+        }
+
+        parent.Disable();
+    }
+
+    /// <summary>Takes a list's model from the pool, under the model root.</summary>
+    private void InitArsenalWeaponModel()
+    {
+        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
+        if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent.Exists())
+        {
+            itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
+            itemClone?.Active = true;
+        }
+    }
+
+    /// <summary>Makes a copy of the armor's model for its own screen.</summary>
+    private void InitAccessoryArmorModel()
+    {
+        if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent is { } modelRoot)
+        {
+            itemClone = template.Instantiate(modelRoot);
+            itemClone.Active = true;
+        }
+    }
+
+    /// <param name="oldPriceValue">0 when there is no sale.</param>
+    public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
+    {
+        var onSale = oldPriceValue != 0;
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(oldPrice, onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        SetText(discount, onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+    }
+
+    /// <summary>The entry at the index; none outside the array.</summary>
+    public static Button? GetButton(Button[]? array, int index) => array?.ElementAtOrDefault(index);
+
+    public static void SetText(Label? text, string? value) => text.SetText(value);
+
+    /// <summary>Makes the action the button's only one.</summary>
+    public static void SetButton(Button? button, Action? action)
+    {
+        button?.RemoveAllListeners();
+
+        // A missing action is not added: the press would fail on it.
+        if (action is not null)
+        {
+            button?.AddListener(action);
+        }
+    }
+
+    public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;
+
+    /// <summary>Shows or hides a group, if the template has it.</summary>
+    public static void ActiveButton(SceneObject? obj, bool active) => obj?.Active = active;
+
+    public void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group?.Active = false);
+}
