@@ -150,7 +150,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
         }
     }
 
-    public void OnShowCounDown() => CountDownObject?.Active = true;
+    public void OnShowCounDown() => others[CountDown].Active = true;
 
     public bool OnConditionMatchEnd() => playerWin;
 
