@@ -65,7 +65,7 @@ public sealed partial class UITime
 
     public void Skip5sButtonClick()
     {
-        CountDownObject?.Active = false;
+        others[CountDown].Active = false;
         TimeManager.StopCoroutine(routine2);
         SendBattleResult();
         OnLocalDead();
