@@ -199,7 +199,16 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
         }
     }
 
-    public void Dispose() => Sockets.Release(this);
+    /// <summary>Drops the messages from the time granted up to the handler of the local player's death.</summary>
+    public void Dispose()
+    {
+        SocketO_AddMoreTime.Release();
+        SocketO_ShowMoreTime.Release();
+        SocketO_GetMoreTime.Release();
+        SocketO_MatchEnd.Release();
+        SocketO_ConditionMoreTime.Release();
+        SocketO_LocalPlayerDead.Release();
+    }
 
     protected override void OnCreate()
     {

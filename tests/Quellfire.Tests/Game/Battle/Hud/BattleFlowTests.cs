@@ -271,6 +271,16 @@ public sealed class BattleFlowTests : HudTest
         Assert.Null(Scenes.Find<C_LPopupOk>());
     }
 
+    [Fact]
+    public void DisposingTheOfferDropsItsGrantButLeavesItsCountDownHeard()
+    {
+        Begin();
+        Offer.Dispose();
+        RunOut();
+        Assert.False(Offer.OnConditionMoreTime());
+        Assert.Equal((0, true), (Sockets.ListenersOf(Offer.SocketO_AddMoreTime), Sockets.ListenersOf(Offer.SocketO_ShowCountDown) > 0));
+    }
+
     private void RunOut()
     {
         Timer.OnAddMoreTime(1);
