@@ -28,8 +28,6 @@ public sealed class UIFriendInfo : BattlePanel
     public required HPSliderController friendHPSliderController;
     public required ArmorSliderController friendHASliderController;
     public required ArmorSliderController friendBASliderController;
-    public required Button friendTeleportButton;
-    public required Image loadingImage;
 
     public required Label localNameText;
     public required Label localIndexText;
@@ -42,6 +40,8 @@ public sealed class UIFriendInfo : BattlePanel
 
     public required ItemValueController localPiercingWall;
     public required ItemValueController localPiercingArmor;
+    public required Button friendTeleportButton;
+    public required Image loadingImage;
 
     /// <summary>The lobby's host, then the other member.</summary>
     public required Color[] colors;
