@@ -61,6 +61,27 @@ public sealed class StoreQuestTests : StoreTest
     }
 
     [Fact]
+    public void ABoughtTurretCountsAsArmorOfItsOwnNumber()
+    {
+        SignIn();
+        var quest = MainQuests.Find(held => !held.Done && ConfigDataHelper.GetMainQuestById(held.ID)?.Type == QuestType.CollectItem
+            && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID)?.Type == (int)CollectItemType.Armor);
+        Assert.NotNull(quest);
+        int[] turrets = [.. Configuration.Turrets!.Select(turret => turret.Id)
+            .Where(id => !Cached.TurretInfos!.Exists(owned => owned.TurretID == id)).Take(2)];
+        ConfigDataHelper.GetQuestInfoById(quest.QuestInfoID)!.Type = (int)CollectItemType.ArmorX;
+        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!.Parameters = [10, turrets[0]];
+        var before = quest.Progress;
+
+        foreach (var turret in turrets)
+        {
+            Ok(Store.BuyTurret.Call(turret, false));
+        }
+
+        Assert.Equal(before + 1, quest.Progress);
+    }
+
+    [Fact]
     public void TheBattleListIsRebuiltInPlaceByAttributeAndAnEmptyEntryStopsNoProgress()
     {
         var shown = Config.PlayerData.MainQuestInGame;
