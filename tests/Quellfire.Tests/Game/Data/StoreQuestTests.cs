@@ -43,21 +43,26 @@ public sealed class StoreQuestTests : StoreTest
     }
 
     [Fact]
-    public void AQuestWithoutATargetCountsTheWeaponsBoughtAndIsNeverDone()
+    public void AQuestWithoutATargetOrAFirstRewardFailsThePurchaseThatWouldAdvanceIt()
     {
         SignIn();
         var quest = MainQuests.Find(held => !held.Done && ConfigDataHelper.GetMainQuestById(held.ID)?.Type == QuestType.CollectItem
             && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID)?.Type == (int)CollectItemType.Weapon);
         Assert.NotNull(quest);
-        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!.Parameters = [];
+        var attribute = ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!;
+        int[] weapons = [.. Configuration.Weapons!.Where(weapon => weapon.Active && !C_DataManager.CheckHaveWeapon(weapon.Id))
+            .Select(weapon => weapon.Id).Take(2)];
         var before = quest.Progress;
 
-        foreach (var weapon in Configuration.Weapons!.Where(weapon => weapon.Active && !C_DataManager.CheckHaveWeapon(weapon.Id)).Take(2))
-        {
-            Ok(Store.BuyWeapon.Call(new(weapon.Id, CashBy: false)));
-        }
+        // Without a target the step is counted before the target is looked for; without a reward nothing is counted.
+        attribute.Parameters = [];
+        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[0], CashBy: false)));
+        Assert.Equal(before + 1, quest.Progress);
 
-        Assert.Equal((before + 2, false), (quest.Progress, quest.Done));
+        (attribute.Parameters, attribute.Rewards) = ([before + 10], []);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[1], CashBy: false)));
+        Assert.Equal((before + 1, false), (quest.Progress, quest.Done));
+        Assert.True(C_DataManager.CheckHaveWeapon(weapons[1]));
     }
 
     [Fact]
