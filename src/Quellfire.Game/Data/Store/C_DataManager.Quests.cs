@@ -173,7 +173,8 @@ public sealed partial class C_DataManager
     private void UpdateQuest_SpentCurrency(CurrencyId currency, int amount) =>
         UpdateMainQuest((int)currency, QuestType.SpentMoney, Math.Max(0, amount), Unused, Unused, Unused, Unused);
 
-    private void UpdateQuest_ConnectSocial(ConnectSocialType type) => UpdateMainQuest((int)type, QuestType.ConnectSocial, 1, Unused, Unused, Unused, Unused);
+    private void UpdateQuest_ConnectSocial(ConnectSocialType type) =>
+        UpdateMainQuest((int)type, QuestType.ConnectSocial, 1, Unused, Unused, Unused, Unused);
 
     private void UpdateQuest_ReachLevel(ReachPointType itemType, int value) =>
         UpdateMainQuest((int)itemType, QuestType.ReachPoint, value, Unused, Unused, Unused, Unused);
