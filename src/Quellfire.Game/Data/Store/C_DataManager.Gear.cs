@@ -59,10 +59,7 @@ public sealed partial class C_DataManager
             SocketO.ReShowWeapon.Publish();
             UpdateTurretInfo(itemId, bought.TurretInfos);
             UpdateCurrencyPurchaseTurret(itemId, cashBy);
-
-            // A turret counts as a piece of armor, though never as a particular one: its id is from another series, and with it a
-            // quest to collect the armor of that number would move for a turret, while the server, which counts the armor held, would not.
-            UpdateMainQuest((int)CollectItemType.Armor, QuestType.CollectItem, 1);
+            UpdateQuest_CollectItem(CollectItemType.Armor, itemId);
             LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, ConfigDataHelper.GetTurretById(itemId)?.Name));
         });
 

@@ -102,14 +102,16 @@ public sealed partial class C_DataManager
     private static void Advance(QuestPlayer quest, QuestAttribute attribute, int step, bool isPurchase)
     {
         // A quest to pay real money counts purchases, and then holds its reward: a percentage of the last one.
-        // A quest whose configuration lacks its rewards or its target counts by the step and is never done: failing here
-        // would turn a purchase or an upgrade that the server has booked into an error on the player's screen.
-        var share = isPurchase && attribute.Rewards is [{ } first, ..] && GetRewardScale(first) ? first : null;
-        quest.Progress += share is null ? step : 1;
-        if (attribute.Parameters is [var target, ..] && quest.Progress >= target)
+        var first = attribute.Rewards![0];
+        var isPaidPurchase = GetRewardScale(first) && isPurchase;
+        quest.Progress += isPaidPurchase ? 1 : step;
+        if (quest.Progress >= attribute.Parameters![0])
         {
             quest.Done = true;
-            quest.Progress = share is null ? quest.Progress : share.QuantityMin * step / 100;
+            if (isPaidPurchase)
+            {
+                quest.Progress = first.QuantityMin * step / 100;
+            }
         }
     }
 
@@ -129,23 +131,28 @@ public sealed partial class C_DataManager
     /// <summary>Advances the main quests of a type that are about any of the three item types.</summary>
     /// <param name="itemID">Quests of the second and third item type that name items count only this one.</param>
     /// <param name="collectPoint">The figure that such a quest of the third item type has now reached.</param>
-    private void UpdateMainQuest(
-        int qIType, QuestType questType, int value,
-        int qIType2 = Unused, int qIType3 = Unused, int itemID = Unused, int collectPoint = Unused)
+    private void UpdateMainQuest(int qIType, QuestType questType, int value, int qIType2, int qIType3, int itemID, int collectPoint)
     {
         var changed = false;
         foreach (var (quest, type, itemType, attribute) in ConfiguredMainQuests())
         {
-            if (type != questType || (itemType != qIType && itemType != qIType2 && itemType != qIType3))
+            if (type != questType || (itemType != qIType3 && itemType != qIType && itemType != qIType2))
             {
                 continue;
             }
 
             var step = value;
-            var isAboutItems = itemType == qIType3 || (itemType == qIType2 && collectPoint == Unused);
-            if (isAboutItems && itemID != Unused && attribute.Parameters is [_, .. { Count: > 0 } items])
+            if (itemID != Unused && attribute.Parameters!.Count > 1)
             {
-                step = !items.Contains(itemID) ? Unused : collectPoint == Unused ? 1 : collectPoint - quest.Progress;
+                var isListed = attribute.Parameters.Skip(1).Contains(itemID);
+                if (collectPoint == Unused && (itemType == qIType2 || itemType == qIType3))
+                {
+                    step = isListed ? 1 : Unused;
+                }
+                else if (collectPoint != Unused && itemType == qIType3)
+                {
+                    step = isListed ? collectPoint - quest.Progress : Unused;
+                }
             }
 
             if (step != Unused)
@@ -164,24 +171,27 @@ public sealed partial class C_DataManager
 
     // A balance that the server's figure raises is no spending: counted as such it would take progress away.
     private void UpdateQuest_SpentCurrency(CurrencyId currency, int amount) =>
-        UpdateMainQuest((int)currency, QuestType.SpentMoney, Math.Max(0, amount));
+        UpdateMainQuest((int)currency, QuestType.SpentMoney, Math.Max(0, amount), Unused, Unused, Unused, Unused);
 
-    private void UpdateQuest_ConnectSocial(ConnectSocialType type) => UpdateMainQuest((int)type, QuestType.ConnectSocial, 1);
+    private void UpdateQuest_ConnectSocial(ConnectSocialType type) =>
+        UpdateMainQuest((int)type, QuestType.ConnectSocial, 1, Unused, Unused, Unused, Unused);
 
-    private void UpdateQuest_ReachLevel(ReachPointType itemType, int value) => UpdateMainQuest((int)itemType, QuestType.ReachPoint, value);
+    private void UpdateQuest_ReachLevel(ReachPointType itemType, int value) =>
+        UpdateMainQuest((int)itemType, QuestType.ReachPoint, value, Unused, Unused, Unused, Unused);
 
     private void UpdateQuest_CollectItem(CollectItemType collectItemType, int itemID)
     {
         const QuestType Collect = QuestType.CollectItem;
         if (collectItemType == CollectItemType.Armor)
         {
-            UpdateMainQuest((int)CollectItemType.Armor, Collect, 1, (int)CollectItemType.ArmorX, itemID: itemID);
+            UpdateMainQuest((int)CollectItemType.Armor, Collect, 1, (int)CollectItemType.ArmorX, Unused, itemID, Unused);
         }
         else if (collectItemType == CollectItemType.Weapon)
         {
             // A new weapon is no upgrade, but its own damage is where a quest for damage starts.
             UpdateQuest_UpgradeItem(UpgradeType.Weapon, itemID, GetWeaponDamage(itemID), value: Unused);
-            UpdateMainQuest((int)CollectItemType.Weapon, Collect, 1, (int)CollectItemType.WeaponX, (int)CollectItemType.WeaponXorY, itemID);
+            UpdateMainQuest(
+                (int)CollectItemType.Weapon, Collect, 1, (int)CollectItemType.WeaponX, (int)CollectItemType.WeaponXorY, itemID, Unused);
             ValidateQuestRewardWeapon(itemID);
         }
     }
@@ -195,7 +205,7 @@ public sealed partial class C_DataManager
         }
         else if (upgradeType == UpgradeType.Armor)
         {
-            UpdateMainQuest((int)UpgradeType.Armor, QuestType.Upgrade, value, Any);
+            UpdateMainQuest((int)UpgradeType.Armor, QuestType.Upgrade, value, Any, Unused, Unused, Unused);
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class C_DataManager
 
     /// <summary>A level-up's reward in the form of any other claim.</summary>
     public static HttpResponse<ClaimRewardsResponseData> Conver(HttpResponse<LevelUpRewardResponseData> res) =>
-        new(res.ReturnCode, res.Message, new(res.Data?.QuantityReward));
+        new(res.ReturnCode, res.Message, new(res.Data!.QuantityReward));
 
     public static void StaticAddWeapon(RewardItem item)
     {
@@ -153,7 +153,12 @@ public sealed partial class C_DataManager
     /// <summary>Credits configured rewards in the quantities that the server rolled.</summary>
     public void VerifyQuanlity(List<RewardItem> reward, HttpResponse<ClaimRewardsResponseData> tempResponseData)
     {
-        TakeQuantities(reward, tempResponseData.Data?.QuantityReward);
+        var quantities = tempResponseData.Data!.QuantityReward!;
+        for (var i = 0; i < quantities.Count; i++)
+        {
+            reward[i].Quantity = quantities[i];
+        }
+
         AddItemProcess(reward);
     }
 
@@ -171,8 +176,7 @@ public sealed partial class C_DataManager
     private static WeaponInfo NewWeapon(int id) => new(
         id, WeaponState.None, [], [], (ConfigDataHelper.GetWeaponById(id)?.AmmoInfos ?? []).ToDictionary(ammo => (int)ammo.AmmoType, _ => 0), 0, [], []);
 
-    // Stamped with the clock, a gift turret showed a wait for an upgrade that nobody had started; its clock has run out long ago.
-    private static TurretInfo NewTurret(int id) => new(id, 0, TurretState.None, DateTime.UnixEpoch);
+    private static TurretInfo NewTurret(int id) => new(id, 0, TurretState.None, GameTime.LocalNow);
 
     /// <summary>What an item the player owns already is paid out in: its worth once for each copy.</summary>
     private static RewardItem? Converted(RewardItem? worth, RewardItem item)

@@ -6,6 +6,7 @@ public sealed partial class C_DataManager
     private const int SmallestJackpot = 1000;
     private const int RecentWins = 5;
 
+    /// <summary>The first entry is the last jackpot, and null while nobody has won one; the recent wins follow, oldest first.</summary>
     private HttpResponse<SpinLeadearboardResponseData>? SpinLeadearboardResponseData;
 
     private HttpResponse<SpinResponseData>? SpinResponseData;
@@ -13,13 +14,12 @@ public sealed partial class C_DataManager
     /// <summary>Books the stake; the machine credits the prize when its reels have stopped.</summary>
     public HttpResponse<SpinResponseData>? Spin(SpinRequestData reqData) => (SpinResponseData = SocketI.Spin.Call(reqData)).WhenOk(() =>
     {
-        if (!reqData.Admob && ConfigDataHelper.GetSlotConfig() is { Bets: { } bets } machine)
+        if (!reqData.Admob && ConfigDataHelper.GetSlotConfig() is { } machine)
         {
-            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = machine.SpinGold * bets[reqData.BetIndex] });
+            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = machine.SpinGold * machine.Bets![reqData.BetIndex] });
         }
     });
 
-    /// <summary>The first entry is the last jackpot, and null while nobody has won one; the recent wins follow, oldest first.</summary>
     /// <summary>Whatever the server answers first stands for this visit of the menu; only no answer at all is asked again.</summary>
     public HttpResponse<SpinLeadearboardResponseData>? SpinLeaderBoard() =>
         SpinLeadearboardResponseData ??= SocketI.SpinLeaderBoard.Call();

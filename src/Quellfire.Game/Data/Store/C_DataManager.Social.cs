@@ -88,15 +88,25 @@ public sealed partial class C_DataManager
 
     private void UpdateClaimSoloCycle() => SocketO.OnSoloClaimedChange.Publish();
 
-    private void UpdateListFriend(PlayerInfoLeaderboard Friend)
+    private void UpdateListFriend(PlayerInfoLeaderboard? Friend)
     {
+        if (Friend is null)
+        {
+            return;
+        }
+
         var list = Started(ref GetFriendResponseData).Friends ??= [];
         list.ReplaceOrAdd(other => other.AccountId == Friend.AccountId, Friend);
         SocketO.OnFriendChange.Publish(list, Friend);
     }
 
-    private void UpdateListSearchFriend(PlayerInfoLeaderboard Friend)
+    private void UpdateListSearchFriend(PlayerInfoLeaderboard? Friend)
     {
+        if (Friend is null)
+        {
+            return;
+        }
+
         var list = Started(ref SearchFriendResponseData).Friends ??= [];
         if (list.Count > 0)
         {

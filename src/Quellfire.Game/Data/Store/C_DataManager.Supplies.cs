@@ -94,13 +94,7 @@ public sealed partial class C_DataManager
         {
             var offer = ConfigDataHelper.GetBoosterById(reqData.BoosterID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
-
-            // A reply without the booster leaves the list as it was: the missing entry turned a purchase that the server has booked
-            // into an error, or joined an empty list and broke every later look-up of it.
-            if (bought.BoosterInfo is { } booster)
-            {
-                UpdateBoosterInfo(booster, ReplaceEntry);
-            }
+            UpdateBoosterInfo(bought.BoosterInfo!, ReplaceEntry);
         });
 
     public HttpResponse<EquipBoosterResponseData>? EquipBooster(EquipBoosterRequestData reqData) =>
@@ -120,13 +114,7 @@ public sealed partial class C_DataManager
         {
             var offer = ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
-
-            // A reply without the ticket leaves the list as it was: the missing entry turned a purchase that the server has booked
-            // into an error.
-            if (bought.TicketInfo is { } ticket)
-            {
-                UpdateTicketInfo(ticket, ReplaceEntry);
-            }
+            UpdateTicketInfo(bought.TicketInfo!, ReplaceEntry);
         });
 
     /// <summary>Puts a ticket on or takes it off; a ticket in any other state stays as it is.</summary>
@@ -171,8 +159,13 @@ public sealed partial class C_DataManager
     private static void AddBoosters(BoosterType type, int amount) =>
         StaticUpdateBoosterInfo(new(type, amount, BoosterState.Equipped), AddToEntry);
 
-    private void PayForPacks(BuyInfo? offer, int packs, bool cashBy) =>
-        UpdateCurrency(cashBy, offer is null ? 0 : Prices.Packs(offer, packs, cashBy));
+    private void PayForPacks(BuyInfo? offer, int packs, bool cashBy)
+    {
+        if (offer is not null)
+        {
+            UpdateCurrency(cashBy, Prices.Packs(offer, packs, cashBy));
+        }
+    }
 
     private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()?.BoosterInfos ?? []);
 

@@ -43,21 +43,47 @@ public sealed class StoreQuestTests : StoreTest
     }
 
     [Fact]
-    public void AQuestWithoutATargetCountsTheWeaponsBoughtAndIsNeverDone()
+    public void AQuestWithoutATargetOrAFirstRewardFailsThePurchaseThatWouldAdvanceIt()
     {
         SignIn();
         var quest = MainQuests.Find(held => !held.Done && ConfigDataHelper.GetMainQuestById(held.ID)?.Type == QuestType.CollectItem
             && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID)?.Type == (int)CollectItemType.Weapon);
         Assert.NotNull(quest);
-        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!.Parameters = [];
+        var attribute = ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!;
+        int[] weapons = [.. Configuration.Weapons!.Where(weapon => weapon.Active && !C_DataManager.CheckHaveWeapon(weapon.Id))
+            .Select(weapon => weapon.Id).Take(2)];
         var before = quest.Progress;
 
-        foreach (var weapon in Configuration.Weapons!.Where(weapon => weapon.Active && !C_DataManager.CheckHaveWeapon(weapon.Id)).Take(2))
+        // Without a target the step is counted before the target is looked for; without a reward nothing is counted.
+        attribute.Parameters = [];
+        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[0], CashBy: false)));
+        Assert.Equal(before + 1, quest.Progress);
+
+        (attribute.Parameters, attribute.Rewards) = ([before + 10], []);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[1], CashBy: false)));
+        Assert.Equal((before + 1, false), (quest.Progress, quest.Done));
+        Assert.True(C_DataManager.CheckHaveWeapon(weapons[1]));
+    }
+
+    [Fact]
+    public void ABoughtTurretCountsAsArmorOfItsOwnNumber()
+    {
+        SignIn();
+        var quest = MainQuests.Find(held => !held.Done && ConfigDataHelper.GetMainQuestById(held.ID)?.Type == QuestType.CollectItem
+            && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID)?.Type == (int)CollectItemType.Armor);
+        Assert.NotNull(quest);
+        int[] turrets = [.. Configuration.Turrets!.Select(turret => turret.Id)
+            .Where(id => !Cached.TurretInfos!.Exists(owned => owned.TurretID == id)).Take(2)];
+        ConfigDataHelper.GetQuestInfoById(quest.QuestInfoID)!.Type = (int)CollectItemType.ArmorX;
+        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!.Parameters = [10, turrets[0]];
+        var before = quest.Progress;
+
+        foreach (var turret in turrets)
         {
-            Ok(Store.BuyWeapon.Call(new(weapon.Id, CashBy: false)));
+            Ok(Store.BuyTurret.Call(turret, false));
         }
 
-        Assert.Equal((before + 2, false), (quest.Progress, quest.Done));
+        Assert.Equal(before + 1, quest.Progress);
     }
 
     [Fact]

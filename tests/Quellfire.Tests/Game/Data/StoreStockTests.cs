@@ -133,18 +133,21 @@ public sealed class StoreStockTests : StoreTest
     }
 
     [Fact]
-    public void RewardedWeaponsAndTurretsJoinTheListsTheScreensHold()
+    public void RewardedWeaponsAndTurretsJoinTheListsTheScreensHoldAndATurretIsStampedWithTheDeviceSClock()
     {
         SignIn();
         var (weapons, turrets) = (Cached.WeaponInfos!, Cached.TurretInfos!);
         var (weaponCount, turretCount) = (weapons.Count, turrets.Count);
+        var turret = Configuration.Turrets![0].Id;
 
         C_DataManager.StaticAddItemProcess(
-            [Reward(RewardType.Weapon, Configuration.Weapons![0].Id, 2), Reward(RewardType.Turret, Configuration.Turrets![0].Id, 1)]);
+            [Reward(RewardType.Weapon, Configuration.Weapons![0].Id, 2), Reward(RewardType.Turret, turret, 1)]);
 
         Assert.Equal((weaponCount + 2, turretCount + 1), (weapons.Count, turrets.Count));
         Assert.Same(weapons, Cached.WeaponInfos);
         Assert.Same(turrets, Cached.TurretInfos);
+        var added = turrets[^1];
+        Assert.Equal((turret, 0, TurretState.None, GameTime.LocalNow), (added.TurretID, added.Level, added.TurretState, added.UpgradeTime));
     }
 
     private static RewardItem Reward(RewardType type, int id, int quantity) => new(type, id, quantity, quantity) { Quantity = quantity };
