@@ -76,6 +76,7 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     {
         btn_Close.Clicked.RemoveAllListeners();
         btn_WatchAds.Clicked.RemoveAllListeners();
+        SocketO.Dispose();
     }
 
     protected override void StartButtonClicked()
@@ -83,8 +84,27 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
         Player.SetPVPMode(modeType, false);
         Player.ChooseMode(modeType, 0);
         Player.ChoosePvpMap(mapConfig?.Name);
-        Launch(SocketI, SocketO, screenBelow: SocketO.HideSelectMap);
+        var bundles = new BattleBundles(
+            SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, StartButtonClicked));
+        if (!bundles.CheckAssetBundleMap(Player.MapName) || !bundles.CheckAssetBundleWithWeaponEquiped(SocketI.Account))
+        {
+            return;
+        }
+
+        Player.Convert(SocketI.Account);
+        if (SignalRManager.Instance?.IsHost(Player.AccountID) == true && InLobby())
+        {
+            SignalRManager.Instance.SendFindMatchRequest();
+        }
+        else
+        {
+            SocketO.GoToBattle(SocketO.HideSelectMap);
+        }
     }
+
+    private static bool InLobby() => SignalRManager.Instance is { } hub && hub.CountUserInLobby() > 1;
+
+    private void ShowPopupEnergy() => SocketO.ShowPopupEnergy.Publish();
 
     private static string GetTerms([Term] string term, object argument) => string.Format(term.GetTerm(), argument);
 
@@ -148,7 +168,7 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     {
         if (!CheckEnergy())
         {
-            SocketO.OfferEnergy();
+            SocketO.Confirm(PopupContent.BuyEnergy, ShowPopupEnergy);
         }
         else if (PlaysLeft < 1)
         {
@@ -186,10 +206,19 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
 
     private void PlayOnce()
     {
-        if (this.Exists())
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        try
         {
             ShowUI();
             StartButtonClicked();
+        }
+        catch (Exception)
+        {
+            // The video has been watched and the play booked; a start that fails leaves the popup open to be tried again.
         }
     }
 
