@@ -126,9 +126,9 @@ public sealed partial class C_LPopupListButton
         {
             SayComingSoon(InviteToLobbyButton);
         }
-        else if (playerInfo is { } player)
+        else
         {
-            Party.Invite(player, myPlayerInfo?.AccountInfo, duo, SocketO.ShowPopupOk, ownLevelSubject: CaptionOf(InviteToLobbyButton));
+            Party.Invite(playerInfo!, myPlayerInfo?.AccountInfo, duo, SocketO.ShowPopupOk, ownLevelSubject: CaptionOf(InviteToLobbyButton));
         }
 
         SocketO.HideThis.Publish();
