@@ -7,6 +7,8 @@ public sealed class E_LPopupTrialMap : E_MVF_UI_Layer
 }
 
 /// <summary>What the trial offer asks for.</summary>
+// Both tables take their start messages from those that every screen starting a battle shares, because the hub links them all
+// through those shared tables; declared here on their own, the trial offer's would need a linking of its own.
 public sealed class SocketI_LPopupTrialMap : SocketI_PvpStart
 {
     /// <summary>Whether another screen is open.</summary>
