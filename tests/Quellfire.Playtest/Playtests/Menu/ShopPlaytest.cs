@@ -205,11 +205,14 @@ public sealed class ShopPlaytest : Playtest
 
     private void TakeOffer()
     {
-        Step("A weapon on offer greets the player");
+        Step("A weapon on offer greets the player, and the day's gift opens over it");
         var popup = Find<C_LPopupOffer>(seconds: 60);
-        Until(() => Find<C_LMainMenu>().isGetDailyGiftDone, what: "the day's gift to be fetched");
-        Seconds(2);
-        Check(Scenes.Find<C_LPopupDailyGift>() is null, "the day's gift waits behind the offer");
+        var gift = Find<C_LPopupDailyGift>(seconds: 60);
+        Seconds(1);
+        Shot("the day's gift over the offer");
+        Click(gift.hideBtn);
+        Until(() => !gift.Exists());
+        Seconds(1);
         Shot("the offer alone");
         CheckScreen("special offer");
 
@@ -220,13 +223,7 @@ public sealed class ShopPlaytest : Playtest
             Click(Find<C_LPopupOk>().btn_Ok!);
         });
         Check(!popup.Exists() && ServerRecord().Weapon(OfferedRifle) is not null);
-
-        Step("The day's gift follows the offer");
         DismissPopups();
-        var gift = Find<C_LPopupDailyGift>();
-        Seconds(1);
-        Shot("the day's gift alone");
-        Click(gift.hideBtn);
     }
 
     /// <summary>The season's pack from its button on the main menu, and the popups that nothing in the game leads to.</summary>

@@ -155,6 +155,26 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal((opens ? 1 : 0, opens ? 1 : 0), (gifts, prompts));
     }
 
+    /// <summary>The gift opens over the offer that greeted the player; only a reward popup holds it back.</summary>
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(typeof(E_LPopupOffer), 1)]
+    [InlineData(typeof(E_LPopupReward), 0)]
+    public void AnUnclaimedGiftOpensAtOnceUnlessARewardIsShown(Type? open, int opened)
+    {
+        Config.PlayerData.TutStep = 3;
+        var gifts = 0;
+        OpenMenu(
+            asks =>
+            {
+                asks.GetLayer.Register(type => type == open ? new E_LArsenal { Canvas = new() } : null);
+                asks.GetDailyGift.Register(() => Ok(new GetDailyGiftResponseData()));
+            },
+            events => events.ShowDailyGift.AddListener(() => gifts++));
+
+        Assert.Equal(opened, gifts);
+    }
+
     [Theory]
     [InlineData("7_qf", null, null, false)]
     [InlineData("7_qh", null, null, true)]

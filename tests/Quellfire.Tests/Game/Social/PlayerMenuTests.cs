@@ -88,6 +88,20 @@ public sealed class PlayerMenuTests : EngineTest
     }
 
     [Fact]
+    public void ARelationTheMenuDoesNotKnowLeavesItsButtonsAsTheyWere()
+    {
+        var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();
+        Step();
+        menu.SocketO.Init.Call(new() { AccountId = "ann", DisplayName = "Ann", State = FriendType.Request }, new(0.5f, 0.5f, 0));
+        Button[] buttons = [menu.AddFriendButton, menu.ProfileButton, menu.ChatButton, menu.AceptButton, menu.CancelButton];
+        Assert.Equal([false, true, false, true, true], buttons.Select(button => button.Object.Active));
+
+        menu.SocketO.Init.Call(new() { AccountId = "bob", DisplayName = "Bob", State = (FriendType)9 }, new(0.5f, 0.5f, 0));
+
+        Assert.Equal([false, true, false, true, true], buttons.Select(button => button.Object.Active));
+    }
+
+    [Fact]
     public void AFriendRequestWithNobodyChosenRaisesTheOverlayAndSendsNothing()
     {
         var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();

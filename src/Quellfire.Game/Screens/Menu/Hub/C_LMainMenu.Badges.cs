@@ -68,18 +68,30 @@ public sealed partial class C_LMainMenu
         || (quests.Count == DailyQuestCount && quests.TrueForAll(quest => quest.AlreadyClaimRewards)
             && AccountInfo?.AccountInfo is { GetBigQuest: false, BigQuestCycleIndex: >= 0 and <= LastBigQuestDay });
 
-    private void OnMailNewsResponseDataChange(HttpResponse<GetMailNewsResponseData>? reply) => KeepMails(reply, ref MailNews);
-
-    private void OnMailRewardsResponseDataChange(HttpResponse<GetMailRewardResponseData>? reply) => KeepMails(reply, ref MailRewards);
-
-    private void OnMailPurchaseResponseDataChange(HttpResponse<GetMailPurchaseResponseData>? reply) => KeepMails(reply, ref MailPurchases);
-
-    private void KeepMails<T>(HttpResponse<T>? reply, ref T? kept)
+    private void OnMailNewsResponseDataChange(HttpResponse<GetMailNewsResponseData>? reply)
     {
         if (reply is not null)
         {
-            kept = reply.Data;
+            MailNews = reply.Data;
             this.OnMainThread(() => ShowMailNtf(MailNews?.Mails, MailRewards?.Mails, MailPurchases?.Mails));
+        }
+    }
+
+    private void OnMailRewardsResponseDataChange(HttpResponse<GetMailRewardResponseData>? reply)
+    {
+        if (reply is not null)
+        {
+            MailRewards = reply.Data;
+            this.OnMainThread(() => ShowMailNtf(MailRewards?.Mails, MailNews?.Mails, MailPurchases?.Mails));
+        }
+    }
+
+    private void OnMailPurchaseResponseDataChange(HttpResponse<GetMailPurchaseResponseData>? reply)
+    {
+        if (reply is not null)
+        {
+            MailPurchases = reply.Data;
+            this.OnMainThread(() => ShowMailNtf(MailPurchases?.Mails, MailNews?.Mails, MailRewards?.Mails));
         }
     }
 

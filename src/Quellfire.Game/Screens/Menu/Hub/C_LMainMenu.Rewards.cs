@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quellfire.Game;
 
 // The daily gift, and the chests, crates and gold that a video earns.
@@ -115,33 +113,10 @@ public sealed partial class C_LMainMenu
         }
         else if (!gift.Claim && ConditionShowPopup())
         {
-            ShowDailyGiftInTurn();
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// The offer or the news that greeted the player is read first, with what its purchase answers: opened at once, the gift would lie
-    /// over them and hide the offer or the answer to its purchase, so it waits for them to close.
-    /// </summary>
-    private void ShowDailyGiftInTurn()
-    {
-        Type[] first = [typeof(E_LPopupOffer), typeof(E_LPopupNewFeed), typeof(E_LPopupReward), typeof(E_LPopupOk), typeof(E_LPopupConfirm)];
-        if (IsOpen(first))
-        {
-            StartRoutine(Then(Wait.Until(() => !IsOpen(first)), SocketO.ShowDailyGift.Publish));
-        }
-        else
-        {
             SocketO.ShowDailyGift.Publish();
         }
 
-        static IEnumerator Then(Wait wait, Action show)
-        {
-            yield return wait;
-            show();
-        }
+        return true;
     }
 
     /// <summary>

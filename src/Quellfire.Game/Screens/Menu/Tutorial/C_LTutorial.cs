@@ -86,8 +86,8 @@ public sealed class C_LTutorial : MVF_UIComponent
     {
         closeButton.Interactable = false;
         closeButton.AddListener(Close);
-        okButton.AddListener(Close);
         skipButton.AddListener(() => SocketO.ShowPopupConfirmWithContentAction.Publish(Tutorial.Skip, Skip, null));
+        okButton.AddListener(Close);
         if (IsLevelUpOpen())
         {
             CallLater(GuideToLevelUp, SecondsToReadLevel);
@@ -174,7 +174,9 @@ public sealed class C_LTutorial : MVF_UIComponent
     {
         if (weaponId == WeaponIds.TutorialRifle)
         {
-            Guide(goldUpgradeRectTransform, Panel.Pay);
+            Highlight(goldUpgradeRectTransform);
+            PointAt(goldUpgradeRectTransform);
+            ShowPanel(Panel.Pay, AtOnce);
         }
     }
 

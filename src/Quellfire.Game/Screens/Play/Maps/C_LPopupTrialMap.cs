@@ -7,6 +7,8 @@ public sealed class E_LPopupTrialMap : E_MVF_UI_Layer
 }
 
 /// <summary>What the trial offer asks for.</summary>
+// Both tables take their start messages from those that every screen starting a battle shares, because the hub links them all
+// through those shared tables; declared here on their own, the trial offer's would need a linking of its own.
 public sealed class SocketI_LPopupTrialMap : SocketI_PvpStart
 {
     /// <summary>Whether another screen is open.</summary>
@@ -76,6 +78,7 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     {
         btn_Close.Clicked.RemoveAllListeners();
         btn_WatchAds.Clicked.RemoveAllListeners();
+        SocketO.Dispose();
     }
 
     protected override void StartButtonClicked()
@@ -83,8 +86,27 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
         Player.SetPVPMode(modeType, false);
         Player.ChooseMode(modeType, 0);
         Player.ChoosePvpMap(mapConfig?.Name);
-        Launch(SocketI, SocketO, screenBelow: SocketO.HideSelectMap);
+        var bundles = new BattleBundles(
+            SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, StartButtonClicked));
+        if (!bundles.CheckAssetBundleMap(Player.MapName) || !bundles.CheckAssetBundleWithWeaponEquiped(SocketI.Account))
+        {
+            return;
+        }
+
+        Player.Convert(SocketI.Account);
+        if (SignalRManager.Instance?.IsHost(Player.AccountID) == true && InLobby())
+        {
+            SignalRManager.Instance.SendFindMatchRequest();
+        }
+        else
+        {
+            SocketO.GoToBattle(SocketO.HideSelectMap);
+        }
     }
+
+    private static bool InLobby() => SignalRManager.Instance is { } hub && hub.CountUserInLobby() > 1;
+
+    private void ShowPopupEnergy() => SocketO.ShowPopupEnergy.Publish();
 
     private static string GetTerms([Term] string term, object argument) => string.Format(term.GetTerm(), argument);
 
@@ -148,7 +170,7 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     {
         if (!CheckEnergy())
         {
-            SocketO.OfferEnergy();
+            SocketO.Confirm(PopupContent.BuyEnergy, ShowPopupEnergy);
         }
         else if (PlaysLeft < 1)
         {
@@ -186,10 +208,19 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
 
     private void PlayOnce()
     {
-        if (this.Exists())
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        try
         {
             ShowUI();
             StartButtonClicked();
+        }
+        catch (Exception)
+        {
+            // The video has been watched and the play booked; a start that fails leaves the popup open to be tried again.
         }
     }
 

@@ -18,7 +18,7 @@ public abstract class PvpStartScreen : MVF_UIComponent
     protected abstract void StartButtonClicked();
 
     /// <summary>Starts the chosen mode and map, once their bundles are there.</summary>
-    protected void Launch(SocketI_PvpStart requests, SocketO_BattleStart outputs, TED_VoidMessage? screenBelow = null)
+    protected void Launch(SocketI_PvpStart requests, SocketO_BattleStart outputs)
     {
         var bundles = new BattleBundles(
             requests.GetFileInfos, name => outputs.ShowDownloadAssetBundleStatus.Publish(name, true, StartButtonClicked));
@@ -34,7 +34,7 @@ public abstract class PvpStartScreen : MVF_UIComponent
         }
         else
         {
-            outputs.GoToBattle(screenBelow);
+            outputs.GoToBattle();
         }
     }
 }

@@ -37,16 +37,9 @@ public sealed partial class C_LPopupListButton
         }
 
         SocketO.HideLoading.Publish();
-
-        // The other player hears of the change only when the server has made it: told of a refused request, he would see a
-        // friendship that does not exist, or lose one that still does.
-        if (reply.IsOk())
-        {
-            Hub?.SendPrivateMessage(player.AccountId ?? "", news, "");
-        }
-
         if (reply is not null || news == MessageType.UnFriend)
         {
+            Hub?.SendPrivateMessage(player.AccountId ?? "", news, "");
             SocketO.HideThis.Publish();
         }
     }
@@ -62,13 +55,16 @@ public sealed partial class C_LPopupListButton
 
     private void HandleChatButtonClick() => ThenClose(player =>
     {
-        var isFriend = player.State is FriendType.Acept or FriendType.Facebook;
-        if (!isFriend)
+        switch (player.State)
         {
-            Hub?.AddAnonymousList(player.AccountId ?? "");
+            case FriendType.None or FriendType.Pending or FriendType.Request:
+                Hub?.AddAnonymousList(player.AccountId ?? "");
+                SocketO.ShowChat.Publish(player.AccountId ?? "", ChatTypes.Stranger);
+                break;
+            case FriendType.Acept or FriendType.Facebook:
+                SocketO.ShowChat.Publish(player.AccountId ?? "", ChatTypes.Friend);
+                break;
         }
-
-        SocketO.ShowChat.Publish(player.AccountId ?? "", isFriend ? ChatTypes.Friend : ChatTypes.Stranger);
     });
 
     private void HandlePlayWithFriendButtonClick()
@@ -130,9 +126,9 @@ public sealed partial class C_LPopupListButton
         {
             SayComingSoon(InviteToLobbyButton);
         }
-        else if (playerInfo is { } player)
+        else
         {
-            Party.Invite(player, myPlayerInfo?.AccountInfo, duo, SocketO.ShowPopupOk, ownLevelSubject: CaptionOf(InviteToLobbyButton));
+            Party.Invite(playerInfo!, myPlayerInfo?.AccountInfo, duo, SocketO.ShowPopupOk, ownLevelSubject: CaptionOf(InviteToLobbyButton));
         }
 
         SocketO.HideThis.Publish();

@@ -40,7 +40,7 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         UnFriendButton, AceptButton, CancelButton, KickButton,
     ];
 
-    private bool IsMe => playerInfo is not null && playerInfo.AccountId == myPlayerInfo?.AccountInfo?.AccountID;
+    private bool IsMe => playerInfo is not null && myPlayerInfo?.AccountInfo is { } me && playerInfo.AccountId == me.AccountID;
 
     public override void SocketLink()
     {
@@ -124,7 +124,13 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
 
     private void ShowListButton(PlayerInfoLeaderboard player)
     {
+        nameTxt?.Text = player.DisplayName ?? "";
         FriendType? state = IsMe ? null : player.State;
+        if (state is not (null or FriendType.None or FriendType.Pending or FriendType.Request or FriendType.Acept or FriendType.Facebook))
+        {
+            return;
+        }
+
         var isStranger = state is FriendType.None or FriendType.Pending or FriendType.Request;
         var isFriend = state is FriendType.Acept or FriendType.Facebook;
         friendInfo = isFriend ? GameClient.Instance?.Friends?.FirstOrDefault(friend => friend.UserId == player.AccountId) : friendInfo;
@@ -137,8 +143,8 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         var isAround = isStranger || presence is Presence.Online or Presence.Playing;
         var isOutside = !IsInLobby();
 
-        nameTxt?.Text = player.DisplayName ?? "";
         SetActive(AddFriendButton, state == FriendType.None);
+        SetActive(ProfileButton, true);
         SetActive(PlayWithFriendButton, presence == Presence.Playing);
         SetActive(SoloWithFriendButton, isOutside && (isStranger || presence == Presence.Online));
         SetActive(InviteToLobbyButton, isOutside && presence == Presence.Online);
