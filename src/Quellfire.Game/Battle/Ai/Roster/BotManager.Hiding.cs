@@ -69,7 +69,7 @@ public partial class BotManager
             HideBot(enemy, isWaiting: false, waitTime: 0);
         }
 
-        SpawnBot(spawnConfig, AtGivenPositions);
+        SpawnBot(spawnConfig, AtGivenPositions, spawnRadius: 0, SpawnType.None, parent: null, positions: null);
     }
 
     /// <summary>Makes room for a soldier boss or for the player: one ordinary unit leaves, the one in that house if there is one.</summary>

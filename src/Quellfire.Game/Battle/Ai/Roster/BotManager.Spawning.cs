@@ -74,10 +74,10 @@ public partial class BotManager
     public List<BotNetwork>? SpawnBot(
         List<BotSpawnConfig>? spawnConfig,
         Vector3 position,
-        int spawnRadius = 0,
-        SpawnType spawnType = SpawnType.None,
-        SceneObject? parent = null,
-        List<Vector3>? positions = null)
+        int spawnRadius,
+        SpawnType spawnType,
+        SceneObject? parent,
+        List<Vector3>? positions)
     {
         var copy = spawnConfig?.ConvertAll(entry => entry.Clone());
         if (GetAllStat(copy) is not { Length: > 0 } allStat)

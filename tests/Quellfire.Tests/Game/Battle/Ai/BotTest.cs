@@ -68,7 +68,7 @@ public abstract class BotTest : EngineTest
 
     protected static void Kill(BotNetwork bot, bool byPlayer = true) => bot.BotTakeDamage(byPlayer, shooterID: 0, bot.Health, showDamageRender: true);
 
-    protected List<BotNetwork> Spawn(params BotSpawnConfig[] entries) => Roster.SpawnBot([.. entries], BotManager.AtGivenPositions)!;
+    protected List<BotNetwork> Spawn(params BotSpawnConfig[] entries) => Roster.SpawnBot([.. entries], BotManager.AtGivenPositions, 0, SpawnType.None, null, null)!;
 
     protected void Begin(params BotSpawnConfig[] entries)
     {
