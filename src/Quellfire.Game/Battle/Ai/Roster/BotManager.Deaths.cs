@@ -96,7 +96,7 @@ public partial class BotManager
         bot.UpdateProfile(updatePosition);
         if (bot.House is null)
         {
-            BringIn(bot, time == 0 ? 1 : time);
+            BringIn(bot, time == 0 ? 1 : time, updatePosition: true);
             yield break;
         }
 
@@ -200,8 +200,8 @@ public partial class BotManager
         }
     }
 
-    private void BringIn(BotNetwork bot, int seconds, bool updatePosition = true) =>
-        StartRoutine(WaitAndSwap(bot, nextHouse: 0, nextName: null, KeepWeapon, seconds, updatePosition));
+    private void BringIn(BotNetwork bot, int seconds, bool updatePosition) =>
+        StartRoutine(WaitAndSwap(bot, nextHouse: 0, nextName: "", KeepWeapon, seconds, updatePosition));
 
     private bool Release(BotSpawnConfig entry, int seconds)
     {
@@ -211,7 +211,7 @@ public partial class BotManager
         }
 
         BotActiveAfterDies.Remove(bot);
-        BringIn(bot, seconds);
+        BringIn(bot, seconds, updatePosition: true);
         return true;
     }
 

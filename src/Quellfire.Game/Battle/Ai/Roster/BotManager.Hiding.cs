@@ -122,7 +122,7 @@ public partial class BotManager
                     ReserveHouse(hidden, Vector3.Zero);
                 }
 
-                BringIn(hidden, seconds: 0);
+                BringIn(hidden, seconds: 0, updatePosition: true);
             }
 
             BotHides.Clear();
