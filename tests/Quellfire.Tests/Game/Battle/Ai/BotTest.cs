@@ -13,6 +13,7 @@ public abstract class BotTest : EngineTest
         Config.PlayerData = new() { ModeType = ModeType.DeathMatchPVE, MapName = Map.Name };
         Data.BotStats = [Kind(Grunt), Kind(Chief), Kind(Gunner, type: EnemyType.Grenadier), Kind(Truck, type: 4, model: "Xe5A")];
         Data.BattleConfig = new() { MapConfigs = [Map] };
+        (Data.BotConfig, Data.ConnectionConfig) = (new(), new() { ListRegion = [new()] });
         ConfigDataHelper.SetSharedData(Data);
 
         var truck = Unit();
