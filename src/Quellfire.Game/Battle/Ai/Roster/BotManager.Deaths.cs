@@ -18,7 +18,7 @@ public partial class BotManager
         }
 
         // The houses book the unit's next house; the unit looks it up there when it comes back.
-        Houses?.GetHouseSwap(out _, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
+        Houses.GetHouseSwap(out _, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
         var armoury = bot.Stats.Type switch
         {
             EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1,

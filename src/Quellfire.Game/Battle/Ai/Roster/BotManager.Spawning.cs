@@ -222,7 +222,7 @@ public partial class BotManager
     }
 
     private static void ReserveHouse(BotNetwork bot, Vector3 position) =>
-        Houses?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), position, moveType: 0);
+        Houses.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), position, moveType: 0);
 
     private IEnumerable<EnemyStats> SlotsOf(BotSpawnConfig entry, int place)
     {
