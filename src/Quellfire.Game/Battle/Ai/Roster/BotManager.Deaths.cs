@@ -55,7 +55,7 @@ public partial class BotManager
     }
 
     /// <summary>Counts the passengers who will never land as dead.</summary>
-    public void KillBot(IEnumerable<CarryAttribute> carryAttributes)
+    public void KillBot(List<CarryAttribute> carryAttributes)
     {
         // A load without a list of passengers carried nobody, and reading it must not fail the carrier's death.
         foreach (var entry in carryAttributes.SelectMany(load => load.BotStatConfig ?? []))
