@@ -79,7 +79,7 @@ public sealed partial class EnemiesPlaytest : Playtest
     private List<UnitWatch> Spawn(int[] kinds, bool isDelayed)
     {
         var entries = kinds.Select(kind => EntryOf(kind, isDelayed));
-        var units = roster.SpawnBot([.. entries], BotManager.AtGivenPositions)!.ConvertAll(WatchOf);
+        var units = roster.SpawnBot([.. entries], BotManager.AtGivenPositions, 0, SpawnType.None, null, null)!.ConvertAll(WatchOf);
         units.ForEach(unit => unit.StartOver());
         return units;
     }

@@ -264,7 +264,7 @@ public sealed class Bench : Playtest
     private void Crowd(int enemies)
     {
         var roster = BotManager.Instance!;
-        roster.SpawnBot([Spawns.Of(EnemyCatalog.Rifleman, enemies - Present(), tier: 0)], BotManager.AtGivenPositions);
+        roster.SpawnBot([Spawns.Of(EnemyCatalog.Rifleman, enemies - Present(), tier: 0)], BotManager.AtGivenPositions, 0, SpawnType.None, null, null);
         Fortified(() => Seconds(8), drawn: false);
         var frames = Fortified(() => Frames(2 * TimedFrames), drawn: false);
         Print($"logic with {Present()} enemies", $"{frames.Median:F2} ms, {frames.BytesPerFrame:F0} B a frame");

@@ -18,7 +18,7 @@ public partial class BotManager
         }
 
         // The houses book the unit's next house; the unit looks it up there when it comes back.
-        Houses?.GetHouseSwap(out _, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
+        Houses.GetHouseSwap(out _, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
         var armoury = bot.Stats.Type switch
         {
             EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1,
@@ -55,7 +55,7 @@ public partial class BotManager
     }
 
     /// <summary>Counts the passengers who will never land as dead.</summary>
-    public void KillBot(IEnumerable<CarryAttribute> carryAttributes)
+    public void KillBot(List<CarryAttribute> carryAttributes)
     {
         // A load without a list of passengers carried nobody, and reading it must not fail the carrier's death.
         foreach (var entry in carryAttributes.SelectMany(load => load.BotStatConfig ?? []))
@@ -96,7 +96,7 @@ public partial class BotManager
         bot.UpdateProfile(updatePosition);
         if (bot.House is null)
         {
-            BringIn(bot, time == 0 ? 1 : time);
+            BringIn(bot, time == 0 ? 1 : time, updatePosition: true);
             yield break;
         }
 
@@ -200,8 +200,8 @@ public partial class BotManager
         }
     }
 
-    private void BringIn(BotNetwork bot, int seconds, bool updatePosition = true) =>
-        StartRoutine(WaitAndSwap(bot, nextHouse: 0, nextName: null, KeepWeapon, seconds, updatePosition));
+    private void BringIn(BotNetwork bot, int seconds, bool updatePosition) =>
+        StartRoutine(WaitAndSwap(bot, nextHouse: 0, nextName: "", KeepWeapon, seconds, updatePosition));
 
     private bool Release(BotSpawnConfig entry, int seconds)
     {
@@ -211,7 +211,7 @@ public partial class BotManager
         }
 
         BotActiveAfterDies.Remove(bot);
-        BringIn(bot, seconds);
+        BringIn(bot, seconds, updatePosition: true);
         return true;
     }
 

@@ -21,7 +21,7 @@ public partial class BotManager
     /// <param name="addHide">Whether the unit may be reused.</param>
     public IEnumerator WaitAndHide(BotNetwork bot, bool isWaiting, bool addHide, float waitTime)
     {
-        Houses?.RemoveSpawnPoint(IsPlayer: false, bot.Id);
+        Houses.RemoveSpawnPoint(IsPlayer: false, bot.Id);
         if (isWaiting)
         {
             yield return wait5s;
@@ -69,7 +69,7 @@ public partial class BotManager
             HideBot(enemy, isWaiting: false, waitTime: 0);
         }
 
-        SpawnBot(spawnConfig, AtGivenPositions);
+        SpawnBot(spawnConfig, AtGivenPositions, spawnRadius: 0, SpawnType.None, parent: null, positions: null);
     }
 
     /// <summary>Makes room for a soldier boss or for the player: one ordinary unit leaves, the one in that house if there is one.</summary>
@@ -122,7 +122,7 @@ public partial class BotManager
                     ReserveHouse(hidden, Vector3.Zero);
                 }
 
-                BringIn(hidden, seconds: 0);
+                BringIn(hidden, seconds: 0, updatePosition: true);
             }
 
             BotHides.Clear();
@@ -148,12 +148,8 @@ public partial class BotManager
         }
     }
 
-    /// <summary>
-    /// The map's spawn houses. On a map built without them the units go without houses: booking and releasing places is
-    /// skipped and every unit counts as in no house, where reaching for the missing houses would fail the spawn, the death or the
-    /// hiding.
-    /// </summary>
-    private static SpawnManager? Houses => SpawnManager.Instance;
+    /// <summary>The spawn houses, which stand beside the roster in every battle scene.</summary>
+    private static SpawnManager Houses => SpawnManager.Instance!;
 
-    private static int HouseIndexOf(BotNetwork bot) => Houses?.GetHouseIndex(bot.Id, invaderIsPlayer: false) ?? AnyHouse;
+    private static int HouseIndexOf(BotNetwork bot) => Houses.GetHouseIndex(bot.Id, invaderIsPlayer: false);
 }

@@ -50,8 +50,8 @@ public partial class BotManager
             }
         }
 
-        // A roster without the battle screen beside it has nothing to wire the unit to, and reaching for it would fail the spawn;
-        // the same goes for a screen without a leaderboard.
+        // In a battle the roster stands beside the battle screen, but the enemies playtest and the roster's unit tests stage units
+        // on a bare map without one, where reaching for it would fail every spawn; a screen may also come without a leaderboard.
         if (screen is null)
         {
             return;
@@ -70,7 +70,7 @@ public partial class BotManager
 
     private void TellWhetherPlayerAims(BotNetwork bot)
     {
-        // Without the battle screen nobody aims.
+        // Without the battle screen (units staged on a bare map, as above) nobody aims.
         var isAiming = UIManager?.UIControl.SocketO_GetAim.Call() ?? false;
         bot.UIPlayerInfo?.SocketO_Aim.Call(isAiming);
         bot.health?.SocketO_Aim.Call(isAiming);

@@ -74,10 +74,10 @@ public partial class BotManager
     public List<BotNetwork>? SpawnBot(
         List<BotSpawnConfig>? spawnConfig,
         Vector3 position,
-        int spawnRadius = 0,
-        SpawnType spawnType = SpawnType.None,
-        SceneObject? parent = null,
-        List<Vector3>? positions = null)
+        int spawnRadius,
+        SpawnType spawnType,
+        SceneObject? parent,
+        List<Vector3>? positions)
     {
         var copy = spawnConfig?.ConvertAll(entry => entry.Clone());
         if (GetAllStat(copy) is not { Length: > 0 } allStat)
@@ -135,9 +135,7 @@ public partial class BotManager
                 BotActiveAfterDies.Add(bot);
             }
 
-            // Without the units' settings there is no share to read, and rather than fail the spawn only the first unit of the wave
-            // fires silenced.
-            Wake(bot, isSilenced: index <= (BotConfig?.BotSilencerPercent ?? 0) * allStat.Length / 100);
+            Wake(bot, isSilenced: index <= BotConfig!.BotSilencerPercent * allStat.Length / 100);
             LinkToScreen(bot);
             if (reused is null)
             {
@@ -224,7 +222,7 @@ public partial class BotManager
     }
 
     private static void ReserveHouse(BotNetwork bot, Vector3 position) =>
-        Houses?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), position, moveType: 0);
+        Houses.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), position, moveType: 0);
 
     private IEnumerable<EnemyStats> SlotsOf(BotSpawnConfig entry, int place)
     {
@@ -307,8 +305,7 @@ public partial class BotManager
         return new()
         {
             CurrentHouseID = ++spawnCount,
-            // Without connection settings there are no regions to draw from, and every unit shows the first rather than fail the spawn.
-            Region = Rng.Range(0, ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion?.Count() ?? 0),
+            Region = Rng.Range(0, ConfigDataHelper.GetAPIConnectionConfig()!.ListRegion!.Count),
             Name = GetBotNextName(stats),
             Kill = (int)(form * 0.125f),
             Score = (int)(form * 0.225f),

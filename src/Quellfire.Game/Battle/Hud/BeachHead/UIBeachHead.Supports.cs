@@ -272,7 +272,9 @@ public sealed partial class UIBeachHead
     /// <param name="recall">Sends away each of the troops that stay only for a time.</param>
     private static void Spawn(SupporterAttribute level, Vector3 position, Action<BotManager, BotNetwork>? recall = null)
     {
-        if (BotManager.Instance is { } bots && bots.SpawnBot(level.BotStatConfig, position) is { } troops && level.Time > 0)
+        if (BotManager.Instance is { } bots
+            && bots.SpawnBot(level.BotStatConfig, position, spawnRadius: 0, SpawnType.None, parent: null, positions: null) is { } troops
+            && level.Time > 0)
         {
             troops.ForEach(bot => recall?.Invoke(bots, bot));
         }

@@ -74,13 +74,6 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
 
     protected override void OnEnable()
     {
-        // Being destroyed waits for the end of the frame, and until then the rules of another mode would take the roster's
-        // questions and the player's spawn.
-        if (!Player.IsBeachHeadMode)
-        {
-            return;
-        }
-
         Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
         Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
         Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);

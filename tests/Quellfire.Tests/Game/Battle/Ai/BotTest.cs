@@ -13,6 +13,7 @@ public abstract class BotTest : EngineTest
         Config.PlayerData = new() { ModeType = ModeType.DeathMatchPVE, MapName = Map.Name };
         Data.BotStats = [Kind(Grunt), Kind(Chief), Kind(Gunner, type: EnemyType.Grenadier), Kind(Truck, type: 4, model: "Xe5A")];
         Data.BattleConfig = new() { MapConfigs = [Map] };
+        (Data.BotConfig, Data.ConnectionConfig) = (new(), new() { ListRegion = [new()] });
         ConfigDataHelper.SetSharedData(Data);
 
         var truck = Unit();
@@ -68,7 +69,7 @@ public abstract class BotTest : EngineTest
 
     protected static void Kill(BotNetwork bot, bool byPlayer = true) => bot.BotTakeDamage(byPlayer, shooterID: 0, bot.Health, showDamageRender: true);
 
-    protected List<BotNetwork> Spawn(params BotSpawnConfig[] entries) => Roster.SpawnBot([.. entries], BotManager.AtGivenPositions)!;
+    protected List<BotNetwork> Spawn(params BotSpawnConfig[] entries) => Roster.SpawnBot([.. entries], BotManager.AtGivenPositions, 0, SpawnType.None, null, null)!;
 
     protected void Begin(params BotSpawnConfig[] entries)
     {
