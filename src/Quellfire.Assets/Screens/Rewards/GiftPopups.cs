@@ -14,7 +14,8 @@ public sealed class GiftPopups : AssetModule
         var popup = Kit.Popup(nameof(E_LPopupDailyGift), "gift_title", width: 1200);
         popup.Root.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Effect, Clip = Sounds.Open } });
         var week = WeekCells.Gifts(popup.Body.Row());
-        popup.Root.Add(new C_LPopupDailyGift { bigQuestScrollViews = week, hideBtn = popup.Close.OnKey(Key.Escape) });
+        var gifts = popup.Root.Add(new C_LPopupDailyGift { bigQuestScrollViews = week, hideBtn = popup.Close.OnKey(Key.Escape) });
+        week.ForEach(cell => cell.C_LPopupDailyGift = gifts);
         popup.Footer.Label("gift_hint").Colored(Palette.Muted);
         return new() { Canvas = popup.Canvas };
     }

@@ -99,6 +99,38 @@ public sealed class RewardScreenTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ADayOfTheGiftWeekClaimsFromThePopupThatHoldsIt()
+    {
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var gift = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupDailyGift)}")!.Instantiate().Get<C_LPopupDailyGift>();
+        gift.SocketI.GetDailyGift.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
+        var claims = 0;
+        gift.SocketI.ClaimDailyGift.Register(() =>
+        {
+            claims++;
+            return null;
+        });
+        Frames();
+
+        gift.bigQuestScrollViews[0].ClaimBtn.Clicked.Invoke();
+        Frames();
+
+        Assert.Equal(1, claims);
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]

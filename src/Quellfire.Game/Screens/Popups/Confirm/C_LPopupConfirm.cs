@@ -93,10 +93,10 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
-        btn_Close?.Clicked.RemoveAllListeners();
-        btn_Cancel?.Clicked.RemoveAllListeners();
-        btn_Ok?.Clicked.RemoveAllListeners();
-        btn_LoadAccount?.Clicked.RemoveAllListeners();
+        btn_Close.Clicked.RemoveAllListeners();
+        btn_Cancel.Clicked.RemoveAllListeners();
+        btn_Ok.Clicked.RemoveAllListeners();
+        btn_LoadAccount.Clicked.RemoveAllListeners();
         btn_ChooseAccount?.Clicked.RemoveAllListeners();
         SocketO.Dispose();
         SocketI.Dispose();

@@ -46,12 +46,21 @@ public sealed class C_LPopupChest : MVF_UIComponent
 
     /// <summary>Plays the opening.</summary>
     public required Animator myAnimator;
+
+    private readonly int WoodChest = Animator.Hash("lv1"), BronzeChest = Animator.Hash("lv2"), SilverChest = Animator.Hash("lv3"),
+        GoldChest = Animator.Hash("lv4"), PlatinumChest = Animator.Hash("lv5"), OffChest = Animator.Hash(Off);
+
     public required Animator[] chests;
+
+    private readonly int adLockHash = Animator.Hash(AdLock), lockHash = Animator.Hash(Lock), unlockHash = Animator.Hash(Unlock);
+
     public required Label[] countDownTxts;
     public required Image[] countDownImgs;
 
     /// <summary>The framed list of all five chests, and the row that holds them; the popup leaves both as the template has them.</summary>
     public required SceneObject E_LPopupAllChest, Panel;
+
+    private List<RewardItem>? Reward = [];
 
     /// <summary>Seconds before the first cell.</summary>
     public float timeStart;
@@ -59,15 +68,9 @@ public sealed class C_LPopupChest : MVF_UIComponent
     /// <summary>By chest type, the seconds that its opening plays before the first reward shows.</summary>
     public required float[] timeStarts;
 
-    private List<RewardItem>? Reward = [];
-    private bool isCredited;
-
-    private readonly int WoodChest = Animator.Hash("lv1"), BronzeChest = Animator.Hash("lv2"), SilverChest = Animator.Hash("lv3"),
-        GoldChest = Animator.Hash("lv4"), PlatinumChest = Animator.Hash("lv5"), OffChest = Animator.Hash(Off);
-
-    private readonly int adLockHash = Animator.Hash(AdLock), lockHash = Animator.Hash(Lock), unlockHash = Animator.Hash(Unlock);
     private GetChestResponseData? GetChestResponseData;
     private int tempId;
+    private bool isCredited;
     private IEnumerator? unpacking;
 
     public C_LPopupChest() => timeStart = FirstTimeStart;

@@ -11,7 +11,7 @@ public sealed class BigQuestScrollViewCell : Component
     public bool useLQuest = true;
     public C_LQuest? C_LQuest;
 
-    /// <summary>The daily gift popup that a gift cell claims from; the cell finds it among its parents when the template gives none.</summary>
+    /// <summary>The daily gift popup that a gift cell claims from.</summary>
     public C_LPopupDailyGift? C_LPopupDailyGift;
 
     public C_ItemReward? currencyReward, weaponReward;
@@ -62,10 +62,6 @@ public sealed class BigQuestScrollViewCell : Component
         if (useLQuest)
         {
             C_LQuest = Object.FindInParents<C_LQuest>();
-        }
-        else
-        {
-            C_LPopupDailyGift ??= Object.FindInParents<C_LPopupDailyGift>();
         }
 
         ClaimBtn.AddListener(ClaimClicked);

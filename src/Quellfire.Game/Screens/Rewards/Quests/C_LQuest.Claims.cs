@@ -3,9 +3,6 @@ namespace Quellfire.Game;
 // Claiming rewards, and swapping a daily quest for another.
 public sealed partial class C_LQuest
 {
-    private ClaimQuestRequestData? ClaimMainQuestRQ, ClaimDailyQuestRQ, ClaimBigQuestRQ;
-    private ChangeDailyQuestRequestData? ChangeDailyQuestRQ;
-
     public void HandleClaimMainQuest(int id, int infoId, int attributeId)
     {
         SocketO.ShowLoading.Publish();
@@ -23,7 +20,7 @@ public sealed partial class C_LQuest
     public void HandleClaimBigQuest(int index)
     {
         SocketO.ShowLoading.Publish();
-        ClaimBigQuestRQ = new(index);
+        ClaimBigQuestRQ = new(index, 0, 0);
         Future.Run(() => SocketI.ClaimBigQuest.Call(ClaimBigQuestRQ), OnClaimBigQuestSuccess, OnClaimError);
     }
 

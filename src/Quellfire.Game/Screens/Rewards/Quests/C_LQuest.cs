@@ -16,23 +16,25 @@ public sealed partial class C_LQuest : MVF_UIComponent
     public required Toggle mainQuestToggle, subQuestToggle, dailyQuestToggle, levelRewardToggle;
     public required SceneObject mainQuestPnl, subQuestPnl, dailyQuestPnl, levelRewardPnl;
     public required SceneObject MainQuestNtfImg, SubQuestNtfImg, DailyQuestNtfImg;
-    public required Label dailyQuestCountDownText, levelText;
+    public required Label dailyQuestCountDownText;
     public required Slider levelSlider;
     public required Button levelButton;
-
-    private readonly GetQuestsResponseData MainQuest = new(), SubQuest = new();
-    private readonly MainQuestScrollViewContext mainQuestContext = new(), subQuestContext = new(), dailyQuestContext = new();
-    private readonly LevelRewardScrollViewContext levelRewardontext = new();
-    private List<MainQuestCellDto> mainQuestcellData = [], subQuestcellData = [], dailyQuestcellData = [];
-    private List<LevelRewardCellDto> levelRewardCellData = [];
-    private bool firstLoad_MainQuest = true, firstLoad_SubQuest = true, firstLoad_DailyQuest = true;
+    public required Label levelText;
 
     /// <summary>The main and the side quests together.</summary>
     private GetQuestsResponseData? PlayerQuest;
+    private readonly GetQuestsResponseData MainQuest = new(), SubQuest = new();
 
     /// <summary>The data store's own list, so a swap made here lasts.</summary>
     private GetQuestsResponseData? DailyQuest;
+    private ClaimQuestRequestData? ClaimMainQuestRQ, ClaimDailyQuestRQ, ClaimBigQuestRQ;
+    private ChangeDailyQuestRequestData? ChangeDailyQuestRQ;
+    private List<MainQuestCellDto> mainQuestcellData = [], subQuestcellData = [], dailyQuestcellData = [];
+    private List<LevelRewardCellDto> levelRewardCellData = [];
+    private readonly MainQuestScrollViewContext mainQuestContext = new(), subQuestContext = new(), dailyQuestContext = new();
+    private readonly LevelRewardScrollViewContext levelRewardontext = new();
     private GetAccountResponseData? Data;
+    private bool firstLoad_MainQuest = true, firstLoad_SubQuest = true, firstLoad_DailyQuest = true;
 
     /// <summary>How often, and how far apart, a quest read that the data store refused is made.</summary>
     private const int RefusedReadAttempts = 5;

@@ -36,8 +36,8 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
-    public readonly SocketI_LPopupNewFeed SocketI = new();
     public readonly SocketO_LPopupNewFeed SocketO = new();
+    public readonly SocketI_LPopupNewFeed SocketI = new();
 
     public required Button btn_Close, btn_Ok;
     public required Toggle tgl_Again;
@@ -65,24 +65,6 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     public static bool IsDue =>
         ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true
         && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != GameTime.UtcNow.Day;
-
-    /// <summary>An item is news to a player who does not own it and meets the conditions of its offer.</summary>
-    public static bool IsNews(NewFeedData item, GetAccountResponseData account, GetProfileResponseData profile) => item.RewardType switch
-    {
-        RewardType.Weapon => !HandleWeaponError(item.ItemId, account, profile),
-        RewardType.Equipment => !HandleArmorError(item.ItemId, account, profile),
-        _ => true,
-    };
-
-    /// <summary>Whether a weapon's page is left out: the player owns it, or does not meet its offer's conditions yet.</summary>
-    public static bool HandleWeaponError(int itemId, GetAccountResponseData account, GetProfileResponseData profile) =>
-        account.WeaponInfos?.Exists(weapon => weapon.WeaponID == itemId) == true
-        || !Stands(ConfigDataHelper.GetWeaponById(itemId)?.OfferRequire, account, profile);
-
-    /// <summary>The same for an armor, whose conditions are those of its first upgrade.</summary>
-    public static bool HandleArmorError(int itemId, GetAccountResponseData account, GetProfileResponseData profile) =>
-        account.ArmorInfos?.Exists(armor => armor.ArmorID == itemId) == true
-        || !Stands(ConfigDataHelper.GetArmorById(itemId)?.ArmorUpgradeInfos?.FirstOrDefault()?.UpgradeInfo?.OfferRequire, account, profile);
 
     public override void OnComponentCreate()
     {
@@ -115,8 +97,25 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     /// <summary>Whether an index lies within a list of the given length.</summary>
     public static bool InBounds(int index, int length) => index >= 0 && index < length;
 
-    private static bool Stands(int[]? require, GetAccountResponseData account, GetProfileResponseData profile) =>
-        Offers.SaleStands(require, profile.TimePlayed, account.AccountInfo!.Level, account.AccountInfo.TotalDayPlay);
+    /// <summary>Whether a weapon's page is left out: the player owns it, or does not meet its offer's conditions yet.</summary>
+    public bool HandleWeaponError(int itemId) =>
+        AccountInfo!.WeaponInfos?.Exists(weapon => weapon.WeaponID == itemId) == true
+        || !Stands(ConfigDataHelper.GetWeaponById(itemId)?.OfferRequire);
+
+    /// <summary>The same for an armor, whose conditions are those of its first upgrade.</summary>
+    public bool HandleArmorError(int itemId) =>
+        AccountInfo!.ArmorInfos?.Exists(armor => armor.ArmorID == itemId) == true
+        || !Stands(ConfigDataHelper.GetArmorById(itemId)?.ArmorUpgradeInfos?.FirstOrDefault()?.UpgradeInfo?.OfferRequire);
+
+    private bool Stands(int[]? require) =>
+        Offers.SaleStands(require, ProfileInfo!.TimePlayed, AccountInfo!.AccountInfo!.Level, AccountInfo.AccountInfo.TotalDayPlay);
+
+    private bool LeftOut(NewFeedData item) => item.RewardType switch
+    {
+        RewardType.Weapon => HandleWeaponError(item.ItemId),
+        RewardType.Equipment => HandleArmorError(item.ItemId),
+        _ => false,
+    };
 
     private static ArsenalTab TabOf(NewFeedData item) => item.RewardType switch
     {
@@ -142,9 +141,10 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
         var dropped = new List<int>();
         for (var slot = 0; slot < buttons.Count; slot++)
         {
-            if (slot < data.Count && data[slot] is var item && IsNews(item, AccountInfo!, ProfileInfo!))
+            if (slot < data.Count && data[slot] is var item && !LeftOut(item))
             {
-                buttons[slot].AddListener(() => SocketO.ShowArsenalWithTab.Publish(item.ItemId, TabOf(item)));
+                var tab = TabOf(item);
+                buttons[slot].AddListener(() => SocketO.ShowArsenalWithTab.Publish(item.ItemId, tab));
                 StartRoutine(DownloadPicture(item.Url, rawImage[slot], tgl_Next[slot], slot));
             }
             else

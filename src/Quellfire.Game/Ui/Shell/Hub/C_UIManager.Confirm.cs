@@ -6,16 +6,16 @@ public sealed partial class C_UIManager
 {
     public void ShowPopupConfirm(PopupConfirmEnum reason) => ShowPopupConfirmWithAction(reason, null);
 
-    public void ShowPopupConfirmWithAction(PopupConfirmEnum reason, Action? action) => OpenConfirm("", reason, action, null, null, null);
+    public void ShowPopupConfirmWithAction(PopupConfirmEnum reason, Action? action) => ShowPopupConfirm("", reason, action, null, null, null);
 
     public void ShowPopupConfirmWithContentAction(string content, Action? okAction, Action? cancelAction) =>
-        OpenConfirm(content, None, okAction, cancelAction, null, null);
+        ShowPopupConfirm(content, None, okAction, cancelAction, null, null);
 
-    public void ShowPopupOkWithContentAction(string content, Action? okAction) => OpenConfirm(content, SomeError, okAction, null, null, null);
+    public void ShowPopupOkWithContentAction(string content, Action? okAction) => ShowPopupConfirm(content, SomeError, okAction, null, null, null);
 
     /// <summary>Either action is told whether the player ticked "ignore".</summary>
     public void ShowPopupConfirmWithContentIsAction(string content, Action<bool>? okAction, Action<bool>? cancelAction) =>
-        OpenConfirm(content, None, null, null, okAction, cancelAction);
+        ShowPopupConfirm(content, None, null, null, okAction, cancelAction);
 
     public void HidePopupConfirm() => Close<E_LPopupConfirm>();
 
@@ -69,7 +69,7 @@ public sealed partial class C_UIManager
     /// Asks on a new confirm popup, or on the open one when the layer stack refuses another: the one on top where there is one, so that
     /// the question shows where the player looks and not on a popup buried under another screen.
     /// </summary>
-    private void OpenConfirm(
+    public void ShowPopupConfirm(
         string content,
         PopupConfirmEnum reason,
         Action? okAction,
