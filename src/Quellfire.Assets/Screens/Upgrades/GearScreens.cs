@@ -12,42 +12,68 @@ public sealed class GearScreens : AssetModule
     {
         pack.AddLayer(new E_LArsenalShield
         {
-            Canvas = Screen<C_LArsenalShield>((screen, frame) => (screen.arsenalArmorInfo = ArsenalCards.Armor(frame)).adRequireTxt),
+            Canvas = Screen(nameof(C_LArsenalShield), ArsenalCards.Armor, card => card.adRequireTxt, (parts, card) => new C_LArsenalShield
+            {
+                itemRoot = parts.ItemRoot, cameraRotation = parts.CameraRotation, cameraRender = parts.Camera, iconRender = parts.Picture,
+                rotatePad = parts.Pad, ZoomSpeed = UpgradePieces.CameraSpeed, transitionSpeed = SettleSpeed, arsenalArmorInfo = card,
+                upgradeText = card.adRequireTxt, loadingObj = parts.Loading, ContentObj = parts.Content, targetIndicator = parts.Marker,
+                targetIndicatorAnimator = parts.MarkerAnimator, myAnimator = parts.Result, effectUpgrade = parts.Result.Object,
+                accessoryLevel = parts.Level,
+            }),
             ShowTopBar = true,
         });
         pack.AddLayer(new E_LArsenalTurret
         {
-            Canvas = Screen<C_LArsenalTurret>((screen, frame) => (screen.arsenalTurretInfo = ArsenalCards.Turret(frame)).adRequireTxt),
+            Canvas = Screen(nameof(C_LArsenalTurret), ArsenalCards.Turret, card => card.adRequireTxt, (parts, card) => new C_LArsenalTurret
+            {
+                itemRoot = parts.ItemRoot, cameraRotation = parts.CameraRotation, cameraRender = parts.Camera, iconRender = parts.Picture,
+                rotatePad = parts.Pad, ZoomSpeed = UpgradePieces.CameraSpeed, transitionSpeed = SettleSpeed, arsenalTurretInfo = card,
+                upgradeText = card.adRequireTxt, loadingObj = parts.Loading, ContentObj = parts.Content, targetIndicator = parts.Marker,
+                targetIndicatorAnimator = parts.MarkerAnimator, myAnimator = parts.Result, effectUpgrade = parts.Result.Object,
+                accessoryLevel = parts.Level,
+            }),
             ShowTopBar = true,
         });
         pack.AddLayer(new E_LArsenalSupporter
         {
-            Canvas = Screen<C_LArsenalSupporter>((screen, frame) => (screen.arsenalSupporterInfo = ArsenalCards.Supporter(frame)).adRequireTxt),
+            Canvas = Screen(nameof(C_LArsenalSupporter), ArsenalCards.Supporter, card => card.adRequireTxt, (parts, card) => new C_LArsenalSupporter
+            {
+                itemRoot = parts.ItemRoot, cameraRotation = parts.CameraRotation, cameraRender = parts.Camera, iconRender = parts.Picture,
+                rotatePad = parts.Pad, ZoomSpeed = UpgradePieces.CameraSpeed, transitionSpeed = SettleSpeed, arsenalSupporterInfo = card,
+                upgradeText = card.adRequireTxt, ContentObj = parts.Content, targetIndicator = parts.Marker,
+                targetIndicatorAnimator = parts.MarkerAnimator, myAnimator = parts.Result, effectUpgrade = parts.Result.Object,
+                accessoryLevel = parts.Level,
+            }),
             ShowTopBar = true,
         });
     }
 
-    private static Canvas Screen<T>(Func<T, CardFrame, Label> addCard) where T : GearScreen
+    /// <summary>What each of the three screens is given from its frame.</summary>
+    private sealed record Parts(
+        SceneObject Content, SceneObject ItemRoot, UISimpleTouchPad Pad, SceneObject CameraRotation, Camera Camera, TextureView Picture,
+        Animator Result, SceneObject Loading, TargetIndicator Marker, Animator MarkerAnimator, AccessoryLevel Level);
+
+    private static Canvas Screen<TCard, TScreen>(string name, Func<CardFrame, TCard> makeCard, Func<TCard, Label> adRequireTxt,
+        Func<Parts, TCard, TScreen> makeScreen)
+        where TScreen : Component
     {
-        var frame = UpgradePieces.Frame(typeof(T).Name, FieldOfView);
-        var screen = frame.Canvas.Object.Add(Activator.CreateInstance<T>());
+        var frame = UpgradePieces.Frame(name, FieldOfView);
         var panel = frame.Side.Panel(gap: Space.Medium).Named("Card");
-        var adRequireTxt = addCard(screen, new(panel.Column(Space.Tiny), panel.Column(), panel.Column()));
+        var card = makeCard(new(panel.Column(Space.Tiny), panel.Column(), panel.Column()));
         var marker = frame.Markers.Button("upgrade_everything", Icons.Upgrade).Named(GuideTarget.UpgradeAll).Width(220);
         marker.At(Align.Bottom, 0, Space.Medium).Hidden();
-        var video = adRequireTxt.Object.FindInParents<Button>()!.Named("Video");
-
-        (screen.ContentObj, screen.itemRoot, screen.rotatePad) = (frame.Content.Object, frame.ModelRoot, frame.Pad);
-        (screen.cameraRotation, screen.cameraRender, screen.iconRender) = (frame.Camera.Object.Parent!, frame.Camera, frame.Picture);
-        (screen.ZoomSpeed, screen.transitionSpeed) = (UpgradePieces.CameraSpeed, SettleSpeed);
-        (screen.myAnimator, screen.effectUpgrade) = (frame.Result, frame.Result.Object);
-        (screen.upgradeText, screen.loadingObj) = (adRequireTxt, video.Loading());
-        screen.targetIndicator = marker.Object.Add(new TargetIndicator { targetCanvas = frame.Markers });
-        screen.targetIndicatorAnimator = marker.AsMarker();
+        var video = adRequireTxt(card).Object.FindInParents<Button>()!.Named("Video");
+        var loading = video.Loading();
+        var indicator = marker.Object.Add(new TargetIndicator { targetCanvas = frame.Markers });
+        var indicatorAnimator = marker.AsMarker();
 
         var level = frame.Markers.Column(Space.Small).Hug().At(Align.TopLeft, Space.Large, Space.Large);
         level.Kicker("upgrade_level");
-        screen.accessoryLevel = level.LevelStrip(AccessoryType.Undefined, pipWidth: 28, pipHeight: 10);
+        var strip = level.LevelStrip(AccessoryType.Undefined, pipWidth: 28, pipHeight: 10);
+        frame.Canvas.Object.Add(makeScreen(
+            new(frame.Content.Object, frame.ModelRoot, frame.Pad, frame.Camera.Object.Parent!, frame.Camera, frame.Picture, frame.Result,
+                loading, indicator, indicatorAnimator, strip),
+            card));
         return frame.Canvas;
     }
 }

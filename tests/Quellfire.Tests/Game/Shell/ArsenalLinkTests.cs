@@ -88,7 +88,7 @@ public sealed class ArsenalLinkTests : MenuScreenTest
         List<bool> reports = [];
         Hub.SocketO.LayerDestroy.AddListener(gone => reports.Add(gone == layer && Root.LayerManager.GetLayer(gone.GetType()) == gone));
 
-        (layer is E_LArsenal arsenal ? arsenal.C_LArsenal.SocketO : (SocketO_Layer)Gear(layer)).HideThis.Publish();
+        (layer is E_LArsenal arsenal ? arsenal.C_LArsenal.SocketO : Gear(layer)).HideThis.Publish();
 
         Assert.Null(Hub.SocketI.GetLayer.Call(ScreenClass(screen)));
         Assert.Equal([stillOnStack], reports);
@@ -151,12 +151,21 @@ public sealed class ArsenalLinkTests : MenuScreenTest
 
     private static Type ScreenClass(string screen) => typeof(C_UIManager).Assembly.GetType($"Quellfire.Game.{screen}")!;
 
-    private static SocketO_UpgradeScreen Gear(E_MVF_UI_Layer layer) => layer switch
+    private static SocketO_Layer Gear(E_MVF_UI_Layer layer) => layer switch
     {
         E_LArsenalShield shield => shield.C_LArsenalShield.SocketO,
         E_LArsenalTurret turret => turret.C_LArsenalTurret.SocketO,
         E_LArsenalSupporter supporter => supporter.C_LArsenalSupporter.SocketO,
         _ => ((E_LArsenalAccessory)layer).C_LArsenalAccessory.SocketO,
+    };
+
+    /// <summary>What an upgrade screen is told of a screen that opens above it.</summary>
+    private static TED_CallMessage<E_MVF_UI_Layer> LayerCreate(E_MVF_UI_Layer layer) => layer switch
+    {
+        E_LArsenalShield shield => shield.C_LArsenalShield.SocketO.LayerCreate,
+        E_LArsenalTurret turret => turret.C_LArsenalTurret.SocketO.LayerCreate,
+        E_LArsenalSupporter supporter => supporter.C_LArsenalSupporter.SocketO.LayerCreate,
+        _ => ((E_LArsenalAccessory)layer).C_LArsenalAccessory.SocketO.LayerCreate,
     };
 
     private void Open(string screen)
@@ -211,10 +220,10 @@ public sealed class ArsenalLinkTests : MenuScreenTest
             case E_LArsenalAccessory accessory:
                 accessory.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Register(
                     null, weapon => heard.Add($"ammunition for {(weapon is null ? "nothing" : "the weapon")}"));
-                Gear(layer).LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
+                LayerCreate(layer).Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
                 break;
             case E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter:
-                Gear(layer).LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
+                LayerCreate(layer).Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
                 break;
         }
     }

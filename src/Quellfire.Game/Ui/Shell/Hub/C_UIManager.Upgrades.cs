@@ -1,3 +1,8 @@
+// An upgrade screen's calls for a screen that opens above it, that is shown again, and that closes.
+using LayerCalls = (
+    MorvaneFW.EventDriven.TED_CallMessage<Quellfire.Game.E_MVF_UI_Layer> Create, MorvaneFW.EventDriven.TED_CallMessage<Quellfire.Game.E_MVF_UI_Layer> ReCreate,
+    MorvaneFW.EventDriven.TED_CallMessage<Quellfire.Game.E_MVF_UI_Layer> Destroy);
+
 namespace Quellfire.Game;
 
 public sealed partial class C_UIManager
@@ -65,7 +70,8 @@ public sealed partial class C_UIManager
             layer.C_LArsenalShield.SocketO.SetArmorInfo.Set(armorInfo);
             layer.C_LArsenalShield.SocketO.SetArmor.Set(armor);
         },
-        outputs: layer => layer.C_LArsenalShield.SocketO);
+        layerEvents: layer => (layer.C_LArsenalShield.SocketO.LayerCreate, layer.C_LArsenalShield.SocketO.LayerReCreate,
+            layer.C_LArsenalShield.SocketO.LayerDestroy));
 
     public void HideArsenalShield() => Close<E_LArsenalShield>(Report.BeforeRemoval);
 
@@ -81,7 +87,8 @@ public sealed partial class C_UIManager
             layer.C_LArsenalTurret.SocketO.SetTurretInfo.Set(turretInfo);
             layer.C_LArsenalTurret.SocketO.SetTurret.Set(turret);
         },
-        outputs: layer => layer.C_LArsenalTurret.SocketO);
+        layerEvents: layer => (layer.C_LArsenalTurret.SocketO.LayerCreate, layer.C_LArsenalTurret.SocketO.LayerReCreate,
+            layer.C_LArsenalTurret.SocketO.LayerDestroy));
 
     public void HideArsenalTurret() => Close<E_LArsenalTurret>(Report.BeforeRemoval);
 
@@ -97,7 +104,8 @@ public sealed partial class C_UIManager
             layer.C_LArsenalSupporter.SocketO.SetSupporterInfo.Set(supporterInfo);
             layer.C_LArsenalSupporter.SocketO.SetSupporter.Set(supporter);
         },
-        outputs: layer => layer.C_LArsenalSupporter.SocketO);
+        layerEvents: layer => (layer.C_LArsenalSupporter.SocketO.LayerCreate, layer.C_LArsenalSupporter.SocketO.LayerReCreate,
+            layer.C_LArsenalSupporter.SocketO.LayerDestroy));
 
     public void HideArsenalSupporter() => Close<E_LArsenalSupporter>(Report.BeforeRemoval);
 
@@ -143,21 +151,24 @@ public sealed partial class C_UIManager
         }
     }
 
-    private static void LinkGear(ScreenLinks links, SocketTable requests, SocketO_UpgradeScreen outputs, TED_CallMessage hide)
+    private static void LinkGear(ScreenLinks links, SocketTable requests, SocketO_Layer outputs, TED_CallMessage hide)
     {
         links.Namesakes(requests, outputs, LayerEvents);
         links.Forward(outputs.HideThis, to: hide);
     }
 
     /// <summary>The upgrade screens hear of the screens that open after them, and not of themselves.</summary>
-    private void LinkLayerEvents(ScreenLinks links, SocketO_UpgradeScreen screen)
+    private void LinkLayerEvents(ScreenLinks links, SocketO_UpgradeScreen screen) =>
+        LinkLayerEvents(links, (screen.LayerCreate, screen.LayerReCreate, screen.LayerDestroy));
+
+    private void LinkLayerEvents(ScreenLinks links, LayerCalls screen)
     {
-        links.Forward(SocketO.LayerCreate, to: screen.LayerCreate);
-        links.Forward(SocketO.LayerReCreate, to: screen.LayerReCreate);
-        links.Forward(SocketO.LayerDestroy, to: screen.LayerDestroy);
+        links.Forward(SocketO.LayerCreate, to: screen.Create);
+        links.Forward(SocketO.LayerReCreate, to: screen.ReCreate);
+        links.Forward(SocketO.LayerDestroy, to: screen.Destroy);
     }
 
-    private void ShowGear<T>(Action hide, Action<T, ScreenLinks> link, Action<T> fill, Func<T, SocketO_UpgradeScreen> outputs)
+    private void ShowGear<T>(Action hide, Action<T, ScreenLinks> link, Action<T> fill, Func<T, LayerCalls> layerEvents)
         where T : E_MVF_UI_Layer
     {
         if (!Reshow(fill, back: hide))
@@ -167,7 +178,7 @@ public sealed partial class C_UIManager
                 link(layer, links);
                 fill(layer);
                 Announce(layer);
-                LinkLayerEvents(links, outputs(layer));
+                LinkLayerEvents(links, layerEvents(layer));
                 PushBack(layer, hide);
             });
         }
