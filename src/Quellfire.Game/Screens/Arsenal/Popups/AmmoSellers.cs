@@ -132,6 +132,9 @@ public sealed class C_LArsenalAccessoryAmmo : MVF_UIComponent
             case ReturnCode.OK:
                 SocketO.OnWeaponChange.Publish(null);
                 SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+
+                // The overlay closes itself before a slow reply comes, and the screen may meanwhile have been shown again for a
+                // weapon that the player does not own: there is then no record of his to count from, and reading it would crash.
                 if (weaponInfo is { } owned)
                 {
                     UpdateAmmo(owned.WeaponID);
@@ -271,10 +274,7 @@ public sealed class C_LPopupBuyAmmo : MVF_UIComponent
             case ReturnCode.OK:
                 SocketO.OnWeaponChange.Publish(null);
                 SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-                if (weaponInfo is { } owned)
-                {
-                    UpdateAmmo(owned.WeaponID);
-                }
+                UpdateAmmo(weaponInfo!.WeaponID);
 
                 break;
             case ReturnCode.NotEnoughCash:
