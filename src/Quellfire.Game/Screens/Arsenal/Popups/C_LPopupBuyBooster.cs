@@ -110,7 +110,7 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
 
         // Placed once here rather than with each redraw, which would stack one model on another.
         iconImg.Enabled = false;
-        AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketParent ?? iconImg.Object);
+        AssetsManager.Instance!.GetGameObjectTicketBy(ticket, ticketParent ?? iconImg.Object);
         SetInfo(ticket, ticketInfo);
     }
 
@@ -122,7 +122,7 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
         {
             SetText(nameTxt, booster.Name.GetTerm());
             SetText(quanlityTxt, $"{owned?.Amount ?? 0}");
-            iconImg.Sprite = AssetsManager.Instance?.GetSpriteBoosterById(booster.Id);
+            iconImg.Sprite = AssetsManager.Instance!.GetSpriteBoosterById(booster.Id);
         }
 
         ShowUp();
