@@ -16,9 +16,6 @@ public sealed class PlayerController : PlayerComponent, IDisposable
     public readonly TED_VoidMessage SocketO_DBNOMoving = new();
     public readonly TED_VoidMessage SocketO_StopMoving = new();
 
-    public required SceneObject cameraTransform;
-    public required AudioSource myAudioSource;
-    public required AudioClip walkloop;
     public bool respondstoInput = true;
     public float gravity = 20;
     public float speed;
@@ -36,22 +33,29 @@ public sealed class PlayerController : PlayerComponent, IDisposable
     /// <summary>The height of the camera rig that is being approached.</summary>
     public float cameraNextPosition = 1.75f;
 
+    public required AudioSource myAudioSource;
+    public required AudioClip walkloop;
+
     /// <summary>The least squared speed at which footsteps are heard.</summary>
     public float velocityFootStep = 0.2f;
 
     /// <summary>Seconds between two crawl steps.</summary>
     public float walkAudioSpeed = 0.47f;
 
+    private float walkAudioTimer;
+    private float volume;
+
+    public required SceneObject cameraTransform;
     public float defaulttNormalSpeed = 4;
     public float defaultCroundSpeed = 1;
 
     private float currentNormalSpeed = 4;
     private float currentCrouchSpeed = 1;
+
+    /// <summary>The walk of the last frame; its height is the vertical speed, which a landing keeps.</summary>
+    private Vector3 moveDirection;
     private float hor;
     private float ver;
-    private float verticalSpeed;
-    private float walkAudioTimer;
-    private float volume;
     private Routine? slowTimer;
 
     public CapsuleController Capsule => Object.Get<CapsuleController>();
@@ -111,7 +115,13 @@ public sealed class PlayerController : PlayerComponent, IDisposable
     protected override void OnUpdate()
     {
         var (capsule, seconds) = (Capsule, GameTime.Delta);
-        if (capsule.IsGrounded && capsule.Velocity.LengthSquared() >= velocityFootStep)
+        var direction = WalkingDirection();
+        if (!capsule.IsGrounded)
+        {
+            moveDirection.Y -= gravity * seconds;
+            myAudioSource.Pause();
+        }
+        else if (capsule.Velocity.LengthSquared() >= velocityFootStep)
         {
             TakeSteps();
         }
@@ -120,19 +130,21 @@ public sealed class PlayerController : PlayerComponent, IDisposable
             myAudioSource.Pause();
         }
 
-        verticalSpeed -= capsule.IsGrounded ? 0 : gravity * seconds;
         walkAudioTimer += seconds;
-        speed = PoseSpeed;
-        TakePose(capsule, seconds);
-        var walk = respondstoInput ? WalkingDirection() * speed : Vector3.Zero;
-        capsule.Move((walk with { Y = verticalSpeed }) * seconds);
+        TakePose(capsule);
+        var walk = respondstoInput ? direction * speed : Vector3.Zero;
+        (moveDirection.X, moveDirection.Z) = (walk.X, walk.Z);
+        var eye = cameraTransform.LocalPosition;
+        cameraTransform.LocalPosition = eye with { Y = Maths.Lerp(eye.Y, cameraNextPosition, seconds * CameraEaseRate) };
+        capsule.Move(moveDirection * seconds);
     }
 
     // The steering is the camera's yaw as a rotation rather than an object of its own, which would outlive the body.
     private Vector3 WalkingDirection()
     {
+        var steering = Maths.Euler(0, cameraTransform.EulerAngles.Y, 0);
         (hor, ver) = (VirtualInput.Axis(SidewaysAxis), VirtualInput.Axis(ForwardAxis));
-        return Maths.Euler(0, cameraTransform.EulerAngles.Y, 0) * new Vector3(hor, 0, ver).Normalized;
+        return steering * new Vector3(hor, 0, ver).Normalized;
     }
 
     private void TakeSteps()
@@ -152,14 +164,12 @@ public sealed class PlayerController : PlayerComponent, IDisposable
         }
     }
 
-    private void TakePose(CapsuleController capsule, float seconds)
+    private void TakePose(CapsuleController capsule)
     {
+        speed = PoseSpeed;
         capsule.Height = IsLow ? crouchHeight : normalHeight;
         capsule.Center = new Vector3(0, capsule.Height / 2, 0);
-
         cameraNextPosition = IsLow ? cameraLowPosition : cameraHighPosition;
-        var eye = cameraTransform.LocalPosition;
-        cameraTransform.LocalPosition = eye with { Y = Maths.Lerp(eye.Y, cameraNextPosition, seconds * CameraEaseRate) };
     }
 
     private void OnTakeSlow(float down, float time)
