@@ -2,9 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class CameraDeath
 {
-    private bool gameoverShowing;
-    private byte reSendBattleResult = 3;
-
     public static void QuitApp() => App.Quit();
 
     public void ShowGameOver(bool force)
@@ -37,7 +34,7 @@ public sealed partial class CameraDeath
         }
         else
         {
-            (Config.PlayerStats ??= new()).PlayerDead(onSuccessful: null, OnSendFailed);
+            (Config.PlayerStats ??= new()).PlayerDead(onSuccessful: _ => { }, OnSendFailed);
         }
     }
 

@@ -34,20 +34,21 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
     /// <summary>From where on the target the view to the camera must be clear.</summary>
     public Vector3 targetOffset = new(0, 1.8f, 0);
 
-    public float waitToChase = 1.5f;
+    [Transient] public Wait waitToChase = Wait.Seconds(1.5f);
     public float timeRotateToShooter = 2;
     public float timeChase = 1;
     public float timeChill = 3;
     public float chaseHeight = 1.35f;
     public float chaseDistance = 1;
+    private Vector3 startPos;
     public Curve chasingCurve = new(new CurveKey(0, 0), new CurveKey(1, 1));
+    private bool gameoverShowing;
     public bool isRayCast = true;
-
     private bool isFollowTarget = true;
+    private byte reSendBattleResult = 3;
 
     /// <summary>The player has left the battle, or lost the connection to it.</summary>
     private bool hasLeft;
-    private Vector3 startPos;
     private SceneObject? holder;
 
     public void OnKilledBy(int id)
@@ -152,7 +153,7 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
             }
         }
 
-        yield return Wait.Seconds(waitToChase);
+        yield return waitToChase;
         startPos = Object.Position;
         yield return During(timeRotateToShooter, TurnTo);
         yield return During(timeChase, (spot, progress) => Approach(spot, Maths.Clamp01(chasingCurve.Evaluate(progress))));
