@@ -4,12 +4,12 @@ namespace Quellfire.Game;
 public sealed record BodyHit(int dam, Collider? m_TargetCollider, Vector3 bulletEnd)
 {
     /// <summary>The damage that wears the victim's armor.</summary>
-    public int damReliability { get; init; } = dam;
+    public int damReliability { get; init; }
 
     /// <summary>The hit came through a wall.</summary>
     public bool isPiercingDamage { get; init; }
 
-    public DamageSlot slot { get; init; } = DamageSlot.Body;
+    public DamageSlot slot { get; init; }
 
     public Weapon? weapon { get; init; }
 
@@ -19,7 +19,7 @@ public sealed record BodyHit(int dam, Collider? m_TargetCollider, Vector3 bullet
     public bool shooterIsPlayer { get; init; }
 
     /// <summary>Who is to blame when the player is not: a bot's house id.</summary>
-    public int shooterID { get; init; } = -1;
+    public int shooterID { get; init; }
 
     /// <summary>The inventory's piercing powers count.</summary>
     public bool isSniper { get; init; }

@@ -58,6 +58,8 @@ public sealed partial class PlayerShooter
         hit = WeakenedByWall(hit);
         outcome.Damage = hit.dam;
         var struck = collider.Object;
+        // Up from the collider rather than on the root: on the beach the body rides a turret, which is then its root, and a blast
+        // would pass through the player there.
         if (hit.killLocal && struck.FindInParents<LocalPlayer>() is { PlayerHealth.currentHealth: >= 0 } self)
         {
             HurtSelf(self, hit, outcome);
@@ -208,6 +210,7 @@ public sealed partial class PlayerShooter
 
     private static void HurtSelf(LocalPlayer self, BodyHit hit, HitOutcome outcome)
     {
+        outcome.HealthBefore = self.PlayerHealth.currentHealth;
         var owner = self.PlayerInfo.SocketO_Owner.Get();
         if (owner is { IsInactive: false })
         {
