@@ -163,6 +163,21 @@ public sealed class DamageRoadTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(10, 2)] // a kill and a head shot, one point each
+    [InlineData(0, 1)] // the kill alone: a head shot worth nothing scores nothing
+    public void OnTheBeachEachMedalThatIsWorthSomethingScoresOnePoint(int headshotBonus, int gained)
+    {
+        Data.ModeType = ModeType.BeachHead;
+        Configuration.MedalConfig!.medalConfig!.Find(medal => medal.Id == MedalType.Headshot)!.BonusBattleScore = headshotBonus;
+        (zone.Tag, bot.Health) = (Tags.Head, 1);
+        var before = UIBattleActivity.BattleScore;
+        Shoot();
+        Run(3);
+
+        Assert.Equal(gained, UIBattleActivity.BattleScore - before);
+    }
+
+    [Theory]
     [InlineData(false, 100)]
     [InlineData(true, 70)]
     public void ABlastReachesThePlayerEvenOnATurret(bool killLocal, int health)

@@ -218,7 +218,7 @@ public sealed partial class PlayerShooter
         }
 
         var worth = isHit ? HitWorth(damage) : BonusOf(medalType);
-        var score = PlayerData.IsBeachHeadMode ? 1 : Weigh(worth, distance, victimLevel);
+        var score = worth == 0 ? 0 : PlayerData.IsBeachHeadMode ? 1 : Weigh(worth, distance, victimLevel);
         if (!PlayerData.PvPWin)
         {
             UIBattleActivity.BattleScore += score;
@@ -273,7 +273,8 @@ public sealed partial class PlayerShooter
             }
 
             var medal = medals[Math.Min(kills, medals.Length) - 1];
-            return medal == Single ? [new(Single)] : [new(medal, kills < TripleKill ? Single : Triple), new(Single)];
+            var picture = kills < TripleKill ? Single : kills == TripleKill ? Undefined : Triple;
+            return medal == Single ? [new(Single)] : [new(medal, picture), new(Single)];
         }
     }
 }
