@@ -98,6 +98,10 @@ public sealed partial class PlayerShooter
         }
     }
 
+    /// <summary>An item that the drop manager hands over, as a boss's.</summary>
+    private void OnAutoPickup(string? objTag, SceneObject? pickupObject, int value) =>
+        OnAutoPickup(objTag, pickupObject, out _, value, isBoss: true);
+
     /// <summary>The medal for an armour pickup's tag; the plain body-armour medal for any other.</summary>
     public static MedalType GetMedalByTag(string? tag) => tag switch
     {

@@ -202,10 +202,10 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
         WhileOn.Answer(SocketO_GetPlayerShooter, from: GetPlayerShooter);
         if (BoosterDropManager.Instance is { } drops)
         {
-            WhileOn.Forward(drops.AutoPickup, to: (tag, item, amount) => OnAutoPickup(tag, item, out _, amount, isBoss: true));
+            WhileOn.Forward(drops.AutoPickup, to: OnAutoPickup);
             WhileOn.Forward(drops.PickupTicket, to: OnPickupTicket);
-            WhileOn.Forward(drops.PickupBooster, to: OnPickupBooster);
             WhileOn.Forward(drops.PickupAmmo, to: OnPickupAmmo);
+            WhileOn.Forward(drops.PickupBooster, to: OnPickupBooster);
         }
     }
 
@@ -234,7 +234,7 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
         }
 
         var trigger = FireParameter + data.WeaponId;
-        IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;
+        IsFireHash = myAnimator.ContainsParam(trigger) ? Animator.Hash(trigger) : 0;
         WarmTraces();
     }
 }
