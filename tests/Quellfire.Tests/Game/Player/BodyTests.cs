@@ -21,6 +21,21 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal(crouches ? 0.9f : 1.75f, Body.CameraRotate.Object.Position.Y, 0.05f);
     }
 
+    [Theory]
+    [InlineData(14.9f, 10)]
+    [InlineData(15.1f, 15.1f)]
+    public void ThePitchSentMovesOnlyByMoreThanFiveDegrees(float pitch, float sent)
+    {
+        Spawn();
+        var rig = Body.CameraDeath.Object;
+        rig.LocalEulerAngles = new(10, 0, 0);
+        Body.PlayerMovement.OnStream(new StateStream());
+        rig.LocalEulerAngles = new(pitch, 0, 0);
+        var stream = new StateStream();
+        Body.PlayerMovement.OnStream(stream);
+        Assert.Equal(sent, (float)stream.Values.Last()!, 0.01f);
+    }
+
     [Fact]
     public void SlowsMultiplyAndEndTogether()
     {

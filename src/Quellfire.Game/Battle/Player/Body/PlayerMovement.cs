@@ -16,9 +16,9 @@ public class PlayerMovement : PlayerComponent, IStreamed
             return;
         }
 
-        // With no main camera in the scene there is no pitch to read: the kept one goes again instead of throwing on every tick.
         mainCamera = mainCamera.Exists() ? mainCamera : Camera.Main;
-        if (mainCamera?.Object.LocalEulerAngles.X is { } pitch && MathF.Abs(pitch - aimVertical) > distance)
+        var pitch = mainCamera!.Object.LocalEulerAngles.X;
+        if (MathF.Abs(pitch - aimVertical) > distance)
         {
             aimVertical = pitch;
         }
