@@ -169,9 +169,10 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
     /// <summary>Runs a move each frame, with the target's position and the share of the time gone, while the target lasts.</summary>
     private IEnumerator During(float seconds, Action<Vector3, float> move)
     {
-        for (var elapsed = 0f; elapsed <= seconds && target.Exists(); elapsed += GameTime.Delta)
+        for (var elapsed = 0f; elapsed <= seconds && target.Exists();)
         {
             move(target.Position, elapsed / seconds);
+            elapsed += GameTime.Delta;
             yield return Wait.Frame;
         }
     }
