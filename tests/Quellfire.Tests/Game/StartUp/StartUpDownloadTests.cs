@@ -81,6 +81,19 @@ public sealed class StartUpDownloadTests : EngineTest
         Assert.Equal(account is { TutStep: 0, Exp: 0, Level: 1 }, Config.PlayerData.FirstPlay);
     }
 
+    // A save that failed once ended the account step with the records added and no download begun: the start waited for ever.
+    [Fact]
+    public void AWantedBundleThatCannotBeNotedIsStillDownloaded()
+    {
+        var (screen, spinner) = Screen();
+        screen.SocketI.GetFileInfos.Register(() => []);
+        screen.SocketO.SaveFileInfos.AddListener(_ => throw new IOException("Device out of space"));
+
+        screen.OtherDownload(new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Level = 2 } } });
+
+        Assert.False(spinner.Active);
+    }
+
     /// <summary>The bar's value before a creep of 0.05, whether progress is shown, and its value after.</summary>
     [Theory]
     [InlineData(0.2f, true, 0.25f)]

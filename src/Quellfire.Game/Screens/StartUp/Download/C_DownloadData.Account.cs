@@ -37,17 +37,17 @@ public sealed partial class C_DownloadData
                 }
             }
 
-            if (ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.MapName is { } campaignMap)
+            if (ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig is { } room)
             {
-                Add(campaignMap.ToLowerInvariant());
+                Add(room.MapName!.ToLowerInvariant());
             }
 
             if (IsBeforeFirstBattle)
             {
                 Config.PlayerData.FirstPlay = true;
-                if (ConfigDataHelper.GetTutorialConfig()?.MapName is { } tutorialMap)
+                if (ConfigDataHelper.GetTutorialConfig() is { } tutorial)
                 {
-                    Add(tutorialMap.ToLowerInvariant());
+                    Add(tutorial.MapName!.ToLowerInvariant());
                 }
             }
 
