@@ -43,6 +43,8 @@ public sealed class C_UserInfo : MVF_UIComponent
 
     public override void OnComponentAwake()
     {
+        // The first start's write of the defaults is caught with the read: on a disk that takes nothing, its error stopped the
+        // menu's root from waking and linking the components after this one, and the game stood dead before its first screen.
         try
         {
             Load();

@@ -166,6 +166,19 @@ public sealed class ContentDownloadTests : EngineTest
             line => Assert.StartsWith("Error when read text file from  with exception : ", line));
     }
 
+    // The first start writes the file at once; a disk that took nothing once threw out of the menu root's waking.
+    [Fact]
+    public void AUserInfoFileThatCannotBeCreatedLeavesTheDefaultsAndTheErrorLogged()
+    {
+        Directory.CreateDirectory(MVF_FileHelper.GetDataPath(UserInfoFile.Name));
+        var keeper = new C_UserInfo();
+
+        Assert.Null(Record.Exception(keeper.OnComponentAwake));
+        Assert.Equal("0", keeper.GetCurrentDataVersion());
+        Assert.Empty(keeper.GetFileInfos());
+        Assert.Single(TakeErrors());
+    }
+
     private static byte[] Manifest(string version, int dataVersion) =>
         Encode(new() { Version = version, MetaFiles = [new() { Name = "shared_data.bytes", Version = dataVersion }] });
 
