@@ -5,11 +5,6 @@ namespace Quellfire.Game;
 /// <summary>The game's one door to advertising: keeps a rewarded video and an interstitial loaded, and tells what became of them.</summary>
 public sealed class AdmobManager : LinkedComponent
 {
-    private const string AttributionToken = "quellfire001";
-    private const string RevenueSource = "mediation";
-    private const string Currency = "USD";
-    private const int LongestRetryExponent = 6;
-
     private static AdmobManager? _instance;
 
     public delegate void VideoAction();
@@ -49,16 +44,17 @@ public sealed class AdmobManager : LinkedComponent
     private int interstitialRetryAttempt;
     private int rewardedRetryAttempt;
 
+    private const string AttributionToken = "quellfire001";
+    private const string RevenueSource = "mediation";
+    private const string Currency = "USD";
+    private const int LongestRetryExponent = 6;
+
     // Every screen that offers a video listens for rewards, so with the reward told to all of them one video would pay
     // each open screen its own reward (the shop's crate and the energy popup's energy for a single video). A screen that
     // shows a video with a claim is the only one paid for it.
     private Action? pendingClaim;
 
     public static AdmobManager? Instance => SceneSingleton.Find(ref _instance);
-
-    private static AdUnit Rewarded => Services.Adverts.Rewarded(RewardedAdUnitId);
-
-    private static AdUnit Interstitial => Services.Adverts.Interstitial(InterstitialAdUnitId);
 
     public bool RewardVideoIsLoaded() => Rewarded.IsReady;
 
@@ -226,6 +222,10 @@ public sealed class AdmobManager : LinkedComponent
         ("value", impression.Revenue.ToString(CultureInfo.CurrentCulture)));
 
     private void ReportToAttribution(AdImpression impression) => Services.Attribution.TrackAdRevenue(RevenueSource, impression, Currency);
+
+    private static AdUnit Rewarded => Services.Adverts.Rewarded(RewardedAdUnitId);
+
+    private static AdUnit Interstitial => Services.Adverts.Interstitial(InterstitialAdUnitId);
 
     private static void LoadUnlessReady(AdUnit unit)
     {

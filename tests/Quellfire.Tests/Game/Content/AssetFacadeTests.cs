@@ -434,6 +434,32 @@ public sealed class AssetFacadeTests : EngineTest
         Assert.Empty(TakeErrors());
     }
 
+    [Fact]
+    public void AVideoThatFailsToLoadIsRetriedQuietlyAndOneThatFailsToShowIsToldAndLoadedAtOnce()
+    {
+        Services.Adverts = new LocalAdverts();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var (requested, loaded, failed) = (0, 0, 0);
+        adverts.OnVideoRequest += () => requested++;
+        adverts.OnVideoLoaded += () => loaded++;
+        adverts.OnVideoFailedToLoad += () => failed++;
+        Reachability.IsCut = true;
+        Run(1);
+        adverts.ShowRewardVideo();
+        Run(1);
+        var quiet = (loaded, failed, adverts.RewardVideoIsLoaded());
+
+        Reachability.IsCut = false;
+        Services.Adverts.Rewarded(AdmobManager.RewardedAdUnitId).Show();
+        Run(0.2f);
+        var reloaded = (loaded, failed);
+        adverts.RequestRewardedVideo();
+        Run(0.2f);
+        Services.Adverts = new LocalAdverts();
+
+        Assert.Equal(((0, 0, false), (1, 1), (1, 1)), (quiet, reloaded, (requested, loaded)));
+    }
+
     /// <summary>A reward granted by a screen goes to every listener, even while a video shown for someone's claim is on.</summary>
     [Fact]
     public void AGrantedRewardReachesEverySubscriptionAndNotAWaitingClaim()
