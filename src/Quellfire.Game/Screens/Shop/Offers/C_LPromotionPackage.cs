@@ -48,6 +48,9 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
     {
         btn_Close.AddListener(CancelButtonClicked);
         btn_Action.AddListener(ByClicked);
+
+        // ActionTxt would take the price as a store words it, but no store sells packs for money here: its empty price would
+        // leave the buy button without a word on it, so the button keeps the caption it was made with.
     }
 
     public override void OnComponentDestroy()
