@@ -44,7 +44,7 @@ public sealed class SlotMachineScreen : AssetModule
         var price = stake.Row(align: Align.Center).Price(Funds.Gold);
         var more = controls.IconButton(Icons.Plus).Named("BetUp");
         controls.Gap(Space.Small);
-        screen.Root.Add(new C_LSlotMachine
+        var slots = screen.Root.Add(new C_LSlotMachine
         {
             myAnimator = machine.Object.Add(new Animator { Controller = LampMotion() }),
             image = reels[0].Face,
@@ -68,6 +68,8 @@ public sealed class SlotMachineScreen : AssetModule
             stopSound = Sounds.SlotStop,
             cashSound = Sounds.SlotWin,
         });
+        less.Clicked.Bind(slots.BetDownButtonClicked);
+        more.Clicked.Bind(slots.BetUpButtonClicked);
         pack.AddLayer(new E_LSlotMachine { Canvas = screen.Canvas, ShowTopBar = true });
     }
 
@@ -147,7 +149,7 @@ public sealed class SlotMachineScreen : AssetModule
     private static AnimatorController LampMotion()
     {
         var controller = new AnimatorController("lamps");
-        (string, float)[] paces = [(C_LSlotMachine.defaultHash, 2.4f), (C_LSlotMachine.goldSpinHash, 0.4f), (C_LSlotMachine.adSpinHash, 0.6f)];
+        (string, float)[] paces = [("Default", 2.4f), ("Gold", 0.4f), ("Ad", 0.6f)];
         foreach (var (state, seconds) in paces)
         {
             controller.States(AnimationClip.Looping(state, seconds)

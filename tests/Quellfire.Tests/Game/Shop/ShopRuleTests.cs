@@ -177,6 +177,21 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal((jackpot, jackpot), (machine.Rewards[C_LSlotMachine.JackpotRow].Text, machine.barText.Text));
     }
 
+    /// <summary>The template's bet buttons step the bet, and each end of the bets leads round to the other.</summary>
+    [Fact]
+    public void TheBetButtonsWrapRoundTheBets()
+    {
+        var machine = SlotMachine(() => null);
+        var config = ConfigDataHelper.GetSlotConfig()!;
+        var last = config.Bets!.Length - 1;
+
+        machine.betDownButton.Clicked.Invoke();
+        var down = (machine.BetIndex, machine.Rewards[0].Text);
+        machine.betUpButton.Clicked.Invoke();
+
+        Assert.Equal(((last, $"{config.Bets[last] * config.Rewards![0]}"), 0), (down, machine.BetIndex));
+    }
+
     [Fact]
     public void ASpinWhoseRequestFailsPlaysOutALoss()
     {

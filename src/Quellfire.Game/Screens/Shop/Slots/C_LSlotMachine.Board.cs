@@ -5,24 +5,14 @@ namespace Quellfire.Game;
 // The jackpot, and the board of the last one to win it and of other recent winners.
 public sealed partial class C_LSlotMachine
 {
-    /// <summary>The news of a win arrives before the reels stop, and must not give the player's own away.</summary>
-    private const float SecondsBeforeWinnerShows = 6;
-
-    public required Label[] NameTexts, GoldTexts, TimeTexts;
-
-    private const int BoardRows = 5;
-
-    /// <summary>The last board the server sent.</summary>
-    public SpinLeadearboardResponseData? SpinLeadearboardResponseData { get; private set; }
-
     /// <summary>A missing reply, a refusal or a failure leaves the board as the template has it.</summary>
     private void SpinLeaderBoard() => Future.Run(SocketI.SpinLeaderBoard.Call, reply =>
     {
-        if (this.Exists() && reply.IsOk() && reply.Data is { } board)
+        if (this.Exists() && reply.IsOk())
         {
-            SpinLeadearboardResponseData = board;
-            OnSpinJackpotNtf((int)board.Jackpot);
-            StartRoutine(OnJackpotLeaderboardChangedAsync(board.Leaderboards ?? [], wait: false));
+            SpinLeadearboardResponseData = reply.Data!;
+            OnSpinJackpotNtf((int)SpinLeadearboardResponseData.Jackpot);
+            StartRoutine(OnJackpotLeaderboardChangedAsync(SpinLeadearboardResponseData.Leaderboards ?? [], wait: false));
         }
     }, error => { });
 
@@ -51,7 +41,7 @@ public sealed partial class C_LSlotMachine
         }
 
         yield return Wait.Frame;
-        for (var row = 0; row < Math.Min(BoardRows, NameTexts.Length); row++)
+        for (var row = 0; row < BoardRows; row++)
         {
             if (winners.ElementAtOrDefault(row) is not { } winner)
             {

@@ -5,38 +5,22 @@ namespace Quellfire.Game;
 /// <summary>Three reels that are spun for gold or a video. The server decides the outcome; the reels only act it out.</summary>
 public sealed partial class C_LSlotMachine : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    /// <summary>A win still on the reels is the player's all the same.</summary>
-    public override void OnComponentDestroy()
-    {
-        if (TakeWin() is { } win)
-        {
-            SocketO.ShowPopupReward.Publish(win);
-        }
-
-        AdsRemoveListener();
-    }
-
     /// <summary>The best row, whose symbol also stands in for any other.</summary>
     public const int JackpotRow = 8;
     public const int NoWin = 9;
     public const int Reels = 3;
-    public const string goldSpinHash = "Gold";
-    public const string adSpinHash = "Ad";
-    public const string defaultHash = "Default";
+    public const int BoardRows = 5;
 
     private const float FirstStop = 2;
     private const float SecondsBetweenStops = 0.5f;
     private const float FlashSeconds = 0.5f;
     private const float MessageSeconds = 2;
 
-    public readonly SocketI_LSlotMachine SocketI = new();
-    public readonly SocketO_LSlotMachine SocketO = new();
+    /// <summary>The news of a win arrives before the reels stop, and must not give the player's own away.</summary>
+    private const float SecondsBeforeWinnerShows = 6;
+
+    public readonly SocketI_LSlotMachine SocketI;
+    public readonly SocketO_LSlotMachine SocketO;
 
     public required Animator myAnimator;
     public required Image image, image2, image3;
@@ -48,16 +32,16 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     public required SceneObject[] choises;
     public required Sprite[] sprites;
     public required Label[] Rewards;
+    public required Label[] NameTexts, GoldTexts, TimeTexts;
     public required Button betDownButton, betUpButton, spinButton, admobButton;
-    public required Label totalBetText, spinResultText, barText;
 
     /// <summary>The template's own texts, which the screen leaves as they are.</summary>
     public Label? betText, ntfText, admobText;
+    public required Label totalBetText, spinResultText, barText;
     public required AudioClip spinSound, stopSound, cashSound;
 
     private int betIndex;
     private GetAccountResponseData? AccountInfo;
-    private SlotConfig? slotConfig;
 
     /// <summary>The last granted spin.</summary>
     // Only a granted one: kept whatever the answer, a refusal that came while a free spin's win was still on the reels would
@@ -66,14 +50,25 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     /// <summary>A win whose popup, which credits it, has not been opened yet.</summary>
     private bool haveResult;
+    private SlotConfig? slotConfig;
+
+    /// <summary>The last board the server sent.</summary>
+    private SpinLeadearboardResponseData? SpinLeadearboardResponseData;
+    private readonly int goldSpinHash, adSpinHash, defaultHash;
+
+    public C_LSlotMachine()
+    {
+        (SocketI, SocketO) = (new(), new());
+        (goldSpinHash, adSpinHash, defaultHash) = (Animator.Hash("Gold"), Animator.Hash("Ad"), Animator.Hash("Default"));
+    }
 
     public int BetIndex
     {
         get => betIndex;
         set
         {
-            var last = (slotConfig?.Bets?.Length ?? 1) - 1;
-            betIndex = value < 0 ? last : value > last ? 0 : value;
+            var max = slotConfig!.Bets!.Length - 1;
+            betIndex = value < 0 ? max : value > max ? 0 : value;
         }
     }
 
@@ -82,7 +77,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     /// <summary>Three symbols that fit a result: the row's own and wild ones for a win, and three different ones for a loss.</summary>
     public static int[] SymbolsFor(int result)
     {
-        List<int> pool = result <= JackpotRow ? [result, result, result, JackpotRow, JackpotRow] : [.. Enumerable.Range(0, JackpotRow)];
+        List<int> pool = result < NoWin ? [result, result, result, JackpotRow, JackpotRow] : [.. Enumerable.Range(0, JackpotRow)];
         var symbols = new int[Reels];
         for (var reel = 0; reel < Reels; reel++)
         {
@@ -94,6 +89,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         return symbols;
     }
 
+    public override void OnComponentAwake() { }
+
     public override void SocketLink() =>
         SocketO.OnJackpotLeaderboardChanged.Register(winners => StartRoutine(OnJackpotLeaderboardChangedAsync(winners, wait: true)));
 
@@ -101,8 +98,6 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     {
         spinButton.AddListener(SpinButtonClicked);
         admobButton.AddListener(AdmobButtonClicked);
-        betDownButton.AddListener(BetDownButtonClicked);
-        betUpButton.AddListener(BetUpButtonClicked);
         AdsAddListener();
         SpinLeaderBoard();
         Init();
@@ -114,6 +109,25 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
             Links.Forward(hub.SpinJackpotNtf, to: OnSpinJackpotNtf);
             Links.OnUndo(() => SignalRManager.Instance?.RegistJackpotCallBack(false));
         }
+    }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() => SocketO.OnJackpotLeaderboardChanged.UnRegister();
+
+    /// <summary>A win still on the reels is the player's all the same.</summary>
+    public override void OnComponentDestroy()
+    {
+        if (TakeWin() is { } win)
+        {
+            SocketO.ShowPopupReward.Publish(win);
+        }
+
+        spinButton.Clicked.RemoveListener(SpinButtonClicked);
+        admobButton.Clicked.RemoveListener(AdmobButtonClicked);
+        AdsRemoveListener();
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public void BetDownButtonClicked() => ChangeBet(-1);
@@ -136,15 +150,15 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     private void Init()
     {
         slotConfig = ConfigDataHelper.GetSlotConfig();
-        if (slotConfig is not { Bets: { } bets, Rewards: { } prizes })
+        if (slotConfig is null)
         {
             return;
         }
 
-        var bet = bets[betIndex];
+        var bet = slotConfig.Bets![betIndex];
         for (var row = 0; row <= JackpotRow; row++)
         {
-            Rewards[row].Text = $"{bet * prizes[row]}";
+            Rewards[row].Text = $"{bet * slotConfig.Rewards![row]}";
         }
 
         // Until the server tells the running jackpot, the top row's prize stands in for it. Once it is known, a bet change
@@ -189,9 +203,9 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         }
     });
 
-    private void OnVideoLoaded() => this.OnMainThread(ShowUI);
+    private void OnVideoLoaded() => TimeManager.ExecuteOnMainThread(ShowUI);
 
-    private void OnVideoFailedToLoad() => this.OnMainThread(() => SpinResult(ButtonContent.Reload));
+    private void OnVideoFailedToLoad() => TimeManager.ExecuteOnMainThread(() => SpinResult(ButtonContent.Reload));
 
     /// <summary>A video watched while another screen that grants video rewards is open is that screen's.</summary>
     private void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(() =>
@@ -232,17 +246,23 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     private void AdmobButtonClicked()
     {
-        if (HasFreeSpins)
+        if (!HasFreeSpins)
         {
-            myAnimator.SetTrigger(adSpinHash);
-            if (!this.WatchVideo(OnVideoRewarded, SocketO.ShowPopupOk))
-            {
-                OnVideoRequest();
-            }
+            SocketO.ShowPopupOk.Publish(PopupContent.OutOfReroll);
+            return;
+        }
+
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        myAnimator.SetTrigger(adSpinHash);
+        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
+        {
+            adverts.ShowRewardVideo(OnVideoRewarded);
         }
         else
         {
-            SocketO.ShowPopupOk.Publish(PopupContent.OutOfReroll);
+            SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
+            OnVideoRequest();
+            AdmobManager.Instance?.RequestRewardedVideo();
         }
     }
 

@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The layer of the slot machine.</summary>
 public sealed class E_LSlotMachine : E_MVF_UI_Layer
 {
-    public C_LSlotMachine C_LSlotMachine => Object.Get<C_LSlotMachine>();
+    public C_LSlotMachine C_LSlotMachine = null!;
+
+    public override void SocketLink() => C_LSlotMachine = Object.Get<C_LSlotMachine>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the slot machine asks for.</summary>
