@@ -130,6 +130,7 @@ public sealed class BackpackTests : EngineTest
         backpack.SocketO.ShowLoading.AddListener(() => overlay++);
         backpack.SocketO.HideLoading.AddListener(() => overlay--);
         backpack.SocketO.ShowPopupOk.AddListener(said.Add);
+        Step(); // the cells shown for the tab start listening to their toggles
         backpack.SocketI.EquipTicket.Register(_ =>
         {
             switch (outcome)
@@ -171,6 +172,7 @@ public sealed class BackpackTests : EngineTest
                 isAlong ? BoosterState.Equipped : BoosterState.None)]);
         (isHunt ? backpack.huntingTgl : backpack.sniperTgl).IsOn = true;
         (isTicket ? backpack.ticketTgl : backpack.boosterTgl).IsOn = true;
+        Step(); // the cells shown for the tab start listening to their toggles
 
         backpack.BackpackItems[0].myTgl!.IsOn = true;
 
@@ -189,6 +191,7 @@ public sealed class BackpackTests : EngineTest
         backpack.ticketTgl.IsOn = true;
         var cell = backpack.BackpackItems[0];
         Assert.True(cell.newImg!.Object.Active);
+        Step(); // the cells shown for the tab start listening to their toggles
 
         cell.myTgl!.IsOn = true;
 

@@ -45,9 +45,6 @@ public class BackpackItem : Component
 
     public bool IsHuntingBooster => IsBooster && ConfigDataHelper.IsHuntingBooster(boosterInSD);
 
-    /// <summary>The configuration's record of the item, which stays the same when the player's own is replaced.</summary>
-    public object? Item => boosterInSD ?? ticketInSD ?? supporterInSD ?? (object?)weaponInSD;
-
     public TicketInfo? GetTicketInfo() => ticketInfo;
 
     public BoosterInfo? GetBoosterInfo() => boosterInfo;
@@ -87,13 +84,12 @@ public class BackpackItem : Component
     /// <summary>A cell put away is also switched off: left on, it would still be taken for the selection, holding nothing.</summary>
     public void SetActive(bool active)
     {
+        Object.Active = active;
         if (!active)
         {
-            ValidateToggle();
             Forget();
+            ValidateToggle();
         }
-
-        Object.Active = active;
     }
 
     /// <summary>Gives a slot its empty look, or takes that away.</summary>
@@ -121,7 +117,9 @@ public class BackpackItem : Component
     public virtual void SetData(SupporterInfo owned, bool setMark)
     {
         Begin(CollectItemType.Supporter);
-        (supporterInfo, supporterInSD) = (owned, ConfigDataHelper.GetSupporterById(owned.Id));
+        supporterInfo = owned;
+        ValidateToggle();
+        supporterInSD = ConfigDataHelper.GetSupporterById(owned.Id);
         if (supporterInSD is { } supporter)
         {
             ShowMarks(isEquipped: true, isNew: setMark);
@@ -134,7 +132,10 @@ public class BackpackItem : Component
     public virtual void SetData(WeaponInfo owned, bool setMark, int equipped)
     {
         Begin(CollectItemType.Weapon);
-        (weaponInfo, weaponInSD, equippedId) = (owned, ConfigDataHelper.GetWeaponById(owned.WeaponID), equipped);
+        weaponInfo = owned;
+        ValidateToggle();
+        equippedId = equipped;
+        weaponInSD = ConfigDataHelper.GetWeaponById(owned.WeaponID);
         if (weaponInSD is { } weapon)
         {
             ShowMarks(isEquipped: weapon.Id == equipped, isNew: setMark);
@@ -146,15 +147,18 @@ public class BackpackItem : Component
     public virtual void SetData(BoosterInfo owned, bool setMark)
     {
         Begin(CollectItemType.Booster);
-        (boosterInfo, boosterInSD) = (owned, ConfigDataHelper.GetBoosterByType(owned.BoosterType));
-        ShowPicture(AssetsManager.Instance?.GetSpriteBoosterById(boosterInSD?.Id ?? FallbackBooster));
+        boosterInfo = owned;
+        ValidateToggle();
+        boosterInSD = ConfigDataHelper.GetBoosterByType(owned.BoosterType);
         if (boosterInSD is { } booster)
         {
             ShowMarks(isEquipped: !IsHuntingBooster || owned.BoosterState != BoosterState.None, isNew: setMark);
+            ShowPicture(AssetsManager.Instance?.GetSpriteBoosterById(booster.Id));
             ShowTexts(booster.Name.GetTerm(), booster.Description.GetTerm(), $"x{owned.Amount}");
         }
         else
         {
+            ShowPicture(AssetsManager.Instance?.GetSpriteBoosterById(FallbackBooster));
             ShowTexts("", "", "");
         }
     }
@@ -162,7 +166,9 @@ public class BackpackItem : Component
     public virtual void SetData(TicketInfo owned, bool setMark)
     {
         Begin(CollectItemType.Ticket);
-        (ticketInfo, ticketInSD) = (owned, ConfigDataHelper.GetTicketById(owned.Id));
+        ticketInfo = owned;
+        ValidateToggle();
+        ticketInSD = ConfigDataHelper.GetTicketById(owned.Id);
         if (ticketInSD is not { } ticket)
         {
             return;
@@ -179,7 +185,7 @@ public class BackpackItem : Component
         ReShowDetail();
     }
 
-    protected override void OnCreate() => myTgl?.Changed.AddListener(OnToggleChanged);
+    protected override void OnStart() => myTgl?.Changed.AddListener(OnToggleChanged);
 
     protected override void OnDestroy() => myTgl?.Changed.RemoveListener(OnToggleChanged);
 
@@ -201,7 +207,6 @@ public class BackpackItem : Component
     /// </summary>
     private void Begin(CollectItemType kind)
     {
-        ValidateToggle();
         Forget();
         collectItemType = kind;
         freeImg?.Enabled = false;
@@ -239,17 +244,16 @@ public class BackpackItem : Component
             return;
         }
 
-        // A cell put away forgets its records but keeps its kind; handing the panel the missing record would throw.
         switch (collectItemType)
         {
-            case CollectItemType.Weapon when weaponInfo is not null:
-                panel.SetData(weaponInfo, true, equippedId);
+            case CollectItemType.Weapon:
+                panel.SetData(weaponInfo!, true, equippedId);
                 break;
-            case CollectItemType.Booster when boosterInfo is not null:
-                panel.SetData(boosterInfo, true);
+            case CollectItemType.Booster:
+                panel.SetData(boosterInfo!, true);
                 break;
-            case CollectItemType.Supporter when supporterInfo is not null:
-                panel.SetData(supporterInfo, true);
+            case CollectItemType.Supporter:
+                panel.SetData(supporterInfo!, true);
                 break;
             case CollectItemType.Ticket when ticketInfo is not null:
                 if (ticketInfo.IsNew)
@@ -298,10 +302,15 @@ public sealed class DetailBackpackItem : BackpackItem
     public override void SetData(TicketInfo owned, bool setMark)
     {
         base.SetData(owned, true);
-        ShowButtons(isEquipped: owned.State == TicketState.Equipped);
+        ShowButtons(isEquipped: owned.State switch
+        {
+            TicketState.None => false,
+            TicketState.Equipped => true,
+            _ => null,
+        });
     }
 
-    /// <param name="isEquipped">Null for an item that is always taken along.</param>
+    /// <param name="isEquipped">Null where neither equipping nor unequipping fits, as for an item that is always taken along.</param>
     private void ShowButtons(bool? isEquipped, bool canBuy = false, bool canUpgrade = false) =>
         (equipBtn.Active, unequipBtn.Active, buyBtn.Active, viewUpgradeBtn.Active) =
             (isEquipped == false, isEquipped == true, canBuy, canUpgrade);

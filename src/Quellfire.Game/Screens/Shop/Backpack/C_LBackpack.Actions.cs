@@ -10,7 +10,7 @@ public sealed partial class C_LBackpack
     private void MoreClicked()
     {
         var item = Selected;
-        if (item.Item is not null)
+        if (item.GetBooster() is not null || item.GetTicket() is not null || item.GetSupporter() is not null || item.GetWeapon() is not null)
         {
             Publish(item switch
             {
