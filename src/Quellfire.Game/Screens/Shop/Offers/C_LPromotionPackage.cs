@@ -33,9 +33,9 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
 
     public override void OnComponentAwake()
     {
-        if (ConfigDataHelper.GetProducts(IAPProductType.PromotionPack) is [var first, ..]
-            && ConfigDataHelper.GetPromotionPackById(first.ItemID) is { } pack)
+        if (ConfigDataHelper.GetProducts(IAPProductType.PromotionPack) is [var first, ..])
         {
+            var pack = ConfigDataHelper.GetPromotionPackById(first.ItemID)!;
             (TitleTxt.Text, DescriptionTxt.Text) = (pack.Name.GetTerm(), pack.Detail.GetTerm());
         }
     }
@@ -67,11 +67,11 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
         InitTimeCountDown();
     }
 
-    private void InitPromotionReward() => IAPProduct?.Rewards?.ForEach(reward => ItemReward.Show(reward, ItemRewardParent));
+    private void InitPromotionReward() => IAPProduct!.Rewards?.ForEach(reward => ItemReward.Show(reward, ItemRewardParent));
 
     private void InitTimeCountDown()
     {
-        if (IAPProduct is not null && ConfigDataHelper.GetPromotionPackById(IAPProduct.ItemID) is { } pack)
+        if (ConfigDataHelper.GetPromotionPackById(IAPProduct!.ItemID) is { } pack)
         {
             StartRoutine(ConfigDataHelper.CountDown(pack.TimeStart.AddHours(pack.LifeTimeHour), CountDownTxt));
         }
