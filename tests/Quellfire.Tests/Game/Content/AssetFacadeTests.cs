@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -460,6 +461,24 @@ public sealed class AssetFacadeTests : EngineTest
         Assert.Equal(((0, 0, false), (1, 1), (1, 1)), (quiet, reloaded, (requested, loaded)));
     }
 
+    [Fact]
+    public void APaidImpressionIsReportedOnceWithWhatItEarnedAndOneWithoutInformationNotAtAll()
+    {
+        var (adverts, attribution) = (new PayingAdverts(), Services.Attribution);
+        var booked = new RecordingAttribution();
+        (Services.Adverts, Services.Attribution) = (adverts, booked);
+        SceneObject.Create("Time").Add<TimeManager>();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        Run(0.2f);
+
+        adverts.Video.Pay(null);
+        adverts.Video.Pay(new("network", "unit", "placement", 0.25));
+        Run(0.2f);
+        (Services.Adverts, Services.Attribution) = (new LocalAdverts(), attribution);
+
+        Assert.Equal(["mediation network unit placement 0.25 USD"], booked.Reports);
+    }
+
     /// <summary>A reward granted by a screen goes to every listener, even while a video shown for someone's claim is on.</summary>
     [Fact]
     public void AGrantedRewardReachesEverySubscriptionAndNotAWaitingClaim()
@@ -482,6 +501,50 @@ public sealed class AssetFacadeTests : EngineTest
         Services.Adverts = new LocalAdverts();
 
         Assert.Equal(((2, 3, 0), (2, 3, 1)), (granted, (first, second, claimed)));
+    }
+
+    private sealed class PayingAdverts : IAdverts
+    {
+        public PaidUnit Video { get; } = new();
+
+        private PaidUnit Interstitials { get; } = new();
+
+        public void Initialize(string key, Action ready) => ready();
+
+        public AdUnit Rewarded(string unitId) => Video;
+
+        public AdUnit Interstitial(string unitId) => Interstitials;
+
+        public sealed class PaidUnit : AdUnit
+        {
+            public override bool IsReady => false;
+
+            public override void Load()
+            {
+            }
+
+            public override void Show()
+            {
+            }
+
+            public void Pay(AdImpression? impression) => ReportRevenue(impression);
+        }
+    }
+
+    private sealed class RecordingAttribution : IAttribution
+    {
+        public List<string> Reports { get; } = [];
+
+        public void Start(string appToken, AttributionEnvironment environment, bool isLogSuppressed)
+        {
+        }
+
+        public void SetPushToken(string token)
+        {
+        }
+
+        public void TrackAdRevenue(string source, AdImpression impression, string currency) => Reports.Add(
+            string.Create(CultureInfo.InvariantCulture, $"{source} {impression.Network} {impression.UnitId} {impression.Placement} {impression.Revenue} {currency}"));
     }
 
     private sealed class RefusingAttribution : IAttribution
