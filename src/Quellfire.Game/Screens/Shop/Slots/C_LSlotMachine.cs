@@ -9,7 +9,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     public const int JackpotRow = 8;
     public const int NoWin = 9;
     public const int Reels = 3;
-    public const int BoardRows = 5;
+    private const int BoardRows = 5;
 
     private const float FirstStop = 2;
     private const float SecondsBetweenStops = 0.5f;
