@@ -57,6 +57,8 @@ public sealed class RestClientTests : StoreTest
         Assert.Equal($$"""{"BoosterType":{{(int)BoosterType.HealthKit}}}""", SentData(Endpoints.UseBooster.Path));
         Assert.Equal("""{"Nickname":"unit"}""", SentData(Endpoints.AdRewardFreeEnergy.Path));
         Assert.Equal("null", SentData(Endpoints.WinComboReward.Path));
+        C_ApiManager.GetSharedData();
+        Assert.Equal($$"""{"User":"Quellfire","Pass":"{{ServiceKeys.FromEnvironment.Pass}}"}""", SentData(Endpoints.GetSharedData.Path));
         Assert.Empty(Wire.Requests.Last(request => request.Path.EndsWith(Endpoints.ClaimRewardsBigQuest.Path)).Body);
 
         foreach (var (path, send, attempts) in new (string Path, Func<object?> Send, int Attempts)[]
