@@ -8,6 +8,7 @@ public sealed class TimeManager : Component
     private static readonly Queue<Action> _ExecuteOnMainThread = new();
     private static readonly Queue<Action> _DelayExecuteOnMainThread = new();
 
+    // The engine stops a routine by the handle that its start gave; callers stop one by the body they handed over.
     private readonly Dictionary<IEnumerator, Routine> routines = [];
 
     // A restarted loop is a fresh game: actions left from the old one would reach a world that is gone.
