@@ -80,6 +80,29 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void TheTrialButtonShowsItsWaitUntilTheBotNamesComeOrFail()
+    {
+        SignIn();
+        var wait = Api.Wait = SceneObject.Create("Wait");
+        wait.Active = false;
+        foreach (var fails in new[] { false, true })
+        {
+            if (fails)
+            {
+                Wire.Fail(Endpoints.GetBotName.Path);
+            }
+
+            Api.ButtonMockupAPI();
+            Assert.True(wait.Active);
+            Step();
+            Assert.False(wait.Active);
+        }
+
+        Assert.Equal(2, Wire.Count(Endpoints.GetBotName.Path));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public void AReplyThatIsMissingOrMakesNoSenseChangesNothing()
     {
         SignIn();
