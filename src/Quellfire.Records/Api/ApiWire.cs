@@ -46,11 +46,14 @@ public static class ApiWire
     }
 }
 
-/// <summary>The words by which the backend's token-free endpoints recognise the game; both sides read the same settings.</summary>
+/// <summary>
+/// The words by which the backend's token-free endpoints recognise the game: the product's name as the user, and a password and a
+/// request key that both sides read from the same settings.
+/// </summary>
 public sealed record ServiceKeys(string User, string Pass, string RequestKey)
 {
     public static ServiceKeys FromEnvironment { get; } = new(
-        Environment.GetEnvironmentVariable("QUELLFIRE_SERVICE_USER") ?? "Quellfire",
+        "Quellfire",
         Environment.GetEnvironmentVariable("QUELLFIRE_SERVICE_PASS") ?? "quietlongshot",
         Environment.GetEnvironmentVariable("QUELLFIRE_REQUEST_KEY") ?? "scope");
 }

@@ -67,8 +67,8 @@ public sealed partial class C_ApiManager
 
     public void ButtonMockupAPI()
     {
-        Wait?.Active = true;
-        GetBotName(new() { Rank = rank, Count = count }, _ => Wait?.Active = false, _ => Wait?.Active = false);
+        Wait!.Active = true;
+        GetBotName(new() { Rank = rank, Count = count }, _ => Wait.Active = false, _ => Wait.Active = false);
     }
 
     /// <summary>The work of the bot names' future: a bare encoded post with the current token, sent once.</summary>

@@ -8,6 +8,7 @@ public sealed class TimeManager : Component
     private static readonly Queue<Action> _ExecuteOnMainThread = new();
     private static readonly Queue<Action> _DelayExecuteOnMainThread = new();
 
+    // The engine stops a routine by the handle that its start gave; callers stop one by the body they handed over.
     private readonly Dictionary<IEnumerator, Routine> routines = [];
 
     // A restarted loop is a fresh game: actions left from the old one would reach a world that is gone.
@@ -27,14 +28,15 @@ public sealed class TimeManager : Component
 
     public static void RunExecuteOnMainThread() => Drain(_DelayExecuteOnMainThread);
 
-    /// <summary>Starts the routine at the next frame; it ends with the scene at the latest.</summary>
-    // The dispatcher may have gone with its scene before the frame that drains its queue; a null would end the drain there.
-    public static void StartRoutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
+    /// <summary>Starts the routine at the next frame, on the dispatcher; it ends with the dispatcher at the latest.</summary>
+    // Only a dispatcher's own frame drains this queue, and it has stored itself in Instance by then.
+    public static void StartRoutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance!.Begin(routine));
 
-    // Screens stop what they may never have started; a null that threw here would end the drain and hold back every action behind it.
+    // The clocks stop a countdown they may never have started; a null that threw here would end the drain and hold back every
+    // action behind it.
     public static void StopRoutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
     {
-        if (routine is not null && Instance is { } manager && manager.routines.Remove(routine, out var running))
+        if (routine is not null && Instance!.routines.Remove(routine, out var running))
         {
             running.Stop();
         }

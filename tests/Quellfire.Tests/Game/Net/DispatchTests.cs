@@ -35,8 +35,14 @@ public sealed class DispatchTests : EngineTest
         TimeManager.StartRoutine(stopped);
         TimeManager.StartRoutine(Note("kept"));
         TimeManager.StopRoutine(stopped);
-        Step(3);
-        Assert.Equal(["kept"], ran);
+        // A clock stops its countdown before it has ever started one; that must not hold back what is queued behind it.
+        TimeManager.StopRoutine(null);
+        TimeManager.ExecuteOnMainThread(() => ran.Add("behind"));
+        Step();
+        Assert.Equal(["behind"], ran);
+        Assert.Empty(TakeErrors());
+        Step(2);
+        Assert.Equal(["behind", "kept"], ran);
 
         IEnumerator Note(string name)
         {

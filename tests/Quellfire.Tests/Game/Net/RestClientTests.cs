@@ -57,6 +57,8 @@ public sealed class RestClientTests : StoreTest
         Assert.Equal($$"""{"BoosterType":{{(int)BoosterType.HealthKit}}}""", SentData(Endpoints.UseBooster.Path));
         Assert.Equal("""{"Nickname":"unit"}""", SentData(Endpoints.AdRewardFreeEnergy.Path));
         Assert.Equal("null", SentData(Endpoints.WinComboReward.Path));
+        C_ApiManager.GetSharedData();
+        Assert.Equal($$"""{"User":"Quellfire","Pass":"{{ServiceKeys.FromEnvironment.Pass}}"}""", SentData(Endpoints.GetSharedData.Path));
         Assert.Empty(Wire.Requests.Last(request => request.Path.EndsWith(Endpoints.ClaimRewardsBigQuest.Path)).Body);
 
         foreach (var (path, send, attempts) in new (string Path, Func<object?> Send, int Attempts)[]
@@ -75,6 +77,29 @@ public sealed class RestClientTests : StoreTest
 
         string SentData(string path) => JsonNode.Parse(ApiWire.Decompress(Wire.Requests.Last(request => request.Path.EndsWith(path)).Body))!
             ["Data"]?.ToJsonString() ?? "null";
+    }
+
+    [Fact]
+    public void TheTrialButtonShowsItsWaitUntilTheBotNamesComeOrFail()
+    {
+        SignIn();
+        var wait = Api.Wait = SceneObject.Create("Wait");
+        wait.Active = false;
+        foreach (var fails in new[] { false, true })
+        {
+            if (fails)
+            {
+                Wire.Fail(Endpoints.GetBotName.Path);
+            }
+
+            Api.ButtonMockupAPI();
+            Assert.True(wait.Active);
+            Step();
+            Assert.False(wait.Active);
+        }
+
+        Assert.Equal(2, Wire.Count(Endpoints.GetBotName.Path));
+        Assert.Single(TakeErrors());
     }
 
     [Fact]
