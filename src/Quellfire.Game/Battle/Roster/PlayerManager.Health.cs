@@ -190,6 +190,8 @@ public sealed partial class PlayerManager
         if (victim.IsLocal && ConfigDataHelper.GetWeaponById(killer.WeaponId) is { } weapon)
         {
             (LocalPlayerKilledBy, WeaponId, KillerId) = (weapon.Name ?? "", killer.WeaponId, change.shooterId);
+            // The result screens and the death panel look the killer up by his id; one who has left the room since would be
+            // found nowhere and shown without a name, so the name he went by is kept here.
             LastKiller = (change.shooterId, hit.ShooterPlayer?.NickName ?? killer.Name);
         }
 

@@ -12,7 +12,7 @@ public sealed partial class PlayerManager
         !RoomExtensions.GetOtherPlayers().Any(player => player.IsLive() && PlayWithFriend(player.UserId));
 
     public static int GetDefaultRescue() =>
-        SignalRManager.Instance?.GetExpectedUsers() is { Length: > 0 } ? InfoExtensions.GetDefaultRescue() : 0;
+        SignalRManager.Instance?.GetUserInLobby() is { Count: > 0 } ? InfoExtensions.GetDefaultRescue() : 0;
 
     /// <summary>Tells the downed player that his rescue has begun, or has been broken off.</summary>
     public void RescueStart(RoomPlayer? target, bool action)
@@ -51,7 +51,7 @@ public sealed partial class PlayerManager
             return;
         }
 
-        var bodies = otherPlayers.Where(body => body.Exists() && body.Find<NetworkView>()?.Owner?.ActorNumber == sender.ActorNumber);
+        var bodies = otherPlayers.Where(body => body.Exists() && OwnerOf(body)?.ActorNumber == sender.ActorNumber);
         foreach (var body in bodies.ToList())
         {
             OnPlayerInactive(sender, true);
@@ -95,6 +95,8 @@ public sealed partial class PlayerManager
         return house;
     }
 
+    private static RoomPlayer? OwnerOf(SceneObject body) => body.Find<NetworkView>()?.Owner;
+
     private void OnLocalPlayerDie(bool dead) => isLocalPlayerDead = dead;
 
     private void OnLiveChanged(RoomPlayer player, bool live)
@@ -117,7 +119,8 @@ public sealed partial class PlayerManager
 
     private void OnGroupPlayer(string userId)
     {
-        if (Remotes.Find(remote => remote.PlayerInfo.Owner?.UserId == userId) is not { PlayerInfo.Owner: { } owner } partner)
+        var body = otherPlayers.Find(each => each.Exists() && each.Find<RemotePlayer>() is not null && OwnerOf(each)?.UserId == userId);
+        if (body?.Find<RemotePlayer>() is not { } partner || OwnerOf(body) is not { } owner)
         {
             return;
         }

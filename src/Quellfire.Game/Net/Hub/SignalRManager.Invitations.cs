@@ -37,9 +37,9 @@ public sealed partial class SignalRManager
 
     private static void JoinInvitedRoom(string roomName)
     {
-        if (GameClient.Instance is { } session && !session.JoinRoomWithName(roomName))
+        if (GameClient.Instance is { } session && !session.JoinRoomWithName(roomName, null))
         {
-            session.JoinRoomWithName(roomName);
+            session.JoinRoomWithName(roomName, null);
         }
     }
 

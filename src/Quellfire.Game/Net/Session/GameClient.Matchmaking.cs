@@ -100,7 +100,7 @@ public sealed partial class GameClient
         Client.CreateRoom(SharedRoom(DuelSeats, [friendId]) with { IsVisible = false });
     }
 
-    public bool JoinRoomWithName(string roomName, string[]? expectedUsers = null)
+    public bool JoinRoomWithName(string roomName, string[]? expectedUsers)
     {
         OnlineMode();
         return Client.JoinRoom(roomName, expectedUsers);
@@ -172,10 +172,9 @@ public sealed partial class GameClient
             return null;
         }
 
-        // A negative length would make the count of houses negative, and the list of them throw.
-        var houseIds = Enumerable.Range(0, Math.Clamp(lenght, 0, houses.Count)).ToList();
+        var houseIds = Enumerable.Range(0, Math.Min(houses.Count, lenght)).ToList();
         houseIds.Shuffle();
-        return [.. houseIds.Select((houseId, index) => new D_MapHouse(houseId, index + 1, invaderIsPlayer: true))];
+        return [.. houseIds.Select((houseId, index) => new D_MapHouse { HouseId = houseId, InvaderId = index + 1, InvaderIsPlayer = true })];
     }
 
     private static bool IsDuel(Room room) => (room.GetMode() ?? Player.ModeType) == ModeType.SoloWithFriend;

@@ -72,7 +72,6 @@ public sealed partial class GameClient : LinkedComponent
     public bool IsDebug;
     private string roomToReJoinName = "";
 
-    private bool isOutageReported;
     private int createFailures;
 
     public static GameClient? Instance => _gameClient.Exists() ? _gameClient : _gameClient = Scenes.Find<GameClient>();
@@ -93,18 +92,10 @@ public sealed partial class GameClient : LinkedComponent
     {
         if (ConfigDataHelper.NoInternet())
         {
-            // This is asked again on every frame of an outage, and each popup is a layer of its own: one a frame would bury the
-            // screen under popups faster than the player could close them. One for the outage is enough.
-            if (!isOutageReported)
-            {
-                ShowPopupOk.Publish(PopupContent.NetworkError);
-            }
-
-            isOutageReported = true;
+            ShowPopupOk.Publish(PopupContent.NetworkError);
             return;
         }
 
-        isOutageReported = false;
         ConnectInUpdate = false;
         // A blank room address is as good as none: the connection would be sent nowhere, fail on every packet and never come
         // up, so it falls back like settings that could not be read.
@@ -200,21 +191,10 @@ public sealed partial class GameClient : LinkedComponent
     protected override void OnCreate()
     {
         Object.KeepAcrossScenes();
-        if (Object.Find<NetworkView>() is null)
-        {
-            Object.Add(new NetworkView { ViewId = ViewIds.Session });
-        }
+        Object.Add(new NetworkView { ViewId = ViewIds.Session });
     }
 
-    protected override void OnUpdate()
-    {
-        if (isOutageReported && !ConfigDataHelper.NoInternet())
-        {
-            isOutageReported = false;
-        }
-
-        AutoConnectUsingSettings();
-    }
+    protected override void OnUpdate() => AutoConnectUsingSettings();
 
     protected override void OnDestroy()
     {

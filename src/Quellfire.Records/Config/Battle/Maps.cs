@@ -103,13 +103,6 @@ public sealed class D_MapHouse
     public D_MapHouse()
     {
     }
-
-    public D_MapHouse(int houseId, int invaderId, bool invaderIsPlayer)
-    {
-        HouseId = houseId;
-        InvaderId = invaderId;
-        InvaderIsPlayer = invaderIsPlayer;
-    }
 }
 
 /// <summary>Houses that belong to no particular map.</summary>

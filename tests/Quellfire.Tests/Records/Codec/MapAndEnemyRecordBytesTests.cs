@@ -16,7 +16,7 @@ public class MapAndEnemyRecordBytesTests
         ["a hide spot without one"] = (new HouseHidePosition(), ""),
         ["no taken houses by themselves"] = (new List<D_MapHouse>(), ""),
         ["a held empty range"] = (new RoomConfig { Range = new() }, "12 00"),
-        ["a taken house"] = (new D_MapHouse(2, 5, invaderIsPlayer: true), "08 02 10 05 18 01"),
+        ["a taken house"] = (new D_MapHouse { HouseId = 2, InvaderId = 5, InvaderIsPlayer = true }, "08 02 10 05 18 01"),
         ["a move kind and an icon above 127"] = (new EnemyStats { MoveType = 200, IconType = 200 }, "A8 04 C8 01 88 05 C8 01"),
         ["a negative armor step"] = (new EnemyStats { armorBodyChange = -1 }, $"C0 01 {MinusOne}"),
         ["probabilities with a zero"] = (

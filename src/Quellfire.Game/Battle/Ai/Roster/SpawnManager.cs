@@ -142,7 +142,7 @@ public sealed partial class SpawnManager : Component
     /// <summary>The house of that index, or a random one when there is no such index.</summary>
     public MapHouse? GetMapHouse(int i) => GetOccupiedHouse(i) ?? houses.DrawOne();
 
-    public void SetOccupiedHouse(int houseIndex, int playerID, bool IsPlayer) => occupiedHouses.Add(new(houseIndex, playerID, IsPlayer));
+    public void SetOccupiedHouse(int houseIndex, int playerID, bool IsPlayer) => occupiedHouses.Add(new() { HouseId = houseIndex, InvaderId = playerID, InvaderIsPlayer = IsPlayer });
 
     public void HideAll() => occupiedHouses.Clear();
 

@@ -178,6 +178,26 @@ public sealed class RosterTests : SharedRoomTest
     }
 
     [Fact]
+    public void OnlyALivePartnerFromTheLobbyCanRescueAndATeamStartsWithTheConfiguredRescues()
+    {
+        Config.PlayerData.ModeType = ModeType.TeamDeathMatchPVP;
+        Assert.Equal((true, 0), (PlayerManager.ConditionOutOfRescue(), PlayerManager.GetDefaultRescue()));
+
+        // A lobby of one has no partner, but its member is still a team of the duo's two rescues.
+        Hub.AddPlayer(Ann);
+        Assert.Equal((true, 2), (PlayerManager.ConditionOutOfRescue(), PlayerManager.GetDefaultRescue()));
+
+        Hub.AddPlayer(Bob.UserId);
+        BobHimself.SetProperties(new() { ["h"] = 40, ["v"] = true });
+        Settle();
+        Assert.False(PlayerManager.ConditionOutOfRescue());
+
+        BobHimself.SetProperty("v", false);
+        Settle();
+        Assert.True(PlayerManager.ConditionOutOfRescue());
+    }
+
+    [Fact]
     public void DisposingTheRosterDropsWhatListensToItsMessages()
     {
         roster.Dispose();
