@@ -62,6 +62,20 @@ public sealed class BackNavigationTests : MenuScreenTest
         Assert.Same(bar, Hub.E_Topbar);
     }
 
+    /// <summary>A player sent back from the loading bar has the bar linked again while it is still linked.</summary>
+    [Fact]
+    public void ABarLinkedAgainPassesEachOfItsRequestsOnOnce()
+    {
+        var bar = Hub.E_Topbar!.C_Topbar!;
+        Hub.ShowTopBar();
+        var heard = 0;
+        Hub.SocketO.GetProfileAndEvent.AddListener(() => heard++);
+
+        bar.SocketO.GetProfileAndEvent.Publish();
+
+        Assert.Equal(1, heard);
+    }
+
     private void Back()
     {
         Hub.OnAndroidBack();
