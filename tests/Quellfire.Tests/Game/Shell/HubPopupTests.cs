@@ -2,7 +2,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>The hub's guide and energy popup, which popups the back key closes by themselves, the back key on the lobby, and the popup for a locked map.</summary>
+/// <summary>The hub's guide and energy popup, which popups the back key closes by themselves, the back key on the lobby, the popup for a locked map and the player's popup.</summary>
 public sealed class HubPopupTests : MenuScreenTest
 {
     private C_UIManager Hub => Root.UIManager;
@@ -153,5 +153,24 @@ public sealed class HubPopupTests : MenuScreenTest
         Hub.HidePopupTrialMap();
         Step();
         Assert.Null(Hub.Find<E_LPopupTrialMap>());
+    }
+
+    /// <summary>The player's popup shown again while it is on top is the same popup, told of the new player and place; the key closes it.</summary>
+    [Fact]
+    public void ThePlayerPopupOnTopIsToldOfTheNextPlayerAndClosedByTheBackKey()
+    {
+        Hub.ShowPopupListButton(new() { AccountId = "ann" }, default);
+        var popup = Hub.Find<E_LPopupListButton>()!;
+        var told = new List<string?>();
+        popup.C_LPopupListButton.SocketO.Init.Register((player, position) => told.Add($"{player?.AccountId} at {position.X}"));
+
+        Hub.ShowPopupListButton(new() { AccountId = "bob" }, new(3, 0, 0));
+        Step();
+        Assert.Equal(["bob at 3"], told);
+        Assert.Equal(nameof(E_LPopupListButton), Top);
+
+        Hub.OnAndroidBack();
+        Step();
+        Assert.Null(Hub.Find<E_LPopupListButton>());
     }
 }
