@@ -62,6 +62,26 @@ public sealed class BackNavigationTests : MenuScreenTest
         Assert.Same(bar, Hub.E_Topbar);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void TheBarHearsOfTheAccountAndTheCurrenciesOnlyUntilItIsHidden(bool isHidden, int changes)
+    {
+        var bar = Hub.E_Topbar!;
+        var heard = 0;
+        bar.C_Topbar!.SocketO.OnAccountDataChange.Register(_ => heard++);
+        bar.C_Currency!.SocketO.OnCurrencyChange.Register((_, _) => heard++);
+        if (isHidden)
+        {
+            Hub.HideTopBar();
+        }
+
+        Hub.SocketO.OnAccountDataChange.Publish(new());
+        Hub.SocketO.OnCurrencyChanged.Publish(10, 20);
+
+        Assert.Equal(changes, heard);
+    }
+
     /// <summary>The open shop is switched to the new tab before the others hear that it is shown again, and comes first on the way back.</summary>
     [Fact]
     public void TheShopShownAgainTakesItsTabFirstAndIsTheFirstToCloseOnBack()
