@@ -149,6 +149,51 @@ public sealed class ArsenalLinkTests : MenuScreenTest
         Assert.Equal(reaches ? 1 : 0, reached);
     }
 
+    /// <summary>A purchase in the ammunition popup reaches the accessories only when they were open beneath it, and only while it is open.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheAmmunitionPopupTellsOfAPurchaseOnlyTheAccessoriesOpenBeneathIt(bool isOpenBeneath, int told)
+    {
+        if (isOpenBeneath)
+        {
+            Hub.ShowArsenalAccessory(AnyWeapon);
+        }
+
+        Hub.ShowPopupBuyAmmo(AnyWeapon);
+        if (!isOpenBeneath)
+        {
+            Hub.ShowArsenalAccessory(AnyWeapon);
+        }
+
+        var changes = 0;
+        Hub.Find<E_LArsenalAccessory>()!.C_LArsenalAccessory.SocketO.OnWeaponChange.Register(_ => changes++);
+        var popup = Hub.Find<E_LPopupBuyAmmo>()!.C_LPopupBuyAmmo.SocketO;
+        popup.OnWeaponChange.Publish(null);
+        Hub.HidePopupBuyAmmo();
+        popup.OnWeaponChange.Publish(null);
+
+        Assert.Equal(told, changes);
+    }
+
+    /// <summary>The recommended items hear of each kind of gear put on, the rifles under the name that they give it.</summary>
+    [Fact]
+    public void TheRecommendedItemsHearOfRiflesArmorAndTurretsPutOn()
+    {
+        Open(nameof(E_LPopupRecommended));
+        var popup = Hub.Find<E_LPopupRecommended>()!.C_LPopupRecommended.SocketO;
+        var changes = new List<string>();
+        popup.OnWeaponChanged.Register(_ => changes.Add("rifles"));
+        popup.OnArmorChanged.Register(_ => changes.Add("armor"));
+        popup.OnTurretChanged.Register(_ => changes.Add("turrets"));
+
+        Hub.SocketO.OnWeaponChange.Publish([]);
+        Hub.SocketO.OnArmorChanged.Publish([]);
+        Hub.SocketO.OnTurretChanged.Publish([]);
+
+        Assert.Equal(["rifles", "armor", "turrets"], changes);
+    }
+
     private static Type ScreenClass(string screen) => typeof(C_UIManager).Assembly.GetType($"Quellfire.Game.{screen}")!;
 
     private static SocketO_Layer Gear(E_MVF_UI_Layer layer) => layer switch

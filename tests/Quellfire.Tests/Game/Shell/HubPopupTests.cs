@@ -2,7 +2,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>The hub's guide and energy popup, which popups the back key closes by themselves, and the back key on the lobby.</summary>
+/// <summary>The hub's guide and energy popup, which popups the back key closes by themselves, the back key on the lobby, the popup for a locked map and the player's popup.</summary>
 public sealed class HubPopupTests : MenuScreenTest
 {
     private C_UIManager Hub => Root.UIManager;
@@ -133,5 +133,44 @@ public sealed class HubPopupTests : MenuScreenTest
         Hub.Find<E_LPopupConfirm>()!.C_LPopupConfirm.btn_Ok.Clicked.Invoke();
         Step();
         Assert.Null(Hub.Find<E_LLobby>());
+    }
+
+    /// <summary>The popup for a locked map, shown again for another, comes forward as it was: one popup, showing the first map.</summary>
+    [Fact]
+    public void TheTrialPopupShownForASecondMapKeepsTheFirstAndIsReportedAsShownAgain()
+    {
+        var (first, second) = (new MapConfig { Name = "first", Description = "first" }, new MapConfig { Name = "second", Description = "second" });
+        var reports = new List<string>();
+        Hub.SocketO.LayerCreate.AddListener(layer => reports.Add($"created {layer.Object.Name}"));
+        Hub.SocketO.LayerReCreate.AddListener(layer => reports.Add($"shown again {layer.Object.Name}"));
+
+        Hub.ShowPopupTrialMap(first, ModeType.TeamDeathMatchPVP);
+        Hub.ShowPopupTrialMap(second, ModeType.TeamDeathMatchPVP);
+        Step();
+
+        Assert.Equal(["created E_LPopupTrialMap", "shown again E_LPopupTrialMap"], reports);
+        Assert.Equal("first".GetTerm(), Hub.Find<E_LPopupTrialMap>()!.C_LPopupTrialMap.txt_Title.Text);
+        Hub.HidePopupTrialMap();
+        Step();
+        Assert.Null(Hub.Find<E_LPopupTrialMap>());
+    }
+
+    /// <summary>The player's popup shown again while it is on top is the same popup, told of the new player and place; the key closes it.</summary>
+    [Fact]
+    public void ThePlayerPopupOnTopIsToldOfTheNextPlayerAndClosedByTheBackKey()
+    {
+        Hub.ShowPopupListButton(new() { AccountId = "ann" }, default);
+        var popup = Hub.Find<E_LPopupListButton>()!;
+        var told = new List<string?>();
+        popup.C_LPopupListButton.SocketO.Init.Register((player, position) => told.Add($"{player?.AccountId} at {position.X}"));
+
+        Hub.ShowPopupListButton(new() { AccountId = "bob" }, new(3, 0, 0));
+        Step();
+        Assert.Equal(["bob at 3"], told);
+        Assert.Equal(nameof(E_LPopupListButton), Top);
+
+        Hub.OnAndroidBack();
+        Step();
+        Assert.Null(Hub.Find<E_LPopupListButton>());
     }
 }

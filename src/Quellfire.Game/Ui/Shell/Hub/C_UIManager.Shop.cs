@@ -85,6 +85,7 @@ public sealed partial class C_UIManager
         var popup = layer.C_LPopupOffer;
         links.Namesakes(popup.SocketI, popup.SocketO);
         links.Forward(popup.SocketO.ShowCashShop, to: SocketO.ShowShopCash);
+        // The popup closes on a press of Buy as it does on a purchase made: unanswered, the player would take the offer for bought.
         links.Forward(popup.SocketO.BuyProduct, to: NotForSale);
         links.CloseWith(popup.SocketO, SocketO.HidePopupOffer);
         Announce(layer);
