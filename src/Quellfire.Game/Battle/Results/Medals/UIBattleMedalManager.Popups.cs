@@ -122,7 +122,9 @@ public sealed partial class UIBattleMedalManager
         }
 
         var name = string.IsNullOrEmpty(report.MessageContent) ? Localization.Get($"medal_{report.Medal}") : report.MessageContent;
-        popup.ShowName(Localization.Language.ToUpper(string.IsNullOrEmpty(name) ? report.Medal.ToString() : name));
+        name = Localization.Language.ToUpper(string.IsNullOrEmpty(name) ? report.Medal.ToString() : name);
+        popup.TextLabel?.Text = name;
+        popup.TextLabelDisplay?.Text = name;
         var stack = report.Parent is null ? showingMedalsPrefab : showingQuestMedalsPrefab;
 
         // Born where the newest stands, it lay on that one's words until the two had parted; born a step above it, it glides down

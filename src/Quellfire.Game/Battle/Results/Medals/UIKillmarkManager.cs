@@ -56,10 +56,13 @@ public sealed class UIKillmarkManager : LinkedComponent
 
         KillMarkShow.Publish();
         uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance?.GetMedalSymbolByType(t));
-        // A sound missing from the list is not played; reading past the list's end stopped the kill mark and its shooter's report.
+        // The places' clips may be left out of the list; every other kind has its own.
         foreach (var sting in StingsOf(t))
         {
-            SoundManager.PlaySound(audioClips.ElementAtOrDefault((int)sting), 1);
+            if (sting is not (Sting.Top2 or Sting.Top3) || (int)sting < audioClips.Length)
+            {
+                SoundManager.PlaySound(audioClips[(int)sting], 1);
+            }
         }
     }
 
