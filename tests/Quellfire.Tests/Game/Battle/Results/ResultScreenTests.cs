@@ -619,6 +619,23 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal(!disposed, Hub.UISpectate.Object.Active);
     }
 
+    [Fact]
+    public void SwitchingTheVersusScreenOffTakesEveryHandlerOffItsButtons()
+    {
+        Begin(ModeType.DeathMatchPVP);
+        var screen = Hub.UIGameOver!;
+        EndWith(ShooterIds.Lost);
+        screen.Object.Active = true;
+        Step();
+        var presses = 0;
+        screen.mainmenuButtom!.Clicked.AddListener(() => presses++);
+
+        screen.Object.Active = false;
+        screen.mainmenuButtom.Clicked.Invoke();
+
+        Assert.Equal(0, presses);
+    }
+
     /// <summary>The texts are read once the catalog is loaded.</summary>
     private static string Text(string name) => name switch
     {
