@@ -619,19 +619,23 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal(!disposed, Hub.UISpectate.Object.Active);
     }
 
-    [Fact]
-    public void SwitchingTheVersusScreenOffTakesEveryHandlerOffItsButtons()
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP)]
+    [InlineData(ModeType.BeachHead)]
+    public void SwitchingAResultScreenOffTakesEveryHandlerOffItsButtons(ModeType mode)
     {
-        Begin(ModeType.DeathMatchPVP);
-        var screen = Hub.UIGameOver!;
+        Begin(mode);
+        var (screen, mainMenu) = mode == ModeType.BeachHead
+            ? (Hub.UIGameOverBeachHead!.Object, Hub.UIGameOverBeachHead.mainmenuButtom!)
+            : (Hub.UIGameOver!.Object, Hub.UIGameOver.mainmenuButtom!);
         EndWith(ShooterIds.Lost);
-        screen.Object.Active = true;
+        screen.Active = true;
         Step();
         var presses = 0;
-        screen.mainmenuButtom!.Clicked.AddListener(() => presses++);
+        mainMenu.Clicked.AddListener(() => presses++);
 
-        screen.Object.Active = false;
-        screen.mainmenuButtom.Clicked.Invoke();
+        screen.Active = false;
+        mainMenu.Clicked.Invoke();
 
         Assert.Equal(0, presses);
     }
