@@ -12,9 +12,9 @@ public sealed class UIBattleActivityItem : Component
     public const float WidthPerCharacter = 15;
 
     public required Label shooterText, distanceText, victimText;
+    public Image? weaponImage;
     public required Image killImage, dbnoImage, deadImage;
     public required SceneObject victimObj;
-    public Image? weaponImage;
 
     public void Show(BattleActivity activity)
     {

@@ -23,16 +23,17 @@ public sealed partial class UIBattleMedalManager
     public BannerRoom[] Banners = [];
 
     private readonly Queue<QueuedMedal> queueShowing = [];
+    private float lastTimeQueue;
     private readonly List<MedalItem> showingMedalsPrefab = [];
     private readonly List<MedalItem> showingQuestMedalsPrefab = [];
     private MedalItem[] uiMedalsPrefab = [];
     private MedalItem[] uiQuestMedalsPrefab = [];
-    private BannerRoom? bannerInBand;
-    private float lastTimeQueue;
-    private Routine? pause;
 
     /// <summary>A kill mark has the stage, and the popups wait.</summary>
     public bool IsPlay { get; private set; }
+
+    private Routine? pause;
+    private BannerRoom? bannerInBand;
 
     protected override void OnStart()
     {

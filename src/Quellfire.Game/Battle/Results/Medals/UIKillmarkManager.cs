@@ -5,13 +5,16 @@ public sealed class UIKillmarkManager : LinkedComponent
 {
     private static UIKillmarkManager? instance;
 
-    public readonly TED_VoidMessage KillMarkShow = new();
-
     /// <summary>Its children are the slots, which are used in turn.</summary>
     public required SceneObject MedalContainer;
 
     /// <summary>In the order of <see cref="Sting"/>.</summary>
     public required AudioClip[] audioClips;
+
+    private int uiMedalIndex;
+    private List<UIMedal> uiMedals = [];
+
+    public readonly TED_VoidMessage KillMarkShow = new();
 
     public bool ShowDebug;
 
@@ -22,9 +25,6 @@ public sealed class UIKillmarkManager : LinkedComponent
     public SceneObject? Banner;
 
     public float BannerRise;
-
-    private List<UIMedal> uiMedals = [];
-    private int uiMedalIndex;
 
     private enum Sting
     {
