@@ -40,16 +40,4 @@ public static class KilledByTerms
     public static string WallEye => Catalog.Upper("code_KilledBy_WallEye", "Eyeshot through wall by");
     public static string Heartshot => Catalog.Upper("code_KilledBy_Heartshot", "Heartshot by");
     public static string WallHeart => Catalog.Upper("code_KilledBy_WallHeart", "Heartshot through wall by");
-
-    public static string For(DamageSlot slot) => slot switch
-    {
-        DamageSlot.Head => Headshot,
-        DamageSlot.WallHead => WallHead,
-        DamageSlot.WallBody or DamageSlot.WallAutopodium => WallBody,
-        DamageSlot.Eye => Eyeshot,
-        DamageSlot.WallEye => WallEye,
-        DamageSlot.Heart => Heartshot,
-        DamageSlot.WallHeart => WallHeart,
-        _ => InGameContent.KilledBy,
-    };
 }
