@@ -1,12 +1,28 @@
 namespace Quellfire.Game;
 
 /// <summary>One event of the kill feed.</summary>
-/// <param name="weaopnId">The killer's weapon; 0 shows none.</param>
-/// <param name="distance">In whole metres; 0 shows none.</param>
-/// <param name="isDead">False when the victim is only down and can still be rescued.</param>
-public readonly record struct BattleActivity(
-    string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance, bool isDead)
+public struct BattleActivity
 {
+    public string? shooter;
+
+    /// <summary>The killer's weapon; 0 shows none.</summary>
+    public int weaopnId;
+
+    public string? victim;
+    public bool isHeadShot;
+
+    /// <summary>In whole metres; 0 shows none.</summary>
+    public int distance;
+
+    /// <summary>False when the victim is only down and can still be rescued.</summary>
+    public bool isDead;
+
+    public BattleActivity(string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance, bool isDead)
+    {
+        (this.shooter, this.weaopnId, this.victim, this.isHeadShot, this.distance, this.isDead) =
+            (shooter, weaopnId, victim, isHeadShot, distance, isDead);
+    }
+
     /// <summary>A kill: the victim is dead.</summary>
     public BattleActivity(string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance)
         : this(shooter, weaopnId, victim, isHeadShot, distance, true)
@@ -24,16 +40,4 @@ public static class KilledByTerms
     public static string WallEye => Catalog.Upper("code_KilledBy_WallEye", "Eyeshot through wall by");
     public static string Heartshot => Catalog.Upper("code_KilledBy_Heartshot", "Heartshot by");
     public static string WallHeart => Catalog.Upper("code_KilledBy_WallHeart", "Heartshot through wall by");
-
-    public static string For(DamageSlot slot) => slot switch
-    {
-        DamageSlot.Head => Headshot,
-        DamageSlot.WallHead => WallHead,
-        DamageSlot.WallBody or DamageSlot.WallAutopodium => WallBody,
-        DamageSlot.Eye => Eyeshot,
-        DamageSlot.WallEye => WallEye,
-        DamageSlot.Heart => Heartshot,
-        DamageSlot.WallHeart => WallHeart,
-        _ => InGameContent.KilledBy,
-    };
 }

@@ -16,23 +16,24 @@ public sealed class UIBattleActivity : LinkedComponent
     /// <summary>False while kill marks have the stage.</summary>
     public static bool CanShowKillScore;
 
+    public required SceneObject activityItem;
+    public required Image imageKill;
+    public required Label distanceKill, enemyKilled, killScore;
+    public required Image bg1, bg2;
+    public float killScoreTime = 1;
+    public float waitToHideMyKill = 4;
+    public float waitScore = 0.1f;
+
     public readonly TED_CallMessage<BattleActivity> SocketO_BattleActivity2 = new();
 
     /// <summary>A plain row from shooter, weapon id, victim and hit zone.</summary>
     public readonly TED_CallMessage<string, int, string, DamageSlot> SocketO_BattleActivity = new();
 
-    public required SceneObject activityItem;
-    public required Image imageKill, bg1, bg2;
-    public required Label distanceKill, enemyKilled, killScore;
-    public float killScoreTime = 1;
-    public float waitToHideMyKill = 4;
-    public float waitScore = 0.1f;
-    public bool IsDebug;
-
     private AudioSource? myAudio;
     private BattleActivity currentBattleActivity;
     private float getTime;
-    private string? myName;
+    private string myName = "";
+    public bool IsDebug;
     private Routine? banner;
 
     protected override void OnCreate()
@@ -64,24 +65,24 @@ public sealed class UIBattleActivity : LinkedComponent
         }
 
         var last = currentBattleActivity;
-        var isRepeat = (activity.shooter, activity.victim, activity.isDead) == (last.shooter, last.victim, last.isDead)
-            && GameTime.Now - getTime < RepeatWindow;
-        getTime = GameTime.Now;
-        UpdateBanner(activity);
-        if (IsDebug)
+        if ((activity.shooter, activity.victim, activity.isDead) == (last.shooter, last.victim, last.isDead)
+            && GameTime.Now - getTime < RepeatWindow)
         {
-            Log.Info($"<color=yellow>{activity}</color>");
+            getTime = GameTime.Now;
+            UpdateBanner(activity);
+            return;
         }
 
-        if (!isRepeat)
+        currentBattleActivity = activity;
+        getTime = GameTime.Now;
+        UpdateBanner(activity);
+        if (Config.PlayerData.IsDeathMatchPVE || TakeRow() is not { } row)
         {
-            currentBattleActivity = activity;
-            if (!Config.PlayerData.IsDeathMatchPVE && TakeRow() is { } row)
-            {
-                row.Show(activity);
-                row.Object.LocalPosition = Vector3.One;
-            }
+            return;
         }
+
+        row.Show(activity);
+        row.Object.LocalPosition = Vector3.One;
     }
 
     private UIBattleActivityItem? TakeRow() =>
@@ -89,7 +90,11 @@ public sealed class UIBattleActivity : LinkedComponent
 
     private void UpdateBanner(BattleActivity activity)
     {
-        myName ??= D_PlayerLeaderboard.Title(InfoExtensions.GetLevel(), InfoExtensions.GetNickName());
+        if (myName == "")
+        {
+            myName = D_PlayerLeaderboard.Title(InfoExtensions.GetLevel(), InfoExtensions.GetNickName());
+        }
+
         if (activity.shooter == myName)
         {
             ShowBanner(false);
@@ -108,9 +113,9 @@ public sealed class UIBattleActivity : LinkedComponent
         yield return Wait.Frame;
 
         ShowBanner(true);
-        myAudio?.Play();
         var target = KillScore;
         var step = Math.Max((int)(target / (killScoreTime / waitScore)), 1);
+        myAudio?.Play();
         // A kill worth nothing shows nothing, not the score of the kill before it.
         killScore.SetText("");
         for (var shown = 0; shown < target;)

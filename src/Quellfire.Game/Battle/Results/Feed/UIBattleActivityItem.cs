@@ -12,24 +12,28 @@ public sealed class UIBattleActivityItem : Component
     public const float WidthPerCharacter = 15;
 
     public required Label shooterText, distanceText, victimText;
+    public Image? weaponImage;
     public required Image killImage, dbnoImage, deadImage;
     public required SceneObject victimObj;
-    public Image? weaponImage;
 
     public void Show(BattleActivity activity)
     {
         shooterText.SetText(activity.shooter);
-        victimText.SetText(activity.victim);
-        distanceText.SetText(activity.distance == 0 ? "" : $"{activity.distance}m ");
         victimObj.Active = !string.IsNullOrEmpty(activity.victim);
-        killImage.Object.Active = activity.isHeadShot;
+        victimText.SetText(activity.victim);
         weaponImage?.Object.Active = activity.weaopnId != 0;
-        weaponImage?.Sprite = activity.weaopnId == 0 ? null : AssetsManager.Instance?.GetImageSymbolWeaponById(activity.weaopnId);
+        if (activity.weaopnId != 0)
+        {
+            weaponImage?.Sprite = AssetsManager.Instance?.GetImageSymbolWeaponById(activity.weaopnId);
+        }
+
+        killImage.Object.Active = activity.isHeadShot;
         if (Config.PlayerData.ModeType == ModeType.TeamDeathMatchPVP)
         {
             (deadImage.Object.Active, dbnoImage.Object.Active) = (activity.isDead, !activity.isDead);
         }
 
+        distanceText.SetText(activity.distance == 0 ? "" : $"{activity.distance}m ");
         Array.ForEach([shooterText, victimText, distanceText], FitToCharacters);
 
         // A row back from the pool is still the feed's child at its old place, among the old news; put last, the newest is at the foot.

@@ -10,8 +10,7 @@ public sealed class MedalItem : PoolItem
     public Label? TextBonus;
     public Label? TextDisplay;
     public Vector2 ExactlyPosition;
-
-    public float BirthTime { get; private set; }
+    public float BirthTime;
 
     private SceneObject? template;
 
@@ -23,12 +22,6 @@ public sealed class MedalItem : PoolItem
         Object.LocalScale = Vector3.One;
         BirthTime = GameTime.Now;
         CanvasPrefab.Alpha = 1;
-    }
-
-    public void ShowName(string name)
-    {
-        TextLabel?.Text = name;
-        TextLabelDisplay?.Text = name;
     }
 
     public void ShowBonus(string bonus)

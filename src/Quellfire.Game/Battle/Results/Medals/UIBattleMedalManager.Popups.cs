@@ -23,16 +23,17 @@ public sealed partial class UIBattleMedalManager
     public BannerRoom[] Banners = [];
 
     private readonly Queue<QueuedMedal> queueShowing = [];
+    private float lastTimeQueue;
     private readonly List<MedalItem> showingMedalsPrefab = [];
     private readonly List<MedalItem> showingQuestMedalsPrefab = [];
     private MedalItem[] uiMedalsPrefab = [];
     private MedalItem[] uiQuestMedalsPrefab = [];
-    private BannerRoom? bannerInBand;
-    private float lastTimeQueue;
-    private Routine? pause;
 
     /// <summary>A kill mark has the stage, and the popups wait.</summary>
     public bool IsPlay { get; private set; }
+
+    private Routine? pause;
+    private BannerRoom? bannerInBand;
 
     protected override void OnStart()
     {
@@ -122,7 +123,9 @@ public sealed partial class UIBattleMedalManager
         }
 
         var name = string.IsNullOrEmpty(report.MessageContent) ? Localization.Get($"medal_{report.Medal}") : report.MessageContent;
-        popup.ShowName(Localization.Language.ToUpper(string.IsNullOrEmpty(name) ? report.Medal.ToString() : name));
+        name = Localization.Language.ToUpper(string.IsNullOrEmpty(name) ? report.Medal.ToString() : name);
+        popup.TextLabel?.Text = name;
+        popup.TextLabelDisplay?.Text = name;
         var stack = report.Parent is null ? showingMedalsPrefab : showingQuestMedalsPrefab;
 
         // Born where the newest stands, it lay on that one's words until the two had parted; born a step above it, it glides down

@@ -5,13 +5,16 @@ public sealed class UIKillmarkManager : LinkedComponent
 {
     private static UIKillmarkManager? instance;
 
-    public readonly TED_VoidMessage KillMarkShow = new();
-
     /// <summary>Its children are the slots, which are used in turn.</summary>
     public required SceneObject MedalContainer;
 
     /// <summary>In the order of <see cref="Sting"/>.</summary>
     public required AudioClip[] audioClips;
+
+    private int uiMedalIndex;
+    private List<UIMedal> uiMedals = [];
+
+    public readonly TED_VoidMessage KillMarkShow = new();
 
     public bool ShowDebug;
 
@@ -22,9 +25,6 @@ public sealed class UIKillmarkManager : LinkedComponent
     public SceneObject? Banner;
 
     public float BannerRise;
-
-    private List<UIMedal> uiMedals = [];
-    private int uiMedalIndex;
 
     private enum Sting
     {
@@ -56,10 +56,13 @@ public sealed class UIKillmarkManager : LinkedComponent
 
         KillMarkShow.Publish();
         uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance?.GetMedalSymbolByType(t));
-        // A sound missing from the list is not played; reading past the list's end stopped the kill mark and its shooter's report.
+        // The places' clips may be left out of the list; every other kind has its own.
         foreach (var sting in StingsOf(t))
         {
-            SoundManager.PlaySound(audioClips.ElementAtOrDefault((int)sting), 1);
+            if (sting is not (Sting.Top2 or Sting.Top3) || (int)sting < audioClips.Length)
+            {
+                SoundManager.PlaySound(audioClips[(int)sting], 1);
+            }
         }
     }
 

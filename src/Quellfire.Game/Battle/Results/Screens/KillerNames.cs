@@ -28,7 +28,7 @@ public static class KillerNames
     /// <param name="isNormalEnemy">False when the killer is a machine that is known by its weapon alone.</param>
     public static string ShotBy(int shooterId, out string shooterName, out bool isNormalEnemy)
     {
-        var caption = KilledByTerms.For(InfoExtensions.GetLocalPlayer().GetDamageSlot());
+        var caption = CaptionOf(InfoExtensions.GetLocalPlayer().GetDamageSlot());
         isNormalEnemy = true;
         // The local player's own actor number is a bot's in a campaign.
         if (RoomExtensions.GetRoom()?.GetPlayer(shooterId) is { IsLocal: false } player)
@@ -51,4 +51,17 @@ public static class KillerNames
         shooterName = killerId == shooterId || shooterId == ShooterIds.Healed ? killer : "";
         return caption;
     }
+
+    /// <summary>How the shot that killed the local player struck, by the zone it hit.</summary>
+    private static string CaptionOf(DamageSlot slot) => slot switch
+    {
+        DamageSlot.Head => KilledByTerms.Headshot,
+        DamageSlot.WallHead => KilledByTerms.WallHead,
+        DamageSlot.WallBody or DamageSlot.WallAutopodium => KilledByTerms.WallBody,
+        DamageSlot.Eye => KilledByTerms.Eyeshot,
+        DamageSlot.WallEye => KilledByTerms.WallEye,
+        DamageSlot.Heart => KilledByTerms.Heartshot,
+        DamageSlot.WallHeart => KilledByTerms.WallHeart,
+        _ => InGameContent.KilledBy,
+    };
 }

@@ -7,8 +7,9 @@ public sealed class UIEndGameItem : Component
 {
     private const float Overrun = 20;
 
-    public required Label ItemName, ItemCount;
+    public required Label ItemName;
     public required Image ItemIcon;
+    public required Label ItemCount;
     public float timeStand = 3, forwardSpeed = 40, backwardSpeed = 500;
 
     private RectLayout NameRect = null!, NameMaskRect = null!;

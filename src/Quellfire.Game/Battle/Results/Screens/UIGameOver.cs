@@ -89,7 +89,9 @@ public sealed class UIGameOver : LinkedComponent
         foreach (var medal in medals.myMedals)
         {
             var count = medal.Id == MedalType.Accuracy ? $"{medal.Count}%" : $"{medal.Count}";
-            AddRow(medalContent).InitItem(medal.IconName, string.Format("Sprite/Medal/{0}", medal.Id), count);
+            var row = AddRow(medalContent);
+            row.Object.LocalScale = Vector3.One;
+            row.InitItem(medal.IconName, string.Format("Sprite/Medal/{0}", medal.Id), count);
         }
 
         foreach (var reward in medals.scoreMedals)

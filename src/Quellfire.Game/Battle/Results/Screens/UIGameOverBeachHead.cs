@@ -30,10 +30,10 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
     private static readonly int up = Animator.Hash("up");
 
     /// <summary>The cash of the farm pickups, as first shown.</summary>
-    public int getCashFarm { get; private set; }
+    public int getCashFarm;
 
     /// <summary>The beach head gives no experience for farm pickups.</summary>
-    public int getExpFarm { get; private set; }
+    public int getExpFarm;
 
     private int getTotalCash;
 
@@ -101,8 +101,10 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
         // Not once the reward is doubled: shown again, it would have the player watch a video for a second doubling, which the
         // server refuses.
         admobButton?.Object.Active = !isDoubled;
-        OnClick(rematchButton, Player.PvEWin ? NextMatchClick : RematchClick);
-        OnClick(mainmenuButtom, MainMenuClick);
+        rematchButton?.Clicked.AddListener(Player.PvEWin ? NextMatchClick : RematchClick);
+        mainmenuButtom?.Clicked.AddListener(MainMenuClick);
+        admobButton?.Clicked.AddListener(AdsButtonClicked);
+        SetUpGoldOffer();
         if (SignalRManager.Instance is { } hub)
         {
             Links.Forward(hub.ShowDownloadAssetBundle, to: ShowDownloadAssetBundle);
@@ -111,13 +113,16 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
             Links.Answer(hub.GetFileInfos, from: E_UserInfo.C_UserInfo.SocketO.GetFileInfos);
         }
 
-        SetUpGoldOffer();
-        OnClick(admobButton, AdsButtonClicked);
         AdsAddListener();
     }
 
     protected override void OnDisable()
     {
+        foreach (var button in (Button?[])[rematchButton, mainmenuButtom, rewardButton, admobButton])
+        {
+            button?.Clicked.RemoveAllListeners();
+        }
+
         Links.Undo();
         AdsRemoveListener();
     }
@@ -128,13 +133,6 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
         {
             work();
         }
-    }
-
-    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
-    private void OnClick(Button? button, Action handler)
-    {
-        button?.Clicked.AddListener(handler);
-        Links.OnUndo(() => button?.Clicked.RemoveListener(handler));
     }
 
     private static void ShowPoint(int value, Label? label) => label?.Text = value.ToString("0,0");

@@ -73,12 +73,12 @@ public sealed partial class UIGameOver_ver2
         imgDoubleReward.ElementAtOrDefault(1)?.Object.Active = !paysWithBooster;
         if (paysWithBooster)
         {
-            OnClick(rewardButton, DoubleRewardWithBoosterClick);
+            rewardButton?.Clicked.AddListener(DoubleRewardWithBoosterClick);
             return;
         }
 
         textDoubleReward?.Text = $"{Rules?.GoldDoubleReward}";
-        OnClick(rewardButton, DoubleRewardWithGoldClick);
+        rewardButton?.Clicked.AddListener(DoubleRewardWithGoldClick);
     }
 
     private void DoubleRewardWithGoldClick() => GoldButtonClicked();

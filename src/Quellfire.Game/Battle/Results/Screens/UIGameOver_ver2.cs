@@ -97,10 +97,10 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         // video for a second doubling, which the server refuses.
         admobButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !isDoubled;
         rewardButton?.Object.Active = false;
-        OnClick(specButton, SpecClick);
-        OnClick(rematchButton, RematchClick);
-        OnClick(mainmenuButtom, MainMenuClick);
-        OnClick(admobButton, AdsButtonClicked);
+        specButton?.Clicked.AddListener(SpecClick);
+        rematchButton?.Clicked.AddListener(RematchClick);
+        mainmenuButtom?.Clicked.AddListener(MainMenuClick);
+        admobButton?.Clicked.AddListener(AdsButtonClicked);
         SetUpGoldOffer();
 
         // A partner going down changes nothing here any more.
@@ -112,6 +112,11 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
     {
         // Spectating ends the count-ups; the screen must not come back with half-counted figures.
         FinishCountUps();
+        foreach (var button in (Button?[])[specButton, rematchButton, mainmenuButtom, rewardButton, admobButton])
+        {
+            button?.Clicked.RemoveAllListeners();
+        }
+
         Links.Undo();
         AdsRemoveListener();
     }
@@ -122,13 +127,6 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         {
             work();
         }
-    }
-
-    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
-    private void OnClick(Button? button, Action handler)
-    {
-        button?.Clicked.AddListener(handler);
-        Links.OnUndo(() => button?.Clicked.RemoveListener(handler));
     }
 
     private void Show()

@@ -29,4 +29,28 @@ public sealed class KillMarkTests : HudTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
         Assert.NotEqual(0u, bitmap.GetPixel(32, 28).Alpha);
     }
+
+    [Fact]
+    public void TheSlotsTakeTurnsAndThePlacesMayHaveNoClipOfTheirOwn()
+    {
+        Player.ModeType = ModeType.DeathMatchPVE;
+        var container = SceneObject.Create("Kill marks");
+        var slots = Enumerable.Range(0, 4).Select(i => container.AddChild($"Slot {i}")).ToList();
+        slots.ForEach(slot => slot.Add<RectLayout>().Object.AddChild("Badge").Add<Image>());
+        // The sounds up to the revenge, without those of the second and third places.
+        var marks = container.Add(new UIKillmarkManager
+        {
+            MedalContainer = container,
+            audioClips = [.. Enumerable.Range(0, 10).Select(_ => new AudioClip(new short[80], 8000))],
+        });
+        Assert.All(slots, slot => Assert.False(slot.Active));
+
+        marks.ShowMedal(MedalType.KillTop2);
+        marks.ShowMedal(MedalType.KillTop3);
+        marks.ShowMedal(MedalType.Revenger);
+        marks.ShowMedal(MedalType.KillOne);
+        slots[0].Active = false;
+        marks.ShowMedal(MedalType.KillTwo);
+        Assert.All(slots, slot => Assert.True(slot.Active)); // the fifth took the first slot again
+    }
 }

@@ -44,7 +44,11 @@ public sealed class MedalPopupTests : HudTest
         var hud = SceneObject.Create("Hud");
         var marks = hud.AddChild("Marks");
         marks.AddChild("Slot").Add<RectLayout>().Object.AddChild("Badge").Add<Image>();
-        var killMarks = marks.Add(new UIKillmarkManager { MedalContainer = marks, audioClips = [] });
+        var killMarks = marks.Add(new UIKillmarkManager
+        {
+            MedalContainer = marks,
+            audioClips = [.. Enumerable.Range(0, 12).Select(_ => new AudioClip(new short[80], 8000))],
+        });
         var (stack, quests) = (hud.AddChild("Medals").Add<RectLayout>(), hud.AddChild("Quests").Add<RectLayout>());
         var line = Popup("Medal");
         var medals = hud.Add(new UIBattleMedalManager

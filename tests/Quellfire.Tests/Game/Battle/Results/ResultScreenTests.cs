@@ -619,6 +619,27 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal(!disposed, Hub.UISpectate.Object.Active);
     }
 
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP)]
+    [InlineData(ModeType.BeachHead)]
+    public void SwitchingAResultScreenOffTakesEveryHandlerOffItsButtons(ModeType mode)
+    {
+        Begin(mode);
+        var (screen, mainMenu) = mode == ModeType.BeachHead
+            ? (Hub.UIGameOverBeachHead!.Object, Hub.UIGameOverBeachHead.mainmenuButtom!)
+            : (Hub.UIGameOver!.Object, Hub.UIGameOver.mainmenuButtom!);
+        EndWith(ShooterIds.Lost);
+        screen.Active = true;
+        Step();
+        var presses = 0;
+        mainMenu.Clicked.AddListener(() => presses++);
+
+        screen.Active = false;
+        mainMenu.Clicked.Invoke();
+
+        Assert.Equal(0, presses);
+    }
+
     /// <summary>The texts are read once the catalog is loaded.</summary>
     private static string Text(string name) => name switch
     {
