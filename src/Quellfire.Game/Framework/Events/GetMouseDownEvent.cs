@@ -8,7 +8,7 @@ public sealed class GetMouseDownEvent : Component, IPointerDownHandler, IPointer
 
     public required Image foreground;
     public required SceneObject levelUp;
-    public Color newAbilityColor;
+    public required Color newAbilityColor;
     private SceneObject? newPopup;
     private SceneObject? popupContainer;
     private readonly Dictionary<string, string> title = [];
@@ -34,9 +34,9 @@ public sealed class GetMouseDownEvent : Component, IPointerDownHandler, IPointer
             return;
         }
 
-        newPopup.FindInChildren<Label>()?.Text = text;
-        newPopup.FindChild("Title")?.Find<Label>()?.Text = title[Object.Name];
-        newPopup.FindChild("Content")?.Find<Label>()?.Text = text;
+        newPopup.FindInChildren<Label>()!.Text = text;
+        newPopup.FindChild("Title")!.Get<Label>().Text = title[Object.Name];
+        newPopup.FindChild("Content")!.Get<Label>().Text = text;
         popupContainer?.Active = true;
     }
 

@@ -20,7 +20,7 @@ public sealed class AbilityPopupTests : EngineTest
             var container = SceneObject.Create("Container");
             container.Active = false;
             var element = SceneObject.Create("Scope");
-            var widget = element.Add(new GetMouseDownEvent { foreground = element.Add<Image>(), levelUp = SceneObject.Create("LevelUp") });
+            var widget = element.Add(new GetMouseDownEvent { foreground = element.Add<Image>(), levelUp = SceneObject.Create("LevelUp"), newAbilityColor = default });
 
             widget.SetAbility(popup, "Scope", "Deals $ more damage", value, container);
             widget.SetAbility(popup, "Other", "Other $", 9, container);
