@@ -38,7 +38,7 @@ internal sealed class FrameRenderer
         overlays = new(spriteBatch);
         shadows = new(shadowPainter, Statistics);
         previews = new(meshes, effects, shadowPainter);
-        newcomers = new(meshCache);
+        newcomers = new(meshCache, meshes);
         counts = new(Statistics);
     }
 

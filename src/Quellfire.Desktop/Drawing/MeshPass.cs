@@ -98,8 +98,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
             // Only the finest level is known here, and only it is sure to be the one drawn.
             var material = placed.Renderer.DrawnMaterial;
             var mesh = meshes[placed];
-            if (!material.IsBlended || material.Shader == Shaders.Additive || material.Color.Packed >> 24 != byte.MaxValue
-                || mesh.LevelFor(pixel * Tolerance[level] / placed.Scale) != 0)
+            if (!IsCover(material) || mesh.LevelFor(pixel * Tolerance[level] / placed.Scale) != 0)
             {
                 continue;
             }
@@ -111,6 +110,19 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
 
     /// <summary>Draws into the occlusion what <see cref="AddCover"/> gave it.</summary>
     public void DrawCover() => occlusion.DrawCover();
+
+    /// <summary>Gets a mesh that may cover the picture, such as a scope's surround, ready for the occlusion ahead of its first use.</summary>
+    public void Prepare(MeshRenderer renderer)
+    {
+        if (renderer is { IsStatic: false, Mesh.TriangleCount: > 0 } && IsCover(renderer.DrawnMaterial))
+        {
+            occlusion.Prepare(renderer.Mesh);
+        }
+    }
+
+    /// <summary>Whether a mesh drawn with a material may hide what lies behind it whole: where it is blended, neither adding nor fading.</summary>
+    private static bool IsCover(MeshMaterial material) =>
+        material.IsBlended && material.Shader != Shaders.Additive && material.Color.Packed >> 24 == byte.MaxValue;
 
     /// <summary>
     /// From a mesh's own space to its camera's, along the poses between them where the camera holds it: those stay as they are from

@@ -98,13 +98,27 @@ internal sealed class Occlusion
         drawnPieces.AddRange(pieces);
         foreach (var piece in pieces)
         {
-            if (!faces.TryGetValue(piece.Mesh, out var list))
-            {
-                faces.Add(piece.Mesh, list = Faces(piece.Mesh));
-            }
-
-            Add(piece, list);
+            Add(piece, FacesOf(piece.Mesh));
         }
+    }
+
+    /// <summary>
+    /// Gets a mesh that may cover the picture ready to be drawn in, so that the scope's first use in a fight does not build its faces.
+    /// </summary>
+    public void Prepare(Mesh mesh) => FacesOf(mesh);
+
+    private Face[] FacesOf(Mesh mesh)
+    {
+        if (!faces.TryGetValue(mesh, out var list))
+        {
+            faces.Add(mesh, list = Faces(mesh));
+            if (corners.Length < list.Length * 3)
+            {
+                (corners, drawn) = (new Vector4[list.Length * 3], new bool[list.Length]);
+            }
+        }
+
+        return list;
     }
 
     private bool Unmoved()
@@ -183,18 +197,13 @@ internal sealed class Occlusion
 
     private void Add(in Piece piece, Face[] list)
     {
-        if (corners.Length < list.Length * 3)
-        {
-            (corners, drawn) = (new Vector4[list.Length * 6], new bool[list.Length * 2]);
-        }
-
         for (var i = 0; i < list.Length; i++)
         {
             ref readonly var face = ref list[i];
             var (a, b, c) = (Vector4.Transform(face.A, piece.ToClip), Vector4.Transform(face.B, piece.ToClip),
                 Vector4.Transform(face.C, piece.ToClip));
             (corners[i * 3], corners[i * 3 + 1], corners[i * 3 + 2]) = (a, b, c);
-            drawn[i] = face.IsWhole && Drawn(piece, a, b, c) >= SmallestSureFace;
+            drawn[i] = Drawn(piece, a, b, c) >= SmallestSureFace;
         }
 
         for (var i = 0; i < list.Length; i++)
@@ -267,18 +276,41 @@ internal sealed class Occlusion
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
+    /// <summary>The faces whose corners let nothing through.</summary>
     private static Face[] Faces(Mesh mesh)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
-        var list = new Face[mesh.TriangleCount];
-        for (var i = 0; i < list.Length; i++)
+        var whole = 0;
+        for (var pass = 0; pass < 2; pass++)
         {
-            var (a, b, c) = (vertices[indices[i * 3]], vertices[indices[i * 3 + 1]], vertices[indices[i * 3 + 2]]);
-            list[i] = new(new(a.Position, 1), new(b.Position, 1), new(c.Position, 1), a.Color.A >= 1 && b.Color.A >= 1 && c.Color.A >= 1,
-                -1, -1, -1);
+            var kept = pass == 0 ? null : new Face[whole];
+            whole = 0;
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                if (a.Color.A >= 1 && b.Color.A >= 1 && c.Color.A >= 1)
+                {
+                    if (kept is not null)
+                    {
+                        kept[whole] = new(a.Position, b.Position, c.Position, -1, -1, -1);
+                    }
+
+                    whole++;
+                }
+            }
+
+            if (kept is not null)
+            {
+                return Linked(kept);
+            }
         }
 
+        return [];
+    }
+
+    private static Face[] Linked(Face[] list)
+    {
         // Each edge, from corner to corner, finds the face that runs along it the other way.
         var open = new Dictionary<(Vector3 From, Vector3 To), int>();
         for (var i = 0; i < list.Length; i++)
@@ -301,17 +333,16 @@ internal sealed class Occlusion
 
         return list;
 
-        static Vector3 Corner(in Face face, int corner) => (corner == 0 ? face.A : corner == 1 ? face.B : face.C).AsVector3();
+        static Vector3 Corner(in Face face, int corner) => corner == 0 ? face.A : corner == 1 ? face.B : face.C;
 
         static void Link(ref Face face, int edge, int next) => face = edge == 0 ? face with { NextAB = next }
             : edge == 1 ? face with { NextBC = next } : face with { NextCA = next };
     }
 
     /// <summary>A face of a mesh in its own space.</summary>
-    /// <param name="IsWhole">Whether its corners let nothing through.</param>
     /// <param name="NextAB">Across each edge, the neighbour's corner that is not on it, as the neighbour's number times three and the
     /// corner's own; -1 for none.</param>
-    private readonly record struct Face(Vector4 A, Vector4 B, Vector4 C, bool IsWhole, int NextAB, int NextBC, int NextCA);
+    private readonly record struct Face(Vector3 A, Vector3 B, Vector3 C, int NextAB, int NextBC, int NextCA);
 
     private readonly record struct Piece(Mesh Mesh, Matrix4x4 ToClip, float Near, float Far, bool Mirrored);
 
