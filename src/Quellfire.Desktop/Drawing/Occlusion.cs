@@ -33,7 +33,7 @@ internal sealed class Occlusion
     private const float BoxMargin = 1;
 
     // What covers the picture is drawn anew once a piece of it has moved by more than this in the clip space, per unit of its own
-    // space: some hundredths of the inset across eight screens.
+    // space: a corner eight screens off then moves by a fifth of the inset at most.
     private const float Drift = 1e-8f;
 
     // Faces reaching farther off the screen, in screens, are not drawn in: they round badly. A neighbour counts as drawn by the

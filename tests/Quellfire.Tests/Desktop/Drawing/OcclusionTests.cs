@@ -3,8 +3,8 @@ using Quellfire.Desktop;
 namespace Quellfire.Tests;
 
 /// <summary>
-/// The first camera looks along z from the origin at a screen of 200 by 100 pixels, a metre across at a depth of a metre reaching a
-/// quarter of its width and half its height; the camera that draws over it looks the same way from the same place.
+/// The first camera looks along z from the origin at a screen of 200 by 100 pixels: at a depth of a metre, a metre aside is a quarter
+/// of the width from the middle and a metre up half the height. The camera that draws over it looks the same way from the same place.
 /// </summary>
 public sealed class OcclusionTests
 {
