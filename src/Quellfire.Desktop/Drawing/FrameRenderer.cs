@@ -38,7 +38,7 @@ internal sealed class FrameRenderer
         overlays = new(spriteBatch);
         shadows = new(shadowPainter, Statistics);
         previews = new(meshes, effects, shadowPainter);
-        newcomers = new(meshCache);
+        newcomers = new(meshCache, meshes);
         counts = new(Statistics);
     }
 
@@ -163,6 +163,13 @@ internal sealed class FrameRenderer
         counts.End();
         finish.Begin();
         var covered = MarkCovered(lighting, lookup, rehearse);
+        meshes.BeginOcclusion(new Shot(cameras[0].View, Screen.Height, lighting));
+        for (var index = 1; index < cameras.Count; index++)
+        {
+            meshes.AddCover(stage, new Shot(cameras[index].View, Screen.Height, lighting));
+        }
+
+        meshes.DrawCover();
         for (var index = 0; index < cameras.Count; index++)
         {
             var camera = cameras[index];
@@ -183,7 +190,8 @@ internal sealed class FrameRenderer
             }
 
             counts.Next(index, "opaque");
-            meshes.DrawOpaque(stage, shot, lookup, rehearse, camera == cameras[0] ? still : null, covered);
+            meshes.DrawOpaque(
+                stage, shot, lookup, rehearse, camera == cameras[0] ? still : null, covered, occluded: camera == cameras[0]);
             if (showsSky)
             {
                 counts.Next(index, "sky");

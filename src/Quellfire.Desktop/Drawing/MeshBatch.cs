@@ -45,7 +45,8 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
     /// <summary>
     /// Draws with the program in use and empties the batch: nearest meshes first, or for blending strictly farthest first.
     /// </summary>
-    public void Draw(bool backToFront = false)
+    /// <param name="occlusion">Leaves out the face groups of scenery that it says are hidden.</param>
+    public void Draw(bool backToFront = false, Occlusion? occlusion = null)
     {
         var gathered = CollectionsMarshal.AsSpan(entries);
         Sort(gathered, backToFront);
@@ -58,7 +59,8 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
             {
                 Gl.FrontFace(call.Mirrored ? GLEnum.Ccw : GLEnum.CW);
                 statistics.Triangles += call.Mesh.HasFaceGroups
-                    ? call.Mesh.DrawFacing(first, eye, leastThickness, view.In(instance.RowX, instance.RowY, instance.RowZ))
+                    ? call.Mesh.DrawFacing(first, eye, leastThickness, view.In(instance.RowX, instance.RowY, instance.RowZ),
+                        new(occlusion, WorldOf(instance)))
                     : call.Mesh.Draw(call.Level, first, end - first);
                 statistics.DrawCalls++;
                 first = end;
@@ -68,6 +70,9 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
         entries.Clear();
         number = ++batchesBegun;
     }
+
+    private static Matrix4x4 WorldOf(in MeshInstance instance) =>
+        Matrix4x4.Transpose(Matrix4x4.Create(instance.RowX, instance.RowY, instance.RowZ, Vector4.UnitW));
 
     private void Sort(Span<Entry> gathered, bool backToFront)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using static Quellfire.Desktop.Graphics;
 
@@ -25,6 +26,8 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     private readonly Dictionary<(string Kind, bool Soft), ShaderProgram> programs = [];
     private readonly uint grainMap = MakeGrainMap();
     private readonly List<Chosen> chosen = [];
+    private readonly List<Chosen> blendedChosen = [];
+    private readonly Occlusion occlusion = new();
 
     /// <summary>Draws the opaque meshes and keeps the blended ones for <see cref="DrawBlended"/>.</summary>
     /// <param name="rehearse">Uses the blending shader once even if nothing needs it, for the driver to compile it now.</param>
@@ -33,34 +36,127 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// Leaves out the pixels that the stencil marks as covered by a later camera, and goes on doing so for the passes that follow; the
     /// scenery's picture that is kept is drawn whole all the same, since the cover moves with the rifle.
     /// </param>
+    /// <param name="occluded">
+    /// Leaves out what a later camera surely draws over, as given to <see cref="AddCover"/>; the scenery's picture that is kept is
+    /// drawn whole all the same, since the cover moves with the rifle.
+    /// </param>
     public void DrawOpaque(
-        Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false, StillScenery? still = null, bool covered = false)
+        Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false, StillScenery? still = null, bool covered = false,
+        bool occluded = false)
     {
-        Gather(stage, shot, rehearse, still);
+        var hider = occluded ? occlusion : null;
+        Gather(stage, shot, rehearse, still, hider);
         SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
         switch (still?.Choose() ?? StillScenery.Use.None)
         {
             case StillScenery.Use.None:
                 LeaveOutCovered(covered);
-                DrawChosen(stage, shot, shadows, moving: true, standing: true);
+                DrawChosen(stage, shot, shadows, moving: true, standing: true, occlusion: hider);
                 break;
             case StillScenery.Use.Keep:
                 LeaveOutCovered(false);
                 DrawChosen(stage, shot, shadows, moving: false, standing: true);
                 still!.Keep();
                 LeaveOutCovered(covered);
-                DrawChosen(stage, shot, shadows, moving: true, standing: false);
+                DrawChosen(stage, shot, shadows, moving: true, standing: false, occlusion: hider);
                 break;
             case StillScenery.Use.Reuse:
                 if (still!.Repaint.Count > 0)
                 {
-                    Repaint(stage, shot, shadows, still, covered);
+                    Repaint(stage, shot, shadows, still, covered, hider);
                 }
 
                 LeaveOutCovered(covered);
-                DrawChosen(stage, shot, shadows, moving: true, standing: false);
+                DrawChosen(stage, shot, shadows, moving: true, standing: false, occlusion: hider);
                 break;
         }
+    }
+
+    /// <summary>Starts the occlusion of the first camera's meshes, whose shot this is, over.</summary>
+    public void BeginOcclusion(in Shot shot) => occlusion.Begin(
+        shot.ToClip, shot.View.Position, shot.View.Camera.Near, Screen.Width, Screen.Height, FinishPass.UsesSamples);
+
+    /// <summary>
+    /// Gives the occlusion what a later camera's shot draws over the first camera's picture whatever the depth: its blended meshes,
+    /// where they let nothing through, as a scope's surround does.
+    /// </summary>
+    /// <remarks>
+    /// The opaque ones, the rifle and the hands, are left to the driver: in the busiest battle they hid some 600 of 33,000 triangles,
+    /// and drawing them in cost several times what those did, for they move with every step and breath.
+    /// </remarks>
+    public void AddCover(Stage stage, in Shot shot)
+    {
+        var level = FrameRenderer.QualityLevel;
+        for (var index = 0; index < stage.Meshes.Length; index++)
+        {
+            ref readonly var placed = ref stage.Meshes[index];
+            if (placed.Renderer.IsStatic || !Shows(placed, shot, level, out _, out var pixel))
+            {
+                continue;
+            }
+
+            // Only the finest level is known here, and only it is sure to be the one drawn.
+            var material = placed.Renderer.DrawnMaterial;
+            var mesh = meshes[placed];
+            if (!IsCover(material) || mesh.LevelFor(pixel * Tolerance[level] / placed.Scale) != 0)
+            {
+                continue;
+            }
+
+            var (near, far) = (shot.View.Camera.Near, shot.View.Camera.Far);
+            occlusion.AddCover(placed.Mesh, ToCamera(placed, shot) * Projection(shot), near, far, placed.World.GetDeterminant() < 0);
+        }
+    }
+
+    /// <summary>Draws into the occlusion what <see cref="AddCover"/> gave it.</summary>
+    public void DrawCover() => occlusion.DrawCover();
+
+    /// <summary>Gets a mesh that may cover the picture, such as a scope's surround, ready for the occlusion ahead of its first use.</summary>
+    public void Prepare(MeshRenderer renderer)
+    {
+        if (renderer is { IsStatic: false, Mesh.TriangleCount: > 0 } && IsCover(renderer.DrawnMaterial))
+        {
+            occlusion.Prepare(renderer.Mesh);
+        }
+    }
+
+    /// <summary>Whether a mesh drawn with a material may hide what lies behind it whole: where it is blended, neither adding nor fading.</summary>
+    private static bool IsCover(MeshMaterial material) =>
+        material.IsBlended && material.Shader != Shaders.Additive && material.Color.Packed >> 24 == byte.MaxValue;
+
+    /// <summary>
+    /// From a mesh's own space to its camera's, along the poses between them where the camera holds it: those stay as they are from
+    /// frame to frame, which the placing in the world, rounded anew as the camera moves, does not.
+    /// </summary>
+    private static Matrix4x4 ToCamera(in PlacedMesh placed, in Shot shot)
+    {
+        var eye = shot.View.Camera.Object;
+        var toCamera = Matrix4x4.Identity;
+        for (var node = placed.Renderer.Object; node != eye; node = node.Parent)
+        {
+            if (node is null)
+            {
+                var rotation = Matrix4x4.CreateFromQuaternion(eye.Rotation);
+                return placed.World * Matrix4x4.CreateTranslation(-eye.Position) * Matrix4x4.Transpose(rotation);
+            }
+
+            var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation);
+            local.Translation = node.LocalPosition;
+            toCamera *= local;
+        }
+
+        return toCamera * Matrix4x4.CreateScale(eye.WorldScale);
+    }
+
+    /// <summary>From a camera's own space, x right, y up and z forward, to its clip space.</summary>
+    private static Matrix4x4 Projection(in Shot shot)
+    {
+        var (near, far, slope) = (shot.View.Camera.Near, shot.View.Camera.Far, shot.View.Slope);
+        return new(
+            1 / slope.X, 0, 0, 0,
+            0, 1 / slope.Y, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2 * far * near / (far - near), 0);
     }
 
     /// <summary>
@@ -71,7 +167,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// does not wait for the driver to compile it.</param>
     public void DrawCover(Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse)
     {
-        Gather(stage, shot, rehearse, still: null);
+        Gather(stage, shot, rehearse, still: null, occlusion: null);
         SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
         DrawChosen(stage, shot, shadows, moving: true, standing: true);
         SetState(testDepth: true, writeDepth: false, blend: false, cull: true);
@@ -79,43 +175,90 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     }
 
     /// <summary>Chooses the opaque meshes that the shot sees and keeps the blended ones.</summary>
-    private void Gather(Stage stage, in Shot shot, bool rehearse, StillScenery? still)
+    /// <param name="occlusion">Tells which of the chosen a later camera draws over.</param>
+    private void Gather(Stage stage, in Shot shot, bool rehearse, StillScenery? still, Occlusion? occlusion)
     {
         var level = FrameRenderer.QualityLevel;
         chosen.Clear();
+        blendedChosen.Clear();
         for (var index = 0; index < stage.Meshes.Length; index++)
         {
             ref readonly var placed = ref stage.Meshes[index];
-            if (!shot.View.Sees(placed.Sphere, placed.Layer))
+            if (!Shows(placed, shot, level, out var depth, out var pixel))
             {
                 continue;
             }
 
-            var depth = shot.DepthOf(placed.Sphere.Center);
-            var pixel = MathF.Max(depth - placed.Sphere.Radius, 0) * shot.PixelSlope;
-
-            // Soldiers are made of small parts, and must not lose them one by one.
-            if (placed.DetailRadius > pixel * LeastRadius[level] * (placed.Renderer.IsStatic ? 2 : 0.5f))
+            var material = placed.Renderer.DrawnMaterial;
+            if (material.IsBlended)
             {
-                var material = placed.Renderer.DrawnMaterial;
-                if (material.IsBlended)
-                {
-                    blended.Add(placed, shot.View.Position, shot.Planes, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
-                    continue;
-                }
+                blendedChosen.Add(new(index, depth + placed.Sphere.Radius, pixel, false));
+                continue;
+            }
 
-                var isGrained = material.Grain > 0 && level > Quality.Low;
-                chosen.Add(new(index, depth, pixel, isGrained));
-                if (placed.Stands)
-                {
-                    still?.Note(placed, isGrained);
-                }
+            var isGrained = material.Grain > 0 && level > Quality.Low;
+            chosen.Add(new(index, depth, pixel, isGrained));
+            if (placed.Stands)
+            {
+                still?.Note(placed, isGrained);
+            }
 
-                if (rehearse)
+            if (rehearse)
+            {
+                // Blended over itself, an opaque mesh looks as it did.
+                blendedChosen.Add(new(index, depth, pixel, false));
+                rehearse = false;
+            }
+        }
+
+        if (occlusion is not null)
+        {
+            Occlude(stage, occlusion);
+        }
+
+        foreach (var (index, distance, pixel, _, hidden) in blendedChosen)
+        {
+            if (!hidden)
+            {
+                blended.Add(stage.Meshes[index], shot.View.Position, shot.Planes, distance, pixel * Tolerance[level]);
+            }
+        }
+    }
+
+    /// <summary>Whether the shot sees a mesh and it is not too small to draw; with its depth and the size of a pixel at its nearest.</summary>
+    private static bool Shows(in PlacedMesh placed, in Shot shot, int level, out float depth, out float pixel)
+    {
+        (depth, pixel) = (0, 0);
+        if (!shot.View.Sees(placed.Sphere, placed.Layer))
+        {
+            return false;
+        }
+
+        depth = shot.DepthOf(placed.Sphere.Center);
+        pixel = MathF.Max(depth - placed.Sphere.Radius, 0) * shot.PixelSlope;
+
+        // Soldiers are made of small parts, and must not lose them one by one.
+        return placed.DetailRadius > pixel * LeastRadius[level] * (placed.Renderer.IsStatic ? 2 : 0.5f);
+    }
+
+    /// <summary>Marks what the occlusion hides of all that was chosen.</summary>
+    private void Occlude(Stage stage, Occlusion occlusion)
+    {
+        if (occlusion.IsEmpty)
+        {
+            return;
+        }
+
+        foreach (var list in (ReadOnlySpan<List<Chosen>>)[chosen, blendedChosen])
+        {
+            foreach (ref var entry in CollectionsMarshal.AsSpan(list))
+            {
+                ref readonly var placed = ref stage.Meshes[entry.Index];
+
+                // The opaque mesh that rehearses the blending is drawn all the same, for the driver to compile its shader now.
+                if (list == chosen || placed.Renderer.DrawnMaterial.IsBlended)
                 {
-                    // Blended over itself, an opaque mesh looks as it did.
-                    blended.Add(placed, shot.View.Position, shot.Planes, depth, pixel * Tolerance[level]);
-                    rehearse = false;
+                    entry = entry with { Hidden = occlusion.Hides(placed.Mesh.Bounds, placed.World) };
                 }
             }
         }
@@ -145,14 +288,17 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     }
 
     /// <param name="shadedIn">Leaves out the scenery that the shadows of moving things cannot reach in the kept picture.</param>
+    /// <param name="occlusion">Leaves out what it hides: the meshes as marked when they were chosen, and the face groups of scenery.</param>
     private void DrawChosen(
-        Stage stage, in Shot shot, in ShadowLookup shadows, bool moving, bool standing, StillScenery? shadedIn = null)
+        Stage stage, in Shot shot, in ShadowLookup shadows, bool moving, bool standing, StillScenery? shadedIn = null,
+        Occlusion? occlusion = null)
     {
         var level = FrameRenderer.QualityLevel;
-        foreach (var (index, depth, pixel, isGrained) in chosen)
+        foreach (var (index, depth, pixel, isGrained, hidden) in chosen)
         {
             ref readonly var placed = ref stage.Meshes[index];
-            if ((placed.Stands ? standing : moving) && shadedIn?.MayBeShaded(placed) != false)
+            if ((placed.Stands ? standing : moving) && shadedIn?.MayBeShaded(placed) != false
+                && !(hidden && occlusion is not null))
             {
                 // Going by the far side puts the ground, which everything else hides parts of, last.
                 (isGrained ? grained : plain).Add(
@@ -160,8 +306,8 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
             }
         }
 
-        Draw(plain, "PLAIN", shot, shadows);
-        Draw(grained, "GRAIN", shot, shadows);
+        Draw(plain, "PLAIN", shot, shadows, occlusion);
+        Draw(grained, "GRAIN", shot, shadows, occlusion);
     }
 
     /// <summary>
@@ -169,7 +315,8 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// pixels take their new shadows.
     /// </summary>
     /// <param name="covered">Leaves out, too, what the stencil's <see cref="CoveredBit"/> marks, which the marking keeps.</param>
-    private void Repaint(Stage stage, in Shot shot, in ShadowLookup shadows, StillScenery still, bool covered)
+    /// <param name="occlusion">Leaves out what it hides.</param>
+    private void Repaint(Stage stage, in Shot shot, in ShadowLookup shadows, StillScenery still, bool covered, Occlusion? occlusion)
     {
         Gl.Enable(EnableCap.StencilTest);
         Gl.StencilMask(RepaintBit);
@@ -197,13 +344,13 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         }
 
         Gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
-        DrawChosen(stage, shot, shadows, moving: false, standing: true, still);
+        DrawChosen(stage, shot, shadows, moving: false, standing: true, still, occlusion);
         Gl.Disable(EnableCap.ScissorTest);
         Gl.Disable(EnableCap.StencilTest);
         Gl.StencilMask(0xFF);
     }
 
-    private void Draw(MeshBatch batch, string kind, in Shot shot, in ShadowLookup shadows)
+    private void Draw(MeshBatch batch, string kind, in Shot shot, in ShadowLookup shadows, Occlusion? occlusion = null)
     {
         if (batch.IsEmpty)
         {
@@ -226,8 +373,9 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         shadows.Apply(program);
         Bind(shadows.Map.Texture, ShadowUnit);
         Bind(grainMap, GrainUnit);
-        batch.Draw(backToFront: batch == blended);
+        batch.Draw(backToFront: batch == blended, occlusion);
     }
 
-    private readonly record struct Chosen(int Index, float Depth, float Pixel, bool IsGrained);
+    /// <param name="Depth">For a blended mesh, the distance by which it is sorted.</param>
+    private readonly record struct Chosen(int Index, float Depth, float Pixel, bool IsGrained, bool Hidden = false);
 }

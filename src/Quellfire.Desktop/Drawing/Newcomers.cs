@@ -7,7 +7,7 @@ namespace Quellfire.Desktop;
 /// camera's slug and the clips that move the battle's interface are first used in the middle of a fight, where building them would
 /// cost a frame.
 /// </summary>
-internal sealed class Newcomers(MeshStore meshes)
+internal sealed class Newcomers(MeshStore meshes, MeshPass pass)
 {
     // Walking everything again now and then keeps what has not been shown for a while from being swept.
     private const int FramesBetweenRenewals = 1800;
@@ -48,6 +48,7 @@ internal sealed class Newcomers(MeshStore meshes)
             {
                 case MeshRenderer renderer:
                     meshes.Prepare(renderer);
+                    pass.Prepare(renderer);
                     break;
                 case Image { Sprite: { } sprite }:
                     sprite.Prepare();

@@ -78,7 +78,9 @@ internal sealed class FaceGroups
     /// mesh's own space.
     /// </summary>
     /// <returns>The number of runs.</returns>
-    public int Select(Vector3 eye, float leastThickness, in ViewPlanes view, Span<nint> offsets, Span<uint> counts)
+    /// <param name="occluded">Leaves out, too, the groups that a later camera surely draws over.</param>
+    public int Select(
+        Vector3 eye, float leastThickness, in ViewPlanes view, in Occluded occluded, Span<nint> offsets, Span<uint> counts)
     {
         var runs = 0;
         foreach (ref readonly var group in CollectionsMarshal.AsSpan(groups))
@@ -87,7 +89,7 @@ internal sealed class FaceGroups
             var mostFacing = Vector3.Max(
                 Vector3.Max(group.Normals.Min * near, group.Normals.Min * far),
                     Vector3.Max(group.Normals.Max * near, group.Normals.Max * far));
-            if (Vector3.Sum(mostFacing) <= 0 || !view.MaySee(group.Space))
+            if (Vector3.Sum(mostFacing) <= 0 || !view.MaySee(group.Space) || occluded.Hides(group.Space))
             {
                 continue;
             }

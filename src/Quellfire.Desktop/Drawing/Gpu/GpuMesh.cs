@@ -109,9 +109,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Draws what one instance shows to an eye, which like the thickness and the view is in the mesh's own space.</summary>
     /// <returns>The number of triangles drawn.</returns>
-    public int DrawFacing(int instance, Vector3 eye, float leastThickness, in ViewPlanes view)
+    public int DrawFacing(int instance, Vector3 eye, float leastThickness, in ViewPlanes view, in Occluded occluded)
     {
-        var runs = faceGroups!.Select(eye, leastThickness, view, runOffsets, runCounts);
+        var runs = faceGroups!.Select(eye, leastThickness, view, occluded, runOffsets, runCounts);
         if (runs == 0)
         {
             return 0;
