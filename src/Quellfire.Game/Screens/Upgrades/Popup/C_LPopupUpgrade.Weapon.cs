@@ -144,6 +144,7 @@ public sealed partial class C_LPopupUpgrade
                 continue;
             }
 
+            // A row without areas adds no damage here, as in the other sums: reading its first area threw and left the popup half drawn.
             var (areaDamage, areaDamagePVE) = FirstArea(bonus);
             (damage, damagePVE) = (damage + areaDamage, damagePVE + areaDamagePVE);
             (range, reloadTime) = (range + bonus.Range, reloadTime + bonus.ReloadTime);
