@@ -75,6 +75,20 @@ public sealed class CardTests : EngineTest
     }
 
     [Fact]
+    public void OnlyRocketToFireRoundsCountAndAPartWithoutALevelOffersNoStep()
+    {
+        rifle.AmmoInfos!.Add(new() { AmmoType = AmmoType.Grenade, AmmoUpgradeInfos = [Round(100), Round(200)] });
+        var card = ArsenalCards.Weapon(frame);
+        card.Show(new(rifle.Id, true), rifle, false);
+
+        Assert.Equal($"{40 + 10}/{40 + 12.5 + 60}", card.damageInfo.currentValue!.Text);
+        card.GetUpgradeAttributeWithAccessory(
+            out var muzzleDamage, out _, out _, out _, out _, out _, out _, out _, out _, out _, out _, out _, AccessoryType.Muzzle);
+        card.GetUpgradeAttributeWithAmmo(out var rocketDamage, out _, out _, out _, out _, out _, out _, AccessoryType.Rocket);
+        Assert.Equal((0f, 0f), (muzzleDamage, rocketDamage));
+    }
+
+    [Fact]
     public void ARowShowsWhereItsBarHasAnEndEvenAtNothing()
     {
         ConfigDataHelper.data!.WeaponTypeConfig = new() { Primaries = [rifle.Id] };

@@ -243,12 +243,12 @@ public sealed partial class ArsenalWeaponInfo
     {
         if (accessoryType != AccessoryType.Undefined)
         {
-            SetUpgradeInfo(WeaponUpgrades.IsAmmo(accessoryType) ? AmmoStep(accessoryType) : AccessoryStep(accessoryType));
+            MarkGains(WeaponUpgrades.IsAmmo(accessoryType) ? AmmoStep(accessoryType) : AccessoryStep(accessoryType));
         }
     }
 
     /// <summary>Marks all that the weapon can still gain.</summary>
-    public void ShowFullUpgrade() => SetUpgradeInfo(
+    public void ShowFullUpgrade() => MarkGains(
         MaxAccessories() + MaxAmmo() - (CurrentAccessories() + CurrentAmmo()));
 
     /// <summary>Marks gains on the rows; zeros clear the marks. The thermal time has no row to mark.</summary>
@@ -266,7 +266,7 @@ public sealed partial class ArsenalWeaponInfo
         float newRadiusEffect,
         float newMaxVelocity,
         int newMaxBulletPVP,
-        int newMaxBulletPVE) => SetUpgradeInfo(new WeaponStats(
+        int newMaxBulletPVE) => MarkGains(new WeaponStats(
         newDamage,
         newDamagePVE,
         newStability,
@@ -282,8 +282,7 @@ public sealed partial class ArsenalWeaponInfo
         newMaxBulletPVP,
         newMaxBulletPVE));
 
-    /// <summary>Marks gains on the rows; <c>default</c> clears the marks.</summary>
-    public void SetUpgradeInfo(WeaponStats gains)
+    private void MarkGains(WeaponStats gains)
     {
         (WeaponAbility Row, float Value)[] marks =
         [
@@ -343,25 +342,67 @@ public sealed partial class ArsenalWeaponInfo
         maxBulletPVP.EnableParent(carriesRounds);
     }
 
-    private WeaponStats Sum(bool ammo, Func<AccessoryType, int> levelOf) =>
-        WeaponStats.Sum(weapon, part => WeaponUpgrades.IsAmmo(part) == ammo, levelOf);
+    /// <summary>The accessories muzzle to silencer, or the ammunition rocket to fire, that the weapon has, each at its level.</summary>
+    /// <param name="levelOf">The level a part counts at; null counts nothing of it.</param>
+    private WeaponStats Sum(bool ammo, Func<AccessoryType, int?> levelOf)
+    {
+        var sum = default(WeaponStats);
+        var (first, last) = ammo ? (AccessoryType.Rocket, AccessoryType.Fire) : (AccessoryType.Muzzle, AccessoryType.Silencer);
+        for (var part = first; part <= last; part++)
+        {
+            var has = ammo ? WeaponUpgrades.FindAmmo(weapon, part) is not null : WeaponUpgrades.FindAccessory(weapon, part) is not null;
+            if (has && levelOf(part) is { } level)
+            {
+                sum += WeaponStats.Of(weapon, part, level);
+            }
+        }
 
-    private int MaxLevel(AccessoryType part) => weapon is null ? 0 : WeaponUpgrades.MaxLevel(weapon, part);
+        return sum;
+    }
 
+    /// <summary>The last level: an accessory's number of rows, an ammunition kind's rows less its row 0; null without a row list.</summary>
+    private int? MaxLevel(AccessoryType part) => WeaponUpgrades.IsAmmo(part)
+        ? WeaponUpgrades.FindAmmo(weapon, part)?.AmmoUpgradeInfos?.Count - 1
+        : WeaponUpgrades.FindAccessory(weapon, part)?.AccessoryUpgradeInfos?.Count;
+
+    /// <summary>The next row less the row of the level reached; nothing without the part's level or at its last level.</summary>
     private WeaponStats NextStep(AccessoryType part)
     {
-        var level = Reached(part, WeaponUpgrades.LevelOf(currentItemData?.AccessoryLevel, part));
-        return level < MaxLevel(part) ? WeaponStats.Of(weapon, part, level + 1) - WeaponStats.Of(weapon, part, level) : default;
+        if (currentItemData?.AccessoryLevel is not { Count: > 0 } levels || part == AccessoryType.Undefined || (int)part > levels.Count)
+        {
+            return default;
+        }
+
+        var bought = levels[(int)part - 1];
+        var level = bought > 0 ? Waited(part, bought) : bought;
+        return level >= 0 && level < MaxLevel(part)
+            ? WeaponStats.Of(weapon, part, level + 1) - WeaponStats.Of(weapon, part, level)
+            : default;
     }
 
     /// <summary>An accessory past its last row counts the last; an ammunition kind past its last counts no row at all.</summary>
-    private int CurrentLevel(AccessoryType part)
+    private int? CurrentLevel(AccessoryType part)
     {
         var bought = WeaponUpgrades.LevelOf(currentItemData?.AccessoryLevel, part);
-        var fitted = part == AccessoryType.Scope && bought > 0 ? currentItemData!.ScopeLevel : bought;
-        return Reached(part, WeaponUpgrades.IsAmmo(part) ? fitted : Math.Clamp(fitted, 0, MaxLevel(part)));
+        if (!WeaponUpgrades.IsAmmo(part))
+        {
+            var fitted = part == AccessoryType.Scope && bought > 0 ? currentItemData!.ScopeLevel : bought;
+            return Waited(part, Math.Clamp(fitted, 0, MaxLevel(part) ?? 0));
+        }
+
+        // Ammunition counts its row 0 from level 0 on; a row still waiting, even that one, counts the row below it.
+        return bought >= 0 && Waited(part, bought) is var level and >= 0 ? level : null;
     }
 
-    private int Reached(AccessoryType part, int level) =>
-        PartWaits.Reached(weapon, part, level, currentItemData?.UpgradeTime, currentItemData?.Ads);
+    /// <summary>The level less one while the step that led to it is still waiting.</summary>
+    private int Waited(AccessoryType part, int level)
+    {
+        var slot = (int)part - 1;
+        var waiting = WeaponUpgrades.IsAmmo(part)
+            ? ConfigDataHelper.GetWeaponWaitingUpgrade(
+                WeaponUpgrades.FindAmmo(weapon, part)?.AmmoUpgradeInfos?.ElementAtOrDefault(level), currentItemData, slot)
+            : ConfigDataHelper.GetWeaponWaitingUpgrade(
+                WeaponUpgrades.FindAccessory(weapon, part)?.AccessoryUpgradeInfos?.ElementAtOrDefault(level - 1), currentItemData, slot);
+        return waiting ? level - 1 : level;
+    }
 }

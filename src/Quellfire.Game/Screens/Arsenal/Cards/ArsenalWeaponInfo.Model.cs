@@ -94,6 +94,8 @@ public sealed partial class ArsenalWeaponInfo
         }
 
         weaponObj = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent);
+
+        // A template that the pool cannot make gives no model, and nothing is shown rather than the card failing to draw.
         if (weaponObj is null)
         {
             return;
@@ -213,7 +215,7 @@ public sealed partial class ArsenalWeaponInfo
     /// <summary>Fits each slot of the model with the part of its level.</summary>
     public void InitAccessory(bool disableAmmo)
     {
-        var levels = EffectiveLevels();
+        var levels = EffectiveLevels(withWaits: false);
         foreach (var part in Parts)
         {
             // A pooled model still wears what its last holder showed, so a weapon without levels is fitted too.
@@ -229,8 +231,8 @@ public sealed partial class ArsenalWeaponInfo
     /// <param name="upgradeScope">Shows the level after the highest bought, rather than the scope that is chosen.</param>
     public IEnumerator ViewAccessoryCurrentLevel(AccessoryType accessoryType, int level, bool upgradeScope)
     {
-        var levels = EffectiveLevels();
-        if (levels.Count < (int)accessoryType || Array.Find(Parts, part => part.Slot == accessoryType) is not { } slot)
+        var levels = EffectiveLevels(withWaits: true);
+        if (accessoryType == AccessoryType.Undefined || levels.Count < (int)accessoryType || Array.Find(Parts, part => part.Slot == accessoryType) is not { } slot)
         {
             yield break;
         }
@@ -251,10 +253,21 @@ public sealed partial class ArsenalWeaponInfo
     private int FittedLevel(List<int> levels, AccessoryType slot) =>
         slot == AccessoryType.Scope ? currentItemData?.ScopeLevel ?? 0 : WeaponUpgrades.LevelOf(levels, slot);
 
-    private List<int> EffectiveLevels()
+    /// <param name="withWaits">Whether the videos under way and the progress of the upgrades go along.</param>
+    private List<int> EffectiveLevels(bool withWaits)
     {
         var info = currentItemData is { } data
-            ? new WeaponInfo { WeaponID = data.ID, AccessoryLevel = data.AccessoryLevel, UpgradeTime = data.UpgradeTime }
+            ? new WeaponInfo
+            {
+                WeaponID = data.ID,
+                WeaponState = data.WeaponState,
+                AccessoryLevel = data.AccessoryLevel,
+                UpgradeTime = data.UpgradeTime,
+                AmmoAmount = data.AmmoAmount,
+                ScopeLevel = data.ScopeLevel,
+                Ads = withWaits ? data.Ads : null,
+                UpgradeRate = withWaits ? data.UpgradeRate : null,
+            }
             : null;
         Config.PlayerData.ValidateAccessoryLevel(info, out var levels);
         return levels;

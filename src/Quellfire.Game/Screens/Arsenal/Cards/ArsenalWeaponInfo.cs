@@ -125,7 +125,8 @@ public sealed partial class ArsenalWeaponInfo
         currentItemData is { IsPurchase: true } owned
         && (owned.Ads?.ElementAtOrDefault(PartWaits.OwnSlot) > 0
             || (owned.UpgradeTime?.Count > PartWaits.OwnSlot
-                && new TimedLock(weapon?.UnlockInfo, owned.UpgradeTime[PartWaits.OwnSlot], 0).IsLocked));
+                && weapon?.UnlockInfo is { } unlock
+                && owned.UpgradeTime[PartWaits.OwnSlot].AddMinutes(ConfigDataHelper.GetWeaponTimeUpgrade(unlock)) > RequestResponeHandler.UtcNow));
 
     /// <summary>The name, the badges, the piercing values and the skill markers.</summary>
     public void ShowItem()
@@ -137,11 +138,11 @@ public sealed partial class ArsenalWeaponInfo
         semiAuto.Active = type is WeaponType.SemiAutomatic or WeaponType.BulletDropSemiAutomatic;
         auto.Active = type is WeaponType.Automatic or WeaponType.BulletDropAutomatic;
         tripleFire.Active = shown.GunAttribute?.ProjectileCount == 3;
-        Array.ForEach(grenadeBlastDelayNormal, badge => badge.Active = type == WeaponType.BlastDelayNormal);
-        Array.ForEach(grenadeBlastNowNormal, badge => badge.Active = type == WeaponType.BlastNowNormal);
-        Array.ForEach(grenadeBlastNowRainbow, badge => badge.Active = type == WeaponType.BlastNowRainbow);
-        (piercingWall.Active, piercingWallValue.Text) = (shown.PiercingWallPower > 0, $"{shown.PiercingWallPower}%");
-        (piercingArmor.Active, piercingArmorValue.Text) = (shown.PiercingArmorPower > 0, $"{shown.PiercingArmorPower}%");
+        SetActive(grenadeBlastDelayNormal, type == WeaponType.BlastDelayNormal);
+        SetActive(grenadeBlastNowNormal, type == WeaponType.BlastNowNormal);
+        SetActive(grenadeBlastNowRainbow, type == WeaponType.BlastNowRainbow);
+        (piercingWall.Active, piercingWallValue.Text) = (shown.PiercingWallPower > 0, string.Format("{0}%", shown.PiercingWallPower));
+        (piercingArmor.Active, piercingArmorValue.Text) = (shown.PiercingArmorPower > 0, string.Format("{0}%", shown.PiercingArmorPower));
         foreach (var (index, marker) in skillTypes.Index())
         {
             marker.Active = shown.SkillTypes?.Contains((SkillType)(index + 1)) == true;
@@ -290,15 +291,10 @@ public sealed partial class ArsenalWeaponInfo
     }
 
     /// <summary>Makes the action the button's only one.</summary>
-    public static void SetButton(Button? button, Action? action)
+    public static void SetButton(Button? button, Action action)
     {
         button?.RemoveAllListeners();
-
-        // A missing action is not added: the press would fail on it.
-        if (action is not null)
-        {
-            button?.AddListener(action);
-        }
+        button?.AddListener(action);
     }
 
     /// <summary>The entry at the index; none outside the array.</summary>
