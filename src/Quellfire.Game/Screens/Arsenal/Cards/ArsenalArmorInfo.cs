@@ -222,7 +222,7 @@ public sealed class ArsenalArmorInfo
         Owned(damageHeadPVE, attribute => attribute.PVEHeadReduce, fallback: false);
         Owned(damageBodyPVE, attribute => attribute.PVEBodyReduce, fallback: false);
         Owned(damageAutopodiumPVE, attribute => attribute.PVEAutopodiumReduce, fallback: false);
-        ActiveButton(buttonGroup[11], false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(11), false);
         ActiveButton(upgradeAllGroup, false);
 
         // Cleared for every layout, not only for an owned item that does not wait: a card that a list hands from item to item
@@ -244,14 +244,14 @@ public sealed class ArsenalArmorInfo
             var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
             if (gold != 0)
             {
-                SetButton(GetButton(buttons, 4), OnUpgradeGold);
-                ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, oldGold);
+                SetButton(buttons[4], OnUpgradeGold);
+                ShowPrice(buttonText.ElementAtOrDefault(2), buttonText.ElementAtOrDefault(10), buttonText.ElementAtOrDefault(14), gold, oldGold);
             }
 
             if (cashSet)
             {
-                SetButton(GetButton(buttons, 5), OnUpgradeCash);
-                ShowPrice(buttonText[3], buttonText[11], buttonText[15], cash, oldCash);
+                SetButton(buttons[5], OnUpgradeCash);
+                ShowPrice(buttonText.ElementAtOrDefault(3), buttonText.ElementAtOrDefault(11), buttonText.ElementAtOrDefault(15), cash, oldCash);
             }
 
             ActiveButton(buttonGroup[4], gold != 0);
@@ -267,17 +267,18 @@ public sealed class ArsenalArmorInfo
         upgradeInfo.SetInfo(level, last, last, false, false);
         if (equipped)
         {
-            SetButton(GetButton(buttons, 2), OnNone);
+            SetButton(buttons[2], OnNone);
         }
         else
         {
-            SetButton(GetButton(buttons, 3), OnEquipArmor);
+            SetButton(buttons[3], OnEquipArmor);
         }
 
         var upgradeAll = GetButton(buttons, 7)?.Object;
-        var total = GetArmorTotalCost(armor);
-        var rest = total - GetArmorPurchasedCost(new(data.ID, data.ArmorLevel, data.ArmorState, data.UpgradeTime), armor);
-        if (level < last && total != 0 && rest > 0)
+        if (level != last
+            && (GetArmorTotalCost(armor), GetArmorPurchasedCost(new(data.ID, data.ArmorLevel, data.ArmorState, data.UpgradeTime), armor)) is (var total, var spent)
+            && total != 0
+            && total - spent is var rest and > 0)
         {
             SetActive(upgradeAll, true);
             SetButton(GetButton(buttons, 7), OnUpgradeALL);
@@ -312,7 +313,7 @@ public sealed class ArsenalArmorInfo
         haveUnlockUpgrade = wait.HasCountDown || currentItemData.Ad > 0;
         if (gold != 0)
         {
-            SetButton(GetButton(buttons, 4), OnUnlockUpgradeGold);
+            SetButton(buttons[4], OnUnlockUpgradeGold);
             ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, 0);
         }
 
@@ -321,7 +322,7 @@ public sealed class ArsenalArmorInfo
         ActiveButton(buttonGroup[9], false);
         ActiveButton(buttonGroup[10], false);
         ActiveButton(buttonGroup[6], true);
-        SetButton(GetButton(buttons, 6), OnUnlockUpgradeAds);
+        SetButton(buttons[6], OnUnlockUpgradeAds);
         ActiveButton(upgradeGroup, true);
         ActiveButton(anvilObj, true);
     }
@@ -586,15 +587,10 @@ public sealed class ArsenalArmorInfo
     public static void SetText(Label? text, string? value) => text.SetText(value);
 
     /// <summary>Makes the action the button's only one.</summary>
-    public static void SetButton(Button? button, Action? action)
+    public static void SetButton(Button? button, Action action)
     {
         button?.RemoveAllListeners();
-
-        // A missing action is not added: the press would fail on it.
-        if (action is not null)
-        {
-            button?.AddListener(action);
-        }
+        button?.AddListener(action);
     }
 
     public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;

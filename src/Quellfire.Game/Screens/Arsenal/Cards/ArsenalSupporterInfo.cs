@@ -238,9 +238,10 @@ public sealed class ArsenalSupporterInfo
         upgradeInfo.SetInfo(level, last, last, false, false);
 
         var upgradeAll = GetButton(buttons, 7)?.Object;
-        var total = GetSupporterTotalCost(supporter);
-        var rest = total - GetSupporterPurchasedCost(new() { Id = data.ID, Level = data.Level }, supporter);
-        if (level < last && total != 0 && rest > 0)
+        if (level != last
+            && (GetSupporterTotalCost(supporter), GetSupporterPurchasedCost(new() { Id = data.ID, Level = data.Level }, supporter)) is (var total, var spent)
+            && total != 0
+            && total - spent is var rest and > 0)
         {
             SetActive(upgradeAll, true);
             SetButton(GetButton(buttons, 7), OnUpgradeALL);
@@ -437,15 +438,10 @@ public sealed class ArsenalSupporterInfo
     public static void SetText(Label? text, string? value) => text.SetText(value);
 
     /// <summary>Makes the action the button's only one.</summary>
-    public static void SetButton(Button? button, Action? action)
+    public static void SetButton(Button? button, Action action)
     {
         button?.RemoveAllListeners();
-
-        // A missing action is not added: the press would fail on it.
-        if (action is not null)
-        {
-            button?.AddListener(action);
-        }
+        button?.AddListener(action);
     }
 
     public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;

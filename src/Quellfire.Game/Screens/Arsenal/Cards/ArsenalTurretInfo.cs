@@ -208,10 +208,9 @@ public sealed class ArsenalTurretInfo
 
         DeactiveAllButton();
         SetText(nameTxt, turret.Name);
-        Owned(reduce, param => param.Reduce, 80);
-        reduce.EndableAbility(1);
-        Owned(health, param => param.Health, 5000);
-        ActiveButton(buttonGroup[11], false);
+        Owned(reduce, param => param.Reduce, 80, alwaysShown: true);
+        Owned(health, param => param.Health, 5000, alwaysShown: false);
+        ActiveButton(buttonGroup.ElementAtOrDefault(11), false);
         ActiveButton(upgradeAllGroup, false);
 
         // Cleared for every layout, not only for an owned item that does not wait: a card that a list hands from item to item
@@ -233,14 +232,14 @@ public sealed class ArsenalTurretInfo
             var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
             if (gold != 0)
             {
-                SetButton(GetButton(buttons, 4), OnUpgradeGold);
-                ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, oldGold);
+                SetButton(buttons[4], OnUpgradeGold);
+                ShowPrice(buttonText.ElementAtOrDefault(2), buttonText.ElementAtOrDefault(10), buttonText.ElementAtOrDefault(14), gold, oldGold);
             }
 
             if (cashSet)
             {
-                SetButton(GetButton(buttons, 5), OnUpgradeCash);
-                ShowPrice(buttonText[3], buttonText[11], buttonText[15], cash, oldCash);
+                SetButton(buttons[5], OnUpgradeCash);
+                ShowPrice(buttonText.ElementAtOrDefault(3), buttonText.ElementAtOrDefault(11), buttonText.ElementAtOrDefault(15), cash, oldCash);
             }
 
             ActiveButton(buttonGroup[4], gold != 0);
@@ -256,17 +255,18 @@ public sealed class ArsenalTurretInfo
         upgradeInfo.SetInfo(level, last, last, false, false);
         if (equipped)
         {
-            SetButton(GetButton(buttons, 2), OnNone);
+            SetButton(buttons[2], OnNone);
         }
         else
         {
-            SetButton(GetButton(buttons, 3), OnEquipTurret);
+            SetButton(buttons[3], OnEquipTurret);
         }
 
         var upgradeAll = GetButton(buttons, 7)?.Object;
-        var total = GetTurretTotalCost(turret);
-        var rest = total - GetTurretPurchasedCost(new(data.ID, data.TurretLevel, data.TurretState, data.UpgradeTime), turret);
-        if (level < last && total != 0 && rest > 0)
+        if (level != last
+            && (GetTurretTotalCost(turret), GetTurretPurchasedCost(new(data.ID, data.TurretLevel, data.TurretState, data.UpgradeTime), turret)) is (var total, var spent)
+            && total != 0
+            && total - spent is var rest and > 0)
         {
             SetActive(upgradeAll, true);
             SetButton(GetButton(buttons, 7), OnUpgradeALL);
@@ -277,11 +277,11 @@ public sealed class ArsenalTurretInfo
             SetActive(upgradeAll, false);
         }
 
-        void Owned(WeaponAbility row, Func<TurretParam, int> value, float scale)
+        void Owned(WeaponAbility row, Func<TurretParam, int> value, float scale, bool alwaysShown)
         {
             var (now, best, then) = (Value(cur, value), Value(top, value), Value(next, value));
             row.SetInfo(now, best == 0 ? now : best, scale, false, false);
-            row.EndableAbility(now);
+            row.EndableAbility(alwaysShown ? 1 : now);
             row.SetInfoUpgrade(then - now, false);
         }
     }
@@ -301,7 +301,7 @@ public sealed class ArsenalTurretInfo
         haveUnlockUpgrade = wait.HasCountDown || currentItemData.Ad > 0;
         if (gold != 0)
         {
-            SetButton(GetButton(buttons, 4), OnUnlockUpgradeGold);
+            SetButton(buttons[4], OnUnlockUpgradeGold);
             ShowPrice(buttonText[2], buttonText[10], buttonText[14], gold, 0);
         }
 
@@ -310,7 +310,7 @@ public sealed class ArsenalTurretInfo
         ActiveButton(buttonGroup[9], false);
         ActiveButton(buttonGroup[10], false);
         ActiveButton(buttonGroup[6], true);
-        SetButton(GetButton(buttons, 6), OnUnlockUpgradeAds);
+        SetButton(buttons[6], OnUnlockUpgradeAds);
         ActiveButton(upgradeGroup, true);
         ActiveButton(anvilObj, true);
     }
@@ -320,9 +320,8 @@ public sealed class ArsenalTurretInfo
         var turret = itemInSD!;
         var levels = turret.UpgradeInfos ?? [];
         var (first, top) = (levels.ElementAtOrDefault(0), levels.ElementAtOrDefault(levels.Count - 1));
-        ForSale(reduce, param => param.Reduce, GetMaxReduce());
-        reduce.EndableAbility(1);
-        ForSale(health, param => param.Health, GetMaxHealth());
+        ForSale(reduce, param => param.Reduce, GetMaxReduce(), alwaysShown: true);
+        ForSale(health, param => param.Health, GetMaxHealth(), alwaysShown: false);
         LockInfo.EnableBorder(true);
         upgradeInfo.EnableBorder(false);
         upgradeInfo.SetInfo(0, 1, 1, false, false);
@@ -365,11 +364,11 @@ public sealed class ArsenalTurretInfo
         SetButton(GetButton(buttons, 8), OnPurchaseCash);
         SetActive(GetButton(buttons, 7)?.Object, false);
 
-        void ForSale(WeaponAbility row, Func<TurretParam, int> value, float scale)
+        void ForSale(WeaponAbility row, Func<TurretParam, int> value, float scale, bool alwaysShown)
         {
             var (now, best) = (Value(first, value), Value(top, value));
             row.SetInfo(now, best, scale, false, false);
-            row.EndableAbility(now);
+            row.EndableAbility(alwaysShown ? 1 : now);
 
             // An item for sale has no next level to mark, but a list's card has just shown another item's: its gain would stand here.
             row.SetInfoUpgrade(0, false);
@@ -563,15 +562,10 @@ public sealed class ArsenalTurretInfo
     public static void SetText(Label? text, string? value) => text.SetText(value);
 
     /// <summary>Makes the action the button's only one.</summary>
-    public static void SetButton(Button? button, Action? action)
+    public static void SetButton(Button? button, Action action)
     {
         button?.RemoveAllListeners();
-
-        // A missing action is not added: the press would fail on it.
-        if (action is not null)
-        {
-            button?.AddListener(action);
-        }
+        button?.AddListener(action);
     }
 
     public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;
