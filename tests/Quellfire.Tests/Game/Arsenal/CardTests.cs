@@ -88,6 +88,19 @@ public sealed class CardTests : EngineTest
         Assert.Equal((0f, 0f), (muzzleDamage, rocketDamage));
     }
 
+    [Theory]
+    [InlineData(60, "40")]
+    [InlineData(121, "50")]
+    public void ARoundStillWaitingAtLevel0CountsNothing(double minutesAgo, string damage)
+    {
+        rifle.AmmoInfos![0].AmmoUpgradeInfos![0] = Round(10, TwoHours);
+        var card = ArsenalCards.Weapon(frame);
+        List<DateTime> times = [.. Enumerable.Repeat(Now.AddMinutes(-minutesAgo), 9)];
+        card.Show(new(rifle.Id, true, AccessoryLevel: [0, 0, 0, 0, 0, 0, 0, 0, 0], UpgradeTime: times), rifle, false);
+
+        Assert.Equal($"{damage}/{40 + 12.5 + 60}", card.damageInfo.currentValue!.Text);
+    }
+
     [Fact]
     public void ARowShowsWhereItsBarHasAnEndEvenAtNothing()
     {
@@ -296,6 +309,6 @@ public sealed class CardTests : EngineTest
     private static AccessoryUpgradeInfo Barrel(float damage, UnlockInfo? wait = null) =>
         new() { GunAttribute = new() { Damage = damage }, UpgradeInfo = new() { UnlockInfo = wait } };
 
-    private static AmmoUpgradeInfo Round(float damage) =>
-        new() { AmmoAttribute = new() { RadiusDamageAreas = [new() { Damage = damage }] } };
+    private static AmmoUpgradeInfo Round(float damage, UnlockInfo? wait = null) =>
+        new() { AmmoAttribute = new() { RadiusDamageAreas = [new() { Damage = damage }] }, UpgradeInfo = new() { UnlockInfo = wait } };
 }

@@ -390,7 +390,13 @@ public sealed partial class ArsenalWeaponInfo
             return Waited(part, Math.Clamp(fitted, 0, MaxLevel(part) ?? 0));
         }
 
-        // Ammunition counts its row 0 from level 0 on; a row still waiting, even that one, counts the row below it.
+        // Ammunition counts its row 0 from level 0 on; a row still waiting, even that one, counts the row below it. A kind with
+        // an empty row list counts as its full count does, so that a weapon with every part at its last row reads as full.
+        if (MaxLevel(part) is -1)
+        {
+            return -1;
+        }
+
         return bought >= 0 && Waited(part, bought) is var level and >= 0 ? level : null;
     }
 
