@@ -98,6 +98,14 @@ public sealed class WeaponRequestTests : MenuScreenTest
         Assert.True(screen.effectUpgrade.Active);
     }
 
+    /// <summary>A weapon that the player does not own has no record to count its ammunition from: it opens with none to buy.</summary>
+    [Fact]
+    public void AWeaponNotOwnedOpensWithNoAmmunitionToBuy()
+    {
+        ShowFor(false);
+        Assert.False(screen.buyAmmoButton.Object.Active);
+    }
+
     private static AccessoryType? PricedPart(Weapon weapon) => weapon.AccessoryInfos?
         .Where(part => part.AccessoryUpgradeInfos is [{ UpgradeInfo: { LevelRequires: null or { Count: 0 } } }, ..])
         .Select(part => (AccessoryType?)part.AccessoryType)

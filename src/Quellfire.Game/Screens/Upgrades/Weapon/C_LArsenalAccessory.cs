@@ -288,6 +288,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     private void InitAmmo()
     {
+        // A weapon that the player does not own has no record: read through it, its ammunition would throw as the model came in.
         var held = weaponInfo?.AmmoAmount ?? [];
         var id = weaponInSD!.Id;
         var isFree = ConfigDataHelper.IsSniperPrimaryWeapon(id) || ConfigDataHelper.IsHuntingWeapon(id);
