@@ -343,6 +343,10 @@ public sealed partial class C_LArsenalAccessory
         resultEffect = null;
     }
 
+    /// <summary>
+    /// A result that comes while another still plays takes its place: the upgrade popup is back 2.25 s after its own effect and can
+    /// upgrade again, and the result before would end over this one, drawing the panel over its effect and freeing the taps early.
+    /// </summary>
     private void StartResultEffect(bool reloadsAfter)
     {
         StopResultEffect();
