@@ -84,6 +84,10 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         }
     }
 
+    /// <remarks>
+    /// A news popup that closes claims no video for the part shown: sent then, the unlock would be credited for a video that nobody
+    /// watched. A watched video claims its own (<see cref="ClaimVideo"/>).
+    /// </remarks>
     private void OnLayerDestroy(E_MVF_UI_Layer layer)
     {
         if (Covering.Contains(layer.GetType().Name))
