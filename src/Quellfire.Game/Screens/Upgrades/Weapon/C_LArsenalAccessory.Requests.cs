@@ -372,8 +372,10 @@ public sealed partial class C_LArsenalAccessory
         yield return Wait.Seconds(ResultSeconds);
         if (isWeapon)
         {
-            // Now rather than in the next frame, which would show the price just paid on the panel for a frame.
+            // Now rather than in the next frame, which would show the price just paid on the panel for a frame; as any reload
+            // does, it takes away the offer of everything left once nothing is.
             SetWeapon2(weaponInSD!, false);
+            RemoveFullWhenDone();
         }
 
         effectUpgrade.Active = isResultShown = false;

@@ -189,12 +189,18 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         {
             SetWeapon2(weaponInSD, InitAccessory);
             ViewUpdate(accessoryType);
-            if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
-            {
-                OnGenerateTargetIndicatorError(offer, "Full");
-            }
+            RemoveFullWhenDone();
         }
     });
+
+    /// <summary>Once every step is bought there is nothing left to upgrade all at once.</summary>
+    private void RemoveFullWhenDone()
+    {
+        if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
+        {
+            OnGenerateTargetIndicatorError(offer, "Full");
+        }
+    }
 
     private void SetWeapon2(Weapon weapon, bool InitAccessory)
     {
@@ -280,9 +286,9 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
                 PlaceMarkers(weapon, model);
                 PathMove(AccessoryType.Undefined);
             }
-            else if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
+            else
             {
-                OnGenerateTargetIndicatorError(offer, "Full");
+                RemoveFullWhenDone();
             }
         }
 
