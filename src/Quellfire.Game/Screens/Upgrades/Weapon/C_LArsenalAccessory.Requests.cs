@@ -374,7 +374,7 @@ public sealed partial class C_LArsenalAccessory
         {
             // Now rather than in the next frame, which would show the price just paid on the panel for a frame; as any reload
             // does, it takes away the offer of everything left once nothing is.
-            SetWeapon2(weaponInSD!, false);
+            SetWeapon2(weaponInSD, false);
             RemoveFullWhenDone();
         }
 

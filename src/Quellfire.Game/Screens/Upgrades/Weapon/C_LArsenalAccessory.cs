@@ -159,12 +159,6 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     private void SetWeapon(Weapon? weapon)
     {
-        // Nothing to load, and no weapon to take the skills and the mode from: reading its id would throw.
-        if (weapon is null)
-        {
-            return;
-        }
-
         // A screen that is shown again for another weapon starts at the whole of it: the part chosen before, and its panel with the
         // prices of the weapon before, belong to that one.
         if (weapon != weaponInSD)
@@ -176,7 +170,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
         SetWeapon2(weapon, true);
         C_SkillInfo?.ShowItem(weapon);
-        uIEnableByWeaponMode?.SetEnable(ConfigDataHelper.IsBeachHeadWeapon(weapon.Id));
+        uIEnableByWeaponMode?.SetEnable(ConfigDataHelper.IsBeachHeadWeapon(weapon!.Id));
     }
 
     /// <param name="list">Not read: the weapon is read again from the account.</param>
@@ -185,12 +179,9 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     /// <param name="InitAccessory">Whether the markers and the model's parts are set up anew.</param>
     private void OnWeaponChange2(List<WeaponInfo>? list, bool InitAccessory) => InNextFrame(() =>
     {
-        if (weaponInSD is not null)
-        {
-            SetWeapon2(weaponInSD, InitAccessory);
-            ViewUpdate(accessoryType);
-            RemoveFullWhenDone();
-        }
+        SetWeapon2(weaponInSD, InitAccessory);
+        ViewUpdate(accessoryType);
+        RemoveFullWhenDone();
     });
 
     /// <summary>Once every step is bought there is nothing left to upgrade all at once.</summary>
@@ -202,9 +193,9 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         }
     }
 
-    private void SetWeapon2(Weapon weapon, bool InitAccessory)
+    private void SetWeapon2(Weapon? weapon, bool InitAccessory)
     {
-        if (!this.Exists())
+        if (weapon is null || !this.Exists())
         {
             return;
         }
