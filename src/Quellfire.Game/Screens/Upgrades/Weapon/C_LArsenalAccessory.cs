@@ -321,12 +321,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     /// <summary>The event has ended: the card shows the weapon's own prices again.</summary>
     private void UpdatePrice()
     {
-        if (weaponInSD is not { } weapon)
-        {
-            return;
-        }
-
-        arsenalWeaponInfo.Show(GetWeaponItem(weapon), null, true);
+        arsenalWeaponInfo.Show(GetWeaponItem(weaponInSD!), null, true);
         if (arsenalWeaponInfo.CheckWeaponLocked())
         {
             ShowUnlockUpgrade(AccessoryType.Undefined);
