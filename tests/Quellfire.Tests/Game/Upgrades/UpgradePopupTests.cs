@@ -172,6 +172,16 @@ public sealed class UpgradePopupTests : EngineTest
         Assert.False(popup.effectUpgrade.Active);
     }
 
+    /// <summary>The call that sends a step hands back the future of the server's reply.</summary>
+    [Fact]
+    public async Task AnUpgradesCallHandsBackTheFutureOfTheReply()
+    {
+        var popup = Open(Owned(Muzzle, 1), CollectItemType.Weapon, weapon.Id, Muzzle);
+
+        Assert.Same(upgradeReply, await popup.UpgradeWeaponCall(weapon.Id, (int)Muzzle, byCash: true));
+        Assert.Equal(((int)Muzzle, true), (Assert.Single(upgrades).AccessoryType, upgrades[0].CashBy));
+    }
+
     [Fact]
     public void AnAnswerWithoutTheItemFailsAndLeavesThePopupAsItWasWhileOneWithItRedrawsItAfterThreeSeconds()
     {

@@ -98,6 +98,32 @@ public sealed class WeaponRequestTests : MenuScreenTest
         Assert.True(screen.effectUpgrade.Active);
     }
 
+    /// <summary>The step that leaves nothing to buy takes the offer of upgrading everything away once its result has played.</summary>
+    [Fact]
+    public void TheLastStepTakesAwayTheOfferOfEverythingLeft()
+    {
+        ShowFor(true);
+        Assert.NotNull(screen.GetTargetIndicatorPrefabByName("Full"));
+        reply = ReturnCode.OK;
+        Press("upgrade");
+        foreach (var part in WeaponUpgrades.Parts(weapon))
+        {
+            owned.AccessoryLevel![(int)part - 1] = WeaponUpgrades.MaxLevel(weapon, part);
+        }
+
+        Run(6);
+        Assert.False(screen.effectUpgrade.Active);
+        Assert.Null(screen.GetTargetIndicatorPrefabByName("Full"));
+    }
+
+    /// <summary>A weapon that the player does not own has no record to count its ammunition from: it opens with none to buy.</summary>
+    [Fact]
+    public void AWeaponNotOwnedOpensWithNoAmmunitionToBuy()
+    {
+        ShowFor(false);
+        Assert.False(screen.buyAmmoButton.Object.Active);
+    }
+
     private static AccessoryType? PricedPart(Weapon weapon) => weapon.AccessoryInfos?
         .Where(part => part.AccessoryUpgradeInfos is [{ UpgradeInfo: { LevelRequires: null or { Count: 0 } } }, ..])
         .Select(part => (AccessoryType?)part.AccessoryType)

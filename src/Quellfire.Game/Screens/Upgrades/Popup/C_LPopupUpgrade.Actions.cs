@@ -9,7 +9,7 @@ public sealed partial class C_LPopupUpgrade
         UpgradeWeaponCall(weaponID, accessoryType, byCash);
     }
 
-    public void UpgradeWeaponCall(int weaponID, int accessoryType, bool byCash) => Future.Run(
+    public Task<HttpResponse<UpgradeWeaponResponseData>?> UpgradeWeaponCall(int weaponID, int accessoryType, bool byCash) => Future.Run(
         () => SocketI.UpgradeWeapon.Call(new(weaponID, accessoryType, byCash)), OnUpgradeWeaponSuccess, OnUpgradeWeaponError);
 
     /// <summary>A reply without the item is a step that was paid for and failed.</summary>
@@ -24,7 +24,7 @@ public sealed partial class C_LPopupUpgrade
         UpgradeArmorCall(itemId, byCash);
     }
 
-    public void UpgradeArmorCall(int itemId, bool byCash) =>
+    public Task<HttpResponse<UpgradeArmorResponseData>?> UpgradeArmorCall(int itemId, bool byCash) =>
         Future.Run(() => SocketI.UpgradeArmor.Call(new(itemId, byCash)), OnUpgradeArmorSuccess, OnUpgradeArmornError);
 
     public void OnUpgradeArmorSuccess(HttpResponse<UpgradeArmorResponseData>? reply) =>
@@ -38,7 +38,7 @@ public sealed partial class C_LPopupUpgrade
         UpgradeTurretCall(itemId, byCash);
     }
 
-    public void UpgradeTurretCall(int itemId, bool byCash) =>
+    public Task<HttpResponse<UpgradeTurretResponseData>?> UpgradeTurretCall(int itemId, bool byCash) =>
         Future.Run(() => SocketI.UpgradeTurret.Call(new(itemId, byCash)), OnUpgradeTurretSuccess, OnUpgradeTurretError);
 
     public void OnUpgradeTurretSuccess(HttpResponse<UpgradeTurretResponseData>? reply) =>
@@ -52,7 +52,7 @@ public sealed partial class C_LPopupUpgrade
         UpgradeSupporterCall(itemId, byCash);
     }
 
-    public void UpgradeSupporterCall(int itemId, bool byCash) =>
+    public Task<HttpResponse<UpgradeSupporterResponseData>?> UpgradeSupporterCall(int itemId, bool byCash) =>
         Future.Run(() => SocketI.UpgradeSupporter.Call(new(itemId, byCash)), OnUpgradeSupporterSuccess, OnUpgradeSupporterError);
 
     public void OnUpgradeSupporterSuccess(HttpResponse<UpgradeSupporterResponseData>? reply) =>
@@ -92,7 +92,7 @@ public sealed partial class C_LPopupUpgrade
         AdUpgradeRateWeaponCall(weaponID, accessoryType);
     }
 
-    public void AdUpgradeRateWeaponCall(int weaponID, int accessoryType) => Future.Run(
+    public Task<HttpResponse<AdUpgradeRateWeaponResponseData>?> AdUpgradeRateWeaponCall(int weaponID, int accessoryType) => Future.Run(
         () => SocketI.AdUpgradeRateWeapon.Call(new(weaponID, accessoryType)), OnAdUpgradeRateWeaponSuccess, OnAdUpgradeRateWeaponError);
 
     public void OnAdUpgradeRateWeaponSuccess(HttpResponse<AdUpgradeRateWeaponResponseData>? reply) => OnAdUpgradeRateSuccess(reply?.ReturnCode);
@@ -105,7 +105,7 @@ public sealed partial class C_LPopupUpgrade
         AdUpgradeRateArmorCall(witemID);
     }
 
-    public void AdUpgradeRateArmorCall(int witemID) =>
+    public Task<HttpResponse<AdUpgradeRateArmorResponseData>?> AdUpgradeRateArmorCall(int witemID) =>
         Future.Run(() => SocketI.AdUpgradeRateArmor.Call(new(witemID)), OnAdUpgradeRateArmorSuccess, OnAdUpgradeRateArmorError);
 
     public void OnAdUpgradeRateArmorSuccess(HttpResponse<AdUpgradeRateArmorResponseData>? reply) => OnAdUpgradeRateSuccess(reply?.ReturnCode);
@@ -118,7 +118,7 @@ public sealed partial class C_LPopupUpgrade
         AdUpgradeRateTurretCall(itemID);
     }
 
-    public void AdUpgradeRateTurretCall(int itemID) =>
+    public Task<HttpResponse<AdUpgradeRateTurretResponseData>?> AdUpgradeRateTurretCall(int itemID) =>
         Future.Run(() => SocketI.AdUpgradeRateTurret.Call(new(itemID)), OnAdUpgradeRateTurretSuccess, OnAdUpgradeRateTurretError);
 
     public void OnAdUpgradeRateTurretSuccess(HttpResponse<AdUpgradeRateTurretResponseData>? reply) => OnAdUpgradeRateSuccess(reply?.ReturnCode);
@@ -131,7 +131,7 @@ public sealed partial class C_LPopupUpgrade
         AdUpgradeRateSupporterCall(itemID);
     }
 
-    public void AdUpgradeRateSupporterCall(int itemID) => Future.Run(
+    public Task<HttpResponse<AdUpgradeRateSupporterResponseData>?> AdUpgradeRateSupporterCall(int itemID) => Future.Run(
         () => SocketI.AdUpgradeRateSupporter.Call(new(itemID)), OnAdUpgradeRateSupporterSuccess, OnAdUpgradeRateSupporterError);
 
     public void OnAdUpgradeRateSupporterSuccess(HttpResponse<AdUpgradeRateSupporterResponseData>? reply) =>

@@ -159,7 +159,7 @@ public sealed partial class C_LArsenalAccessory
         ShowHeading(weapon, type);
         int level, count;
         bool waiting;
-        if (!WeaponUpgrades.IsAmmo(type))
+        if ((int)type < accessory)
         {
             (var info, level, count) = GetItemUpgradeInfo(GetAccessory(type));
             (upgradeInfo, waiting) = (info?.UpgradeInfo, CheckItemUnlockUpgrade(type, weaponInfo));

@@ -40,7 +40,7 @@ public sealed partial class C_LArsenalAccessory
         UpgradeWeaponCall(new(weaponID, accessoryType, byCash));
     }
 
-    private void UpgradeWeaponCall(UpgradeWeaponRequestData request) =>
+    private Task<HttpResponse<UpgradeWeaponResponseData>?> UpgradeWeaponCall(UpgradeWeaponRequestData request) =>
         Future.Run(() => SocketI.UpgradeWeapon.Call(request), OnUpgradeWeaponSuccess, OnUpgradeWeaponError);
 
     /// <summary>A step that went through plays its effect and shows no popup.</summary>
@@ -87,10 +87,11 @@ public sealed partial class C_LArsenalAccessory
         UnlockUpgradeWeaponCall(new(weaponID, accessoryType, byCash, ads));
     }
 
-    private void UnlockUpgradeWeaponCall(UnlockUpgradeWeaponRequestData request) => Future.Run(
-        () => SocketI.UnlockUpgradeWeapon.Call(request),
-        request.AdmobBy ? reply => OnUnlockUpgradeWeaponByAdsSuccess(request, reply) : reply => OnUnlockUpgradeWeaponSuccess(request, reply),
-        OnUnlockUpgradeWeaponError);
+    private Task<HttpResponse<UnlockUpgradeWeaponResponseData>?> UnlockUpgradeWeaponCall(UnlockUpgradeWeaponRequestData request) =>
+        Future.Run(
+            () => SocketI.UnlockUpgradeWeapon.Call(request),
+            request.AdmobBy ? reply => OnUnlockUpgradeWeaponByAdsSuccess(request, reply) : reply => OnUnlockUpgradeWeaponSuccess(request, reply),
+            OnUnlockUpgradeWeaponError);
 
     private void OnUnlockUpgradeWeaponSuccess(UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
     {
@@ -159,7 +160,7 @@ public sealed partial class C_LArsenalAccessory
         EquipScopeCall(weaponID, scopeLevel);
     }
 
-    private void EquipScopeCall(int weaponID, int scopeLevel) =>
+    private Task<HttpResponse<EquipScopeResponseData>?> EquipScopeCall(int weaponID, int scopeLevel) =>
         Future.Run(() => SocketI.EquipScope.Call(weaponID, scopeLevel), OnEquipScopeSuccess, OnEquipScopeError);
 
     /// <summary>A refused or unanswered change leaves the scope buttons away.</summary>
@@ -189,15 +190,17 @@ public sealed partial class C_LArsenalAccessory
 
     private void HandlePurchaseWeapon(int weaponID, bool byCash)
     {
-        var weapon = weaponInSD!;
-        var price = byCash
-            ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = weapon.CashPrice }
-            : new Currency { CurrencyId = CurrencyId.Gold, Quantity = weapon.GoldPrice };
-        var isOnSale = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0;
-        if (!(isOnSale ? CheckPurchase(price) : CheckPurchaseWeapon(price, arsenalWeaponInfo.GetDiscountWeaponEvent())))
+        if (ConfigDataHelper.GetWeaponById(weaponID) is { } weapon)
         {
-            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
-            return;
+            var price = byCash
+                ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = weapon.CashPrice }
+                : new Currency { CurrencyId = CurrencyId.Gold, Quantity = weapon.GoldPrice };
+            var isOnSale = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0;
+            if (!(isOnSale ? CheckPurchase(price) : CheckPurchaseWeapon(price, arsenalWeaponInfo.GetDiscountWeaponEvent())))
+            {
+                SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+                return;
+            }
         }
 
         if (CheckTimeClick(ref HandlePurchaseWeaponTimeClick))
@@ -225,7 +228,7 @@ public sealed partial class C_LArsenalAccessory
         _ => true,
     };
 
-    private void PurchaseWeaponCall(BuyWeaponRequestData request) => Future.Run(
+    private Task<HttpResponse<BuyWeaponResponseData>?> PurchaseWeaponCall(BuyWeaponRequestData request) => Future.Run(
         () => SocketI.BuyWeapon.Call(request), reply => OnPurchaseWeaponSuccess(request, reply), OnPurchaseWeaponError);
 
     /// <summary>Without a reply the overlay is left to close at the end of its own time.</summary>
@@ -271,7 +274,7 @@ public sealed partial class C_LArsenalAccessory
         EquipWeaponCall(weaponID);
     }
 
-    private void EquipWeaponCall(int weaponID) =>
+    private Task<HttpResponse<EquipWeaponResponseData>?> EquipWeaponCall(int weaponID) =>
         Future.Run(() => SocketI.EquipWeapon.Call(weaponID), reply => OnEquipWeaponSuccess(weaponID, reply), OnEquipWeaponError);
 
     private void OnEquipWeaponSuccess(int weaponID, HttpResponse<EquipWeaponResponseData>? future)
@@ -343,6 +346,10 @@ public sealed partial class C_LArsenalAccessory
         resultEffect = null;
     }
 
+    /// <summary>
+    /// A result that comes while another still plays takes its place: the upgrade popup is back 2.25 s after its own effect and can
+    /// upgrade again, and the result before would end over this one, drawing the panel over its effect and freeing the taps early.
+    /// </summary>
     private void StartResultEffect(bool reloadsAfter)
     {
         StopResultEffect();
@@ -365,8 +372,10 @@ public sealed partial class C_LArsenalAccessory
         yield return Wait.Seconds(ResultSeconds);
         if (isWeapon)
         {
-            // Now rather than in the next frame, which would show the price just paid on the panel for a frame.
-            SetWeapon2(weaponInSD!, false);
+            // Now rather than in the next frame, which would show the price just paid on the panel for a frame; as any reload
+            // does, it takes away the offer of everything left once nothing is.
+            SetWeapon2(weaponInSD, false);
+            RemoveFullWhenDone();
         }
 
         effectUpgrade.Active = isResultShown = false;

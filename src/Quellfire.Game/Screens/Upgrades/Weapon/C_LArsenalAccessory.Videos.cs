@@ -23,7 +23,8 @@ public sealed partial class C_LArsenalAccessory
     /// <param name="status">Null once a video is ready, and the button can tell its worth again.</param>
     /// <remarks>
     /// A video that has loaded lets the read-out of what one video is worth run again: left alone, the caption would go on
-    /// saying that a video is loading while one stands ready.
+    /// saying that a video is loading while one stands ready. One that failed to load says so and stops the spinner, which
+    /// would otherwise go on turning for a video that is not coming.
     /// </remarks>
     private void ShowVideoStatus(string? status)
     {

@@ -84,6 +84,10 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         }
     }
 
+    /// <remarks>
+    /// A news popup that closes claims no video for the part shown: sent then, the unlock would be credited for a video that nobody
+    /// watched. A watched video claims its own (<see cref="ClaimVideo"/>).
+    /// </remarks>
     private void OnLayerDestroy(E_MVF_UI_Layer layer)
     {
         if (Covering.Contains(layer.GetType().Name))
@@ -155,12 +159,6 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     private void SetWeapon(Weapon? weapon)
     {
-        // Nothing to load, and no weapon to take the skills and the mode from: reading its id would throw.
-        if (weapon is null)
-        {
-            return;
-        }
-
         // A screen that is shown again for another weapon starts at the whole of it: the part chosen before, and its panel with the
         // prices of the weapon before, belong to that one.
         if (weapon != weaponInSD)
@@ -172,7 +170,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
         SetWeapon2(weapon, true);
         C_SkillInfo?.ShowItem(weapon);
-        uIEnableByWeaponMode?.SetEnable(ConfigDataHelper.IsBeachHeadWeapon(weapon.Id));
+        uIEnableByWeaponMode?.SetEnable(ConfigDataHelper.IsBeachHeadWeapon(weapon!.Id));
     }
 
     /// <param name="list">Not read: the weapon is read again from the account.</param>
@@ -181,20 +179,23 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     /// <param name="InitAccessory">Whether the markers and the model's parts are set up anew.</param>
     private void OnWeaponChange2(List<WeaponInfo>? list, bool InitAccessory) => InNextFrame(() =>
     {
-        if (weaponInSD is not null)
-        {
-            SetWeapon2(weaponInSD, InitAccessory);
-            ViewUpdate(accessoryType);
-            if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
-            {
-                OnGenerateTargetIndicatorError(offer, "Full");
-            }
-        }
+        SetWeapon2(weaponInSD, InitAccessory);
+        ViewUpdate(accessoryType);
+        RemoveFullWhenDone();
     });
 
-    private void SetWeapon2(Weapon weapon, bool InitAccessory)
+    /// <summary>Once every step is bought there is nothing left to upgrade all at once.</summary>
+    private void RemoveFullWhenDone()
     {
-        if (!this.Exists())
+        if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
+        {
+            OnGenerateTargetIndicatorError(offer, "Full");
+        }
+    }
+
+    private void SetWeapon2(Weapon? weapon, bool InitAccessory)
+    {
+        if (weapon is null || !this.Exists())
         {
             return;
         }
@@ -276,9 +277,9 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
                 PlaceMarkers(weapon, model);
                 PathMove(AccessoryType.Undefined);
             }
-            else if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
+            else
             {
-                OnGenerateTargetIndicatorError(offer, "Full");
+                RemoveFullWhenDone();
             }
         }
 
@@ -288,6 +289,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     private void InitAmmo()
     {
+        // A weapon that the player does not own has no record: read through it, its ammunition would throw as the model came in.
         var held = weaponInfo?.AmmoAmount ?? [];
         var id = weaponInSD!.Id;
         var isFree = ConfigDataHelper.IsSniperPrimaryWeapon(id) || ConfigDataHelper.IsHuntingWeapon(id);
@@ -319,12 +321,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     /// <summary>The event has ended: the card shows the weapon's own prices again.</summary>
     private void UpdatePrice()
     {
-        if (weaponInSD is not { } weapon)
-        {
-            return;
-        }
-
-        arsenalWeaponInfo.Show(GetWeaponItem(weapon), null, true);
+        arsenalWeaponInfo.Show(GetWeaponItem(weaponInSD!), null, true);
         if (arsenalWeaponInfo.CheckWeaponLocked())
         {
             ShowUnlockUpgrade(AccessoryType.Undefined);
