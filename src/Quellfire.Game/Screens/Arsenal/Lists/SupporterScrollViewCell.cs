@@ -21,6 +21,10 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
     public RenderTexture? renderTexture;
     public ArsenalSupporterInfo? arsenalInfo;
 
+    /// <summary>Kept as in the other gear cells; a supporter's cell follows no video, so the cell writes neither.</summary>
+    public Label? upgradeText;
+    public SceneObject? loadingObj;
+
     private readonly int scrollTriggerHash = Animator.Hash("scroll");
     private SupporterScrollViewContext? context;
     private SupporterCellDto? currentItemData;
