@@ -39,8 +39,9 @@ public sealed class C_LPopupOk : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
-        btn_Close?.Clicked.RemoveAllListeners();
-        btn_Ok?.Clicked.RemoveAllListeners();
+        btn_Close.Clicked.RemoveAllListeners();
+        btn_Ok.Clicked.RemoveAllListeners();
+        SocketO.Dispose();
     }
 
     private void SetOKAction(Action? action) => OkAction = action;

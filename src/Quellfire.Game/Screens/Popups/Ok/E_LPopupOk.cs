@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The message box.</summary>
 public sealed class E_LPopupOk : E_MVF_UI_Layer
 {
-    public C_LPopupOk C_LPopupOk => Object.Get<C_LPopupOk>();
+    public C_LPopupOk C_LPopupOk = null!;
+
+    public override void SocketLink() => C_LPopupOk = Object.Get<C_LPopupOk>();
 }
 
 /// <summary>The message box's text, and what follows its two buttons.</summary>
