@@ -125,8 +125,7 @@ public sealed partial class C_LPopupOffer
 
     private bool CheckPurchaseWeapon(Weapon weapon, float discount) => HasGold(Prices.Discounted(weapon.GoldPrice, discount));
 
-    // Without the cached account the player's gold is unknown, and refusing would turn away a player who can pay: the server judges.
-    private bool HasGold(int price) => PlayerData?.AccountInfo?.Gold is not { } gold || gold >= price;
+    private bool HasGold(int price) => PlayerData!.AccountInfo!.Gold >= price;
 
     private HttpResponse<BuyWeaponResponseData>? PurchaseWeaponCall(BuyWeaponRequestData request) => SocketI.BuyWeapon.Call(request);
 
@@ -174,13 +173,7 @@ public sealed partial class C_LPopupOffer
         }
 
         parent.Active = false;
-
-        // A scene without the asset facade has no models to show.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         if (assets.HaveFmWeapon(weaponId))
         {
             InitWeaponModel();
@@ -209,7 +202,7 @@ public sealed partial class C_LPopupOffer
         }
     }
 
-    private void InitWeaponModel() => AssetsManager.Instance?.GetBundlePrefabFmWeaponByIdAsync(itemIdCache, LoadWeaponDone);
+    private void InitWeaponModel() => AssetsManager.Instance!.GetBundlePrefabFmWeaponByIdAsync(itemIdCache, LoadWeaponDone);
 
     private void LoadWeaponDone(SceneObject? template)
     {

@@ -248,16 +248,13 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
         showGoldContent = true;
         titleTxt.Text = TitleOf(offer);
-        var (assets, item) = (AssetsManager.Instance, ItemOf(offer));
+        var (assets, item) = (AssetsManager.Instance!, ItemOf(offer));
         rawImage.Sprite = offer.EventType switch
         {
-            >= EventType.ByMoney and <= EventType.HavePurchase => assets?.GetSpriteGoldById(item >= 1 ? item : DefaultGoldPicture),
-            EventType.NotByWeapons => assets?.GetImageWeaponById(item),
+            >= EventType.ByMoney and <= EventType.HavePurchase => assets.GetSpriteGoldById(item >= 1 ? item : DefaultGoldPicture),
+            EventType.NotByWeapons => assets.GetImageWeaponById(item),
             _ => null,
         };
-
-        // An image without a sprite would draw a blank box where the offer has no picture.
-        rawImage.Enabled = rawImage.Sprite is not null;
         CountDown(offer, timeTxt);
         noBtn.RemoveAllListeners();
         noBtn.AddListener(() =>
