@@ -18,7 +18,9 @@ public enum PopupChangeQuestEnum
 /// <summary>The layer of the popup that swaps a daily quest.</summary>
 public sealed class E_LPopupChangeQuest : E_MVF_UI_Layer
 {
-    public C_LPopupChangeQuest C_LPopupChangeQuest => Object.Get<C_LPopupChangeQuest>();
+    public C_LPopupChangeQuest C_LPopupChangeQuest = null!;
+
+    public override void SocketLink() => C_LPopupChangeQuest = Object.Get<C_LPopupChangeQuest>();
 }
 
 /// <summary>What the swap popup asks for.</summary>
@@ -45,8 +47,9 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
     public readonly SocketI_LPopupChangeQuest SocketI = new();
     public readonly SocketO_LPopupChangeQuest SocketO = new();
 
-    public required Label txt_Content, txt_Action;
+    public required Label txt_Content;
     public required Button btn_Close, btn_Action;
+    public required Label txt_Action;
     public required SceneObject obj_Loading;
 
     /// <summary>The texts to change, in the order asked; the video events may come from another thread.</summary>
