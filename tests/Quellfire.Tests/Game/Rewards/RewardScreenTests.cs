@@ -653,6 +653,22 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal(closes, closed);
     }
 
+    /// <summary>Any fault while the week is drawn closes the popup, not only a missing day.</summary>
+    [Fact]
+    public void AWeekThatCannotBeDrawnClosesThePopup()
+    {
+        var closed = 0;
+        DailyGift(
+            () => new() { ReturnCode = ReturnCode.OK, Data = new() { Current = 0 } },
+            gift =>
+            {
+                gift.bigQuestScrollViews[6] = null!;
+                gift.SocketO.HideThis.AddListener(() => closed++);
+            });
+
+        Assert.Equal(1, closed);
+    }
+
     private C_LPopupDailyGift DailyGift(Func<HttpResponse<GetDailyGiftResponseData>?> read, Action<C_LPopupDailyGift>? listen = null)
     {
         var pack = new Pack();

@@ -158,9 +158,9 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         {
             ShowDailyGift();
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception)
         {
-            // A popup with fewer cells than the week has days cannot show it.
+            // A week that cannot be drawn is not left half drawn.
             SocketO.HideThis.Publish();
         }
     }
@@ -192,13 +192,19 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         }
     }
 
-    /// <summary>Marks the next day and brings it into view; a popup without that cell or strip goes without.</summary>
+    /// <summary>Marks the next day and brings it into view; a fault here leaves the week drawn without them.</summary>
     private void ShowTomorrow(int today)
     {
-        bigQuestScrollViews.ElementAtOrDefault(today + 1)?.ShowComeTomorrow();
-        if (StripOffsets.TryGetValue(today, out var offset))
+        try
         {
-            gridRectTransform?.AnchoredPosition = new(offset, 0);
+            bigQuestScrollViews[today + 1].ShowComeTomorrow();
+            if (StripOffsets.TryGetValue(today, out var offset))
+            {
+                gridRectTransform?.AnchoredPosition = new(offset, 0);
+            }
+        }
+        catch (Exception)
+        {
         }
     }
 
