@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The layer of a player's profile.</summary>
 public sealed class E_LProfile : E_MVF_UI_Layer
 {
-    public C_LProfile C_LProfile => Object.Get<C_LProfile>();
+    public C_LProfile C_LProfile = null!;
+
+    public override void SocketLink() => C_LProfile = Object.Get<C_LProfile>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the profile asks for.</summary>

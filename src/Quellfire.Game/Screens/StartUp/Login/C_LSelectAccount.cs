@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The account selection screen.</summary>
 public sealed class E_LSelectAccount : E_MVF_UI_Layer
 {
-    public C_LSelectAccount C_LSelectAccount => Object.Get<C_LSelectAccount>();
+    public C_LSelectAccount C_LSelectAccount = null!;
+
+    public override void SocketLink() => C_LSelectAccount = Object.Get<C_LSelectAccount>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the account selection asks for.</summary>
