@@ -76,7 +76,7 @@ public sealed class C_LSelectAccount : MVF_UIComponent
             if (slot < accounts.Count)
             {
                 var account = accounts[slot];
-                nameTxt[slot].SetText(account.Name);
+                nameTxt[slot].Text = account.Name ?? "";
                 levelTxt[slot].Text = $"{account.Level}";
                 socialTxt[slot].Text = NetworksOf(account);
                 selectBtn[slot].AddListener(() => Select(account.AccountID));
