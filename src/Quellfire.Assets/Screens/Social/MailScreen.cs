@@ -27,9 +27,9 @@ public sealed class MailScreen : AssetModule
             MailNewScrollViewRowParent = newsList.Content,
             MailRewardScrollViewRowParent = rewardList.Content,
             MailPurchaseScrollViewRowParent = purchaseList.Content,
-            MailNewScrollViewRow = Row<C_MailNewScrollViewRow>(Icons.Mail).Leads(new E_MailNewScrollViewRow()),
-            MailRewardScrollViewRow = Parcel(Row<C_MailRewardScrollViewRow>(Icons.Gift)).Leads(new E_MailRewardScrollViewRow()),
-            MailPurchaseScrollViewRow = Parcel(Row<C_MailPurchaseScrollViewRow>(Icons.Shop)).Leads(new E_MailPurchaseScrollViewRow()),
+            MailNewScrollViewRow = NewsRow(),
+            MailRewardScrollViewRow = RewardRow(),
+            MailPurchaseScrollViewRow = PurchaseRow(),
             MailNewNtfImg = news.Badge().Hidden().Object,
             MailRewardNtfImg = rewards.Badge().Hidden().Object,
             MailPurchaseNtfImg = purchases.Badge().Hidden().Object,
@@ -37,32 +37,96 @@ public sealed class MailScreen : AssetModule
         pack.AddLayer(new E_LMailBox { Canvas = screen.Canvas, ShowTopBar = true });
     }
 
-    /// <summary>The packer's reference check sees to it that no required member is left out here.</summary>
-    private static T Row<T>(Sprite icon) where T : MailRow
+    /// <summary>The parts of a row's card that all three kinds of row have.</summary>
+    private sealed record MailCard(
+        SceneObject Object, Button Header, RectLayout Head, Image Dot, Label Title, Label Time, Label Content, LayoutItem Fitter,
+        ContentSizeFitterHelper Helper, BackgroundColors Colors);
+
+    // The packer's reference check sees to it that no required member of a row is left out here.
+    private static E_MailNewScrollViewRow NewsRow()
+    {
+        var card = Card(Icons.Mail);
+        var row = card.Object.Add(new C_MailNewScrollViewRow
+        {
+            ToggleBtn = card.Header,
+            TitleTxt = card.Title,
+            TimeTxt = card.Time,
+            ContentTxt = card.Content,
+            ContentSizeFitter = card.Fitter,
+            ContentSizeFitterHelper = card.Helper,
+            IconBackgroundColors = card.Colors,
+            ntfImg = card.Dot,
+        });
+        return row.Leads(new E_MailNewScrollViewRow());
+    }
+
+    private static E_MailRewardScrollViewRow RewardRow()
+    {
+        var card = Card(Icons.Gift);
+        var (items, claim, done) = Parcel(card);
+        var row = card.Object.Add(new C_MailRewardScrollViewRow
+        {
+            ToggleBtn = card.Header,
+            ClaimBtn = claim,
+            TitleTxt = card.Title,
+            TimeTxt = card.Time,
+            ContentTxt = card.Content,
+            ContentSizeFitter = card.Fitter,
+            ItemRewardParent = items,
+            ItemReward = RewardCells.Slot(),
+            ObjDone = done,
+            ContentSizeFitterHelper = card.Helper,
+            IconBackgroundColors = card.Colors,
+            ntfImg = card.Dot,
+        });
+        return row.Leads(new E_MailRewardScrollViewRow());
+    }
+
+    private static E_MailPurchaseScrollViewRow PurchaseRow()
+    {
+        var card = Card(Icons.Shop);
+        var (items, claim, done) = Parcel(card);
+        var row = card.Object.Add(new C_MailPurchaseScrollViewRow
+        {
+            ToggleBtn = card.Header,
+            ClaimBtn = claim,
+            TitleTxt = card.Title,
+            TimeTxt = card.Time,
+            ContentTxt = card.Content,
+            ContentSizeFitter = card.Fitter,
+            ItemRewardParent = items,
+            ItemReward = RewardCells.Slot(),
+            ObjDone = done,
+            ContentSizeFitterHelper = card.Helper,
+            IconBackgroundColors = card.Colors,
+            ntfImg = card.Dot,
+        });
+        return row.Leads(new E_MailPurchaseScrollViewRow());
+    }
+
+    private static MailCard Card(Sprite icon)
     {
         // A card that clips what it holds: closed, it keeps the header's height; open, it grows to its text.
         var card = Kit.Cell("Mail").AsSurface(Palette.Raised).AsColumn(Space.Small, Align.TopLeft, new(Space.Medium, Space.Small)).Clipped();
         card.Object.Get<RectLayout>().SizeDelta = new(0, ClosedHeight);
         var head = card.Row(Space.Medium).Height(Space.BigButton);
-        var row = card.Object.Add(Activator.CreateInstance<T>());
-        row.ToggleBtn = card.Object.Get<Image>().Clickable();
-        row.ntfImg = head.Icon(icon, Space.Huge, Palette.Muted).Overlay(icon, Palette.Accent);
+        var header = card.Object.Get<Image>().Clickable();
+        var dot = head.Icon(icon, Space.Huge, Palette.Muted).Overlay(icon, Palette.Accent);
         var lines = head.Column(0, Align.Left).Grow();
-        (row.TitleTxt, row.TimeTxt) = (lines.Heading().WithoutMarkup(), lines.Note());
-        row.ContentTxt = card.Paragraph().WithoutMarkup();
-        row.ContentSizeFitter = card.Object.Get<LayoutItem>();
-        row.ContentSizeFitter.FitHeight = false;
-        row.ContentSizeFitterHelper = card.Object.Add(new ContentSizeFitterHelper { parentSizeOffset = new(0, ClosedHeight) });
-        row.IconBackgroundColors = card.Object.Add(new BackgroundColors { htmlColor = [Palette.Text, Palette.Muted] });
-        return row;
+        var (title, time) = (lines.Heading().WithoutMarkup(), lines.Note());
+        var content = card.Paragraph().WithoutMarkup();
+        var fitter = card.Object.Get<LayoutItem>();
+        fitter.FitHeight = false;
+        var helper = card.Object.Add(new ContentSizeFitterHelper { parentSizeOffset = new(0, ClosedHeight) });
+        var colors = card.Object.Add(new BackgroundColors { htmlColor = [Palette.Text, Palette.Muted] });
+        return new(card.Object, header, head, dot, title, time, content, fitter, helper, colors);
     }
 
-    private static T Parcel<T>(T row) where T : MailRewardRow
+    private static (SceneObject Items, Button Claim, SceneObject Done) Parcel(MailCard card)
     {
-        var head = row.ToggleBtn.Object.FindChild("Row")!.Get<RectLayout>();
-        (row.ItemReward, row.ItemRewardParent) = (RewardCells.Slot(), head.Row(Space.Small, Align.Right).Object);
-        row.ClaimBtn = head.MainButton("mail_claim").Named("Claim").Width(160);
-        row.ObjDone = head.Box("Claimed").Width(160).Icon(Icons.Check, Space.Huge, Palette.Good).Holder().Object;
-        return row;
+        var items = card.Head.Row(Space.Small, Align.Right).Object;
+        var claim = card.Head.MainButton("mail_claim").Named("Claim").Width(160);
+        var done = card.Head.Box("Claimed").Width(160).Icon(Icons.Check, Space.Huge, Palette.Good).Holder().Object;
+        return (items, claim, done);
     }
 }

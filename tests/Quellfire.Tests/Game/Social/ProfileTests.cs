@@ -48,6 +48,32 @@ public sealed class ProfileTests : EngineTest
     }
 
     [Fact]
+    public void TheOwnCardKeepsWhatItHoldsAndIsReadAgainOnlyAfterAnotherPlayersCard()
+    {
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        var profile = Resources.Load<SceneObject>($"Layers/{nameof(E_LProfile)}")!.Instantiate().Get<C_LProfile>();
+        var ownReads = 0;
+        profile.SocketI.GetAccount.Register(() =>
+        {
+            ownReads++;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Ada" } } };
+        });
+        profile.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
+        profile.SocketI.GetOtherProfile.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { DisplayName = "Boris" } });
+        Step();
+
+        profile.SocketO.ShowOtherProfile.Call("");
+        profile.SocketO.ShowOtherProfile.Call("");
+        Assert.Equal(("Ada", 1), (profile.DisplayNameTxt.Text, ownReads));
+
+        profile.SocketO.ShowOtherProfile.Call("b");
+        Step(2);
+        Assert.Equal("Boris", profile.DisplayNameTxt.Text);
+        profile.SocketO.ShowOtherProfile.Call("");
+        Assert.Equal(("Ada", 2), (profile.DisplayNameTxt.Text, ownReads));
+    }
+
+    [Fact]
     public void TheCardStaysHiddenUntilEveryAccessoryAndShopScreenAboveItHasClosed()
     {
         Scenes.Open(new SceneObject(SceneNames.Feature));

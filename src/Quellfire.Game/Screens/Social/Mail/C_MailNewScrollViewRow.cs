@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>The entity of a news row.</summary>
@@ -23,20 +25,34 @@ public sealed class SocketO_MailNewScrollViewRow : SocketO_Layer
 }
 
 /// <summary>An announcement, which is done with once it has been read.</summary>
-public sealed class C_MailNewScrollViewRow : MailRow
+public sealed class C_MailNewScrollViewRow : MVF_UIComponent
 {
     public readonly SocketI_MailNewScrollViewRow SocketI = new();
     public readonly SocketO_MailNewScrollViewRow SocketO = new();
 
+    /// <summary>The row's header, which opens the mail's text and closes it.</summary>
+    public required Button ToggleBtn;
+    public required Label TitleTxt, TimeTxt, ContentTxt;
+
+    /// <summary>Lets the row's height follow its text while the row is open.</summary>
+    public required LayoutItem ContentSizeFitter;
+    public required ContentSizeFitterHelper ContentSizeFitterHelper;
+
+    /// <summary>The title's colour when it stands out, and when it does not.</summary>
+    public required BackgroundColors IconBackgroundColors;
+    public required Image ntfImg;
+    public bool isActive;
     public MailNews? MailNews;
 
-    protected override MailNews? Mail => MailNews;
+    public override void OnComponentAwake() { }
 
     public override void SocketLink() => SocketO.SetMailNew.Register(null, SetMailNew);
 
     public override void SocketUnlink() => SocketO.SetMailNew.UnRegister();
 
     public override void OnComponentCreate() => ToggleBtn.Clicked.AddListener(ToggleClicked);
+
+    public override void OnComponentUpdate() { }
 
     public override void OnComponentDestroy()
     {
@@ -54,16 +70,69 @@ public sealed class C_MailNewScrollViewRow : MailRow
         }
     }
 
-    private void ShowMailNewsHUD() => ShowTexts(MailNews!);
-
-    /// <summary>A news mail counts as opened here at once, so that it is reported once.</summary>
-    protected override void ReadWhenOpened()
+    private void ShowMailNewsHUD()
     {
-        if (MailNews is { WasOpened: false })
+        TitleTxt.Text = MailNews!.Title ?? "";
+        ContentTxt.Text = MailNews.Message ?? "";
+        try
+        {
+            TimeTxt.Text = MailNews.TimeReceiveUTC.ToString(CultureInfo.CurrentCulture);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A time that the player's calendar cannot show leaves the time empty.
+        }
+    }
+
+    /// <param name="highlight">Whether the title stands out even for a mail that was opened.</param>
+    /// <param name="dot">Whether the unread dot follows the title; otherwise it waits for the server to have the mail as read.</param>
+    public void SetActiveColor(bool highlight, bool dot)
+    {
+        if (MailNews is null)
+        {
+            return;
+        }
+
+        var highlighted = highlight || !MailNews.WasOpened;
+        TitleTxt.Color = IconBackgroundColors.htmlColor[highlighted ? 0 : 1];
+        if (dot)
+        {
+            ntfImg.Enabled = highlighted;
+        }
+    }
+
+    /// <summary>Opens this row's mail, or closes it when it was open; every other news row of the list closes.</summary>
+    public void ToggleClicked()
+    {
+        var scrollView = Object.Parent!.Parent!.FindInParents<ScrollView>()!;
+        scrollView.Enabled = false;
+        foreach (var row in Object.Parent.FindAllInChildren<C_MailNewScrollViewRow>())
+        {
+            if (row != this)
+            {
+                row.ViewContent(true);
+            }
+        }
+
+        ViewContent(false);
+        scrollView.Enabled = true;
+    }
+
+    /// <param name="collapse">Closes the row; otherwise a closed row opens and an open one closes.</param>
+    public void ViewContent(bool collapse)
+    {
+        isActive = !collapse && !isActive;
+        ContentSizeFitter.FitHeight = isActive;
+
+        // A news mail counts as opened here at once, so that it is reported once.
+        if (isActive && MailNews is { WasOpened: false })
         {
             MailNews.WasOpened = true;
             ReadMailNew();
         }
+
+        SetActiveColor(isActive, false);
+        ContentSizeFitterHelper.OnRectTransformDimensionsChangeEvent(isActive);
     }
 
     private void ReadMailNew()

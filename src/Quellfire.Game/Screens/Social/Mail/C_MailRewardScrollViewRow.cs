@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>The entity of a reward row.</summary>
@@ -24,41 +26,157 @@ public sealed class SocketO_MailRewardScrollViewRow : SocketO_Layer
     public readonly TED_VoidMessage<List<RewardItem>?> ShowPopupReward = new();
 }
 
-/// <summary>A mail that carries a reward.</summary>
-public sealed class C_MailRewardScrollViewRow : MailRewardRow
+/// <summary>A mail that carries a reward, which is done with once its items are claimed.</summary>
+public sealed class C_MailRewardScrollViewRow : MVF_UIComponent
 {
     public readonly SocketI_MailRewardScrollViewRow SocketI = new();
     public readonly SocketO_MailRewardScrollViewRow SocketO = new();
 
-    protected override TED_VoidMessage<List<RewardItem>?> ShowPopupReward => SocketO.ShowPopupReward;
+    /// <summary>The row's header, which opens the mail's text and closes it.</summary>
+    public required Button ToggleBtn;
+    public Button? ClaimBtn;
+    public required Label TitleTxt, TimeTxt, ContentTxt;
 
-    protected override TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => SocketI.ClaimMailRewards;
+    /// <summary>Lets the row's height follow its text while the row is open.</summary>
+    public required LayoutItem ContentSizeFitter;
+    public required SceneObject ItemRewardParent;
+    public required E_ItemReward ItemReward;
+
+    /// <summary>Stands in for the claim button once the items are claimed.</summary>
+    public SceneObject? ObjDone;
+    public required ContentSizeFitterHelper ContentSizeFitterHelper;
+
+    /// <summary>The title's colour when it stands out, and when it does not.</summary>
+    public required BackgroundColors IconBackgroundColors;
+    public required Image ntfImg;
+    public bool isActive;
+    public MailReward? MailReward;
+
+    public override void OnComponentAwake() { }
 
     public override void SocketLink() => SocketO.SetMailReward.Register(null, SetMailReward);
 
     public override void SocketUnlink() => SocketO.SetMailReward.UnRegister();
 
-    protected override void ShowLoading() => SocketO.ShowLoading.Publish();
+    public override void OnComponentCreate()
+    {
+        ToggleBtn.Clicked.AddListener(ToggleClicked);
+        ClaimBtn?.Clicked.AddListener(ClaimClicked);
+    }
 
-    protected override void HideLoading() => SocketO.HideLoading.Publish();
+    public override void OnComponentUpdate() { }
 
-    protected override void Read() => ReadMailRewards();
+    public override void OnComponentDestroy()
+    {
+        ToggleBtn.Clicked.RemoveListener(ToggleClicked);
+        ClaimBtn?.Clicked.RemoveListener(ClaimClicked);
+        MailReward = null;
+    }
 
-    /// <summary>Reports the mail as read; a read that comes back counts whatever it says.</summary>
+    public void SetMailReward(MailReward? mail)
+    {
+        MailReward = mail;
+        if (mail is null)
+        {
+            return;
+        }
+
+        ShowMailRewardHUD();
+        SetActiveButton(mail.WasOpened);
+        SetActiveColor(!mail.WasOpened, true);
+        InitReward();
+    }
+
+    private void ShowMailRewardHUD()
+    {
+        TitleTxt.Text = MailReward!.Title ?? "";
+        ContentTxt.Text = MailReward.Message ?? "";
+        try
+        {
+            TimeTxt.Text = MailReward.TimeReceiveUTC.ToString(CultureInfo.CurrentCulture);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A time that the player's calendar cannot show leaves the time empty.
+        }
+    }
+
+    // A mail that came without its list of items shows none: it would otherwise throw while the tab builds its rows, and leave the
+    // tab without the rest of them.
+    private void InitReward() => MailReward!.Reward?.ForEach(item => ItemReward.Show(item, ItemRewardParent));
+
+    /// <param name="highlight">Whether the title stands out even for a mail that was opened.</param>
+    /// <param name="dot">Whether the unread dot follows the title; otherwise it is left as it is.</param>
+    public void SetActiveColor(bool highlight, bool dot)
+    {
+        if (MailReward is null)
+        {
+            return;
+        }
+
+        var highlighted = highlight || !MailReward.WasOpened;
+        TitleTxt.Color = IconBackgroundColors.htmlColor[highlighted ? 0 : 1];
+        if (dot)
+        {
+            ntfImg.Enabled = highlighted;
+        }
+    }
+
+    /// <param name="claimed">Whether the done mark stands in for the claim button.</param>
+    public void SetActiveButton(bool claimed)
+    {
+        ClaimBtn?.Object.Active = !claimed;
+        ObjDone?.Active = claimed;
+    }
+
+    /// <summary>Opens this row's mail, or closes it when it was open; every other reward row of the list closes.</summary>
+    public void ToggleClicked()
+    {
+        var scrollView = Object.Parent!.Parent!.FindInParents<ScrollView>()!;
+        scrollView.Enabled = false;
+        foreach (var row in Object.Parent.FindAllInChildren<C_MailRewardScrollViewRow>())
+        {
+            if (row != this)
+            {
+                row.ViewContent(true);
+            }
+        }
+
+        ViewContent(false);
+        scrollView.Enabled = true;
+    }
+
+    /// <param name="collapse">Closes the row; otherwise a closed row opens and an open one closes.</param>
+    public void ViewContent(bool collapse)
+    {
+        isActive = !collapse && !isActive;
+        ContentSizeFitter.FitHeight = isActive;
+
+        // Reported at each opening until a read comes back or the items are claimed.
+        if (isActive && MailReward is { WasRead: false, WasOpened: false })
+        {
+            ReadMailRewards();
+        }
+
+        SetActiveColor(isActive, false);
+        ContentSizeFitterHelper.OnRectTransformDimensionsChangeEvent(isActive);
+    }
+
     private void ReadMailRewards()
     {
         var id = MailReward!.MailObjectID;
-        ShowLoading();
+        SocketO.ShowLoading.Publish();
         Future.Run(() => ReadMailRewardsCall(id), OnReadMailRewardsSuccess, OnReadMailRewardsError);
     }
 
     private HttpResponse<object>? ReadMailRewardsCall(string? id) => SocketI.ReadMailReward.Call(id);
 
+    /// <summary>A read that comes back counts whatever it says.</summary>
     private void OnReadMailRewardsSuccess(HttpResponse<object>? reply)
     {
         if (this.Exists())
         {
-            HideLoading();
+            SocketO.HideLoading.Publish();
             MailReward!.WasRead = true;
         }
     }
@@ -67,7 +185,64 @@ public sealed class C_MailRewardScrollViewRow : MailRewardRow
     {
         if (this.Exists())
         {
-            HideLoading();
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    private void ClaimClicked() => GetClaimMailRewards();
+
+    private void GetClaimMailRewards()
+    {
+        var id = MailReward?.MailObjectID;
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => GetClaimMailRewardsCall(id), OnGetClaimMailRewardsSuccess, OnGetClaimMailRewardsError);
+    }
+
+    private HttpResponse<ClaimRewardsResponseData>? GetClaimMailRewardsCall(string? id) => SocketI.ClaimMailRewards.Call(id);
+
+    /// <summary>A refused claim keeps the claim button and says nothing.</summary>
+    private void OnGetClaimMailRewardsSuccess(HttpResponse<ClaimRewardsResponseData>? reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (reply is null)
+        {
+            return;
+        }
+
+        var isClaimed = reply.ReturnCode == ReturnCode.OK;
+        SetActiveButton(isClaimed);
+
+        // The dot follows the claim: left to wait for a read, it would go on marking as unclaimed a mail whose items are taken.
+        SetActiveColor(isActive, isClaimed);
+        if (!isClaimed)
+        {
+            return;
+        }
+
+        // Quantities beyond the mail's items have no item to go to. A reply without a body, or a mail without items, would throw
+        // here and leave a granted claim without its popup: the quantities then stay as they are.
+        var mail = MailReward!;
+        var quantities = reply.Data?.QuantityReward ?? [];
+        for (var i = 0; i < quantities.Count && i < (mail.Reward?.Count ?? 0); i++)
+        {
+            mail.Reward![i].Quantity = quantities[i];
+        }
+
+        SocketO.ShowPopupReward.Publish(mail.Reward);
+        mail.WasRead = true;
+        SocketO.HideLoading.Publish();
+    }
+
+    private void OnGetClaimMailRewardsError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
         }
     }
 }

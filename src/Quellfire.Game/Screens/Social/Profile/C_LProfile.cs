@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The layer of a player's profile.</summary>
 public sealed class E_LProfile : E_MVF_UI_Layer
 {
-    public C_LProfile C_LProfile => Object.Get<C_LProfile>();
+    public C_LProfile C_LProfile = null!;
+
+    public override void SocketLink() => C_LProfile = Object.Get<C_LProfile>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the profile asks for.</summary>
@@ -44,18 +48,15 @@ public sealed class SocketO_LProfile : SocketO_Layer
 /// <summary>A player's card: who he is, what he carries and how he has fought. One's own has a button to change name and region.</summary>
 public sealed class C_LProfile : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
     public readonly SocketI_LProfile SocketI = new();
     public readonly SocketO_LProfile SocketO = new();
 
-    public required SceneObject ContentObj;
-    public required Image AvatarImg, RegionImg, ExpImg;
-    public required Label DisplayNameTxt, LevelTxt, RankPointTxt, ExpTxt;
-    public required Label BattleTxt, MostKillTxt, KillHeadShotTxt, ShotOnTargetTxt, HighestBountyTxt, TimePlayedTxt;
+    public required Image AvatarImg, RegionImg;
+    public required Label DisplayNameTxt, LevelTxt, RankPointTxt;
+    public required Image ExpImg;
+    public required Label ExpTxt;
     public required Button EditProfileButton, InviteButton;
+    public required Label BattleTxt, MostKillTxt, KillHeadShotTxt, ShotOnTargetTxt, HighestBountyTxt, TimePlayedTxt;
 
     /// <summary>
     /// A picture of the preview camera's soldier, for a layout that frames him. This screen's layout leaves it out: the screen is
@@ -64,14 +65,8 @@ public sealed class C_LProfile : MVF_UIComponent
     public TextureView? CharacterImage;
 
     public required Render3D PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D;
+    public required SceneObject ContentObj;
     public required AssetBundleLoading AssetBundleLoading;
-
-    /// <summary>
-    /// How many screens that have a 3D view of their own lie above this one.
-    /// </summary>
-    private byte layerStack;
-
-    private bool holdsOthersWeapon;
 
     /// <summary>The account on the card: the player's own, or one made from another player's profile.</summary>
     private GetAccountResponseData? AccountInfo;
@@ -82,7 +77,16 @@ public sealed class C_LProfile : MVF_UIComponent
     private List<WeaponInfo>? playerWeapons;
     private List<ArmorInfo>? playerArmors;
 
+    /// <summary>How many accessory and cash shop screens lie above this one.</summary>
+    private byte layerStack;
+
+    private bool holdsOthersWeapon;
+
     private bool IsOwn => EditProfileButton.Object.Active;
+
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
 
     public override void SocketLink()
     {
@@ -171,6 +175,7 @@ public sealed class C_LProfile : MVF_UIComponent
 
     private void ShowOtherProfile(string accountId)
     {
+        var showedOther = !IsOwn;
         EditProfileButton.Object.Active = string.IsNullOrEmpty(accountId);
         if (holdsOthersWeapon)
         {
@@ -185,9 +190,13 @@ public sealed class C_LProfile : MVF_UIComponent
         }
         else
         {
-            // The player's own card is read again each time it is shown: kept from before, it would still show the
-            // other player whose card was open.
-            (AccountInfo, ProfileInfo) = (null, null);
+            // Back from another player's card, the player's own is read again: kept, it would show the other player's name and
+            // figures under the player's own edit button.
+            if (showedOther)
+            {
+                (AccountInfo, ProfileInfo) = (null, null);
+            }
+
             ShowCharacterImage();
             ShowProfile();
         }

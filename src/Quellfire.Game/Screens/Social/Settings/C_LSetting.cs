@@ -151,7 +151,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
             LoadData();
             LoadAccount();
             LoadServers();
-            LoadLanguageSetting(true);
+            MarkCurrentLanguage();
             LoadResetButton();
             GetAccounts();
         }
@@ -194,12 +194,20 @@ public sealed partial class C_LSetting : MVF_UIComponent
         SocketO.Dispose();
     }
 
-    /// <summary>Marks the language in force, for when its section is opened.</summary>
+    /// <summary>Marks the language in force, for a layout that binds it to a control.</summary>
     public void LoadLanguageSetting(bool isActive)
+    {
+        if (isActive)
+        {
+            MarkCurrentLanguage();
+        }
+    }
+
+    private void MarkCurrentLanguage()
     {
         foreach (var (toggle, language) in languageToggles.Zip(Language.All))
         {
-            if (isActive && language == Localization.Language)
+            if (language == Localization.Language)
             {
                 toggle.IsOn = true;
             }
@@ -237,8 +245,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
     {
         if (languagePanel.ActiveInHierarchy)
         {
-            var chosen = CurrentLanguage;
-            SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ChangeLanguage, () => Localization.SetLanguage(chosen));
+            SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ChangeLanguage, () => Localization.SetLanguage(CurrentLanguage));
         }
     }
 

@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The account selection screen.</summary>
 public sealed class E_LSelectAccount : E_MVF_UI_Layer
 {
-    public C_LSelectAccount C_LSelectAccount => Object.Get<C_LSelectAccount>();
+    public C_LSelectAccount C_LSelectAccount = null!;
+
+    public override void SocketLink() => C_LSelectAccount = Object.Get<C_LSelectAccount>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the account selection asks for.</summary>
@@ -72,7 +76,7 @@ public sealed class C_LSelectAccount : MVF_UIComponent
             if (slot < accounts.Count)
             {
                 var account = accounts[slot];
-                nameTxt[slot].SetText(account.Name);
+                nameTxt[slot].Text = account.Name ?? "";
                 levelTxt[slot].Text = $"{account.Level}";
                 socialTxt[slot].Text = NetworksOf(account);
                 selectBtn[slot].AddListener(() => Select(account.AccountID));
