@@ -116,7 +116,7 @@ public sealed class WorldMapScreen : AssetModule
         var slot = nodes.Box("Node").Sized(NodeSize).At(Align.Center, offset.X, offset.Y);
         var pin = slot.Picture(Shapes.Disc).Named(name).Hidden();
         var button = pin.Clickable().WithSound(null);
-        var tag = pin.Picture(Shapes.SmallCut, Palette.Panel).AsColumn(0, Align.Top, new(Space.Small, 2)).Hug().Blocking()
+        var tag = pin.Picture(Shapes.SmallCut, Palette.Panel).AsColumn(Space.Tiny, Align.Top, new(Space.Small, 2)).Hug().Blocking()
             .At(Align.Top, y: NodeSize + 6);
         var title = tag.Label(null, TextSize.Smallest).Bold().Hug();
         var facts = tag.Row().Hug();

@@ -73,12 +73,14 @@ public sealed class PlayerScreens : AssetModule
     private static Canvas Friends()
     {
         var screen = Kit.Screen(nameof(E_LFriend), "friend_title");
-        var tabs = screen.Header.Tabs().Hug();
+        // The tabs have a line of their own under the title: beside the search, five of them cut their captions in the longer languages.
+        var body = screen.Body.Column(Space.Small);
+        var tabs = body.Tabs();
         var all = tabs.Tab("friend_all", Icons.Friends, on: true);
         var (inGame, social) = (tabs.Tab("friend_in_game", Icons.Person), tabs.Tab("friend_social", Icons.Globe));
         var (requests, add) = (tabs.Tab("friend_requests", Icons.Bell), tabs.Tab("friend_add", Icons.AddFriend));
         screen.Header.Spacer();
-        var panel = screen.Body.Panel();
+        var panel = body.Panel().Grow();
         var area = panel.Box().Grow();
         var list = area.PlayerList(PlayerLists.Friend(), emptyTerm: null);
         var (connect, connectButton) = ConnectPanel(area);
