@@ -61,8 +61,22 @@ public sealed class RewardScreenTests : EngineTest
     [InlineData(8, false, 3)]
     [InlineData(12, false, 5)]
     [InlineData(0, true, 5)]
-    public void ACycleCountsOnlyItsOwnInvitations(int invites, bool done, int counted) =>
-        Assert.Equal(counted, InviteScrollViewCell.ProgressIn(new() { Amount = 5, TotalInvites = 10 }, done, invites));
+    public void ACycleCountsOnlyItsOwnInvitations(int invites, bool done, int counted)
+    {
+        var row = SceneObject.Create("Cycle");
+        var cell = row.Add(new InviteScrollViewCell
+        {
+            RewardIconImg = SceneObject.Create("Icon").Add<Image>(),
+            ProgressTxt = SceneObject.Create("Progress").Add<Label>(),
+            RewardTxt = SceneObject.Create("Reward").Add<Label>(),
+            DoneObj = SceneObject.Create("Done"),
+        });
+        cell.ProgressTxt.Text = "Invited {0}";
+
+        cell.SetData(new() { Amount = 5, TotalInvites = 10, Rewards = [new() { QuantityMin = 20 }] }, false, done, invites);
+
+        Assert.Equal(($"Invited {counted}/5", "20"), (cell.ProgressTxt.Text, cell.RewardTxt.Text));
+    }
 
     [Fact]
     public void AGiftChangeCountsAtOnceSoThatClosingBeforeTheRedrawShowsItsNoticeReward()

@@ -38,8 +38,9 @@ public sealed class C_LInviteReward : MVF_UIComponent
     public readonly SocketO_LInviteReward SocketO = new();
 
     public List<InviteScrollViewCell> InviteScrollViewCells = [];
-    public required Button InviteButton, CloseButton, CrateBtn;
+    public required Button InviteButton, CloseButton;
     public Label? DescroptionText;
+    public required Button CrateBtn;
     public required SceneObject CrateLoading;
 
     private List<InviteCycle>? inviteCycleList;
@@ -97,12 +98,12 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     private void OnClaimInviteSuccess(int cycleId, HttpResponse<ClaimInviteCycleResponseData>? reply)
     {
+        SocketO.HideLoading.Publish();
         if (!this.Exists())
         {
             return;
         }
 
-        SocketO.HideLoading.Publish();
         var configured = ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards;
 
         // Quantities for rewards that the cycle does not have make the reply one for another claim: nothing is shown of it.
@@ -113,13 +114,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
         }
     }
 
-    private void OnClaimInviteError(Exception error)
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
+    private void OnClaimInviteError(Exception error) => SocketO.HideLoading.Publish();
 
     public void FreeGoldBackgroundProcessReward()
     {
@@ -180,25 +175,17 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     private void OnVideoRequest() => TimeManager.ExecuteOnMainThread(() =>
     {
-        if (this.Exists() && CrateBtn.Object.Active)
+        if (CrateBtn.Object.Active)
         {
             CrateLoading.Active = true;
         }
     });
 
-    private void OnVideoLoaded() => TimeManager.ExecuteOnMainThread(HideCrateLoading);
+    private void OnVideoLoaded() => TimeManager.ExecuteOnMainThread(() => CrateLoading.Active = false);
 
-    private void OnVideoFailedToLoad() => TimeManager.ExecuteOnMainThread(HideCrateLoading);
+    private void OnVideoFailedToLoad() => TimeManager.ExecuteOnMainThread(() => CrateLoading.Active = false);
 
     private void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(FreeGoldBackgroundProcessReward);
-
-    private void HideCrateLoading()
-    {
-        if (this.Exists())
-        {
-            CrateLoading.Active = false;
-        }
-    }
 
     private void InitAccountInfo() => Data ??= SocketI.GetAccount.Call()?.Data;
 
@@ -218,8 +205,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
         for (var index = InviteCycleList.Count; index < ConfigDataHelper.QuestInviteShowPerRow(); index++)
         {
-            // A screen built with fewer rows than the configuration shows has no row there to hide.
-            InviteScrollViewCells.ElementAtOrDefault(index)?.Enable(false);
+            InviteScrollViewCells[index].Enable(false);
         }
     }
 
