@@ -15,9 +15,9 @@ public sealed class C_LPopupLevelUp : C_LPopupReward
 {
     public required LevelRewardScrollView levelRewardScrollView;
 
-    private readonly LevelRewardScrollViewContext levelRewardontext = new();
-
     private List<LevelRewardCellDto> levelRewardCellData = [];
+
+    private readonly LevelRewardScrollViewContext levelRewardontext = new();
 
     public override void OnComponentAwake() => btn_Ok.SetActive(false);
 
