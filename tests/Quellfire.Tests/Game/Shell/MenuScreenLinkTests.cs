@@ -68,7 +68,7 @@ public sealed class MenuScreenLinkTests()
     }
 
     [Fact]
-    public void TheChatHearsOfSearchesAndLeavesFriendshipsToTheFriendList()
+    public void TheChatHearsOfSearchesAndHasItsFriendRequestsAnsweredButTheSignInsOwn()
     {
         var chat = Opened<E_LUIChat>(() => Hub.ShowChat("", 1)).C_LUIChat;
         PlayerInfoLeaderboard found = new() { AccountId = "found" };
@@ -78,11 +78,7 @@ public sealed class MenuScreenLinkTests()
         Hub.SocketO.OnSearchFriendChange.Publish([found], found);
         Assert.Same(found, heard);
         Assert.Equal(
-            [
-                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.GetFriendID)}",
-                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.AddFriend)}",
-                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.UnFriend)}",
-            ],
+            [$"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.GetFriendID)}"],
             Sockets.Unconnected(chat).Where(socket => socket.Contains("Friend", StringComparison.Ordinal) && socket.Contains(".SocketI.", StringComparison.Ordinal)));
     }
 

@@ -3,7 +3,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>The chat on its real template, without a hub client, its requests answered here.</summary>
+/// <summary>The chat on its real template, its requests answered here; a hub client only where a test makes one.</summary>
 public sealed class ChatScreenTests : EngineTest
 {
     private readonly List<List<string>?> lookedUp = [];
@@ -86,6 +86,33 @@ public sealed class ChatScreenTests : EngineTest
         var chat = Open("", ChatTypes.Global, chat => chat.FriendNtfImg.Active = chat.AnonymousNtfImg.Active = true);
 
         Assert.Equal((true, true), (chat.FriendNtfImg.Active, chat.AnonymousNtfImg.Active));
+    }
+
+    /// <summary>The hub client has already marked the stranger who writes; the screen leaves his mark as it found it.</summary>
+    [Fact]
+    public void AStrangersLineInHisOpenConversationLeavesTheHubClientsMarkOnHim()
+    {
+        var hub = SceneObject.Create("Hub").Add<SignalRManager>();
+        Open("bob", ChatTypes.Stranger);
+        hub.GetAnonymousIdList().Add("bob");
+
+        hub.ChatReceiveInfo.Publish(new(true, "Bob", "hi", "bob", ChatTypes.Stranger, DateTime.UnixEpoch));
+
+        Assert.Equal(["bob"], hub.GetAnonymousIdList());
+    }
+
+    /// <summary>The region badge comes from the hub client on opening, whichever channel the screen was opened on.</summary>
+    [Theory]
+    [InlineData(ChatTypes.Global)]
+    [InlineData(ChatTypes.Region)]
+    public void TheRegionBadgeOpensAsTheHubClientLeftIt(int chatType)
+    {
+        var hub = SceneObject.Create("Hub").Add<SignalRManager>();
+        hub.SetRegionNtf(true);
+
+        var chat = Open("", chatType);
+
+        Assert.True(chat.RegionNtfImg.Active);
     }
 
     private C_LUIChat Open(string accountId, int chatType, Action<C_LUIChat>? asMade = null)

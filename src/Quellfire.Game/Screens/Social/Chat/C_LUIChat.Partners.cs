@@ -164,11 +164,6 @@ public sealed partial class C_LUIChat
     /// <summary>The accepted friends and those from the social network, each once, the best ranked first.</summary>
     private void ShowAllFriend()
     {
-        if (!this.Exists())
-        {
-            return;
-        }
-
         AllFriend = [.. (GetFriendResponseData?.Friends ?? []).Where(friend => friend.State == FriendType.Acept).DistinctBy(friend => friend.AccountId)];
         foreach (var friend in LeaderboardFriend?.Leaderboards ?? [])
         {

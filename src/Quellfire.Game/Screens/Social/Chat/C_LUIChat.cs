@@ -72,7 +72,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     public required WCP.ChatPanelConfigFile configFile;
 
     /// <summary>The name of the bubble template, which every row of the messages takes.</summary>
-    public string chatElementName = "ChatElement";
+    public required string chatElementName;
 
     /// <summary>The words to blank out, one to a line.</summary>
     public DataAsset? badWordsFile;
@@ -156,8 +156,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         {
             hub.ChatReceiveInfo.AddListener(ChatReceiveInfo);
             (friendIds, anonymousIds) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
-            // The region channel on show has been read: its badge lit would call the player to the lines in front of him.
-            RegionNtfImg.Active = hub.GetRegionNtf() && Channel != ChatTypes.Region;
+            RegionNtfImg.Active = hub.GetRegionNtf();
             UpdateBadges();
         }
 
@@ -176,12 +175,12 @@ public sealed partial class C_LUIChat : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
-        AllBtn.Changed.RemoveListener(ShowAllChat);
-        RegionBtn.Changed.RemoveListener(ShowRegionChat);
-        FriendBtn.Changed.RemoveListener(ShowFriendChat);
-        AnonymousBtn.Changed.RemoveListener(ShowAnonymousChat);
-        sendButton.Clicked.RemoveListener(SendButtonClicked);
-        chatInput.EditEnded.RemoveListener(EndEdit);
+        AllBtn.Changed.RemoveAllListeners();
+        RegionBtn.Changed.RemoveAllListeners();
+        FriendBtn.Changed.RemoveAllListeners();
+        AnonymousBtn.Changed.RemoveAllListeners();
+        sendButton.Clicked.RemoveAllListeners();
+        chatInput.EditEnded.RemoveAllListeners();
         if (SignalRManager.Instance is { } hub)
         {
             hub.ChatReceiveInfo.RemoveListener(ChatReceiveInfo);
@@ -206,12 +205,9 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     /// <summary>Reads the words to blank out, one to a line.</summary>
     public void UpdateBadWord()
     {
-        if (badWordsFile is not null)
-        {
-            badWords = [.. Regex.Split(System.Text.Encoding.UTF8.GetString(badWordsFile.Bytes), "\n|\r|\r\n")
-                .Select(word => word.Trim()).Where(word => word.Length > 0)];
-            censor = new BadWordFilter(badWords);
-        }
+        badWords = [.. Regex.Split(System.Text.Encoding.UTF8.GetString(badWordsFile!.Bytes), "\n|\r|\r\n")
+            .Select(word => word.Trim()).Where(word => word.Length > 0)];
+        censor = new BadWordFilter(badWords);
     }
 
     private void InitValueRequire(string accountId, int chatType)
@@ -380,18 +376,9 @@ public sealed partial class C_LUIChat : MVF_UIComponent
             return;
         }
 
-        // The open conversation on show is being read: marked unread, it would light the badge for the lines in front of the player.
-        if (info.chatType == ChatTypes.Stranger)
+        if (info.chatType == ChatTypes.Stranger && !(info.accountId == anonymousId && Channel == ChatTypes.Stranger))
         {
-            if (info.accountId == anonymousId && Channel == ChatTypes.Stranger)
-            {
-                anonymousIds.Remove(info.accountId);
-                UpdateBadges();
-            }
-            else
-            {
-                MarkUnread(anonymousIds, info.accountId, isFriend: false);
-            }
+            MarkUnread(anonymousIds, info.accountId, isFriend: false);
         }
         else if (info.chatType == ChatTypes.Friend && !(info.accountId == friendId && Channel == ChatTypes.Friend))
         {

@@ -18,8 +18,13 @@ public sealed class E_LFriend : E_MVF_UI_Layer
 }
 
 /// <summary>What the friends screen asks for.</summary>
-public class SocketI_LFriend : SocketI_Social
+public class SocketI_LFriend : SocketTable
 {
+    public readonly TED_ReturnMessage<string?, string?, ConnectSocialType, HttpResponse<LinkDeviceToSocialResponseData>>
+        LinkDeviceToSocial = new();
+
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+
     /// <summary>Nobody answers: the sign-in names the friends by its own event.</summary>
     public readonly TED_ReturnMessage<List<string>> GetFriendID = new();
 
@@ -27,6 +32,7 @@ public class SocketI_LFriend : SocketI_Social
     public readonly TED_ReturnMessage<AddFriendRequestData, HttpResponse<AddFriendResponseData>> AddFriend = new();
     public readonly TED_ReturnMessage<UnFriendRequestData, HttpResponse<UnFriendResponseData>> UnFriend = new();
     public readonly TED_ReturnMessage<SearchFriendRequestData, HttpResponse<SearchFriendResponseData>> SearchFriend = new();
+    public readonly TED_ReturnMessage<List<string>, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardFriend = new();
 }
 
 /// <summary>What the friends screen publishes and answers.</summary>

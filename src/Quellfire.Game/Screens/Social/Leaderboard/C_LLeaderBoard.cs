@@ -19,17 +19,32 @@ public sealed class E_LLeaderBoard : E_MVF_UI_Layer
 }
 
 /// <summary>What the leaderboard asks for.</summary>
-public sealed class SocketI_LeaderBoard : SocketI_Social
+public sealed class SocketI_LeaderBoard : SocketTable
 {
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
     public readonly TED_ReturnMessage<HttpResponse<GetLeaderboardResponseData>> GetLeaderboardWorld = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardCountry = new();
+    public readonly TED_ReturnMessage<List<string>, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardFriend = new();
+    public readonly TED_ReturnMessage<string?, string?, ConnectSocialType, HttpResponse<LinkDeviceToSocialResponseData>>
+        LinkDeviceToSocial = new();
 
     /// <summary>Nobody answers: the sign-in names the friends by its own event.</summary>
     public readonly TED_ReturnMessage<List<string>> GetFriendID = new();
 }
 
 /// <summary>What the leaderboard publishes.</summary>
-public sealed class SocketO_LeaderBoard : SocketO_Social;
+public sealed class SocketO_LeaderBoard : SocketO_Layer
+{
+    public readonly TED_VoidMessage GetFriendID = new();
+
+    /// <summary>The sign-in gives the player's social id and e-mail address, and then his friends' ids.</summary>
+    public readonly TED_CallMessage<string, string> FacebookID = new();
+
+    public readonly TED_CallMessage<List<string>> FriendID = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
+    public readonly TED_VoidMessage<string> ShowPopupOK = new();
+}
 
 /// <summary>The week's ranking in the world, in the player's region and among his friends, and the time left until it is reset.</summary>
 public sealed class C_LLeaderBoard : MVF_UIComponent

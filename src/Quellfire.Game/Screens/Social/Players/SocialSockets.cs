@@ -1,14 +1,5 @@
 namespace Quellfire.Game;
 
-/// <summary>What every screen that lists players asks for.</summary>
-public abstract class SocketI_Social : SocketTable
-{
-    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
-    public readonly TED_ReturnMessage<List<string>, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardFriend = new();
-    public readonly TED_ReturnMessage<string?, string?, ConnectSocialType, HttpResponse<LinkDeviceToSocialResponseData>>
-        LinkDeviceToSocial = new();
-}
-
 /// <summary>What every screen that lists players publishes and answers.</summary>
 public abstract class SocketO_Social : SocketO_Layer
 {

@@ -4,12 +4,12 @@ namespace Quellfire.Game;
 public sealed partial class C_UIManager
 {
     public void ShowFriend() =>
-        Show<E_LFriend>((layer, links) => LinkSocial(layer, layer.C_LFriend.SocketI, layer.C_LFriend.SocketO, links, SocketO.HideFriend, HideFriend));
+        Show<E_LFriend>((layer, links) => LinkSocial(layer, layer.C_LFriend.SocketI, layer.C_LFriend.SocketO, layer.C_LFriend.SocketO.ShowPopupOK, links, SocketO.HideFriend, HideFriend));
 
     public void HideFriend() => Close<E_LFriend>(Report.BeforeRemoval);
 
     public void ShowLeaderboard() =>
-        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard.SocketI, layer.C_LLeaderBoard.SocketO, links, SocketO.HideLeaderBoard, HideLeaderBoard));
+        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard.SocketI, layer.C_LLeaderBoard.SocketO, layer.C_LLeaderBoard.SocketO.ShowPopupOK, links, SocketO.HideLeaderBoard, HideLeaderBoard));
 
     public void HideLeaderBoard() => Close<E_LLeaderBoard>(Report.BeforeRemoval);
 
@@ -18,10 +18,7 @@ public sealed partial class C_UIManager
         if (!Reshow<E_LUIChat>(OpenChannel, back: HideChat))
         {
             Show<E_LUIChat>((layer, links) =>
-            {
-                var chat = layer.C_LUIChat.SocketI;
-                LinkSocial(layer, layer.C_LUIChat.SocketI, layer.C_LUIChat.SocketO, links, SocketO.HideChat, HideChat, () => OpenChannel(layer), nameof(chat.AddFriend), nameof(chat.UnFriend));
-            });
+                LinkSocial(layer, layer.C_LUIChat.SocketI, layer.C_LUIChat.SocketO, layer.C_LUIChat.SocketO.ShowPopupOK, links, SocketO.HideChat, HideChat, () => OpenChannel(layer)));
         }
 
         void OpenChannel(E_LUIChat layer) => layer.C_LUIChat.SocketO.InitValueRequire.Set(accountId, chatType);
@@ -32,19 +29,18 @@ public sealed partial class C_UIManager
     /// <param name="close">The hub's command that closes the screen.</param>
     /// <param name="hide">What the back key runs.</param>
     /// <param name="then">Runs once the screen is linked, before it is reported.</param>
-    /// <param name="unasked">Requests of the screen that the hub leaves unanswered.</param>
     private void LinkSocial(
         E_MVF_UI_Layer layer,
-        SocketI_Social inputs,
-        SocketO_Social outputs,
+        SocketTable inputs,
+        SocketO_Layer outputs,
+        TED_VoidMessage<string> popupOk,
         ScreenLinks links,
         TED_CallMessage close,
         Action hide,
-        Action? then = null,
-        params string[] unasked)
+        Action? then = null)
     {
-        links.Namesakes(inputs, outputs, [nameof(SocketO_LFriend.ShowLobby), .. unasked]);
-        links.Forward(outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
+        links.Namesakes(inputs, outputs, nameof(SocketO_LFriend.ShowLobby));
+        links.Forward(popupOk, to: SocketO.ShowPopupOk);
         links.CloseWith(outputs, close);
         then?.Invoke();
         Announce(layer, back: hide);
