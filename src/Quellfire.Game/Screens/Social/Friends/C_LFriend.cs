@@ -55,6 +55,7 @@ public sealed class C_LFriend : MVF_UIComponent
     public readonly SocketO_LFriend SocketO = new();
 
     public required LeaderBoardScrollView scrollView;
+    private readonly LeaderBoardScrollViewContext context = new();
     public required TextInput SearchInput;
     public required Button ConnectFacebookBtn, SearchBtn, InviteBtn;
     public required Toggle AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn;
@@ -63,8 +64,6 @@ public sealed class C_LFriend : MVF_UIComponent
     public required SceneObject FacebookPnl;
 
     public required SceneObject FriendRequestNtfImg;
-
-    private readonly LeaderBoardScrollViewContext context = new();
 
     private string FacebookID = "";
     private List<string> FriendIDs = [];
@@ -110,14 +109,14 @@ public sealed class C_LFriend : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
-        ConnectFacebookBtn.Clicked.RemoveListener(ConnectFacebok);
-        SearchBtn.Clicked.RemoveListener(SearchClicked);
-        InviteBtn.Clicked.RemoveListener(InviteClicked);
-        AllBtn.Changed.RemoveListener(ShowAllFriend);
-        InGameBtn.Changed.RemoveListener(ShowInGameFriend);
-        FacebookBtn.Changed.RemoveListener(ShowFacebookFriend);
-        FriendRequestBtn.Changed.RemoveListener(ShowFriendRequest);
-        AddFriendBtn.Changed.RemoveListener(ShowSearchFriend);
+        ConnectFacebookBtn.Clicked.RemoveAllListeners();
+        SearchBtn.Clicked.RemoveAllListeners();
+        InviteBtn.Clicked.RemoveAllListeners();
+        AllBtn.Changed.RemoveAllListeners();
+        InGameBtn.Changed.RemoveAllListeners();
+        FacebookBtn.Changed.RemoveAllListeners();
+        FriendRequestBtn.Changed.RemoveAllListeners();
+        AddFriendBtn.Changed.RemoveAllListeners();
         SocketI.Dispose();
         SocketO.Dispose();
     }
@@ -382,7 +381,7 @@ public sealed class C_LFriend : MVF_UIComponent
 
     private void ShowFriend(List<PlayerInfoLeaderboard>? Friends, bool updatePosition)
     {
-        if (!this.Exists() || !scrollView.Exists())
+        if (!this.Exists())
         {
             return;
         }

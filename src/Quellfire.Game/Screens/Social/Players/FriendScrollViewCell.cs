@@ -8,20 +8,27 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
     /// <summary>By <see cref="Presence"/>.</summary>
     public required Color[] StatusColor;
 
-    public Image? AvatarImg, InviteImage;
-    public Label? StatusText, InviteText;
+    public Image? AvatarImg;
+    public Label? StatusText;
 
-    /// <summary>The panels of the answer buttons and of the invite button.</summary>
-    public SceneObject? RightButton, RightButton2;
+    /// <summary>The panel of the answer buttons.</summary>
+    public SceneObject? RightButton;
 
-    public Button? CancelButton, AceptButton, InviteButton;
+    public Button? CancelButton, AceptButton;
+
+    /// <summary>The panel of the invite button.</summary>
+    public SceneObject? RightButton2;
+
+    public Button? InviteButton;
+    public Label? InviteText;
+    public Image? InviteImage;
 
     /// <summary>Invite, invited, in the lobby.</summary>
     public Sprite[] InviteSprites = [];
 
+    private Presence StatusIndex;
     private readonly List<string> listInvites = [];
     private readonly Links links = new();
-    private Presence StatusIndex;
 
     public override void UpdateData(LeaderBoardCellDto row)
     {
@@ -48,17 +55,23 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
     protected override void OnCreate()
     {
         base.OnCreate();
-        AceptButton?.Clicked.AddListener(AceptButtonClicked);
         CancelButton?.Clicked.AddListener(CancelButtonClicked);
+        AceptButton?.Clicked.AddListener(AceptButtonClicked);
         InviteButton?.Clicked.AddListener(InviteButtonClicked);
-        links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnUpdateData);
+        links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnLobbyInfoChange);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        CancelButton?.Clicked.RemoveListener(CancelButtonClicked);
+        AceptButton?.Clicked.RemoveListener(AceptButtonClicked);
+        InviteButton?.Clicked.RemoveListener(InviteButtonClicked);
         links.Undo();
     }
+
+    /// <summary>The members of the player's lobby have changed.</summary>
+    private void OnLobbyInfoChange() => OnUpdateData();
 
     protected override void OnUpdateData()
     {
@@ -81,7 +94,11 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
     private void InviteButtonClicked()
     {
         context?.OnInviteFriend?.Invoke(new(accountId, FriendType.Acept));
-        listInvites.Add(accountId);
+        if (!listInvites.Contains(accountId))
+        {
+            listInvites.Add(accountId);
+        }
+
         OnUpdateData();
     }
 }
