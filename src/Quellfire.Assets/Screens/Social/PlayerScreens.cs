@@ -44,7 +44,7 @@ public sealed class PlayerScreens : AssetModule
         var cell = PlayerLists.Ranking(row, Palette.Text);
         cell.myButton = row.Clickable();
         var area = board.Box().Grow();
-        var list = area.PlayerList(cell, "leaderboard_empty");
+        var list = area.PlayerList(cell, emptyTerm: null);
         var (connect, connectButton) = ConnectPanel(area);
         board.Divider();
         var own = board.Box("Own").Height(Space.BigButton).Box("Row").Stretch(new(0, 0, Kit.ScrollbarLane, 0)).AsListRow();
@@ -146,7 +146,7 @@ public sealed class PlayerScreens : AssetModule
             FriendNtfImg = badges[2],
             AnonymousNtfImg = badges[3],
             leftTitleText = partners.Kicker(),
-            scrollView = partners.PlayerList(PlayerLists.ChatPartner(), "chat_nobody").Grow(),
+            scrollView = partners.PlayerList(PlayerLists.ChatPartner(), emptyTerm: null).Grow(),
             rightTitleText = title,
             ScrollViewRectTransform = talk.Layout(),
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),

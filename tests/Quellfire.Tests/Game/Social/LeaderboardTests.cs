@@ -83,6 +83,29 @@ public sealed class LeaderboardTests : UiTest
         Assert.Equal([("Ada", 1), ("Bea", 2)], board.scrollView.Items.Select(row => (row.Name, row.Index)));
     }
 
+    /// <summary>The country board is asked for the account's region, and for none while the account has not come.</summary>
+    [Theory]
+    [InlineData("North", "North")]
+    [InlineData(null, "None")]
+    public void TheCountryBoardAsksForTheAccountsRegion(string? region, string asked)
+    {
+        var board = Resources.Load<SceneObject>($"Layers/{nameof(E_LLeaderBoard)}")!.Instantiate().Get<C_LLeaderBoard>();
+        board.SocketI.GetAccount.Register(() => new() { Data = region is null ? null : new() { AccountInfo = new() { Region = region } } });
+        string? sent = null;
+        board.SocketI.GetLeaderboardCountry.Register(name =>
+        {
+            sent = name;
+            return null!;
+        });
+        Step();
+
+        board.ContryBtn.IsOn = true;
+        InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        Step();
+
+        Assert.Equal(asked, sent);
+    }
+
     /// <summary>A board is asked for under the overlay; any end of the request lifts it, and only a board that came is drawn.</summary>
     [Theory]
     [InlineData("board", 1)]

@@ -57,16 +57,12 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
     public readonly SocketO_LeaderBoard SocketO = new();
 
     public required LeaderBoardScrollView scrollView;
+    private readonly LeaderBoardScrollViewContext context = new();
     public required Toggle WorldBtn, ContryBtn, FriendBtn;
     public required Button FacebookBtn;
     public required SceneObject FacebookPnl;
     public required LeaderBoardMyPlayer MyPlayer;
     public required Label resetRankCountDownText, dayText, desText, des2Text;
-
-    /// <summary>One wait shared by every leaderboard's clock line.</summary>
-    private static readonly Wait WaitForOneSeConds = Wait.Seconds(1);
-
-    private readonly LeaderBoardScrollViewContext context = new();
 
     private string FacebookID = "";
     private List<string> FriendIDs = [];
@@ -74,6 +70,9 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
     private GetAccountResponseData? AccountInfo;
     private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToFacebook;
     private string? myRegion = "None";
+
+    /// <summary>One wait shared by every leaderboard's clock line.</summary>
+    private static readonly Wait WaitForOneSeConds = Wait.Seconds(1);
 
     /// <summary>The next weekly reset after a moment, or none when the expression does not parse.</summary>
     public static DateTimeOffset? CronNextSchedule(string? expression, DateTimeOffset now) =>
@@ -125,10 +124,10 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
-        FacebookBtn.Clicked.RemoveListener(ConnectFacebok);
-        WorldBtn.Changed.RemoveListener(ShowWorldLeaderBoard);
-        ContryBtn.Changed.RemoveListener(ShowContryLeaderBoard);
-        FriendBtn.Changed.RemoveListener(ShowFriendLeaderBoard);
+        FacebookBtn.Clicked.RemoveAllListeners();
+        WorldBtn.Changed.RemoveAllListeners();
+        ContryBtn.Changed.RemoveAllListeners();
+        FriendBtn.Changed.RemoveAllListeners();
         SocketI.Dispose();
         SocketO.Dispose();
     }
@@ -258,7 +257,10 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
             if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
             {
                 AccountInfo = reply.Data;
-                myRegion = reply.Data?.AccountInfo?.Region;
+                if (reply.Data?.AccountInfo is { } account)
+                {
+                    myRegion = account.Region;
+                }
             }
         }
         catch (Exception)

@@ -170,8 +170,9 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
 
     protected virtual void OnPressedCell()
     {
-        if (currentItemData is { } row)
+        if (context is not null)
         {
+            var row = currentItemData!;
             var player = new PlayerInfoLeaderboard
             {
                 DisplayName = row.Name,
@@ -183,7 +184,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
                 AccountId = row.AccountId,
                 State = row.State,
             };
-            context?.OnViewProfile?.Invoke(player, PressPoint);
+            context.OnViewProfile?.Invoke(player, PressPoint);
         }
     }
 }
