@@ -122,15 +122,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         SocketO.FacebookID.Register(OnFacebookID);
         SocketO.FriendID.Register(OnFriendID);
         SocketO.OnFriendChange.Register(OnFriendChange);
-        // The menu's call turns the global tab on too: the channel alone would leave another tab lit over the global lines.
-        SocketO.ShowAllChat.Register(isOn =>
-        {
-            if (isOn)
-            {
-                AllBtn.IsOn = true;
-                ShowAllChat(true);
-            }
-        });
+        SocketO.ShowAllChat.Register(ShowAllChat);
         SocketO.ChatType.Register(() => Channel, SetChatType);
         SocketO.ChatAccountId.Register(null, SetChatAccountId);
         SocketO.InitValueRequire.Register(null, InitValueRequire);
