@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The layer of the invitation rewards.</summary>
 public sealed class E_LInviteReward : E_MVF_UI_Layer
 {
-    public C_LInviteReward C_LInviteReward => Object.Get<C_LInviteReward>();
+    public C_LInviteReward C_LInviteReward = null!;
+
+    public override void SocketLink() => C_LInviteReward = Object.Get<C_LInviteReward>();
 }
 
 /// <summary>What the invitation screen asks for; it never asks for a layer, and the hub leaves that request unanswered.</summary>
