@@ -54,6 +54,18 @@ public sealed class RecommendedTests : EngineTest
         Assert.Empty(panel.ValidateWeaponRequires([2]));
     }
 
+    // Heads are weighed before bodies, so a configuration without body armors fails only what heads do not meet.
+    [Fact]
+    public void AMissingArmorCategoryFailsOnlyWhenItIsReached()
+    {
+        ConfigDataHelper.SetSharedData(new() { Weapons = weapons, Armors = [new() { Id = 7 }, new() { Id = 8 }], ArmorTypeConfig = new() { Heads = [7] } });
+        OwnedArmors.Add(new() { ArmorID = 7, ArmorState = ArmorState.Equipped });
+        LogIn();
+
+        Assert.Empty(panel.ValidateArmorRequires([7]));
+        Assert.Throws<InvalidOperationException>(() => panel.ValidateArmorRequires([8]));
+    }
+
     [Fact]
     public void OnlyAWeaponOrTurretThatIsNotOwnedShowsItsLock()
     {

@@ -45,15 +45,10 @@ public sealed partial class C_LPopupRecommended
         }
 
         List<int> itemEquiped = [.. owned.Where(armor => armor.ArmorState == ArmorState.Equipped).Select(armor => armor.ArmorID)];
-        var (heads, bodies) = (GetHeadArmors(), GetBodyArmors());
         foreach (var id in ArmorRequires)
         {
-            if (heads is null || bodies is null)
-            {
-                throw new InvalidOperationException("The configuration has no head or body armors");
-            }
-
-            if (ArmorChecker(id, itemEquiped, heads) || ArmorChecker(id, itemEquiped, bodies))
+            if (ArmorChecker(id, itemEquiped, GetHeadArmors() ?? throw new InvalidOperationException("The configuration has no head armors"))
+                || ArmorChecker(id, itemEquiped, GetBodyArmors() ?? throw new InvalidOperationException("The configuration has no body armors")))
             {
                 left.Remove(id);
             }

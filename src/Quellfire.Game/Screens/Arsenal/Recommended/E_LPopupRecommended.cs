@@ -33,6 +33,7 @@ public sealed class SocketO_LPopupRecommended : SocketO_Layer
     public readonly TED_CallMessage<List<ArmorInfo>> OnArmorChanged = new();
     public readonly TED_CallMessage<List<TurretInfo>> OnTurretChanged = new();
     public readonly TED_ReturnMessage<bool> GetRecommendedEnable = new();
+    // The panel raises no message of its own, but the hub joins this entry to its message popup wherever the panel stands.
     public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
     public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
