@@ -38,9 +38,9 @@ public sealed class AccessoryLevel : Component
         foreach (var (index, pip) in levels.Index())
         {
             pip.Enabled = index < accessoryLevel;
-            if (pip.Enabled && StateColor() is { } color)
+            if (pip.Enabled && stateColors.Length > 0)
             {
-                pip.Color = color;
+                pip.Color = StateColor();
             }
         }
 
@@ -56,7 +56,7 @@ public sealed class AccessoryLevel : Component
         foreach (var (index, pip) in levels.Index())
         {
             var blinks = index == accessoryLevel && enable && !isLocked;
-            pip.Color = stateColors.Length == 0 ? DefaultColor : StateColor() ?? pip.Color;
+            pip.Color = stateColors.Length == 0 ? DefaultColor : StateColor();
             pip.Object.Find<Animator>()?.Enabled = blinks;
             if (index == accessoryLevel)
             {
@@ -86,12 +86,5 @@ public sealed class AccessoryLevel : Component
         }
     }
 
-    // A locked strip with one colour only would have no colour to take; it keeps the template's rather than fail.
-    private Color? StateColor() => stateColors switch
-    {
-        [] => null,
-        [_, var locked, ..] when isLocked => locked,
-        [var unlocked, ..] when !isLocked => unlocked,
-        _ => null,
-    };
+    private Color StateColor() => stateColors[isLocked ? 1 : 0];
 }
