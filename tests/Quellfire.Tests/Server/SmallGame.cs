@@ -102,7 +102,7 @@ public static class SmallGame
         var level = new SupporterUpgradeInfo { UpgradeInfo = wait };
         config.Supporters = [new() { Id = 1, UpgradeGoldPrice = 40, UpgradeInfos = [level, level, level] }];
         Dictionary<int, BuyInfo> packs = new() { [1] = new() { Amount = 5, GoldPrice = 1 } };
-        config.Boosters = [new() { Id = 2, BoosterType = BoosterType.HealthKit, BuyInfoWithLevel = packs }];
+        config.Boosters = [new() { Id = 2, BoosterType = BoosterType.HealthKit, BoosterAttribute = new(), BuyInfoWithLevel = packs }];
         config.Tickets = [new() { Id = 1, BuyInfoWithLevel = packs }];
 
         Weapon Gun(int id) => new()

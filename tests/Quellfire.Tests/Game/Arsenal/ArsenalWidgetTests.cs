@@ -175,7 +175,7 @@ public sealed class ArsenalWidgetTests : EngineTest
     public void ABoostersCardSkipsOnlyTheRecordThatItDrewLast()
     {
         Config.PlayerData = new() { AccountLevel = 1 };
-        var booster = new Booster { Id = 4, BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80, Amount = 3 } } };
+        var booster = new Booster { Id = 4, BoosterAttribute = new(), BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80, Amount = 3 } } };
         var card = ArsenalCards.Booster(CardFrame.In(Kit.Layer("Card").Column()));
         var held = new BoosterCellDto(booster.Id, true, 7);
         card.Show(held, booster);
@@ -193,9 +193,9 @@ public sealed class ArsenalWidgetTests : EngineTest
     {
         Config.PlayerData = new() { AccountLevel = 1 };
         var card = ArsenalCards.Booster(CardFrame.In(Kit.Layer("Card").Column()));
-        card.Show(new(1), new() { Id = 1, BuyInfoWithLevel = new() { [0] = new() { GoldPrice = 50 } } });
+        card.Show(new(1), new() { Id = 1, BoosterAttribute = new(), BuyInfoWithLevel = new() { [0] = new() { GoldPrice = 50 } } });
 
-        card.Show(new(2), new() { Id = 2, BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80, OldCashPrice = 100 } } });
+        card.Show(new(2), new() { Id = 2, BoosterAttribute = new(), BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80, OldCashPrice = 100 } } });
         Assert.Equal([true, false, true, false], new[] { 0, 1, 3, 4 }.Select(group => card.buttonGroup[group].Active));
         Assert.Equal(["80", "100", "20%", "50"], new[] { 0, 7, 9, 1 }.Select(text => card.buttonText[text].PlainText));
 

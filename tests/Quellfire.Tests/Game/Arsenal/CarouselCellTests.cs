@@ -133,7 +133,7 @@ public sealed class CarouselCellTests : EngineTest
         Config.PlayerData = new() { AccountLevel = 1 };
         ConfigDataHelper.SetSharedData(new()
         {
-            Boosters = [new() { Id = 4, BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80 } } }],
+            Boosters = [new() { Id = 4, BoosterAttribute = new(), BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80 } } }],
             Tickets = [new() { Id = 6, BuyInfoWithLevel = new() { [0] = new() { GoldPrice = 50 } } }],
         });
         var bought = new List<(int, bool)>();

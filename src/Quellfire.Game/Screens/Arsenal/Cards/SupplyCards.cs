@@ -94,10 +94,7 @@ public sealed class ArsenalBoosterInfo
     /// <summary>The layout of the item shown.</summary>
     public void ShowItemNotPurchase()
     {
-        var (item, offer) = (myItem!, buyInfo!);
-
-        // A booster without effect figures reads 0 in each, rather than failing to draw its card.
-        var effect = item.BoosterAttribute ?? new();
+        var (item, offer, effect) = (myItem!, buyInfo!, myItem!.BoosterAttribute!);
         DeactiveAllButton();
         SetText(nameTxt, item.Name.GetTerm());
         SetText(GetText(PackText), $"{offer.Amount}");
@@ -142,15 +139,10 @@ public sealed class ArsenalBoosterInfo
     public static void SetText(Label? text, string? value) => text.SetText(value);
 
     /// <summary>Makes the action the button's only one.</summary>
-    public static void SetButton(Button? button, Action? action)
+    public static void SetButton(Button? button, Action action)
     {
         button?.RemoveAllListeners();
-
-        // A missing action is not added: the press would fail on it.
-        if (action is not null)
-        {
-            button?.AddListener(action);
-        }
+        button?.AddListener(action);
     }
 
     /// <summary>Shows or hides the object, if there is one.</summary>
@@ -295,15 +287,10 @@ public sealed class ArsenalTicketInfo
     public static void SetText(Label? text, string? value) => text.SetText(value);
 
     /// <summary>Makes the action the button's only one.</summary>
-    public static void SetButton(Button? button, Action? action)
+    public static void SetButton(Button? button, Action action)
     {
         button?.RemoveAllListeners();
-
-        // A missing action is not added: the press would fail on it.
-        if (action is not null)
-        {
-            button?.AddListener(action);
-        }
+        button?.AddListener(action);
     }
 
     /// <summary>Shows or hides the object, if there is one.</summary>

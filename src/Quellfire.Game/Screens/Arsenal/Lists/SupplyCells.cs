@@ -37,11 +37,12 @@ public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, Booster
         }
 
         currentItemData = MVF_Helper.Clone(record);
-        if (ConfigDataHelper.GetBoosterById(record.ID) is not { } booster || arsenalBoosterInfo is not { } card)
+        if (ConfigDataHelper.GetBoosterById(record.ID) is not { } booster)
         {
             return;
         }
 
+        var card = arsenalBoosterInfo!;
         card.Show(record, booster);
 
         // Our cell has one picture of the booster, the second being optional: waiting for both would leave the booster unseen.
@@ -57,7 +58,7 @@ public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, Booster
     /// <summary>Freezes the "scroll" clip at the cell's place along the list.</summary>
     public override void UpdatePosition(float position)
     {
-        // Our supply cells are made without an animator; they then keep one look wherever they stand.
+        // Our supply cells are made without an animator, and every step of a scroll would throw on it; they keep one look instead.
         if (animator is not null)
         {
             animator.Play(scrollTriggerHash, position);
@@ -144,11 +145,12 @@ public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterS
         }
 
         currentItemData = MVF_Helper.Clone(record);
-        if (ConfigDataHelper.GetTicketById(record.ID) is not { } ticket || arsenalTicketInfo is not { } card)
+        if (ConfigDataHelper.GetTicketById(record.ID) is not { } ticket)
         {
             return;
         }
 
+        var card = arsenalTicketInfo!;
         card.Show(record, ticket);
         itemIcon.Object.Clear();
         itemIcon.Enabled = false;
@@ -159,7 +161,7 @@ public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterS
     /// <summary>Freezes the "scroll" clip at the cell's place along the list.</summary>
     public override void UpdatePosition(float position)
     {
-        // Our supply cells are made without an animator; they then keep one look wherever they stand.
+        // Our supply cells are made without an animator, and every step of a scroll would throw on it; they keep one look instead.
         if (animator is not null)
         {
             animator.Play(scrollTriggerHash, position);
