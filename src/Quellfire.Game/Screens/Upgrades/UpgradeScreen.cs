@@ -165,7 +165,8 @@ public abstract class UpgradeScreen : UpgradeLayer
 
     private void ReleaseRenderTexture()
     {
+        iconRender.Texture = cameraRender.Target = null;
         renderTexture?.Release();
-        iconRender.Texture = cameraRender.Target = renderTexture = null;
+        renderTexture = null;
     }
 }

@@ -65,4 +65,21 @@ public sealed class WeaponScreenTests : MenuScreenTest
         Step();
         Assert.False(lens.GetBool(C_LArsenalAccessory.ZoomParameter));
     }
+
+    // The lowest quality goes without the light, medium and high have it, and a level beyond those leaves it as it was.
+    [Fact]
+    public void TheModelsLightFollowsTheGraphicsQuality()
+    {
+        Hub.ShowArsenalAccessory(ConfigDataHelper.GetAllWeapon()![0]);
+        Step();
+        var light = ((E_LArsenalAccessory)Hub.SocketI.GetLayer.Call(typeof(E_LArsenalAccessory))!).C_LArsenalAccessory.LightObj!;
+
+        bool After(int level)
+        {
+            Config.SetQualityLevel(level);
+            return light.Active;
+        }
+
+        Assert.Equal([false, false, true, true, true, false, true], new[] { 0, 3, 1, 3, 2, 0, 1 }.Select(After));
+    }
 }

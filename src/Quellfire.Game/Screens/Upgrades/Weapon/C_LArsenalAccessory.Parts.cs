@@ -254,7 +254,7 @@ public sealed partial class C_LArsenalAccessory
         }
 
         var left = accessoryType;
-        PathMove(AccessoryType.Undefined);
+        PathMove("TT");
         if (!arsenalWeaponInfo.CheckWeaponLocked())
         {
             upgradeGroup.Active = false;
@@ -343,6 +343,7 @@ public sealed partial class C_LArsenalAccessory
             indicator.SetNode(top);
         }
 
+        marker.SetParent(targetIndicatorPanelRect.Object, keepWorldPose: false);
         marker.Active = true;
         SetButton(marker.Get<Button>(), code);
 
@@ -367,8 +368,9 @@ public sealed partial class C_LArsenalAccessory
         return WeaponUpgrades.MaxLevel(weapon, type) is > 0 and var steps ? steps : null;
     }
 
-    private bool CheckUpgradeFull() => weaponInSD is { } weapon && WeaponUpgrades.Parts(weapon)
-        .All(part => WeaponUpgrades.LevelOf(accessoryLevel, part) >= WeaponUpgrades.MaxLevel(weapon, part));
+    /// <summary>Whether the card's count of upgrades stands at its most: every step of every part is done.</summary>
+    private bool CheckUpgradeFull() =>
+        arsenalWeaponInfo.UpgradeInfo is { m_CurrentValue: not 0 } upgrades && upgrades.m_CurrentValue == upgrades.m_Max;
 
     /// <summary>
     /// Shows every marker (with <paramref name="enable"/> and <paramref name="active"/>), or only that of <paramref name="type"/>; and

@@ -82,16 +82,18 @@ public sealed partial class C_LArsenalAccessory
     /// <summary>Levels above the highest of the presets leave the light as it is.</summary>
     private void OnGraphicChanged()
     {
-        if (Quality.Level <= Quality.High)
+        if (Quality.Level == Quality.Low)
         {
-            LightObj?.Active = Quality.Level != Quality.Low;
+            LightObj?.Active = false;
+        }
+        else if (Quality.Level is Quality.Medium or Quality.High)
+        {
+            LightObj?.Active = true;
         }
     }
 
-    private void PathMove(AccessoryType type) => PathMove(WeaponAnchors.CodeOf(type));
-
     /// <summary>A code that no anchor goes by keeps the camera on the anchor it had.</summary>
-    private void PathMove(string? code)
+    private void PathMove(string code)
     {
         if (!currentAPath.Exists())
         {

@@ -127,7 +127,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         ListenToParts();
         ListenToPanel();
         SocketO.OnBack.Register(OnBack);
-        PathMove(AccessoryType.Undefined);
+        PathMove("TT");
     }
 
     public override void OnComponentDestroy()
@@ -275,7 +275,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
             if (arsenalWeaponInfo.GetWeaponObj() is { } model)
             {
                 PlaceMarkers(weapon, model);
-                PathMove(AccessoryType.Undefined);
+                PathMove("TT");
             }
             else
             {
