@@ -12,10 +12,10 @@ public sealed class WeaponScrollViewCellHelper : Component
     public required Button viewButton;
 
     public void ShowLock(bool locked, Weapon weapon) => ShowLock(
-        locked, weapon.UnlockByOtherWeapons?.Select(id => ConfigDataHelper.GetWeaponById(id)?.Name), weapon.UnlockByBeachHeadScore);
+        locked, weapon.UnlockByOtherWeapons?.Select(ConfigDataHelper.GetWeaponById).OfType<Weapon>().Select(other => other.Name), weapon.UnlockByBeachHeadScore);
 
     public void ShowLock(bool locked, Turret turret) => ShowLock(
-        locked, turret.UnlockByOtherTurrets?.Select(id => ConfigDataHelper.GetTurretById(id)?.Name), turret.UnlockByBeachHeadScore);
+        locked, turret.UnlockByOtherTurrets?.Select(ConfigDataHelper.GetTurretById).OfType<Turret>().Select(other => other.Name), turret.UnlockByBeachHeadScore);
 
     /// <summary>An armor waits for nothing, so only the panels and the view button change.</summary>
     public void ShowLock(bool locked, Armor armor) => ShowPanels(locked);
@@ -32,7 +32,7 @@ public sealed class WeaponScrollViewCellHelper : Component
         ShowPanels(locked);
         if (locked)
         {
-            var lines = string.Concat(required?.OfType<string>().Select(name => $"{UITextContent.Collect} {name}\n") ?? []);
+            var lines = string.Concat(required?.Select(name => $"{UITextContent.Collect} {name}\n") ?? []);
             requirementsText.Text = lines != "" ? lines : $"{UITextContent.Unlock} {ConfigDataHelper.GetBeacHeadNameByScore(score)}";
         }
     }
