@@ -368,9 +368,11 @@ public sealed partial class C_LArsenalAccessory
         return WeaponUpgrades.MaxLevel(weapon, type) is > 0 and var steps ? steps : null;
     }
 
-    /// <summary>Whether the card's count of upgrades stands at its most: every step of every part is done.</summary>
-    private bool CheckUpgradeFull() =>
-        arsenalWeaponInfo.UpgradeInfo is { m_CurrentValue: not 0 } upgrades && upgrades.m_CurrentValue == upgrades.m_Max;
+    /// <summary>Whether every step of every part is bought.</summary>
+    // Counted from the parts' levels, not read off the card's count of upgrades: that count goes by the scope that is fitted, so a
+    // weapon with every step bought and a lower scope chosen would still be offered the upgrade of everything, with nothing left.
+    private bool CheckUpgradeFull() => weaponInSD is { } weapon && WeaponUpgrades.Parts(weapon)
+        .All(part => WeaponUpgrades.LevelOf(accessoryLevel, part) >= WeaponUpgrades.MaxLevel(weapon, part));
 
     /// <summary>
     /// Shows every marker (with <paramref name="enable"/> and <paramref name="active"/>), or only that of <paramref name="type"/>; and
