@@ -17,9 +17,9 @@ public sealed class LevelRewardScrollViewContext
 /// <summary>The list of what each level brings.</summary>
 public sealed class LevelRewardScrollView : Carousel<LevelRewardCellDto, LevelRewardScrollViewContext>
 {
-    public float scrollToDuration = 0.4f;
-
     public CarouselScroller scrollPositionController => Scroller;
+
+    public float scrollToDuration = 0.4f;
 
     public void UpdateData(List<LevelRewardCellDto> cells, LevelRewardScrollViewContext context) => Show(cells, context);
 

@@ -13,9 +13,9 @@ public sealed class MainQuestScrollViewContext
 /// <summary>A list of quests.</summary>
 public sealed class MainQuestScrollView : Carousel<MainQuestCellDto, MainQuestScrollViewContext>
 {
-    public float scrollToDuration = 0.4f;
-
     public CarouselScroller scrollPositionController => Scroller;
+
+    public float scrollToDuration = 0.4f;
 
     public void UpdateData(List<MainQuestCellDto> cells, MainQuestScrollViewContext context) => Show(cells, context);
 

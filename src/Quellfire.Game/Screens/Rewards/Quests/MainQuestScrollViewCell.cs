@@ -13,9 +13,11 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     /// </summary>
     public Animator? animator;
     public Image? IconImg;
-    public required Image ProgressBarImg, RewardIconImg;
-    public required Label ContenTxt, RewardTxt, StatusTxt, ClaimTxt;
+    public required Image ProgressBarImg;
+    public required Label ContenTxt, RewardTxt, StatusTxt;
     public required Button ClaimBtn;
+    public required Label ClaimTxt;
+    public required Image RewardIconImg;
 
     /// <summary>The button's plate for an unfinished quest, then for a claimable one.</summary>
     public required Sprite[] SourceImages;
@@ -26,19 +28,18 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     /// <summary>Rows that are made after this many have been scrolled into view, and make no entrance.</summary>
     public int indexDontRun = 7;
 
-    private readonly int scrollTriggerHash = Animator.Hash("scroll");
-
-    protected MainQuestScrollViewContext? context;
-    protected bool isClaim;
-    protected float fill;
-
     private PopupConfirmEnum popupConfirmEnum = PopupConfirmEnum.JoinBattle;
     private Action? okAction;
-    private int currentItemId = -1;
-    private Routine? entrance;
+    protected bool isClaim;
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+    protected MainQuestScrollViewContext? context;
 
     /// <summary>A copy, because the data store changes its quests in place.</summary>
     protected MainQuestCellDto? currentItemData;
+    private int currentItemId = -1;
+
+    protected float fill;
+    private Routine? entrance;
 
     public override void SetContext(MainQuestScrollViewContext context) => this.context = context;
 
