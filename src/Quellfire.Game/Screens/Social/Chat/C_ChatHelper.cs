@@ -22,10 +22,11 @@ public sealed class C_ChatHelper : MVF_UIComponent
     public required Image ChatTypeIconImg;
     public required Label MessageText;
     public required SceneObject ChatNtfImg;
-    public required Button myButton;
 
     /// <summary>One for each channel.</summary>
     public required Sprite[] ChatTypeSprites;
+
+    public required Button myButton;
 
     public bool handleMessage = true;
 

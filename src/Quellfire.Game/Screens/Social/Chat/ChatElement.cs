@@ -11,10 +11,8 @@ public sealed class ChatElement : Component, IListCell
 
     public required Image backGround;
     public required Label messageText;
-    public required Button myButton;
     public Label? dateText;
-
-    private PlayerChatElementInfo? chatElementInfo;
+    public required Button myButton;
 
     /// <summary>The row's own width and its alignment, found on the bubble's object when it wakes.</summary>
     private LayoutItem layoutElement = null!;
@@ -23,6 +21,8 @@ public sealed class ChatElement : Component, IListCell
 
     /// <summary>The width the bubble is laid out for.</summary>
     private int m_textWidth;
+
+    private PlayerChatElementInfo? chatElementInfo;
 
     /// <summary>Lays the bubble out for another width; a bubble shows no photo, so its size changes nothing.</summary>
     public void UpdateSize(int textWidth, int photoSize)
