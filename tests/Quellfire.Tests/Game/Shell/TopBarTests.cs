@@ -61,6 +61,35 @@ public sealed class TopBarTests : EngineTest
         Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
     }
 
+    [Fact]
+    public void AnAccountShownWhileTheBarIsSwitchedOffStartsNoExperienceBar()
+    {
+        var bar = OpenBar();
+        bar.Object.Active = false;
+        var warnings = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Level != LogLevel.Info)
+            {
+                warnings.Add(entry.Message);
+            }
+        }
+
+        Log.Written += Note;
+        try
+        {
+            var account = new GetAccountResponseData { AccountInfo = new() { NickName = "Wren", Region = "VN", Level = 3 } };
+            bar.SocketO.OnAccountDataChange.Call(new() { ReturnCode = ReturnCode.OK, Data = account });
+            Step();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(("Wren", 0), (bar.DisplayNameTxt.Text, warnings.Count));
+    }
+
     [Theory]
     [InlineData(true, false, 5, 0, 7, "5/5", 5, "00:00")]
     [InlineData(true, true, 20, 5, 3, "25/25", 3, null)]

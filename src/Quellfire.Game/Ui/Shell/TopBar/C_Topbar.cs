@@ -203,7 +203,11 @@ public sealed partial class C_Topbar : MVF_UIComponent
             ShowFlag(account.Region);
         }
 
-        Logged("ShowAccountHUD_StartThrowingCoroutine ", () => ShowExperience(delay: 0));
+        if (Object.ActiveInHierarchy)
+        {
+            Logged("ShowAccountHUD_StartThrowingCoroutine ", () => ShowExperience(delay: 0));
+        }
+
         ShowFreeRename(account);
     }
 
