@@ -65,7 +65,7 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
             // A translation with a broken placeholder costs the row its heading, not its rewards.
         }
 
-        var rewards = ConfigDataHelper.GetLevelUpRewardByLevel(datum.Level)?.Rewards ?? [];
+        var rewards = ConfigDataHelper.GetLevelUpRewardByLevel(datum.Level)!.Rewards!;
         for (var i = 0; i < 5; i++)
         {
             var reward = rewards.ElementAtOrDefault(i);

@@ -214,6 +214,8 @@ public sealed class DailyQuestScrollViewCell : MainQuestScrollViewCell
             fill = held.Done ? 1 : (float)held.Progress / first;
         }
 
+        // The bar is set at once and stays: an entrance left to run would empty it again moments later and grow it back to the share
+        // of the quest's other figure, so a quest counted against its second figure would end showing another share than this one.
         SkipEntrance();
         (DoneObj.Active, ProgressObj.Active) = (held.AlreadyClaimRewards, !held.AlreadyClaimRewards);
         ClaimBtn.SetActive(isClaim);
