@@ -111,6 +111,20 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// <summary>Draws into the occlusion what <see cref="AddCover"/> gave it.</summary>
     public void DrawCover() => occlusion.DrawCover();
 
+    /// <summary>
+    /// Keeps what the first camera draws next to the box that the occlusion leaves in view, or draws on the whole target again. Sky,
+    /// particles and labels filled the scope's whole surround: a fifth to two thirds of a screen's pixels a frame in the busiest battle.
+    /// </summary>
+    public void KeepToOpen(bool keep)
+    {
+        Switch(EnableCap.ScissorTest, keep && !occlusion.IsEmpty);
+        if (keep && !occlusion.IsEmpty)
+        {
+            var (x, y, width, height) = occlusion.Open;
+            Gl.Scissor(x, y, (uint)width, (uint)height);
+        }
+    }
+
     /// <summary>Gets a mesh that may cover the picture, such as a scope's surround, ready for the occlusion ahead of its first use.</summary>
     public void Prepare(MeshRenderer renderer)
     {
