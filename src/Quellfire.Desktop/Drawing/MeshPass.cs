@@ -51,6 +51,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         {
             case StillScenery.Use.None:
                 LeaveOutCovered(covered);
+                KeepToOpen(occluded);
                 DrawChosen(stage, shot, shadows, moving: true, standing: true, occlusion: hider);
                 break;
             case StillScenery.Use.Keep:
@@ -58,6 +59,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
                 DrawChosen(stage, shot, shadows, moving: false, standing: true);
                 still!.Keep();
                 LeaveOutCovered(covered);
+                KeepToOpen(occluded);
                 DrawChosen(stage, shot, shadows, moving: true, standing: false, occlusion: hider);
                 break;
             case StillScenery.Use.Reuse:
@@ -67,9 +69,12 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
                 }
 
                 LeaveOutCovered(covered);
+                KeepToOpen(occluded);
                 DrawChosen(stage, shot, shadows, moving: true, standing: false, occlusion: hider);
                 break;
         }
+
+        KeepToOpen(false);
     }
 
     /// <summary>Starts the occlusion of the first camera's meshes, whose shot this is, over.</summary>
@@ -112,8 +117,9 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     public void DrawCover() => occlusion.DrawCover();
 
     /// <summary>
-    /// Keeps what the first camera draws next to the box that the occlusion leaves in view, or draws on the whole target again. Sky,
-    /// particles and labels filled the scope's whole surround: a fifth to two thirds of a screen's pixels a frame in the busiest battle.
+    /// Keeps what the first camera draws next to the box that the occlusion leaves in view, or draws on the whole target again. The
+    /// scenery's picture that is kept is drawn whole all the same. Sky, particles, labels and the ground filled the scope's whole
+    /// surround: a fifth to two thirds of a screen's pixels a frame in the busiest battle.
     /// </summary>
     public void KeepToOpen(bool keep)
     {
