@@ -192,6 +192,11 @@ internal sealed class FrameRenderer
             counts.Next(index, "opaque");
             meshes.DrawOpaque(
                 stage, shot, lookup, rehearse, camera == cameras[0] ? still : null, covered, occluded: camera == cameras[0]);
+            if (camera == cameras[0])
+            {
+                meshes.KeepToOpen(true);
+            }
+
             if (showsSky)
             {
                 counts.Next(index, "sky");
@@ -206,6 +211,7 @@ internal sealed class FrameRenderer
             DrawInterface(worldInterfaces[index].Behind, shot.ToClip, shot.View.Position, testDepth: true);
             DrawInterface(worldInterfaces[index].OnTop, shot.ToClip, shot.View.Position, testDepth: false);
             counts.End();
+            meshes.KeepToOpen(false);
             if (covered)
             {
                 // What covers the first camera's picture is drawn whole.

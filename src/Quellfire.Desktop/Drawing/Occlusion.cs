@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -58,6 +59,9 @@ internal sealed class Occlusion
     /// <summary>Whether anything has been drawn in.</summary>
     public bool IsEmpty { get; private set; } = true;
 
+    /// <summary>The box, in pixels from the lower left corner, outside which the mask holds every pixel: through a scope, the lens.</summary>
+    public (int X, int Y, int Width, int Height) Open { get; private set; }
+
     /// <summary>Starts the first camera's frame: the mask is drawn anew from what is given to <see cref="AddCover"/>.</summary>
     /// <param name="toClip">From a point, less <paramref name="eye"/>, to the first camera's clip space, whose w is the depth.</param>
     /// <param name="sampled">Whether each pixel is taken at several samples rather than at its centre.</param>
@@ -69,6 +73,7 @@ internal sealed class Occlusion
             mask = new ulong[stride * height];
             drawnPieces.Clear();
             IsEmpty = true;
+            Open = (0, 0, width, height);
         }
 
         (this.toClip, this.eye, this.near) = (toClip, eye, near);
@@ -100,6 +105,28 @@ internal sealed class Occlusion
         {
             Add(piece, FacesOf(piece.Mesh));
         }
+
+        Open = FindOpen();
+    }
+
+    private (int X, int Y, int Width, int Height) FindOpen()
+    {
+        var (left, bottom, right, top) = (width, height, -1, -1);
+        for (var row = 0; row < height; row++)
+        {
+            for (var word = 0; word < stride; word++)
+            {
+                var open = ~mask[row * stride + word] & Bits(0, Math.Min(width - 1 - (word << 6), 63));
+                if (open != 0)
+                {
+                    left = Math.Min(left, (word << 6) + BitOperations.TrailingZeroCount(open));
+                    right = Math.Max(right, (word << 6) + 63 - BitOperations.LeadingZeroCount(open));
+                    (bottom, top) = (Math.Min(bottom, row), row);
+                }
+            }
+        }
+
+        return right < 0 ? (0, 0, 0, 0) : (left, bottom, right - left + 1, top - bottom + 1);
     }
 
     /// <summary>

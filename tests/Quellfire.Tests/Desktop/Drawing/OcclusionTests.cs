@@ -101,6 +101,14 @@ public sealed class OcclusionTests
         Assert.Equal([false, false], Frame(Matrix4x4.Identity, covered: false));
     }
 
+    [Fact]
+    public void WhatStaysInViewIsTheBoxOfThePixelsNotCovered()
+    {
+        Assert.Equal((0, 0, Width, Height), Covered().Open);
+        Assert.Equal((Width / 2, 0, Width / 2, Height), Covered((LeftHalf, Matrix4x4.Identity, false)).Open);
+        Assert.Equal((0, 0, 0, 0), Covered((Quad(new(-3, -2, 1), new(3, 2, 1), Ink), Matrix4x4.Identity, false)).Open);
+    }
+
     private static Occlusion Covered(params (Mesh Mesh, Matrix4x4 Placing, bool Mirrored)[] cover)
     {
         var occlusion = new Occlusion();
