@@ -3,11 +3,11 @@ namespace Quellfire.Game;
 /// <summary>Gives a screen outside the menus its own keeper of the user-info file.</summary>
 public sealed class E_UserInfo : MVF_UIExtendEntity
 {
-    public override void SocketLink() { }
+    public C_UserInfo C_UserInfo = null!;
+
+    public override void SocketLink() => C_UserInfo = Object.Get<C_UserInfo>();
 
     public override void SocketUnlink() { }
-
-    public C_UserInfo C_UserInfo => Object.Get<C_UserInfo>();
 }
 
 /// <summary>What the keeper of the user-info file offers.</summary>

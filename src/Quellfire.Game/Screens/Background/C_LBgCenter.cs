@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The backdrop of the start-up screens.</summary>
 public sealed class E_LBgCenter : E_MVF_UI_Layer
 {
-    public C_LBgCenter C_LBgCenter => Object.Get<C_LBgCenter>();
+    public C_LBgCenter C_LBgCenter = null!;
+
+    public override void SocketLink() => C_LBgCenter = Object.Get<C_LBgCenter>();
 }
 
 /// <summary>Asks to be closed as soon as the main menu opens.</summary>

@@ -231,7 +231,7 @@ public sealed partial class C_LLobby : MVF_UIComponent
         if (!Party.IsMember)
         {
             var isReady = Party.IsReady;
-            Party.FindFriends(AllFriend.Count > 0 ? [.. AllFriend.Select(friend => friend.AccountId ?? "")] : others);
+            FindFriends(AllFriend.Count > 0 ? [.. AllFriend.Select(friend => friend.AccountId ?? "")] : others);
             if (!isReady || FriendPresence.Of(partner) == Presence.Playing)
             {
                 SocketO.ShowPopupOk.Publish(isReady ? PopupContent.InRoom : PopupContent.NotReady);

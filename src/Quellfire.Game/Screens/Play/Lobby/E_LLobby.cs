@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The lobby's screen.</summary>
 public sealed class E_LLobby : E_MVF_UI_Layer
 {
-    public C_LLobby C_LLobby => Object.Get<C_LLobby>();
+    public C_LLobby C_LLobby = null!;
+
+    public override void SocketLink() => C_LLobby = Object.Get<C_LLobby>();
 }
 
 /// <summary>What the lobby asks for.</summary>

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>One of the lobby's two places.</summary>
-public sealed class PlayerInLobby : LinkedComponent
+public sealed class PlayerInLobby : Component
 {
     public Image? avatarImg, regionImg;
     public Label? nameTxt, levelTxt, rankTxt;

@@ -3,13 +3,6 @@ namespace Quellfire.Game;
 // The carousel of the player's weapons, which only the panel's own screen has.
 public sealed partial class C_LBattle
 {
-    public WeaponScrollView? scrollView_Weapon;
-
-    private readonly WeaponScrollViewContext contextWeapon = new();
-    private List<WeaponInfo> playerWeapons = [];
-    private List<WeaponCellDto> cellWeaponData = [];
-    private int weaponIndex;
-
     private void ShowProfile()
     {
         if (scrollView_Weapon is null || AccountInfo is not null)

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The play panel as a screen of its own.</summary>
 public sealed class E_LBattle : E_MVF_UI_Layer
 {
-    public C_LBattle C_LBattle => Object.Get<C_LBattle>();
+    public C_LBattle C_LBattle = null!;
+
+    public override void SocketLink() => C_LBattle = Object.Get<C_LBattle>();
 }
 
 /// <summary>What the play panel asks for.</summary>
@@ -43,21 +45,27 @@ public sealed partial class C_LBattle : MVF_UIComponent
     public readonly SocketO_LBattle SocketO = new();
 
     public TextureView? CharacterImage;
-    public Button? startButton, campaignButton, pvpButton;
+    public Button? startButton;
+    public WeaponScrollView? scrollView_Weapon;
+    public Button? campaignButton, pvpButton;
     public List<Toggle> pveModes = [], pvpModes = [];
     public bool showCharacter, showProfile;
     public ModeItem? pvpModeItem;
     public required ToggleGroup toggleGroup;
     public required Toggle toggleSniper, toggleBeachHead;
     public required CampaignScrollView scrollView;
+    private readonly CampaignScrollViewContext context = new();
 
     /// <summary>Leaves the mission list empty.</summary>
     public bool uiNew;
 
-    private readonly CampaignScrollViewContext context = new();
-
     /// <summary>The account reply last read.</summary>
     private GetAccountResponseData? AccountInfo;
+
+    private List<WeaponInfo> playerWeapons = [];
+    private List<WeaponCellDto> cellWeaponData = [];
+    private readonly WeaponScrollViewContext contextWeapon = new();
+    private int weaponIndex;
 
     /// <summary>The beach-head progress by fight index.</summary>
     private Dictionary<int, int> Process = [];
@@ -105,6 +113,8 @@ public sealed partial class C_LBattle : MVF_UIComponent
         toggleBeachHead.Changed.RemoveListener(OnToggleBeachHeadChanged);
         AccountInfo = null;
         playerWeapons = [];
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public override void OnComponentCreate()

@@ -29,7 +29,7 @@ public sealed partial class C_TeamHelper
             return;
         }
 
-        var (bundles, account) = (Bundles(then: StartButtonClicked), MyPlayerData);
+        var (bundles, account) = (Bundles(then: StartButtonClicked), MyPlayerData = SocketI.Account);
         if (!Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(account)) || !Passes(bundles.CheckBot)
             || !Passes(() => bundles.CheckTurretEquiped(account)) || !Passes(() => bundles.CheckAssetBundleMap(MapOrDefault(Player.MapName)))
             || (IsNewFlow && !CheckPvpMode()))
@@ -135,8 +135,9 @@ public sealed partial class C_TeamHelper
         }
         else if (SignalRManager.Instance?.IsMember(MyPlayerData?.AccountInfo?.AccountID) != true)
         {
+            var isReady = Party.IsReady;
             Party.FindFriends(others);
-            StartAsHost(partner);
+            StartAsHost(partner, isReady);
         }
         else if (Party.ValidateStart(MyPlayerData, SocketO.ShowPopupOk))
         {
@@ -144,9 +145,9 @@ public sealed partial class C_TeamHelper
         }
     }
 
-    private void StartAsHost(string partner)
+    private void StartAsHost(string partner, bool isReady)
     {
-        if (!Party.IsReady)
+        if (!isReady)
         {
             SocketO.ShowPopupOk.Publish(PopupContent.NotReady);
         }
@@ -179,7 +180,7 @@ public sealed partial class C_TeamHelper
 
     private void Play()
     {
-        var (bundles, account) = (Bundles(then: Play), MyPlayerData);
+        var (bundles, account) = (Bundles(then: Play), MyPlayerData = SocketI.Account);
         if (IsNewFlow)
         {
             if (Player.IsRandomMap)

@@ -26,32 +26,39 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public readonly SocketI_LTeamHelper SocketI = new();
-    public readonly SocketO_LTeamHelper SocketO = new();
+    public SceneObject? teamGO, addGO, myUserGO;
+    public Image? myHostImg, myRegionImg, mySSImg;
+    public Label? myUserNameTxt, myUserIndexTxt;
+    public Button? leaveBtn;
+    public Image? myUserIndexImg;
+    public SceneObject? userGO;
+    public Image? hostImg, regionImg, ssImg;
+    public Label? userNameTxt, userIndexTxt;
+    public Button? userBtn;
+    public Image? userIndexImg;
+    public Button? addBtn, startButton, pvpButton, pvpButton2;
+    public Label? startText;
 
-    public SceneObject? teamGO, addGO, myUserGO, userGO;
-    public Image? myHostImg, myRegionImg, mySSImg, myUserIndexImg;
-    public Image? hostImg, regionImg, ssImg, userIndexImg;
-    public Label? myUserNameTxt, myUserIndexTxt, userNameTxt, userIndexTxt, startText;
-    public Button? leaveBtn, userBtn, addBtn, startButton, pvpButton, pvpButton2;
+    /// <summary>The host's colour and the member's.</summary>
+    public required Color[] colorIndexs;
+
+    public Toggle? autoMatchingToggle;
+
+    /// <summary>Makes every start a free-for-all, for a menu that has no mission list.</summary>
+    public bool uiNew;
 
     /// <summary>Opens the lobby's own screen while the player is in one.</summary>
     // Nothing else opens that screen, where the partners talk and the host sets the stake and the weapons: without this way in,
     // a duel could never be arranged.
     public Button? lobbyBtn;
-    public Toggle? autoMatchingToggle;
 
-    /// <summary>The host's colour and the member's.</summary>
-    public required Color[] colorIndexs;
+    public readonly SocketI_LTeamHelper SocketI = new();
+    public readonly SocketO_LTeamHelper SocketO = new();
 
-    /// <summary>Makes every start a free-for-all, for a menu that has no mission list.</summary>
-    public bool uiNew;
-
+    private GetAccountResponseData? MyPlayerData;
     private PlayerInfoLeaderboard? OtherPlayerData;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
-
-    private GetAccountResponseData? MyPlayerData => SocketI.Account;
 
     public override void OnComponentAwake()
     {
@@ -61,9 +68,10 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        if (MyPlayerData?.AccountInfo is { } account)
+        if (teamGO is not null && SocketI.Account is { } account)
         {
-            teamGO?.Active = ConfigDataHelper.GetDuoConfig() is { Enable: true } duo && account.Level >= duo.LevelRequire;
+            MyPlayerData = account;
+            teamGO.Active = ConfigDataHelper.GetDuoConfig() is { Enable: true } duo && account.AccountInfo?.Level >= duo.LevelRequire;
         }
 
         if (Party.InLobby)
@@ -92,6 +100,8 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         userBtn?.Clicked.RemoveListener(UserBtnClicked);
         leaveBtn?.Clicked.RemoveListener(LeaveBtnClicked);
         autoMatchingToggle?.Changed.RemoveListener(AutoMatchingChanged);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private void OnLobbyInfoChange()

@@ -61,11 +61,12 @@ public sealed class C_RegionList : MVF_UIComponent
 
     public void InitPrefab()
     {
-        var (names, flags) = (SocketI.GetListName.Call() ?? [], SocketI.GetListSprite.Call() ?? []);
+        var (names, flags) = (SocketI.GetListName.Call()!, SocketI.GetListSprite.Call()!);
         currentName = SocketI.GetCurrentName.Call();
-        // A count beyond the names or the flags would fail at the first one missing and leave the screen half built.
-        foreach (var (name, flag) in names.Zip(flags).Take(SocketI.GetRegionAmount.Call()))
+        var count = SocketI.GetRegionAmount.Call();
+        for (var i = 0; i < count; i++)
         {
+            var (name, flag) = (names[i], flags[i]);
             var row = ItemPrefab.Instantiate(Container.Object);
             row.RegionName.Text = name;
             row.RegionImage.Sprite = flag;
