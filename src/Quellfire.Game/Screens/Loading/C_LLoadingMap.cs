@@ -5,7 +5,9 @@ namespace Quellfire.Game;
 /// <summary>The battle loader's screen.</summary>
 public sealed class E_LLoadingMap : E_MVF_UI_Layer
 {
-    public C_LLoadingMap C_LLoadingMap => Object.Get<C_LLoadingMap>();
+    public C_LLoadingMap C_LLoadingMap = null!;
+
+    public override void SocketLink() => C_LLoadingMap = Object.Get<C_LLoadingMap>();
 }
 
 /// <summary>What the battle loader publishes.</summary>
@@ -50,7 +52,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     /// <summary>How far the load has come: 1 at its start, 4 once the map is known, 5 while its scene loads, 6 at the end.</summary>
-    public int step { get; private set; }
+    public int step;
 
     public override void OnComponentAwake()
     {
@@ -108,26 +110,37 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 
     private bool ShowTickets()
     {
-        var ofThisMode = (Player.IsBeachHeadMode ? ConfigDataHelper.GetTicketBeachhead() : ConfigDataHelper.GetTicketSniper()) ?? [];
-        var tickets = (C_DataManager.GetTicketData()?.TicketInfos ?? [])
-            .Where(held => held is { State: TicketState.Equipped, Amount: > 0 } && ofThisMode.Contains(held.Id))
-            .Select(held => ConfigDataHelper.GetTicketById(held.Id))
-            .Where(ticket => ticket?.TicketAttribute is not null)
-            .Take(TicketSlots)
-            .ToList();
-        ticketObj.Active = tickets.Count > 0;
-        foreach (var (slot, ticket) in tickets.Index())
+        if (C_DataManager.GetTicketData()?.TicketInfos is not { Count: > 0 } held)
         {
-            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[slot]);
+            return false;
         }
 
-        return tickets.Count > 0;
+        ticketObj.Active = true;
+        var shown = 0;
+        foreach (var entry in held)
+        {
+            if (entry is { State: TicketState.Equipped, Amount: > 0 }
+                && ConfigDataHelper.GetTicketById(entry.Id) is { TicketAttribute: not null } ticket
+                && shown < TicketSlots
+                && ((Player.IsDeathMatchPVE && ConfigDataHelper.GetTicketSniper()?.Contains(entry.Id) == true)
+                    || (Player.IsBeachHeadMode && ConfigDataHelper.GetTicketBeachhead()?.Contains(entry.Id) == true)))
+            {
+                AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[shown++]);
+            }
+        }
+
+        return shown > 0;
     }
 
     private IEnumerator ShowTips()
     {
         (ticketObj.Active, tipObj.Active) = (false, true);
-        while (ConfigDataHelper.GetListTips() is { Count: > 0 } tips && Enabled)
+        if (ConfigDataHelper.GetListTips() is not { Count: > 0 } tips)
+        {
+            yield break;
+        }
+
+        while (IsRunning)
         {
             var tip = tips[Rng.Range(0, tips.Count)];
             iconImg.Sprite = AssetsManager.Instance?.GetSpriteTipById(tip.Id);
