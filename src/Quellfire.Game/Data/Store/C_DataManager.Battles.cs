@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Quellfire.Game;
 
 // What battles and their result screens write into the caches, while no store component exists.
@@ -10,7 +8,7 @@ public sealed partial class C_DataManager
 
     private const int BeachheadBoardSize = 5;
 
-    private static readonly ConcurrentDictionary<int, List<MBeachheadLeaderboard>> LeaderboardBeachheads = new();
+    private static readonly Dictionary<int, List<MBeachheadLeaderboard>> LeaderboardBeachheads = [];
     private static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderBoardBeachheadResponseData;
     private static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachheadResponseData;
     private static HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcessResponseData;

@@ -35,9 +35,9 @@ public sealed partial class C_DataManager : MVF_UIComponent
 
     static C_DataManager() => Loop.Resetting += ClearRunCaches;
 
-    public static HttpResponse<GetAccountResponseData>? GetAccountResponseData { get; private set; }
-
     public static HttpResponse<GetAccountsResponseData>? GetAccountsResponseData { get; private set; }
+
+    public static HttpResponse<GetAccountResponseData>? GetAccountResponseData { get; private set; }
 
     private static AccountInfo? Account => GetAccountData()?.AccountInfo;
 
