@@ -50,7 +50,14 @@ public sealed partial class C_DataManager
         if (Account is { } account)
         {
             (account.Exp, account.Level, Config.PlayerData.AccountLevel) = (newExp, newLevel, newLevel);
-            ListedAccount?.Level = newLevel;
+            try
+            {
+                ListedAccount?.Level = newLevel;
+            }
+            catch (Exception)
+            {
+                // The device's list is left as it was; the account itself has its new level.
+            }
         }
     }
 
@@ -170,9 +177,10 @@ public sealed partial class C_DataManager
     public HttpResponse<LevelUpRewardResponseData>? LevelUpReward() =>
         (LevelUpRewardResponseData = SocketI.LevelUpReward.Call()).WhenOk(UpdateRewardLevelUp);
 
-    public HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocial(string? socialID, string? email, ConnectSocialType type) =>
-        (LinkDeviceToSocialResponseData = SocketI.LinkDeviceToSocial.Call(socialID, email, type))
-            .WhenOk(() => LinkSocialSuccess(type, socialID));
+    public HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocial(
+        string? socialID, string? email, ConnectSocialType connectSocialType) =>
+        (LinkDeviceToSocialResponseData = SocketI.LinkDeviceToSocial.Call(socialID, email, connectSocialType))
+            .WhenOk(() => LinkSocialSuccess(connectSocialType, socialID));
 
     public void LinkSocialSuccess(ConnectSocialType type, string? socialID)
     {

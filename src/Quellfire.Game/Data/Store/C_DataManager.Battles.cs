@@ -45,11 +45,11 @@ public sealed partial class C_DataManager
         Account?.Gold = gold;
     }
 
-    public static void UpdatEnergy(int amount, DateTime dateTime)
+    public static void UpdatEnergy(int energy, DateTime dateTime)
     {
-        if (amount != EnergyUnchanged && GetEnergyResponseData?.Data is { } current)
+        if (energy != EnergyUnchanged && GetEnergyResponseData?.Data is { } current)
         {
-            (current.Amount, current.LastTimeGetEnergy, Config.PlayerData.Energy) = (amount, dateTime, amount);
+            (current.Amount, current.LastTimeGetEnergy, Config.PlayerData.Energy) = (energy, dateTime, energy);
         }
     }
 

@@ -58,6 +58,17 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void AResultScreenSLevelReachesTheAccountWhenTheDeviceSListCannotBeSearched()
+    {
+        SignIn();
+        Ok(Store.GetAccounts.Call(new GetAccountRequestData { DeviceId = Config.DeviceID })).UserInfos!.Insert(0, null!);
+
+        C_DataManager.StaticUpdateExpAndLevel(7, 31);
+
+        Assert.Equal((7, 31, 31), (Info.Exp, Info.Level, Config.PlayerData.AccountLevel));
+    }
+
+    [Fact]
     public void AFreeGoldAdvertRefillsTheCounterOnlyOnceItsIntervalHasPassed()
     {
         SignIn();
