@@ -176,12 +176,12 @@ public sealed partial class C_DataManager
     // Sales and offers make a weapon's price the server's business: the balance becomes its figure.
     private void UpdateCurrencyBuyWeapon(int weaponID, bool byWithCash, int currentCash, int currentGold)
     {
-        if (ConfigDataHelper.GetWeaponById(weaponID) is not null && Account is { } account)
+        if (ConfigDataHelper.GetWeaponById(weaponID) is not null)
         {
             UpdateCurrency(new Currency
             {
                 CurrencyId = CurrencyOf(byWithCash),
-                Quantity = byWithCash ? account.Cash - currentCash : account.Gold - currentGold,
+                Quantity = byWithCash ? Account!.Cash - currentCash : Account!.Gold - currentGold,
             });
         }
     }
@@ -221,11 +221,9 @@ public sealed partial class C_DataManager
 
     private void UpdateEquipScope(int weaponId, int scopeLevel)
     {
-        if (GetAccountData() is { } data)
-        {
-            data.WeaponInfos?.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
-            SocketO.OnWeaponChanged.Publish(data.WeaponInfos ?? []);
-        }
+        var cached = GetAccountData()!.WeaponInfos;
+        cached?.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
+        SocketO.OnWeaponChanged.Publish(cached!);
     }
 
     // A weapon first priced outside its slot lists gets all eleven slots, at level 0 and started now.
@@ -264,9 +262,7 @@ public sealed partial class C_DataManager
             throw new InvalidDataException("The reply lacks its weapons.");
         }
 
-        if (GetAccountData() is { } data)
-        {
-            SocketO.OnWeaponChanged.Publish(data.WeaponInfos = Merged(data.WeaponInfos, weaponInfos, weapon => weapon.WeaponID));
-        }
+        var data = GetAccountData()!;
+        SocketO.OnWeaponChanged.Publish(data.WeaponInfos = Merged(data.WeaponInfos, weaponInfos, weapon => weapon.WeaponID));
     }
 }
