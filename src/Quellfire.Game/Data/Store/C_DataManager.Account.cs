@@ -162,8 +162,8 @@ public sealed partial class C_DataManager
         (UpdateProcessAccountResponseData = SocketI.UpdateProcessAccount.Call(reqData)).WhenOk(() =>
         {
             Account?.PveScore = 0;
+            (Config.PlayerData.PveScore, Config.PlayerData.CurrentPveScore) = (0, 0);
             Account?.Progress = null;
-            Config.PlayerData.PveScore = Config.PlayerData.CurrentPveScore = 0;
             SocketO.OnAccountLevelChange.Publish();
         });
 
