@@ -25,7 +25,6 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 
     public const int TicketSlots = 5;
 
-    private const string Step = nameof(C_LLoadingMap);
     private const int LoadingPictures = 2;
 
     public readonly SocketO_LoadingMap SocketO = new();
@@ -60,7 +59,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         centerImage.Sprite = AssetsManager.Instance?.LoadingPicture ?? centerImage.Sprite;
     }
 
-    public override void SocketLink() => ZTracking.Record($"{Step}_SocketLink");
+    public override void SocketLink() => ZTracking.Record("C_LLoadingMap_SocketLink");
 
     public override void OnComponentCreate()
     {
@@ -71,7 +70,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         }
     }
 
-    public override void SocketUnlink() => ZTracking.Record($"{Step}_SocketUnlink");
+    public override void SocketUnlink() => ZTracking.Record("C_LLoadingMap_SocketUnlink");
 
     private IEnumerator LoadBattle()
     {
@@ -88,7 +87,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         {
             SocketO.ShowMainMenu.Publish();
             SocketO.HideThis.Publish();
-            ZTracking.Record($"{Step}_LoadBattle", false);
+            ZTracking.Record("C_LLoadingMap_LoadBattle", false);
             yield break;
         }
 
@@ -103,7 +102,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         }
 
         async.AllowActivation = true;
-        ZTracking.Record($"{Step}_LoadBattle");
+        ZTracking.Record("C_LLoadingMap_LoadBattle");
         step = 6;
         yield return Wait.Frame;
     }
