@@ -247,10 +247,15 @@ public sealed partial class C_DataManager
     // A single weapon only replaces the one it stands for: one that is not owned is not added.
     private void UpdateWeaponInfo(WeaponInfo? weaponInfo)
     {
-        if (weaponInfo is not null && GetAccountData()?.WeaponInfos is { } cached)
+        if (weaponInfo is not null)
         {
-            ReplaceEvery(cached, weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
-            SocketO.OnWeaponChanged.Publish(cached);
+            var cached = GetAccountData()!.WeaponInfos;
+            if (cached is not null)
+            {
+                ReplaceEvery(cached, weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
+            }
+
+            SocketO.OnWeaponChanged.Publish(cached!);
         }
     }
 
