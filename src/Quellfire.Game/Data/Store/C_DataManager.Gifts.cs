@@ -118,7 +118,8 @@ public sealed partial class C_DataManager
             var slots = GetChestResponseData?.Data?.Chests ?? throw new InvalidOperationException("A chest was opened before the chests were read.");
             var i = slots.FindIndex(chest => chest.Id == reqData.Id);
             var opened = i >= 0 ? slots[i] : throw new InvalidOperationException($"No chest {reqData.Id} is held.");
-            if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults } config && defaults.Contains(reqData.Id))
+            var config = ConfigDataHelper.GetChestConfig()!;
+            if (config.DefaultChest!.Contains(reqData.Id))
             {
                 opened.Id = config.NextChest![i];
             }
