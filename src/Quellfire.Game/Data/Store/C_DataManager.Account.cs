@@ -11,9 +11,8 @@ public sealed partial class C_DataManager
 
     private static readonly Lock lock_Profile = new();
 
-    private HttpResponse<GetProfileResponseData>? GetProfileResponseData;
-
     private HttpResponse<SelectAccountResponseData>? SelectAccountResponseData;
+    private HttpResponse<GetProfileResponseData>? GetProfileResponseData;
     private HttpResponse<GetOtherProfileResponseData>? GetOtherProfileResponseData;
     private HttpResponse<object>? UpdateWeaponEquippedResponseData;
     private HttpResponse<object>? UpdateNicknameAndRegionResponseData;
