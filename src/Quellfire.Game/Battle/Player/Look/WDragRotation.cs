@@ -7,9 +7,6 @@ public sealed class WDragRotation : PlayerComponent
 
     public readonly TED_CallMessage<bool> SocketO_Aim = new();
 
-    public required Camera MainCamera;
-    public required Camera WeaponCamera;
-
     /// <summary>Whose turning the weapon follows.</summary>
     public SceneObject? root;
 
@@ -24,6 +21,8 @@ public sealed class WDragRotation : PlayerComponent
 
     public float yMax = 0.9f;
     public bool isEnable = true;
+    public required Camera MainCamera;
+    public required Camera WeaponCamera;
 
     private bool aimClick;
     private float oldX;
