@@ -168,7 +168,7 @@ public sealed partial class TutorialManager
         yield return Wait.Frame;
         yield return BulletCamWait.UntilHit();
         SocketO_DamageRender.Publish(player, damageRender, false);
-        LocalPlayer?.PlayerShooter.DrawImpactBlood(hitBody.Point);
+        LocalPlayer?.PlayerShooter.DrawImpactBlood(hitBody.Point, null, false);
         SetAlive(player, false);
         yield return ShowMedal();
         ShowBattleActivity();

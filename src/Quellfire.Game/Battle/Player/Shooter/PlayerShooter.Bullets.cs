@@ -20,10 +20,10 @@ public sealed partial class PlayerShooter
         float inaccuracy,
         Weapon? weapon,
         bool silence,
-        RayHit hit = default,
-        bool IsHitWall = false,
-        bool canDealDamage = false,
-        Vector3 bulletEnd = default)
+        RayHit hit,
+        bool IsHitWall,
+        bool canDealDamage,
+        Vector3 bulletEnd)
     {
         if (!this.Exists() || !cameraTransform.Exists())
         {
@@ -110,21 +110,6 @@ public sealed partial class PlayerShooter
 
         CheckPickup(out _, hit);
         return new(end, hasMetWall ? hit : null);
-    }
-
-    /// <summary>
-    /// Casts the shot's rays once while the battle loads, and does nothing with what they meet: the first search of a mesh's faces
-    /// compiles its code, and that took some 2 ms of the frame of the battle's first shot.
-    /// </summary>
-    private void WarmTraces()
-    {
-        if (this.Exists() && cameraTransform.Exists())
-        {
-            // Down, too, where the player stands on something: ahead, the ray may pass every mesh's faces by.
-            _ = Trace(cameraTransform.Position, cameraTransform.Forward, maskWall);
-            _ = Trace(cameraTransform.Position, Vector3.Down, maskWall);
-            _ = Trace(cameraTransform.Position, cameraTransform.Forward, maskBody);
-        }
     }
 
     private RayHit? Trace(Vector3 origin, Vector3 direction, int mask) =>

@@ -283,7 +283,7 @@ public sealed partial class PlayerShooter
             PlayerManager.MyLongestShot = Math.Max(PlayerManager.MyLongestShot, DistanceTo(hit.m_TargetCollider));
         }
 
-        DrawImpactBlood(hit.bulletEnd);
+        DrawImpactBlood(hit.bulletEnd, null, false);
         return true;
     }
 
@@ -371,7 +371,7 @@ public sealed partial class PlayerShooter
         }
         else if (leavesWound && (bot is not null || isRival))
         {
-            DrawImpactBlood(point, bot);
+            DrawImpactBlood(point, bot, false);
         }
 
         if (PlayerData.IsTutorialMode && tag == Tags.WeakPoint && ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id))

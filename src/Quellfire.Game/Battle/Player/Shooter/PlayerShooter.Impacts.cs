@@ -20,7 +20,7 @@ public sealed partial class PlayerShooter
     }
 
     /// <summary>Blood, or sparks from a machine.</summary>
-    public void DrawImpactBlood(Vector3 point, EnemyStats? stats = null, bool isWeakPoint = false) =>
+    public void DrawImpactBlood(Vector3 point, EnemyStats? stats, bool isWeakPoint) =>
         DrawImpact(isWeakPoint || (stats is not null && IsMachine(stats)) ? impactBeachHead : impactblood, point);
 
     public void DrawImpactChicken(Vector3 point) => DrawImpact(impactChicken, point);

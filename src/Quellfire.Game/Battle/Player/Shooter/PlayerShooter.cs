@@ -204,8 +204,8 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
         {
             WhileOn.Forward(drops.AutoPickup, to: OnAutoPickup);
             WhileOn.Forward(drops.PickupTicket, to: OnPickupTicket);
-            WhileOn.Forward(drops.PickupAmmo, to: OnPickupAmmo);
             WhileOn.Forward(drops.PickupBooster, to: OnPickupBooster);
+            WhileOn.Forward(drops.PickupAmmo, to: OnPickupAmmo);
         }
     }
 
@@ -235,6 +235,5 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
 
         var trigger = FireParameter + data.WeaponId;
         IsFireHash = myAnimator.ContainsParam(trigger) ? Animator.Hash(trigger) : 0;
-        WarmTraces();
     }
 }
