@@ -6,10 +6,10 @@ public sealed partial class PlayerInventory
     private const string BuiltInWeapons = "Weapons/FP/Weapon";
     private const int AccessorySlots = 11;
 
-    public LocalWeapon? currentWeapon { get; private set; }
+    public LocalWeapon? currentWeapon;
 
     /// <summary>The beach head's rocket pod, which aims along with the held gun.</summary>
-    public LocalWeapon? secondWeapon { get; private set; }
+    public LocalWeapon? secondWeapon;
 
     // Each weapon is kept with the record it was made from. Kept as two lists, a record whose template is missing would leave
     // every later weapon one place below its record, and the weapon drawn would fire with the record of the one after it.
@@ -22,7 +22,7 @@ public sealed partial class PlayerInventory
 
     private bool aimClick;
 
-    public WeaponData? currentWeaponData { get; private set; }
+    public WeaponData? currentWeaponData;
 
     private int HeldIndex => weapons.FindIndex(carried => carried.Weapon == currentWeapon);
 

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>What the local player carries into a battle and finds there: weapons, healing kits, armor and boosts.</summary>
-public sealed partial class PlayerInventory : PlayerComponent, IDisposable
+public sealed partial class PlayerInventory : Component, IDisposable
 {
     private const int ExplosiveWeaponIndex = 1;
 
@@ -42,13 +42,18 @@ public sealed partial class PlayerInventory : PlayerComponent, IDisposable
     public required SceneObject gunSpring;
 
     /// <summary>The reserve that a weapon last reported.</summary>
-    public int m_amountAmmo { get; private set; }
+    public int m_amountAmmo;
 
     /// <summary>The loaded rounds that a weapon last reported.</summary>
-    public int m_currentAmmo { get; private set; }
+    public int m_currentAmmo;
 
     /// <summary>Its object is switched off whenever the player cannot act.</summary>
     public required Camera weaponcamera;
+
+    /// <summary>Links made when the inventory is switched on; switching it off undoes them.</summary>
+    private readonly Links WhileOn = new();
+
+    private static ExtendedPlayerData PlayerData => Config.PlayerData;
 
     private RoomPlayer? Owner => SocketI_Owner.Get();
 
@@ -106,6 +111,8 @@ public sealed partial class PlayerInventory : PlayerComponent, IDisposable
         AnswerBoosts();
         AnswerSupplies();
     }
+
+    protected override void OnDisable() => WhileOn.Undo();
 
     protected override void OnStart()
     {
