@@ -50,6 +50,29 @@ public sealed class BodyTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(400f, 40f, false)]
+    [InlineData(360f, 360f, true)]
+    [InlineData(-400f, -40f, false)]
+    public void TheYawComesBackIntoATurnAndTellsWhenItRestsOnItsLimit(float yaw, float kept, bool atLimit)
+    {
+        Spawn();
+        var limits = 0;
+        Body.PlayerRotate.SocketO_RotaionMax.AddListener(() => limits++);
+        Body.PlayerRotate.rotationX = yaw;
+        Step();
+        Assert.Equal((kept, atLimit), (Body.PlayerRotate.rotationX, limits > 0));
+    }
+
+    [Fact]
+    public void ThePitchStopsAtSeventyDegrees()
+    {
+        Spawn();
+        Body.CameraRotate.rotationY = 85;
+        Step();
+        Assert.Equal(70, Body.CameraRotate.rotationY);
+    }
+
+    [Theory]
     [InlineData(false, 0.085f)]
     [InlineData(true, 0.034f)]
     public void TheViewFollowsTheMouseInTheSameFrame(bool isAiming, float degreesPerPixel)

@@ -1,8 +1,11 @@
 namespace Quellfire.Game;
 
 /// <summary>Tilts the camera rig, or a mounted weapon, up and down, and takes the recoil of each shot.</summary>
-public sealed class CameraRotate : LookRotation
+public sealed class CameraRotate : PlayerComponent, IDisposable
 {
+    private const float FullTurn = 360;
+    private const float FollowRate = 25;
+
     // One sixtieth of a second's kick: a shot kicks once, so scaled by the frame's time it would kick twice as high
     // at 30 frames a second as at 60.
     private const float DegreesPerRecoil = 20 / 60f;
@@ -11,6 +14,13 @@ public sealed class CameraRotate : LookRotation
     private const float DetailRange = 20;
     private const float ScopedDetailRange = 1000;
 
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+
+    /// <summary>Hears the zoom slider. Nothing answers it: the turn is scaled by the fixed reference sensitivity instead.</summary>
+    public readonly TED_CallMessage<float> SocketO_AimSetting = new();
+    public readonly TED_ValueMessage<bool> SocketO_IsReload = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_RotateTowards = new();
+    public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();
     public readonly TED_ReturnMessage<SceneObject> SocketI_GetRotationY = new();
     public readonly TED_CallMessage<SceneObject> SocketO_RotationY = new();
     public readonly TED_ReturnMessage<CameraRotate> SocketO_GetCameraRotate = new();
@@ -22,25 +32,56 @@ public sealed class CameraRotate : LookRotation
 
     public float minimumY = -70;
     public float maximumY = 70;
-    public float offsetY;
+    public float normalSens = 6;
 
     /// <summary>This frame's sensitivity, after the field of view's share.</summary>
     public float sensitivityY = 6;
 
+    private float sensitivitySetting;
+    private float sensitivityScopeSetting;
+    private float sensitivityGyroscopeSetting;
+    private bool useGyroscope;
+    private bool aimClick;
+
+    /// <summary>Aiming in this frame: the aim control is on and the weapon is not reloading.</summary>
+    private bool isAim;
+
+    private SceneObject myTransform = null!;
+    private Quaternion originalRotation;
+
     public Vector3 leftVector3 = Vector3.Left;
 
-    /// <summary>This frame's pitch step, and how much of the kick-back wore off in it.</summary>
-    public float yAxis, yDecrease;
+    /// <summary>How far the view lags behind the input; near 0 it follows at once.</summary>
+    public float smoothFactor = 2;
+
+    public float offsetY;
 
     private float totalOffsetY;
 
-    protected override SceneObject? WeaponPivot => SocketI_GetRotationY.Call();
+    public float maxKickback;
+    public float resetSpeed = 1;
+    public float resetDelay;
+
+    /// <summary>This frame's pitch step, and how much of the kick-back wore off in it.</summary>
+    public float yDecrease, yAxis;
+
+    /// <summary>This frame's weight on the smoothing: a kick-back still being worked off makes the view catch up faster.</summary>
+    public float offsetVal;
+
+    private Camera? mainCamera;
+
+    /// <summary>Remembered, because no camera counts as the main one while the bullet camera runs.</summary>
+    /// <remarks>
+    /// Before the battle has a camera at all, reaching for one would throw in every frame, and the look would not turn; until
+    /// then the turn takes the unzoomed rate, and there is no field of view or cull distance to set.
+    /// </remarks>
+    private Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
 
     public CameraRotate GetCameraRotate() => this;
 
-    public override void Aim(bool on)
+    public void Aim(bool on)
     {
-        base.Aim(on);
+        aimClick = on;
         ApplyCullDistance();
     }
 
@@ -52,7 +93,7 @@ public sealed class CameraRotate : LookRotation
         }
     }
 
-    public override void RotateTowards(SceneObject target)
+    public void RotateTowards(SceneObject target)
     {
         var way = target.Position - myTransform.Position;
         rotationY = MathF.Atan2(way.Y, way.XZ.Length()) * Maths.ToDegrees;
@@ -60,9 +101,11 @@ public sealed class CameraRotate : LookRotation
 
     public void OnRotationY(SceneObject pivot) => (myTransform, minimumY, maximumY) = (pivot, -MountedPitchLimit, MountedPitchLimit);
 
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnCreate()
     {
-        base.OnCreate();
+        (myTransform, originalRotation) = (Object, Object.LocalRotation);
 
         // Death switches this component off, and it must still hear of the revival.
         SocketO_Dead.Register(OnDead);
@@ -70,22 +113,62 @@ public sealed class CameraRotate : LookRotation
 
     protected override void OnEnable()
     {
-        base.OnEnable();
+        WhileOn.Answer(SocketO_Aim, from: Aim);
+        WhileOn.Answer(SocketO_RotateTowards, from: RotateTowards);
+        WhileOn.Answer(SocketO_WeaponChanged, from: OnWeaponChanged);
         WhileOn.Answer(SocketO_RotationY, from: OnRotationY);
         WhileOn.Answer(SocketO_GetCameraRotate, from: GetCameraRotate);
+        WhileOn.Forward(Config.OnSensitiveChange, to: value => sensitivitySetting = value);
+        WhileOn.Forward(Config.OnSensitiveScopeChange, to: value => sensitivityScopeSetting = value);
+        WhileOn.Forward(Config.OnSensitiveGyroscopeChange, to: value => sensitivityGyroscopeSetting = value);
+        WhileOn.Forward(Config.OnGyroscopeChange, to: UseGyroscope);
+
+        // Read again at each switch-on: a change made while nothing was listening, say on the settings screen while dead,
+        // would otherwise be lost for the rest of the battle.
+        sensitivitySetting = Config.GetSensitive(DefaultSetting.sensitivity);
+        sensitivityScopeSetting = Config.GetSensitiveScope(DefaultSetting.sensitivityScope);
+        sensitivityGyroscopeSetting = Config.GetSensitiveGyroscope(DefaultSetting.sensitivityGyroscope);
+        UseGyroscope(Config.ToggleGyroscopeSetting);
     }
 
     protected override void OnStart() => ApplyCullDistance();
 
     protected override void OnUpdate()
     {
-        yAxis = ReadStep(LookAxes.Y, Services.Gyroscope.RotationRate.X, out sensitivityY);
-        yDecrease = Recover(totalOffsetY);
+        isAim = aimClick && !SocketO_IsReload.Get();
+        sensitivityY = normalSens * ((MainCamera?.FieldOfView ?? Config.FOVSetting) / Config.FOVSetting);
+        var axis = VirtualInput.Axis(LookAxes.Y);
+        if (axis == 0 && useGyroscope)
+        {
+            axis = Services.Gyroscope.RotationRate.X * sensitivityGyroscopeSetting;
+        }
+
+        yAxis = axis * sensitivityY * (isAim ? sensitivityScopeSetting : sensitivitySetting) / Config.AimSetting;
+        rotationY += yAxis;
+        yDecrease = Recover();
         KickBack();
-        rotationY = Limit(rotationY + yAxis, minimumY, maximumY) + offsetY - yDecrease;
-        totalOffsetY = MathF.Max(totalOffsetY + MathF.Min(yAxis, 0) - yDecrease, 0);
-        var pitch = Follow(myTransform.LocalRotation, rotationY, leftVector3, totalOffsetY).EulerAngles.X;
+        rotationY = Limit(rotationY) + offsetY - yDecrease;
+        if (yAxis < 0)
+        {
+            totalOffsetY += yAxis;
+        }
+
+        totalOffsetY = MathF.Max(totalOffsetY - yDecrease, 0);
+        offsetVal = MathF.Max(1, MathF.Min(totalOffsetY * smoothFactor, smoothFactor));
+        var target = originalRotation * Maths.AngleAxis(rotationY, leftVector3);
+        var pitch = Maths.Lerp(myTransform.LocalRotation, target, GameTime.Delta * FollowRate / smoothFactor * offsetVal).EulerAngles.X;
         myTransform.LocalEulerAngles = new Vector3(pitch, 0, 0);
+    }
+
+    private float Recover()
+    {
+        if (resetDelay <= 0)
+        {
+            return Maths.MoveTowards(0, totalOffsetY, resetSpeed * GameTime.Delta);
+        }
+
+        resetDelay = MathF.Max(resetDelay - GameTime.Delta, 0);
+        return 0;
     }
 
     private void KickBack()
@@ -100,6 +183,19 @@ public sealed class CameraRotate : LookRotation
             resetDelay /= 2;
         }
     }
+
+    private float Limit(float angle)
+    {
+        angle += angle < -FullTurn ? FullTurn : 0;
+        angle -= angle > FullTurn ? FullTurn : 0;
+        return Maths.Clamp(angle, minimumY, maximumY);
+    }
+
+    private void UseGyroscope(bool on) => Services.Gyroscope.IsEnabled = useGyroscope = on;
+
+    // A mounted weapon that offers no pivot leaves the rig tilting, where a missing pivot would stop every later frame.
+    private void OnWeaponChanged(WeaponData weaponData) =>
+        myTransform = (ConfigDataHelper.IsBeachHeadWeapon(weaponData) ? SocketI_GetRotationY.Call() : null) ?? Object;
 
     private void OnDead(bool isDead)
     {
