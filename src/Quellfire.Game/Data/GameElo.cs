@@ -1,20 +1,21 @@
 namespace Quellfire.Game;
 
 /// <summary>Counts who has scored more since the player met each opponent; the backend turns that into rank points.</summary>
-public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
+public sealed class GameElo
 {
+    /// <summary>The player as of each meeting, and the opponent met.</summary>
+    public List<KeyValuePair<EloData, EloData>> EloPairs = [];
+    public int MyId;
+    public bool IsHuman;
+    public int MyCurrentBattleScore;
+    public int MyElo;
     private D_PlayerLeaderboard? myPlayerOnBoard;
 
-    /// <summary>The player as of each meeting, and the opponent met.</summary>
-    public List<KeyValuePair<EloData, EloData>> EloPairs { get; } = [];
+    public GameElo()
+    {
+    }
 
-    public int MyId { get; private set; } = myId;
-
-    public bool IsHuman => isHuman;
-
-    public int MyCurrentBattleScore { get; private set; }
-
-    public int MyElo { get; private set; } = myElo;
+    public GameElo(int myId, bool isHuman, int myElo) => (MyId, IsHuman, MyElo) = (myId, isHuman, myElo);
 
     public static EloPairInfo FromPairOfEloData(EloData key, EloData value) => new()
     {
@@ -39,24 +40,27 @@ public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
 
     public void UpdateScore(List<D_PlayerLeaderboard>? boards)
     {
-        if (boards is { Count: > 0 } && !Config.PlayerData.IsPVEMode && InfoExtensions.GetLocalPlayer() is not null)
+        if (boards is not { Count: > 0 } || Config.PlayerData.IsPVEMode)
         {
-            UpdateScore(boards, InfoExtensions.GetLocalPlayerID(), GetExpectedUsers());
+            return;
         }
-    }
 
-    public void UpdateScore(List<D_PlayerLeaderboard> boards, int localId, string[] lobbyMates)
-    {
-        var rows = boards.OfType<D_PlayerLeaderboard>().ToList();
-        if (rows.Find(IsMine) is { } mine)
+        var mine = boards.Find(row => row is not null && InfoExtensions.GetLocalPlayer() is not null
+            && row.IsPlayer && row.PlayerID == InfoExtensions.GetLocalPlayerID());
+        if (mine is not null)
         {
             (MyId, MyCurrentBattleScore, MyElo, myPlayerOnBoard) = (mine.PlayerID, mine.WantedValue, mine.Elo, mine);
         }
 
-        foreach (var row in rows)
+        foreach (var row in boards)
         {
-            if (!IsMine(row) && !EloPairs.Exists(pair => pair.Value.IsMe(row.IsPlayer, row.PlayerID))
-                && !lobbyMates.Contains(row.UserId))
+            if (InfoExtensions.GetLocalPlayer() is null || row is null)
+            {
+                continue;
+            }
+
+            if (row != mine && !EloPairs.Exists(pair => pair.Value.IsMe(row.IsPlayer, row.PlayerID))
+                && !GetExpectedUsers().Contains(row.UserId))
             {
                 EloPairs.Add(new(new EloData(myPlayerOnBoard), new EloData(row)));
             }
@@ -70,37 +74,45 @@ public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
                 }
             }
         }
-
-        bool IsMine(D_PlayerLeaderboard row) => row.IsPlayer && row.PlayerID == localId;
     }
 }
 
 /// <summary>One side of a meeting on the scoreboard.</summary>
-public sealed class EloData(int playerId, bool playerIsHuman, int battleScoreStart, int elo)
+public sealed class EloData
 {
-    public EloData(D_PlayerLeaderboard? playerOnBoard)
-        : this(playerOnBoard?.PlayerID ?? 0, playerOnBoard?.IsPlayer ?? false, playerOnBoard?.WantedValue ?? 0, playerOnBoard?.Elo ?? 0)
-    {
-    }
-
-    public int PlayerId => playerId;
-
-    public bool PlayerIsHuman => playerIsHuman;
-
-    public int BattleScoreStart => battleScoreStart;
+    public int PlayerId;
+    public bool PlayerIsHuman;
+    public int BattleScoreStart;
 
     /// <summary>The points scored since the meeting.</summary>
-    public int BattleScoreElo { get; private set; }
+    public int BattleScoreElo;
+    public int Elo;
 
-    public int Elo { get; private set; } = elo;
+    public EloData(D_PlayerLeaderboard? playerOnBoard)
+    {
+        if (playerOnBoard is not null)
+        {
+            (PlayerId, PlayerIsHuman, BattleScoreStart, Elo) =
+                (playerOnBoard.PlayerID, playerOnBoard.IsPlayer, playerOnBoard.WantedValue, playerOnBoard.Elo);
+        }
+    }
+
+    public EloData(int playerId, bool playerIsHuman, int battleScoreStart, int elo) =>
+        (PlayerId, PlayerIsHuman, BattleScoreStart, Elo) = (playerId, playerIsHuman, battleScoreStart, elo);
 
     public bool IsMe(bool ishuman, int id) => PlayerIsHuman == ishuman && PlayerId == id;
 
     public void UpdateBattleScore(D_PlayerLeaderboard? playerOnBoard)
     {
-        if (playerOnBoard?.WantedValue > BattleScoreStart)
+        if (playerOnBoard is null)
         {
-            (BattleScoreElo, Elo) = (playerOnBoard.WantedValue - BattleScoreStart, playerOnBoard.Elo);
+            return;
+        }
+
+        var gained = playerOnBoard.WantedValue - BattleScoreStart;
+        if (gained >= 1)
+        {
+            (BattleScoreElo, Elo) = (gained, playerOnBoard.Elo);
         }
     }
 }

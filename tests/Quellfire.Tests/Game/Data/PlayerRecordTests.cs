@@ -7,7 +7,7 @@ public sealed class PlayerRecordTests : EngineTest
 {
     private const int Rocket = (int)AmmoType.Rocket;
 
-    private readonly ExtendedPlayerData player = Config.PlayerData;
+    private static ExtendedPlayerData player => Config.PlayerData;
     private readonly GetAccountResponseData account = new()
     {
         AccountInfo = new() { PveScore = 4 },
@@ -156,21 +156,35 @@ public sealed class PlayerRecordTests : EngineTest
     [Fact]
     public void OnlyPointsSinceTheMeetingCountAndNeverAgainstALobbyMate()
     {
+        Realtime.Client.Connect(new RoomSettings("me", "") { IsOffline = true });
+        Realtime.Client.CreateRoom(new RoomOptions(1));
+        Step();
+        SceneObject.Create("Hub").Add<SignalRManager>().GetUserInLobby().Add("3");
+        player.ModeType = ModeType.DeathMatchPVP;
+        var id = InfoExtensions.GetLocalPlayer()!.ActorNumber;
+
         var elo = new GameElo();
-        D_PlayerLeaderboard me = Row(1, 10), idle = Row(2, 50), mate = Row(3, 0), namesakeBot = Row(1, 0), latecomer = Row(4, 0);
+        D_PlayerLeaderboard me = Row(id, 10), idle = Row(id + 1, 50), mate = Row(id + 2, 0), namesakeBot = Row(id, 0), latecomer = Row(id + 3, 0);
+        mate.UserId = "3";
         namesakeBot.IsPlayer = false;
-        elo.UpdateScore([me, idle, mate, namesakeBot], 1, ["3"]);
+        elo.UpdateScore([me, idle, mate, namesakeBot]);
         (me.WantedValue, namesakeBot.WantedValue) = (30, 25);
-        elo.UpdateScore([me, idle, mate, namesakeBot, latecomer], 1, ["3"]);
+        elo.UpdateScore([me, idle, mate, namesakeBot, latecomer]);
 
         // A board with no rows is no reading of the score: the points since the latecomer came stay uncounted.
         me.WantedValue = 40;
-        elo.UpdateScore([], 1, ["3"]);
+        elo.UpdateScore([]);
 
         Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => (EloResult)pair.MatchResult));
 
+        // In a battle against the enemy there is nobody to be ranked against.
+        player.ModeType = ModeType.BeachHead;
+        var pve = new GameElo();
+        pve.UpdateScore([me, idle]);
+        Assert.Empty(pve.EloPairs);
+
         static D_PlayerLeaderboard Row(int id, int score) =>
-            new() { PlayerID = id, UserId = $"{id}", IsPlayer = true, WantedValue = score };
+            new() { PlayerID = id, UserId = $"u{id}", IsPlayer = true, WantedValue = score };
     }
 
     private static WeaponInfo Equipped(int id) => new()
