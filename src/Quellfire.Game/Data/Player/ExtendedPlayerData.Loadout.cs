@@ -34,7 +34,7 @@ public sealed partial class ExtendedPlayerData
     }
 
     /// <summary>Orders weapons by category, rifles first; a weapon of no category ties with any other.</summary>
-    public static int CompareTo(WeaponData a, WeaponData b) =>
+    public int CompareTo(WeaponData a, WeaponData b) =>
         (Category(a), Category(b)) is ( >= 0 and var first, >= 0 and var second) ? first.CompareTo(second) : 0;
 
     public void InitLevel(GetAccountResponseData? accountData)

@@ -83,11 +83,11 @@ public sealed partial class ExtendedPlayerData : PlayerData
     public ModeType ModeType = ModeType.DeathMatchPVE;
 
     // The supporters' attributes at the player's level, looked up once.
-    private SupporterAttribute? repairKitAttribute;
-    private SupporterAttribute? armySupportAttribute;
-    private SupporterAttribute? helicopterSupportAttribute;
-    private SupporterAttribute? napalmStrikeAttribute;
-    private SupporterAttribute? airDropAttribute;
+    public SupporterAttribute? repairKitAttribute;
+    public SupporterAttribute? armySupportAttribute;
+    public SupporterAttribute? helicopterSupportAttribute;
+    public SupporterAttribute? napalmStrikeAttribute;
+    public SupporterAttribute? airDropAttribute;
 
     public bool IsPVEMode => IsDeathMatchPVE || IsBeachHeadMode;
 
@@ -182,12 +182,13 @@ public sealed partial class ExtendedPlayerData : PlayerData
         int? cost;
         try
         {
-            cost = ModeType switch
+            var mode = Config.PlayerData.ModeType;
+            cost = mode switch
             {
                 _ when ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true } => null,
                 ModeType.DeathMatchPVE => ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore)?.Energy,
                 ModeType.BeachHead => ConfigDataHelper.GetBeachHeadConfigByScore(CurrentBeachHeadScore)?.Energy,
-                _ => ConfigDataHelper.GetModeConfigWithType(ModeType)?.Energy,
+                _ => ConfigDataHelper.GetModeConfigWithType(mode)?.Energy,
             };
         }
         catch (Exception)
