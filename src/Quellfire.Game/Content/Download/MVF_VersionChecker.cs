@@ -19,7 +19,6 @@ public sealed class MVF_VersionData
 /// <summary>Fetches the version file from the first mirror that answers. It retries nothing: that is for the caller to decide.</summary>
 public sealed class MVF_VersionChecker : Component
 {
-    private const string Step = nameof(MVF_VersionChecker);
     private const int FailuresBeforeGivingUp = 6;
     private const float PingTimeLimit = 10;
     private const double FailedSize = -1;
@@ -50,7 +49,7 @@ public sealed class MVF_VersionChecker : Component
     /// <param name="url">Fetched directly once the mirrors have failed too often.</param>
     public void GetServerVersionData(string url, Action<MVF_VersionData?>? finishAction, Action? errorAction)
     {
-        const string GetStep = $"{Step}_GetServerVersionData";
+        const string GetStep = "MVF_VersionChecker_GetServerVersionData";
         (this.finishAction, this.errorAction) = (finishAction, errorAction);
         if (errorCount > FailuresBeforeGivingUp)
         {
@@ -100,7 +99,7 @@ public sealed class MVF_VersionChecker : Component
     /// <summary>Answers once, with the file's size or -1, the milliseconds it took, and the id.</summary>
     private IEnumerator GetFileSize(string? url, int id, Action<double, double, int> response)
     {
-        const string SizeStep = $"{Step}_GetFileSize";
+        const string SizeStep = "MVF_VersionChecker_GetFileSize";
         if (string.IsNullOrEmpty(url))
         {
             response(FailedSize, NoAddressTime, id);
@@ -130,7 +129,7 @@ public sealed class MVF_VersionChecker : Component
     /// <summary>A file that cannot be read, or a caller that fails on it, ends the routine, which counts as a failure.</summary>
     private IEnumerator DownloadVersionDataAsync(string url)
     {
-        const string DownloadStep = $"{Step}_DownloadVersionDataAsync";
+        const string DownloadStep = "MVF_VersionChecker_DownloadVersionDataAsync";
         Trace($"Download version file from url : {url}");
         var transfer = Web.Get(url);
         yield return Wait.Until(() => transfer.IsDone);
@@ -152,7 +151,7 @@ public sealed class MVF_VersionChecker : Component
 
     private void WcDownloadStringCompleted(WebTransfer transfer) => TimeManager.ExecuteOnMainThread(() =>
     {
-        const string CompletedStep = $"{Step}_wc_DownloadStringCompleted";
+        const string CompletedStep = "MVF_VersionChecker_wc_DownloadStringCompleted";
         try
         {
             var text = (transfer.Reply ?? throw transfer.Failure!).Text;
