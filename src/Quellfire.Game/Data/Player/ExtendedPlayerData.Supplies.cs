@@ -12,13 +12,13 @@ public sealed partial class ExtendedPlayerData
     public bool UsePiercing(int amount) => Use(ref PiercingCount, amount, BoosterType.Piercing);
 
     public void AddHealthKit(int amount, bool isBoss) =>
-        AddBoosterAsync(new(BoosterType.HealthKit, amount, IsPVEMode, isBoss), () => HealthKitCount += amount);
+        AddBoosterAsync(new(BoosterType.HealthKit, amount, IsPVEMode, isBoss));
 
     public void AddBandageKit(int amount, bool isBoss) =>
-        AddBoosterAsync(new(BoosterType.Bandage, amount, IsPVEMode, isBoss), () => BandageKitCount += amount);
+        AddBoosterAsync(new(BoosterType.Bandage, amount, IsPVEMode, isBoss));
 
     public void AddFinder(int amount, bool isBoss) =>
-        AddBoosterAsync(new(BoosterType.Finder, amount, IsPVEMode, isBoss), () => FinderCount += amount);
+        AddBoosterAsync(new(BoosterType.Finder, amount, IsPVEMode, isBoss));
 
     /// <summary>The store books the ticket; the battle's own figures do not change.</summary>
     public void AddTicket(int ticketId, int amount) => AddTicketAsync(ticketId, amount, IsPVEMode);
@@ -83,8 +83,24 @@ public sealed partial class ExtendedPlayerData
     public SupporterAttribute? GetAirDrop() => airDropAttribute ??= GetSupporterAttributeById(SupporterIds.AirDrop);
 
     // Whatever the server answers, the pickup is the player's for the rest of the battle.
-    private static void AddBoosterAsync(AddBoosterRequestData reqData, Action count) =>
-        Future.Run(() => C_DataManager.AddBooster(reqData), _ => count(), OnAddBoosterError);
+    private Task<HttpResponse<AddBoosterResponseData>?> AddBoosterAsync(AddBoosterRequestData reqData) =>
+        Future.Run(() => C_DataManager.AddBooster(reqData), _ => Collect(reqData), OnAddBoosterError);
+
+    private void Collect(AddBoosterRequestData reqData)
+    {
+        switch (reqData.BoosterType)
+        {
+            case BoosterType.HealthKit:
+                HealthKitCount += reqData.Amount;
+                break;
+            case BoosterType.Bandage:
+                BandageKitCount += reqData.Amount;
+                break;
+            case BoosterType.Finder:
+                FinderCount += reqData.Amount;
+                break;
+        }
+    }
 
     // A request that fails in battle is neither retried nor taken back, and the battle goes on.
     private static void OnAddBoosterError(Exception error)
@@ -96,7 +112,7 @@ public sealed partial class ExtendedPlayerData
     {
     }
 
-    private static void AddTicketAsync(int ticketId, int amount, bool isPve) =>
+    private static Task<HttpResponse<AddTicketResponseData>?> AddTicketAsync(int ticketId, int amount, bool isPve) =>
         Future.Run(() => C_DataManager.AddTicket(ticketId, amount, isPve), OnAddTicketSuccess, OnAddTicketError);
 
     /// <summary>The store books the ticket; this battle does not use it.</summary>
@@ -108,7 +124,7 @@ public sealed partial class ExtendedPlayerData
     {
     }
 
-    private void AddAmmoAsync(int weaponId, int ammoType, int amount, bool isPve) =>
+    private Task<HttpResponse<AddAmmoResponseData>?> AddAmmoAsync(int weaponId, int ammoType, int amount, bool isPve) =>
         Future.Run(() => C_DataManager.AddAmmo(weaponId, ammoType, amount, isPve), reply =>
         {
             // The store has counted an accepted pickup already, if it is the store's own table that this weapon draws from.
@@ -128,7 +144,8 @@ public sealed partial class ExtendedPlayerData
     }
 
     // The round has left already: whatever the server says about it, the battle does not wait for it.
-    private static void UseAmmoAsync(int weaponId, int ammoType) => Future.Run(() => C_ApiManager.UseAmmo(weaponId, ammoType));
+    private static Task<HttpResponse<UseAmmoResponseData>?> UseAmmoAsync(int weaponId, int ammoType) =>
+        Future.Run(() => C_ApiManager.UseAmmo(weaponId, ammoType));
 
     public static void OnUseAmmoSuccess(HttpResponse<UseAmmoResponseData>? reply)
     {
@@ -158,10 +175,12 @@ public sealed partial class ExtendedPlayerData
         return true;
     }
 
-    private void UseBoosterAsync(BoosterType booster) => Future.Run(() => C_DataManager.UseBooster(booster), OnUseBoosterSuccess, OnUseBoosterError);
+    private static Task<HttpResponse<UseBoosterResponseData>?> UseBoosterAsync(BoosterType booster) =>
+        Future.Run(() => C_DataManager.UseBooster(booster), OnUseBoosterSuccess, OnUseBoosterError);
 
     /// <summary>A quest that the use completed stays done.</summary>
-    private void OnUseBoosterSuccess(HttpResponse<UseBoosterResponseData>? reply) => QuestDone |= reply?.Data?.QuestNtf ?? false;
+    private static void OnUseBoosterSuccess(HttpResponse<UseBoosterResponseData>? reply) =>
+        Config.PlayerData.QuestDone |= reply?.Data?.QuestNtf ?? false;
 
     private static void OnUseBoosterError(Exception error)
     {

@@ -48,10 +48,17 @@ public sealed partial class ExtendedPlayerData
     };
 
     /// <summary>The ids of the tickets that this battle's bosses have used up.</summary>
-    /// <remarks>A battle without its record of bosses has used up none: asking each ticket about a missing record would throw.</remarks>
-    public List<int> GetSpendTicket() => IsDeathMatchPVE && Config.PlayerStats?.BossInfo is { } bosses
-        ? [.. EquippedTickets(ConfigDataHelper.GetTicketSniper()).Where(ticket => ticket.IsSpendTicket(bosses)).Select(ticket => ticket.Id)]
-        : [];
+    public List<int> GetSpendTicket()
+    {
+        var spent = new List<int>();
+        if (Config.PlayerData.IsDeathMatchPVE && C_DataManager.GetTicketData()?.TicketInfos is { Count: > 0 })
+        {
+            spent.AddRange(EquippedTickets(ConfigDataHelper.GetTicketSniper())
+                .Where(ticket => ticket.IsSpendTicket(Config.PlayerStats!.BossInfo)).Select(ticket => ticket.Id));
+        }
+
+        return spent;
+    }
 
     public float GetMachineGunDamageScale() => 1 + beachheadTicketAttribute.MachineGunPowerup;
 
