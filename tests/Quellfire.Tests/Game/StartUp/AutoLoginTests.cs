@@ -42,6 +42,32 @@ public sealed class AutoLoginTests : EngineTest
         Assert.Equal(isToldNotConnected ? [PopupContent.NotConnect] : [], popups);
     }
 
+    [Fact]
+    public void AnAccountThatCannotBeRoutedIsAskedForAgain()
+    {
+        var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
+        var calls = 0;
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = (byte)AccountStatusCode.OK }));
+        login.SocketI.GetAccount.Register(() =>
+        {
+            calls++;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Vera", Region = "DE", TutStep = 5 } } };
+        });
+        var menus = 0;
+        login.SocketO.RequestShow_MainMenu.AddListener(() =>
+        {
+            if (++menus == 1)
+            {
+                throw new InvalidOperationException("the menu could not be opened");
+            }
+        });
+
+        login.OnComponentCreate();
+        Step(25);
+
+        Assert.Equal((2, 2), (calls, menus));
+    }
+
     [Theory]
     [InlineData(0, 1, null)]
     [InlineData(1, 0, "Banned")]

@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The auto-login screen.</summary>
 public sealed class E_LAutoLogin : E_MVF_UI_Layer
 {
-    public C_AutoLogin AutoLogin => Object.Get<C_AutoLogin>();
+    public C_AutoLogin AutoLogin = null!;
+
+    public override void SocketLink() => AutoLogin = Object.Get<C_AutoLogin>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the auto-login asks for.</summary>
@@ -55,7 +59,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     public bool useDebug;
 
-    public override void SocketLink() => Record(nameof(SocketLink));
+    public override void SocketLink() => Record("C_AutoLogin_SocketLink");
 
     public override void OnComponentCreate()
     {
@@ -69,9 +73,9 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
     }
 
-    public override void SocketUnlink() => Record(nameof(SocketUnlink));
+    public override void SocketUnlink() => Record("C_AutoLogin_SocketUnlink");
 
-    private static void Record(string step, bool passed = true) => ZTracking.Record($"{nameof(C_AutoLogin)}_{step}", passed);
+    private static void Record(string step, bool passed = true) => ZTracking.Record(step, passed);
 
     private void TellAndQuit(string text) => SocketO.ShowPopupAction.Call(text, QuitGame, QuitGame);
 
@@ -120,26 +124,41 @@ public sealed class C_AutoLogin : MVF_UIComponent
             return;
         }
 
-        var account = reply.IsOk() ? reply.Data?.AccountInfo : null;
         var result = ZTracking.FuncResult.Failed;
-        if (account is not null)
+        var retry = false;
+        try
         {
-            SetRegionIfMissing(account);
-            ChangeLayer(account);
-            result = ZTracking.FuncResult.Passed;
+            if (reply is { ReturnCode: ReturnCode.OK, Data.AccountInfo: { } account })
+            {
+                SetRegionIfMissing(account);
+                ChangeLayer(account);
+                result = ZTracking.FuncResult.Passed;
+            }
+            else if (reply is null or { ReturnCode: ReturnCode.OK })
+            {
+                retry = true;
+            }
+            else if (reply.ReturnCode == ReturnCode.OutOfSession)
+            {
+                TellAndQuit(PopupContent.OutOfSession);
+            }
+            else
+            {
+                // A refusal of another kind is tried again like a lost reply, but booked as neither a pass nor a failure.
+                (result, retry) = (ZTracking.FuncResult.Unknown, true);
+            }
         }
-        else if (reply?.ReturnCode == ReturnCode.OutOfSession)
+        catch (Exception)
         {
-            TellAndQuit(PopupContent.OutOfSession);
+            (result, retry) = (ZTracking.FuncResult.Failed, true);
         }
-        else
+
+        if (retry)
         {
-            // A refusal of another kind is tried again like a lost reply, but booked as neither a pass nor a failure.
-            result = reply is null || reply.IsOk() ? result : ZTracking.FuncResult.Unknown;
             ReDownload();
         }
 
-        ZTracking.Record($"{nameof(C_AutoLogin)}_{nameof(OnGetAccountAsyncSuccess)}", result);
+        ZTracking.Record("C_AutoLogin_OnGetAccountAsyncSuccess", result);
     }
 
     private void OnGetAccountAsyncError(Exception error)
@@ -153,12 +172,12 @@ public sealed class C_AutoLogin : MVF_UIComponent
         if (--reDownload >= 0)
         {
             Fetch();
-            Record(nameof(ReDownload));
+            Record("C_AutoLogin_ReDownload");
             return;
         }
 
         TurnBack();
-        Record(nameof(ReDownload), passed: false);
+        Record("C_AutoLogin_ReDownload", passed: false);
     }
 
     private void TurnBack()
@@ -184,7 +203,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
     {
         if (string.IsNullOrEmpty(account.Region))
         {
-            Future.Run(SocketI.UpdateRegion.Call, _ => Record("OnUpdateRegionSuccess"), _ => Record("OnUpdateRegionError"));
+            Future.Run(SocketI.UpdateRegion.Call, _ => Record("C_AutoLogin_OnUpdateRegionSuccess"), _ => Record("C_AutoLogin_OnUpdateRegionError"));
         }
     }
 
@@ -193,7 +212,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
         var isNickNameReady = !string.IsNullOrEmpty(account.NickName);
         if (isNickNameReady ? FirstBattle.IsAtTutorial(account) : account.TutStep == 0)
         {
-            StartBattle(ModeType.Tutorial, "LoadTutorial", otherwise: SocketO.RequestShow_CreateNameRegion);
+            StartBattle(ModeType.Tutorial, "C_AutoLogin_LoadTutorial", otherwise: SocketO.RequestShow_CreateNameRegion);
         }
         else if (!isNickNameReady)
         {
@@ -201,7 +220,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else if (FirstBattle.IsAfterTutorial(account) && !Config.IsPlayed)
         {
-            StartBattle(ModeType.DeathMatchPVE, "LoadFirstBattle", otherwise: SocketO.RequestShow_MainMenu);
+            StartBattle(ModeType.DeathMatchPVE, "C_AutoLogin_LoadFirstBattle", otherwise: SocketO.RequestShow_MainMenu);
         }
         else
         {
@@ -210,7 +229,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
         SocketO.HideSelectServer.Publish();
         SocketO.RequestHide_AutoLogin.Publish();
-        Record(nameof(ChangeLayer));
+        Record("C_AutoLogin_ChangeLayer");
     }
 
     private void StartBattle(ModeType mode, string step, TED_VoidMessage otherwise)
