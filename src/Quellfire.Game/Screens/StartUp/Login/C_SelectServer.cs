@@ -5,7 +5,11 @@ namespace Quellfire.Game;
 /// <summary>The server selection screen.</summary>
 public sealed class E_LSelectServer : E_MVF_UI_Layer
 {
-    public C_SelectServer SelectServer => Object.Get<C_SelectServer>();
+    public C_SelectServer SelectServer = null!;
+
+    public override void SocketLink() => SelectServer = Object.Get<C_SelectServer>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the server selection may ask for.</summary>
