@@ -7,32 +7,37 @@ public sealed class E_LSelectMap : E_MVF_UI_Layer
 }
 
 /// <summary>What the map selection asks for.</summary>
-public sealed class SocketI_LSelectMap : SocketI_PvpStart
+public sealed class SocketI_LSelectMap : SocketTable
 {
+    public readonly TED_ReturnMessage<bool, HttpResponse<GetEnergyResponseData>> GetEnergy = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+
     /// <summary>For the map cells: an open screen of a type.</summary>
     public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
+
+    public readonly TED_ReturnMessage<string?, HttpResponse<object>> AdRewardNewMap = new();
 }
 
 /// <summary>What the map selection publishes.</summary>
-public sealed class SocketO_LSelectMap : SocketO_BattleStart
+public sealed class SocketO_LSelectMap : SocketO_Layer
 {
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_VoidMessage<MapConfig, ModeType> ShowPopupTrialMap = new();
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
 
     /// <summary>For the map cells only.</summary>
     public readonly TED_VoidMessage<ModeType, int> ChooseModeAndMap = new();
+
+    public readonly TED_VoidMessage ShowPopupEnergy = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
 }
 
 /// <summary>Lets the player pick a multiplayer mode and a map, and starts the battle.</summary>
-public sealed class C_LSelectMap : PvpStartScreen
+public sealed class C_LSelectMap : MVF_UIComponent
 {
-    public override void SocketLink() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     /// <summary>The random map, and then the mode's own.</summary>
     public required MapItem[] MapItems;
 
@@ -44,21 +49,24 @@ public sealed class C_LSelectMap : PvpStartScreen
     public ModeGroupItem[] listModeGroupItem = [];
 
     public readonly SocketI_LSelectMap SocketI = new();
-    public readonly SocketO_LSelectMap SocketO = new();
+    public SocketO_LSelectMap SocketO = new();
+
+    /// <summary>The mode that this screen would start; the player record gets it only at the start.</summary>
+    private ModeType modeType;
 
     private int index;
 
-    /// <summary>The map cells that hear the mode being chosen: those that the last fill showed.</summary>
-    private readonly HashSet<MapItem> hearing = [];
+    private static ExtendedPlayerData Player => Config.PlayerData;
 
     public override void OnComponentAwake() => modeType = Player.PvPModeType;
+
+    public override void SocketLink() { }
 
     public override void OnComponentCreate()
     {
         Links.Forward(Player.MapChanged, to: OnMapChanged);
         closeButton.Clicked.AddListener(SocketO.HideThis.Publish);
         startButton.Clicked.AddListener(StartButtonClicked);
-        Array.ForEach(MapItems, LinkMapCell);
         ValidateStoredMap();
         var isChosenShown = false;
         foreach (var (cell, mode) in listModeItem.Zip(ConfigDataHelper.GetPVPConfig()?.ModeConfigs ?? []))
@@ -72,11 +80,22 @@ public sealed class C_LSelectMap : PvpStartScreen
         ChooseModeAndMap(Player.PvPModeType, 0);
     }
 
-    protected override void StartButtonClicked()
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+        (SocketO, startButton, closeButton, MapItems) = (null!, null!, null!, null!);
+    }
+
+    private void StartButtonClicked()
     {
         if (!CheckEnergy())
         {
-            SocketO.OfferEnergy();
+            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, ShowPopupEnergy, null);
             return;
         }
 
@@ -89,8 +108,28 @@ public sealed class C_LSelectMap : PvpStartScreen
         Player.SetPVPMode(modeType, false);
         Player.ChooseMode(modeType, index);
         Player.SetPvpMapName(Player.PvpMapName);
-        Launch(SocketI, SocketO);
+        var bundles = new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, StartButtonClicked));
+        var account = SocketI.GetAccount.Call()?.Data;
+        if (!bundles.CheckAssetBundleMap(Player.MapName) || !bundles.CheckAssetBundleWithWeaponEquiped(account))
+        {
+            return;
+        }
+
+        Player.Convert(account);
+        if (Party.IsLeader)
+        {
+            SignalRManager.Instance?.SendFindMatchRequest();
+            return;
+        }
+
+        SocketO.ShowMatchMaking.Publish();
+        SocketO.HideTopBar.Publish();
+        SocketO.HideLoading.Publish();
+        SocketO.HideMainMenu.Publish();
+        SocketO.HideThis.Publish();
     }
+
+    private void ShowPopupEnergy() => SocketO.ShowPopupEnergy.Publish();
 
     private static void OnMapChanged()
     {
@@ -102,7 +141,8 @@ public sealed class C_LSelectMap : PvpStartScreen
 
     private static void ValidateStoredMap()
     {
-        if (ConfigDataHelper.GetAllMapConfig() is { } maps && maps.FindIndex(map => map.Name == Player.MapName && !map.IsOpen()) > 0)
+        if (!string.IsNullOrEmpty(Player.MapName) && ConfigDataHelper.GetAllMapConfig() is { Count: > 0 } maps
+            && maps.FindIndex(map => map.Name == Player.MapName && !map.IsOpen()) > 0)
         {
             Player.SetPvpMapName(maps[0].Name);
         }
@@ -110,7 +150,9 @@ public sealed class C_LSelectMap : PvpStartScreen
 
     // The cost is that of the mode chosen here. The mode on the player record is whatever was played last, often a mission: its
     // cost would refuse a start the player can pay for, or let through one he cannot.
-    private bool CheckEnergy() => SocketI.HasEnergyFor(modeType);
+    private bool CheckEnergy() =>
+        ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true }
+        || !(SocketI.GetEnergy.Call(false)?.Data?.Amount < ConfigDataHelper.GetModeConfigWithType(modeType)?.Energy);
 
     private void FillModeCell(ModeItem cell, ModeConfig mode, ref bool isChosenShown)
     {
@@ -130,28 +172,6 @@ public sealed class C_LSelectMap : PvpStartScreen
         Links.Forward(cell.SocketO_ChooseModeAndMap, to: ChooseModeAndMap);
     }
 
-    private void LinkMapCell(MapItem cell)
-    {
-        Links.Forward(cell.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
-        Links.Forward(cell.SocketO_ShowDownloadAssetBundle, to: SocketO.ShowDownloadAssetBundle);
-        Links.Answer(cell.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
-        Links.Forward(SocketO.ChooseModeAndMap, to: (mode, position) =>
-        {
-            if (hearing.Contains(cell))
-            {
-                cell.ChooseModeAndMap(mode, position);
-            }
-        });
-        Links.Forward(cell.SocketO_ShowPopupEnergy, to: SocketO.ShowPopupEnergy);
-        Links.Forward(cell.SocketO_ShowPopupConfirmWithContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
-        Links.Forward(cell.SocketO_ShowPopupTrialMap, to: SocketO.ShowPopupTrialMap);
-        Links.Forward(cell.SocketO_StartButtonClicked, to: StartButtonClicked);
-        Links.Answer(cell.SocketI_GetLayer, from: SocketI.GetLayer);
-        Links.Answer(cell.SocketI_AdRewardNewMap, from: SocketI.AdRewardNewMap);
-        Links.Answer(cell.SocketI_GetAccount, from: SocketI.GetAccount);
-        Links.Answer(cell.SocketI_CheckEnergy, from: CheckEnergy);
-    }
-
     private void ChooseModeAndMap(ModeType mode, int position)
     {
         (modeType, index, Player.IsRandomMap) = (mode, position, true);
@@ -169,7 +189,7 @@ public sealed class C_LSelectMap : PvpStartScreen
         }
 
         maps.Insert(0, PvpMapChoice.RandomEntry());
-        hearing.Clear();
+        SocketO.ChooseModeAndMap.RemoveAllListener();
         // The maps of no mode cannot be filtered by level: the cells keep what they showed, and no map is picked.
         if (mode is null)
         {
@@ -182,8 +202,9 @@ public sealed class C_LSelectMap : PvpStartScreen
                 && !(mode.MaxLevel?.GetValueOrDefault(maps[place].Name ?? "", int.MaxValue) < Player.AccountLevel);
             if (cell.Object.Active)
             {
-                hearing.Add(cell);
+                Links.Forward(SocketO.ChooseModeAndMap, to: cell.ChooseModeAndMap);
                 cell.SetMapInfo(maps[place]);
+                LinkMapCell(cell);
             }
         }
 
@@ -191,5 +212,26 @@ public sealed class C_LSelectMap : PvpStartScreen
         {
             Player.ChooseRandomPvpMap();
         }
+    }
+
+    private void LinkMapCell(MapItem cell)
+    {
+        Links.Answer(cell.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
+        Links.Answer(cell.SocketI_GetLayer, from: SocketI.GetLayer);
+        Links.Answer(cell.SocketI_AdRewardNewMap, from: SocketI.AdRewardNewMap);
+        Links.Answer(cell.SocketI_GetAccount, from: SocketI.GetAccount);
+        Links.Answer(cell.SocketI_CheckEnergy, from: CheckEnergy);
+        cell.SocketO_ShowPopupOk.RemoveAllListener();
+        Links.Forward(cell.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
+        cell.SocketO_ShowPopupEnergy.RemoveAllListener();
+        Links.Forward(cell.SocketO_ShowPopupEnergy, to: SocketO.ShowPopupEnergy);
+        cell.SocketO_ShowPopupConfirmWithContentAction.RemoveAllListener();
+        Links.Forward(cell.SocketO_ShowPopupConfirmWithContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
+        cell.SocketO_StartButtonClicked.RemoveAllListener();
+        Links.Forward(cell.SocketO_StartButtonClicked, to: StartButtonClicked);
+        cell.SocketO_ShowPopupTrialMap.RemoveAllListener();
+        Links.Forward(cell.SocketO_ShowPopupTrialMap, to: SocketO.ShowPopupTrialMap);
+        cell.SocketO_ShowDownloadAssetBundle.RemoveAllListener();
+        Links.Forward(cell.SocketO_ShowDownloadAssetBundle, to: SocketO.ShowDownloadAssetBundle);
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class C_UIManager
         {
             Show<E_LSelectMap>((layer, links) =>
             {
-                LinkPvpStart(layer.C_LSelectMap.SocketI, layer.C_LSelectMap.SocketO, links, SocketO.HideSelectMap);
+                LinkPvpStart(layer.C_LSelectMap.SocketI, layer.C_LSelectMap.SocketO, layer.C_LSelectMap.SocketO.ShowPopupEnergy, links, SocketO.HideSelectMap);
                 Announce(layer, back: HideSelectMap);
             });
         }
@@ -75,7 +75,7 @@ public sealed partial class C_UIManager
             Show<E_LPopupTrialMap>((layer, links) =>
             {
                 var popup = layer.C_LPopupTrialMap;
-                LinkPvpStart(popup.SocketI, popup.SocketO, links, SocketO.HidePopupTrialMap);
+                LinkPvpStart(popup.SocketI, popup.SocketO, popup.SocketO.ShowPopupEnergy, links, SocketO.HidePopupTrialMap);
                 popup.SocketO.MapConfig.Set(mapConfig);
                 popup.SocketO.ModeType.Set(modeType);
                 Announce(layer);
@@ -210,9 +210,10 @@ public sealed partial class C_UIManager
         links.Forward(SocketO.LayerDestroy, to: panel.LayerDestroy);
     }
 
-    private void LinkPvpStart(SocketI_PvpStart requests, SocketO_BattleStart outputs, ScreenLinks links, TED_CallMessage hide)
+    private void LinkPvpStart(SocketTable requests, SocketO_Layer outputs, TED_VoidMessage energy, ScreenLinks links, TED_CallMessage hide)
     {
-        LinkStart(requests, outputs, links);
+        links.Namesakes(requests, outputs, [nameof(SocketO.ChooseModeAndMap)]);
+        links.Forward(energy, to: SocketO.ShowEnergy);
         LinkLeaving(outputs, links);
         links.CloseWith(outputs, hide);
     }
