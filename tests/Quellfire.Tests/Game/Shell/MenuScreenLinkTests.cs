@@ -42,6 +42,7 @@ public sealed class MenuScreenLinkTests()
         var ask = Outputs(part) switch
         {
             SocketO_LMainMenu menu => menu.ShowPopupConfirmWithContentAction,
+            SocketO_LCampaign_RightPanel mission => mission.ShowPopupConfirmWithContentAction,
             var panel => ((SocketO_BattleStart)panel).ShowPopupConfirmWithContentAction,
         };
         var questions = 0;

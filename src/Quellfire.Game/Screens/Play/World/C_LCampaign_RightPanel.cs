@@ -24,6 +24,8 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     {
         playButton?.Clicked.RemoveListener(PlayButtonClicked);
         hideInfoButton?.Clicked.RemoveListener(HideButtonClicked);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private static readonly Color Lacking = new(1, 0, 0, 1);
@@ -112,7 +114,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         Choose();
         if (!CheckEnergy())
         {
-            SocketO.OfferEnergy();
+            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, SocketO.ShowPopupEnergy.Publish, null);
             return;
         }
 
@@ -123,7 +125,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
             return;
         }
 
-        var account = SocketI.Account;
+        var account = SocketI.GetAccount.Call()?.Data;
         Player.Convert(account);
         if (CheckBeachHeadRecommended(account))
         {
@@ -136,7 +138,11 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         if (bundles.CheckAssetBundleMap(Player.MapName) && bundles.CheckAssetBundleWithWeaponEquiped(account)
             && bundles.CheckAssetBundleWithTurretEquiped(account))
         {
-            SocketO.GoToBattle();
+            SocketO.ShowMatchMaking.Publish();
+            SocketO.HideTopBar.Publish();
+            SocketO.HideLoading.Publish();
+            SocketO.HideMainMenu.Publish();
+            SocketO.HideThis.Publish();
         }
     }
 
@@ -286,14 +292,25 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         }
     }
 
-    private bool CheckEnergy() => Player.ModeType switch
+    private bool CheckEnergy()
     {
-        ModeType.DeathMatchPVE =>
-            SocketI.HasEnergyFor(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy)
-            && SocketI.HasEnergyFor(Player.ModeType),
-        ModeType.BeachHead => SocketI.HasEnergyFor(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.Energy),
-        var mode => SocketI.HasEnergyFor(mode),
-    };
+        if (ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true })
+        {
+            return true;
+        }
+
+        // Without a reply there is no amount, and an unknown amount never stands in the way.
+        var amount = SocketI.GetEnergy.Call(false)?.Data?.Amount;
+        bool Affords(int? cost) => !(amount < cost);
+        return Player.ModeType switch
+        {
+            ModeType.DeathMatchPVE =>
+                Affords(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy)
+                && Affords(ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.Energy),
+            ModeType.BeachHead => Affords(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.Energy),
+            var mode => Affords(ConfigDataHelper.GetModeConfigWithType(mode)?.Energy),
+        };
+    }
 
     /// <summary>Whether a beach-head stage cannot start for lack of gear.</summary>
     private bool CheckBeachHeadRecommended(GetAccountResponseData? account) =>

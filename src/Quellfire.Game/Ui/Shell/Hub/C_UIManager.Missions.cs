@@ -5,7 +5,7 @@ public sealed partial class C_UIManager
 {
     public void ShowCampaign() => Show<E_LCampaign>((layer, links) =>
     {
-        LinkStart(layer.C_LCampaign_RightPanel.SocketI, layer.C_LCampaign_RightPanel.SocketO, links, nameof(SocketO_Layer.ShowLoading));
+        LinkStart(layer.C_LCampaign_RightPanel.SocketI, layer.C_LCampaign_RightPanel.SocketO, layer.C_LCampaign_RightPanel.SocketO.ShowPopupEnergy, links, nameof(SocketO_Layer.ShowLoading));
         LinkEquipment(links, layer.C_LPopupRecommended.SocketI, layer.C_LPopupRecommended.SocketO, nameof(SocketO_Layer.ShowLoading));
         links.Answer(layer.C_LBeachHead.SocketI.GetBeachheadProcess, from: SocketI.GetBeachheadProcess);
         links.Forward(SocketO.OnAccountLevelChange, to: layer.C_LCampaign.SocketO.OnAccountLevelChange);
@@ -191,14 +191,14 @@ public sealed partial class C_UIManager
         if (menu.C_TeamHelper is { } start)
         {
             // The partner's lobby button shows whenever a partner is in the slot: unlinked, it would be a button that does nothing.
-            LinkStart(start.SocketI, start.SocketO, links, nameof(start.SocketO.ShowDownloadAssetBundleStatus), nameof(start.SocketO.ShowLoading));
+            LinkStart(start.SocketI, start.SocketO, start.SocketO.ShowPopupEnergy, links, nameof(start.SocketO.ShowDownloadAssetBundleStatus), nameof(start.SocketO.ShowLoading));
             links.Forward(start.SocketO.HideTopBar, to: SocketO.HideTopbarCall);
             links.Forward(start.SocketO.HideThis, to: SocketO.OnHideMainMenu);
         }
 
         var mission = menu.C_LCampaign_RightPanel!;
         var side = mission.SocketO;
-        LinkStart(mission.SocketI, side, links, nameof(side.LayerCreate), nameof(side.LayerReCreate), nameof(side.LayerDestroy), nameof(side.ShowLoading));
+        LinkStart(mission.SocketI, side, side.ShowPopupEnergy, links, nameof(side.LayerCreate), nameof(side.LayerReCreate), nameof(side.LayerDestroy), nameof(side.ShowLoading));
     }
 
     /// <summary>Made once the main menu has been announced, which the side panel does not count among the screens that cover it.</summary>
@@ -212,16 +212,15 @@ public sealed partial class C_UIManager
 
     private void LinkPvpStart(SocketTable requests, SocketO_Layer outputs, TED_VoidMessage energy, ScreenLinks links, TED_CallMessage hide)
     {
-        links.Namesakes(requests, outputs, [nameof(SocketO.ChooseModeAndMap)]);
-        links.Forward(energy, to: SocketO.ShowEnergy);
+        LinkStart(requests, outputs, energy, links);
         LinkLeaving(outputs, links);
         links.CloseWith(outputs, hide);
     }
 
-    private void LinkStart(SocketI_BattleStart requests, SocketO_BattleStart outputs, ScreenLinks links, params string[] except)
+    private void LinkStart(SocketTable requests, SocketO_Layer outputs, TED_VoidMessage energy, ScreenLinks links, params string[] except)
     {
         links.Namesakes(requests, outputs, [nameof(SocketO.ChooseModeAndMap), .. except]);
-        links.Forward(outputs.ShowPopupEnergy, to: SocketO.ShowEnergy);
+        links.Forward(energy, to: SocketO.ShowEnergy);
     }
 
     private void LinkLeaving(SocketO_Layer outputs, ScreenLinks links)
