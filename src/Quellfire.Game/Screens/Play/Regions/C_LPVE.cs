@@ -54,7 +54,12 @@ public sealed class C_LPVE : MVF_UIComponent
 
     public override void OnComponentCreate() => InitMap();
 
-    public override void OnComponentDestroy() => playButton.Clicked.RemoveListener(PlayButtonClicked);
+    public override void OnComponentDestroy()
+    {
+        playButton.Clicked.RemoveListener(PlayButtonClicked);
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     private void InitMap()
     {

@@ -48,7 +48,7 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
         else
         {
             SocketO_ShowPopupOk.Publish(
-                stage.Enable ? PlayTexts.RequiresLevel(stage.Name, stage.LevelUnlock) : PlayTexts.ComingSoon(stage.Name));
+                stage.Enable ? PlayTexts.RequiresLevel(nameTxt.Text, stage.LevelUnlock) : PlayTexts.ComingSoon(nameTxt.Text));
         }
     }
 
