@@ -115,6 +115,38 @@ public sealed class MissionCellTests : UiTest
         Assert.Equal(("watch", ButtonContent.PlayOnce), (before, after));
     }
 
+    /// <summary>With no video at hand, a press says so and the watch button reads as loading at once, before any video is asked for.</summary>
+    [Fact]
+    public void AMapsPressWithNoVideoSaysSoAndReadsLoading()
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new());
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        var caption = face.Label();
+        caption.Text = "watch";
+        face.Object.Add(new MapItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            descriptionTxt = face.Label(),
+            txt_AdBtn = caption,
+            lockObj = face.Box().Object,
+            iconImage = face,
+            friendImage = face.Picture(Shapes.Disc),
+            btn_WatchAds = face.Button("watch"),
+            noneMaterial = Color.Black,
+        });
+        var cell = ShowPage().FindInChildren<MapItem>()!;
+        cell.SocketI_CheckEnergy.Register(() => true);
+        var told = new List<string>();
+        cell.SocketO_ShowPopupOk.AddListener(told.Add);
+
+        cell.btn_WatchAds.Clicked.Invoke();
+
+        Assert.Equal((PopupContent.NoAds, ButtonContent.Loading), (string.Join(" | ", told), cell.txt_AdBtn.Text));
+    }
+
     /// <summary>A video that ends while a screen with video rewards of its own is open was that screen's.</summary>
     [Theory]
     [InlineData(null, 1)]

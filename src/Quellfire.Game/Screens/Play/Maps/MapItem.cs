@@ -164,7 +164,7 @@ public sealed class MapItem : LinkedComponent, IClickHandler
         else
         {
             FollowVideos();
-            this.WatchVideo(OnVideoRewarded, SocketO_ShowPopupOk);
+            this.WatchVideo(OnVideoRewarded, SocketO_ShowPopupOk, beforeRequest: () => txt_AdBtn.Text = ButtonContent.Loading);
         }
     }
 
