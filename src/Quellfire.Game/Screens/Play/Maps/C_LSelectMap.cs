@@ -108,9 +108,14 @@ public sealed class C_LSelectMap : MVF_UIComponent
         Player.SetPVPMode(modeType, false);
         Player.ChooseMode(modeType, index);
         Player.SetPvpMapName(Player.PvpMapName);
-        var bundles = new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, StartButtonClicked));
+        var map = Player.MapName?.ToLowerInvariant();
+        if (!string.IsNullOrEmpty(map) && !CheckAssetBundle(map, true, StartButtonClicked))
+        {
+            return;
+        }
+
         var account = SocketI.GetAccount.Call()?.Data;
-        if (!bundles.CheckAssetBundleMap(Player.MapName) || !bundles.CheckAssetBundleWithWeaponEquiped(account))
+        if (!CheckAssetBundleWithWeaponEquiped(account))
         {
             return;
         }
@@ -130,6 +135,33 @@ public sealed class C_LSelectMap : MVF_UIComponent
     }
 
     private void ShowPopupEnergy() => SocketO.ShowPopupEnergy.Publish();
+
+    /// <summary>Whether a bundle is on the device as the manifest wants it; if not, asks for its download and is false.</summary>
+    private bool CheckAssetBundle(string name, bool status, Action finish)
+    {
+        if (ConfigDataHelper.GetMetaFile(name) is not { } entry
+            || (MVF_FileHelper.Exists(name, true)
+                && (!entry.UnlockDownload || SocketI.GetFileInfos.Call().RecordOf(name)?.Version == entry.Version)))
+        {
+            return true;
+        }
+
+        SocketO.ShowDownloadAssetBundleStatus.Publish(name, status, finish);
+        return false;
+    }
+
+    /// <summary>The equipped weapons' bundles, and the scope's once any of them was checked; an unreadable account passes.</summary>
+    private bool CheckAssetBundleWithWeaponEquiped(GetAccountResponseData? account)
+    {
+        var names = (account?.WeaponInfos ?? [])
+            .Where(weapon => weapon.WeaponState == WeaponState.Equipped)
+            .Select(weapon => weapon.WeaponID)
+            .Where(id => id is not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher))
+            .Where(id => Player.IsBeachHeadMode || !ConfigDataHelper.IsBeachHeadWeapon(id))
+            .Select(id => AssetBundleName.FPWeapon + id)
+            .ToList();
+        return names.Count == 0 || names.Append(AssetBundleName.FPScope).All(name => CheckAssetBundle(name, true, StartButtonClicked));
+    }
 
     private static void OnMapChanged()
     {
