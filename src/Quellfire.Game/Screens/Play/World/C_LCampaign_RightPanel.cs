@@ -133,10 +133,9 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
             return;
         }
 
-        var bundles = new BattleBundles(
-            SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, PlayButtonClicked));
-        if (bundles.CheckAssetBundleMap(Player.MapName) && bundles.CheckAssetBundleWithWeaponEquiped(account)
-            && bundles.CheckAssetBundleWithTurretEquiped(account))
+        var map = Player.MapName?.ToLowerInvariant();
+        if ((string.IsNullOrEmpty(map) || CheckAssetBundle(map, true, PlayButtonClicked)) && CheckAssetBundleWithWeaponEquiped(account)
+            && CheckAssetBundleWithTurretEquiped(account))
         {
             SocketO.ShowMatchMaking.Publish();
             SocketO.HideTopBar.Publish();
@@ -145,6 +144,19 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
             SocketO.HideThis.Publish();
         }
     }
+
+    /// <summary>Whether a bundle is on the device as the manifest wants it; if not, asks for its download and is false.</summary>
+    private bool CheckAssetBundle(string name, bool status, Action retry) =>
+        new BattleBundles(SocketI.GetFileInfos, missing => SocketO.ShowDownloadAssetBundleStatus.Publish(missing, status, retry))
+            .CheckAssetBundle(name);
+
+    private bool CheckAssetBundleWithWeaponEquiped(GetAccountResponseData? account) => Bundles.CheckAssetBundleWithWeaponEquiped(account);
+
+    private bool CheckAssetBundleWithTurretEquiped(GetAccountResponseData? account) => Bundles.CheckAssetBundleWithTurretEquiped(account);
+
+    /// <summary>The weapons' and turrets' bundles go by the same test, each with the start as what runs after its download.</summary>
+    private BattleBundles Bundles =>
+        new(SocketI.GetFileInfos, missing => SocketO.ShowDownloadAssetBundleStatus.Publish(missing, true, PlayButtonClicked));
 
     private bool Covers(E_MVF_UI_Layer layer) => CoveringScreens.Contains(type = layer.GetType());
 
