@@ -22,16 +22,6 @@ public sealed class UISimpleTouchPad : Component, IDragHandler, IPointerDownHand
     private Vector2 lastPosition;
     private bool isDrag;
 
-    public void OnPointerDown(PointerEvent pointer) => (isDrag, touchID) = (false, pointer.Id);
-
-    public void OnBeginDrag(PointerEvent pointer)
-    {
-        if (pointer.Id == touchID)
-        {
-            (isDrag, lastPosition) = (true, pointer.Position);
-        }
-    }
-
     public void OnDrag(PointerEvent pointer)
     {
         if (pointer.Id == touchID)
@@ -42,6 +32,16 @@ public sealed class UISimpleTouchPad : Component, IDragHandler, IPointerDownHand
             lastPosition = position;
         }
     }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (pointer.Id == touchID)
+        {
+            (isDrag, lastPosition) = (true, pointer.Position);
+        }
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => (isDrag, touchID) = (false, pointer.Id);
 
     public void OnPointerUp(PointerEvent pointer)
     {

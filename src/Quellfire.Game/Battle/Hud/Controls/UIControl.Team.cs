@@ -161,13 +161,8 @@ public partial class UIControl
         yield return Wait.Seconds(2.5f);
         PlaySupportClip(1);
         yield return Wait.Seconds(1.1f);
-
-        // A call before any package was offered would hand the inventory nothing to open, and it would fall over on it.
-        if (currentPackageDropConfig is { } package)
-        {
-            SocketO_AddSupportItem.Publish(package);
-        }
-
+        // The button shows only once the battle clock has offered a package.
+        SocketO_AddSupportItem.Publish(currentPackageDropConfig!);
         yield return Wait.Seconds(1);
         PlaySupportClip(2);
     }

@@ -55,12 +55,11 @@ public sealed class MovableControls
     /// <summary>Of the first two groups, shows the left-hand or the right-hand one as the player has chosen.</summary>
     public static void ShowChosenGroup(SceneObject[] groups, bool active = true)
     {
-        // A screen with fewer than two groups has nothing to choose between, and indexing the second would fail.
-        if (groups is [var left, var right, ..])
+        if (groups.Length > 0)
         {
             var isLeft = Config.GetLeftControl(DefaultSetting.leftControl);
-            left.Active = active && isLeft;
-            right.Active = active && !isLeft;
+            groups[0].Active = active && isLeft;
+            groups[1].Active = active && !isLeft;
         }
     }
 

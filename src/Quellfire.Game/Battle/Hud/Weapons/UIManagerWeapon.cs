@@ -35,19 +35,26 @@ public class UIManagerWeapon : BattlePanel
     /// <summary>Redraws the bar with that weapon in hand.</summary>
     public void ChangeWeapon(int wId)
     {
+        // The turret's bar has no list.
+        var hasList = UIWeapons.Length > 0;
         for (var slot = 0; slot < SlotCount; slot++)
         {
-            // A bar with fewer list items than slots, such as the turret's with none, leaves the missing ones out rather than
-            // failing on them.
-            var item = UIWeapons.ElementAtOrDefault(slot);
             if (slot >= WeaponAmmos.Count)
             {
-                item?.SetData(0, null, null, null, false, false);
+                if (hasList)
+                {
+                    UIWeapons[slot].SetData(0, null, null, null, false, false);
+                }
+
                 continue;
             }
 
             var (id, ammo) = WeaponAmmos.GetAt(slot);
-            item?.SetData(id, ammo, () => Pick(id), () => OnLongPress(false), false, id == wId);
+            if (hasList)
+            {
+                UIWeapons[slot].SetData(id, ammo, () => Pick(id), () => OnLongPress(false), false, id == wId);
+            }
+
             if (id == wId)
             {
                 UICurrentWeapon.SetData(id, ammo, null, null, true, false);
@@ -103,7 +110,13 @@ public class UIManagerWeapon : BattlePanel
                 (IsBeginDrag, selectWeaponId) = (false, 0);
                 OnLongPress(true);
             },
-            () => OnLongPress(IsBeginDrag));
+            () =>
+            {
+                if (!IsBeginDrag)
+                {
+                    OnLongPress(false);
+                }
+            });
         UICurrentWeapon.myEventTrigger.DragBegan.AddListener(_ => IsBeginDrag = true);
     }
 

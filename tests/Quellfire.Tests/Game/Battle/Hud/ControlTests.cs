@@ -302,6 +302,26 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void InDragModeTheReleaseClosesTheListOnlyWithoutADragAndNeverOpensIt()
+    {
+        Begin();
+        var bar = Hub.UIManagerWeapon;
+        var (list, trigger) = (bar.contentObj!, bar.UICurrentWeapon.myEventTrigger);
+        bar.HandleDragSwitchWeapon();
+
+        trigger.OnPointerDown(new PointerEvent());
+        Assert.True(list.Active);
+        trigger.OnPointerUp(new PointerEvent());
+        Assert.False(list.Active);
+
+        trigger.OnPointerDown(new PointerEvent());
+        trigger.DragBegan.Invoke(new PointerEvent());
+        bar.OnLongPress(false);
+        trigger.OnPointerUp(new PointerEvent());
+        Assert.False(list.Active);
+    }
+
+    [Fact]
     public void AWeaponListOpenedByAHeldPressClosesForGoodWhileTheFingerStaysDown()
     {
         Begin();
