@@ -69,10 +69,7 @@ public sealed class VehicleAnimatorController : UnitPart
         audioSource?.Enabled = true;
         Links.Forward(bot.Fire, to: SetFire);
         Links.Forward(bot.IsDead, to: SetIsDead);
-        if (EnemyNavMesh is { } navigator)
-        {
-            Links.Forward(navigator.SocketO_StartMove, to: OnStartMove);
-        }
+        Links.Forward(EnemyNavMesh!.SocketO_StartMove, to: OnStartMove);
     }
 
     protected override void OnUpdate()
@@ -152,10 +149,7 @@ public sealed class DesantAnimatorController : UnitPart
         // trip home and be hidden with its new passengers still aboard.
         (isSpawn, audioSource.Volume) = (false, EngineVolume.Moving);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
-        if (enemyNavMesh is { } navigator)
-        {
-            Links.Forward(navigator.SocketO_StartMove, to: OnStartMove);
-        }
+        Links.Forward(enemyNavMesh!.SocketO_StartMove, to: OnStartMove);
     }
 
     protected override void OnUpdate()

@@ -23,13 +23,7 @@ public sealed class EnemyAcceleration : UnitPart
 
     protected override void OnCreate() => enemyNavMesh = bot.Navigator;
 
-    protected override void OnEnable()
-    {
-        if (enemyNavMesh is { } navigator)
-        {
-            Links.Forward(navigator.SocketO_StartMove, to: OnStartMove);
-        }
-    }
+    protected override void OnEnable() => Links.Forward(enemyNavMesh!.SocketO_StartMove, to: OnStartMove);
 
     protected override void OnUpdate()
     {

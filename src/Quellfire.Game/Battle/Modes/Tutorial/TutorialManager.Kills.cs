@@ -18,7 +18,7 @@ public sealed partial class TutorialManager
     private const float SightRange = 10000;
     private const string StagedVictim = "bot";
 
-    private int shootTarget;
+    private byte shootTarget;
     private bool fireDone = true;
 
     /// <summary>The damage number of the kill being staged.</summary>
@@ -90,7 +90,8 @@ public sealed partial class TutorialManager
             yield break;
         }
 
-        switch (++shootTarget)
+        // The counter stops at its highest value: wrapping round to 0 would stage the first kill again, long after the boss.
+        switch (shootTarget = (byte)Math.Min(shootTarget + 1, byte.MaxValue))
         {
             case FirstKill:
                 damageRender = 108;

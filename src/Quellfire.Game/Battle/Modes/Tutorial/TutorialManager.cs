@@ -79,6 +79,7 @@ public sealed partial class TutorialManager : LinkedComponent
 
     protected override void OnEnable()
     {
+        // Being destroyed waits for the end of the frame, and until then the tutorial would take another mode's player spawn.
         if (!Config.PlayerData.IsTutorialMode)
         {
             return;
@@ -92,13 +93,14 @@ public sealed partial class TutorialManager : LinkedComponent
         Handlers.Answer(SocketO_UseBandageKit, from: OnUseBandageKit);
         Handlers.Answer(SocketO_PickPointer, from: OnPickPointer);
         Handlers.Answer(SocketO_Radar, from: OnRadar);
-        Handlers.Answer(SocketO_WeaponChanged, from: _ => { });
+        Handlers.Answer(SocketO_WeaponChanged, from: OnWeaponChanged);
     }
 
     protected override void OnDisable() => Handlers.Undo();
 
     protected override void OnStart()
     {
+        // As above: before its destruction it would mark another mode's longest shot at 99 and log the versions.
         if (!Config.PlayerData.IsTutorialMode)
         {
             return;
@@ -201,6 +203,10 @@ public sealed partial class TutorialManager : LinkedComponent
     private void OnPickPointer() => TurnToNewTarget(heartPoint2);
 
     private void OnRadar() => TurnToNewTarget(heartPoint2);
+
+    private void OnWeaponChanged(WeaponData weapon)
+    {
+    }
 
     private void OnKillBossSuccess() => StartRoutine(OnKillBossSuccessAsync());
 

@@ -462,6 +462,8 @@ public sealed class UnitPartTests : BotTest
     [Fact]
     public void AVehicleFindsItsOwnAnimatorAndShowsItsDeathAndItsReturn()
     {
+        body.Add<PathAgent>();
+        body.Add<EnemyNavMesh>();
         Animate(body, "IsMoving", "IsFire", "IsDead");
         body.Add(new VehicleAnimatorController());
         var bot = Place();
