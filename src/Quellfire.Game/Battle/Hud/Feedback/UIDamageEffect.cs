@@ -175,7 +175,7 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
         StartRoutine(ShowEffect(affliction.Overlay, seconds));
         var widget = uiTakeSkillInfos[affliction.Widget + (uiTakeSkillInfos[affliction.Widget].Object.Active ? SpareWidget : 0)];
         widget.Object.SiblingIndex = 0;
-        StartRoutine(widget.CoolingDown(seconds, widget.Disable));
+        StartRoutine(widget.CoolingDown(seconds, widget.Disable, ""));
     }
 
     // On the shared host, because a bonus outlasts a death, which stops this component's routines.
@@ -190,7 +190,7 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
             widget.Object.Active = true;
             widget.SetSource(skillSources[icon]);
             TimeManager.StopCoroutine(pickupCountDowns.GetValueOrDefault(icon));
-            TimeManager.StartCoroutine(pickupCountDowns[icon] = widget.CoolingDown(seconds, widget.Disable));
+            TimeManager.StartCoroutine(pickupCountDowns[icon] = widget.CoolingDown(seconds, widget.Disable, ""));
         }
     }
 

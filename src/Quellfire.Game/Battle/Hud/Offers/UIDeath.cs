@@ -378,14 +378,14 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
 
         // The count-down is this panel's, also while its ring is still hidden: when the result screen hides the panel, it stops,
         // and brings no one back to life behind the result.
-        yield return ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, OnRespawnPVP);
+        yield return ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, OnRespawnPVP, "");
     }
 
     private IEnumerator EndGamePVE()
     {
         // This count-down too is the panel's, so that pressing for a video stops it with the panel's other routines: left running
         // elsewhere, it would end the battle while the video plays, and the reward that comes after would find nothing to grant.
-        yield return endGameLoading.CoolingDown(ConfigDataHelper.GetPVEConfig()?.TimeEnd ?? DefaultCountDown, SkipViewShooterClicked);
+        yield return endGameLoading.CoolingDown(ConfigDataHelper.GetPVEConfig()?.TimeEnd ?? DefaultCountDown, SkipViewShooterClicked, "");
     }
 
     private void RespawnPaid(bool isGold)

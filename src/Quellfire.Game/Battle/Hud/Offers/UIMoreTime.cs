@@ -282,7 +282,7 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
     private IEnumerator EndGamePVE()
     {
         yield return Wait.Seconds(DelayBeforeCountDown);
-        yield return endGameLoading.CoolingDown(Next(moreTimeConfig?.CountDonwTimes) ?? DefaultCountDown, SkipViewShooterClicked);
+        yield return endGameLoading.CoolingDown(Next(moreTimeConfig?.CountDonwTimes) ?? DefaultCountDown, SkipViewShooterClicked, "");
     }
 
     private IEnumerator EndGameFail()

@@ -11,7 +11,7 @@ public class UIItemLoading : Component
     public Label? txt_Status;
 
     /// <summary>Ends without the callback when the overlay is hidden or destroyed.</summary>
-    public virtual IEnumerator CoolingDown(float castTime, Action? actionCallback, string? status = null)
+    public virtual IEnumerator CoolingDown(float castTime, Action? actionCallback, string? status)
     {
         if (!ItemLoading.Exists())
         {

@@ -100,7 +100,7 @@ public sealed class HudWidgetTests : UiTest
             txt_Countdown = SceneObject.Create("Seconds").Add<Label>(),
         });
         var (texts, called) = (new List<string>(), 0);
-        overlay.StartRoutine(overlay.CoolingDown(castTime, () => called++));
+        overlay.StartRoutine(overlay.CoolingDown(castTime, () => called++, ""));
         for (var frame = 0; frame <= frames; frame++)
         {
             if (texts.LastOrDefault() != overlay.txt_Countdown!.Text)
