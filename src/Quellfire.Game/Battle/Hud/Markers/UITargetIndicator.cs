@@ -277,7 +277,7 @@ public sealed class UITargetIndicator : Component
         {
             if (isTimed && this.Exists() && Object.ActiveInHierarchy)
             {
-                StartRoutine(widget.CoolingDown(seconds, TakeSkillCallBack));
+                StartRoutine(widget.CoolingDown(seconds, TakeSkillCallBack, ""));
                 if (alongside is not null)
                 {
                     StartRoutine(alongside);
@@ -309,15 +309,14 @@ public sealed class UITargetIndicator : Component
         var ahead = Vector3.Dot(camera.Object.Forward, target.Position - camera.Object.Position) > 0;
         canShowUp = ahead && currentDistance > minDistanceToShow && currentDistance < maxDistanceToShow && target.ActiveInHierarchy;
 
-        // Without the panel there are no coordinates to place the marker in.
-        if (!canShowUp || targetCanvas is null)
+        if (!canShowUp)
         {
             return;
         }
 
         var above = target.Position + new Vector3(positionCorrection, 0) + Vector3.Up * (camera.FieldOfView / Config.FOVSetting * Lift);
         ViewportPosition = camera.WorldToViewport(above);
-        var size = targetCanvas.Size;
+        var size = targetCanvas!.Size;
         WorldObject_ScreenPosition = new((ViewportPosition.X * size.X) - (size.X / 2), (ViewportPosition.Y * size.Y) - (size.Y / 2));
         (myRectTransform ??= Object.Get<RectLayout>()).AnchoredPosition = WorldObject_ScreenPosition;
     }
