@@ -25,8 +25,7 @@ public sealed class UIDamageRender : BattlePanel
 
     public void OnCall_Damage(SceneObject target, float damage)
     {
-        // Before the start there are no colours and drifts to give the number, and indexing them would throw.
-        if (FpsCamera is not { } camera || StartDirections.Length == 0)
+        if (FpsCamera is not { } camera)
         {
             return;
         }
