@@ -107,6 +107,8 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
         aimClick = isScoped = on;
         Init(handleFriend: true);
+        // The refresh above may have just found the plate to be the partner's: switched off here, it would stay off with his body
+        // in view, as nothing switches it on again until he leaves the view and comes back.
         if (on != isHideThis && !isFriend)
         {
             SetEnable(on);
@@ -164,6 +166,8 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     }
 
     public void SetEnable(bool on) => Enabled = Canvas.Enabled = on;
+
+    public void Dispose() => SocketO_ShowButtonRescue.RemoveAllListener();
 
     public void DefaultHealth(int health)
     {

@@ -86,6 +86,22 @@ public sealed class PlateTests : EngineTest
         Assert.Equal(asked, requests);
     }
 
+    [Fact]
+    public void ADisposedPlateAsksNobodyForTheRescueButton()
+    {
+        var template = new SceneObject("Body");
+        Plates.Add(template, 0);
+        var plate = template.Instantiate(new(0, 0, 1.5f), Quaternion.Identity).FindInChildren<UIRemotePlayerInfo>()!;
+        List<bool> requests = [];
+        plate.SocketO_ShowButtonRescue.AddListener((_, shown) => requests.Add(shown));
+        Step(2);
+        plate.Dispose();
+        plate.HandleBotFriend(true);
+        plate.SocketO_RemotePlayerDBNO.Call(true);
+        Step(3);
+        Assert.Empty(requests);
+    }
+
     private UIRemotePlayerInfo Scoped(Vector3 at)
     {
         var template = new SceneObject("Body");
