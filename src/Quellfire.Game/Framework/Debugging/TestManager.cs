@@ -18,8 +18,7 @@ public sealed class TestManager : Component
     public static IEnumerator SendHealthChangedAsync()
     {
         yield return Wait.Seconds(2);
-        // Outside a match there is no session, and the probe would throw instead of doing nothing.
-        GameClient.Instance?.OnHealthChanged.Publish(new(isLocal: true, shooterId: 2, victimId: 1, currentHealth: -1, DamageSlot.Head));
+        GameClient.Instance!.OnHealthChanged.Publish(new(isLocal: true, shooterId: 2, victimId: 1, currentHealth: -1, DamageSlot.Head));
         yield return Wait.Frame;
     }
 
