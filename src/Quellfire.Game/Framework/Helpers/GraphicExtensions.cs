@@ -9,6 +9,8 @@ public static class GraphicExtensions
 
     private static void Fade(Graphic graphic, float from, float to, float duration)
     {
+        // A fade still running on the graphic would go on writing its alpha beside this one, and whichever ended last would win: a
+        // graphic faded out while it was still fading in would come back to full sight.
         Tween.CancelAll(graphic);
         graphic.SetTransparency(from);
         Tween.Value(graphic, from, to, duration, graphic.SetTransparency);

@@ -36,7 +36,7 @@ public static partial class MVF_Helper
     public static Vector3 GetPositionAroundObject(Vector3 position, float radius) => position.Scattered(radius);
 
     /// <summary>Without a radius, one position is the centre itself and several are scattered a few steps around it.</summary>
-    public static List<Vector3> GetPositionAroundObjects(int lenght, Vector3 position, float radius = 0)
+    public static List<Vector3> GetPositionAroundObjects(int lenght, Vector3 position, float radius)
     {
         if (lenght == 1 && radius == 0)
         {
@@ -44,7 +44,7 @@ public static partial class MVF_Helper
         }
 
         var scatter = radius == 0 ? DefaultScatterRadius : radius;
-        return [.. Enumerable.Range(0, Math.Max(lenght, 0)).Select(_ => GetPositionAroundObject(position, scatter))];
+        return [.. Enumerable.Range(0, lenght).Select(_ => GetPositionAroundObject(position, scatter))];
     }
 
     public static Vector2 RandomOnUnitCircle2(float radius) => Rng.InsideUnitCircle.Normalized * radius;

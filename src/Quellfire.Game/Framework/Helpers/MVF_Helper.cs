@@ -43,6 +43,6 @@ public static partial class MVF_Helper
     public static bool InBounds(int index, int length) => index >= 0 && index < length;
 
     /// <summary>Copies of the rewards with their quantities divided by the scale.</summary>
-    public static List<RewardItem> GetRewardScale(List<RewardItem>? rewards, float scale) =>
-        rewards?.ConvertAll(reward => new RewardItem(reward, scale)) ?? [];
+    public static List<RewardItem> GetRewardScale(List<RewardItem>? Rewards, float scale) =>
+        Rewards?.ConvertAll(reward => new RewardItem(reward, scale)) ?? [];
 }
