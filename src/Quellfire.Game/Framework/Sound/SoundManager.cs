@@ -81,7 +81,7 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>A volume from 0 to 1 in decibels; the lowest thirtieth is silent.</summary>
-    public static float GetMixerVolume(float volume) =>
+    public float GetMixerVolume(float volume) =>
         Maths.Lerp(DecibelsAtZero, 0, volume) is >= FaintestDecibels and var decibels ? decibels : MixerGroup.Silence;
 
     public void SetVolumeSound(float volume)
