@@ -177,7 +177,7 @@ public partial class LocalWeapon
 
     protected void ShowMuzzleFlash()
     {
-        if (MuzzleFlashPrefab is not null && ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab) is { } flash)
+        if (MuzzleFlashPrefab is not null && ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab, false, true, null) is { } flash)
         {
             flash.SetPose(muzzle!.Position, muzzle.Rotation);
             flash.Find<ParticleEmitter>()?.Play();
@@ -207,7 +207,7 @@ public partial class LocalWeapon
             return RoomObjects.Instantiate(projectileName, at.Position, at.Rotation);
         }
 
-        var pooled = projectile is null ? null : ObjectPool.Instance!.PopFromPool(projectile);
+        var pooled = projectile is null ? null : ObjectPool.Instance!.PopFromPool(projectile, false, true, null);
         pooled?.SetPose(at.Position, at.Rotation);
         return pooled;
     }

@@ -16,9 +16,9 @@ public interface IPoolObject
 /// <summary>Keeps switched-off copies of templates, so that short-lived objects are reused; the longest waiting goes out first.</summary>
 public sealed class ObjectPool : Component
 {
-    private static ObjectPool? instance;
-
     private readonly Dictionary<SceneObject, Queue<SceneObject>> container = [];
+
+    private static ObjectPool? instance;
 
     /// <summary>The pool of the loaded scenes, a scene whose objects are pooled carries one; none where no scene does.</summary>
     public static ObjectPool? Instance => SceneSingleton.Find(ref instance);
@@ -27,21 +27,21 @@ public sealed class ObjectPool : Component
 
     /// <summary>Hands out an object of the template; none when none waits and none may or can be made.</summary>
     public SceneObject? PopFromPool(
-        SceneObject template, bool forceInstantiate = false, bool instantiateIfNone = true, SceneObject? container = null) =>
+        SceneObject template, bool forceInstantiate, bool instantiateIfNone, SceneObject? container) =>
         Pop(template, forceInstantiate, instantiateIfNone, container);
 
     /// <summary>
     /// Takes the object back, or destroys it, and clears the caller's reference. One that did not come from the pool is only given its
     /// new parent.
     /// </summary>
-    public void PushToPool(ref SceneObject? item, bool retainObject = true, SceneObject? newParent = null)
+    public void PushToPool(ref SceneObject? item, bool retainObject, SceneObject? newParent)
     {
         Return(item, retainObject, newParent);
         item = null;
     }
 
     /// <summary>Makes objects ahead of need.</summary>
-    public bool AddToPool(SceneObject? template, int count, SceneObject? parent = null)
+    public bool AddToPool(SceneObject? template, int count, SceneObject? parent)
     {
         if (template is null)
         {

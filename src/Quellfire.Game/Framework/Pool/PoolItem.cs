@@ -21,7 +21,7 @@ public abstract class PoolItem : LinkedComponent, IPoolObject
     {
         yield return Wait.Seconds(seconds);
         SceneObject? returning = Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
     }
 }
 

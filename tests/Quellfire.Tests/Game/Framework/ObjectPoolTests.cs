@@ -18,9 +18,9 @@ public sealed class ObjectPoolTests : EngineTest
         Assert.All(made, item => Assert.False(item.Active));
         made[1].DestroyNow();
 
-        Assert.Same(made[0], Pool.PopFromPool(template));
-        Assert.DoesNotContain(Pool.PopFromPool(template), made);
-        Assert.Same(made[2], Pool.PopFromPool(template));
+        Assert.Same(made[0], Pool.PopFromPool(template, false, true, null));
+        Assert.DoesNotContain(Pool.PopFromPool(template, false, true, null), made);
+        Assert.Same(made[2], Pool.PopFromPool(template, false, true, null));
         Assert.True(made[0] is { Active: true, Parent: null });
     }
 
@@ -28,11 +28,11 @@ public sealed class ObjectPoolTests : EngineTest
     public void AnEffectReturnsByItselfAndAnEarlierOutingDoesNotCutTheNextShort()
     {
         var template = Effect(waitTime: 1);
-        var effect = Pool.PopFromPool(template)!;
+        var effect = Pool.PopFromPool(template, false, true, null)!;
         Run(0.6f);
         SceneObject? returning = effect;
-        Pool.PushToPool(ref returning);
-        Assert.Same(effect, Pool.PopFromPool(template));
+        Pool.PushToPool(ref returning, true, null);
+        Assert.Same(effect, Pool.PopFromPool(template, false, true, null));
 
         Run(0.6f);
         Assert.True(effect.Active);
@@ -48,8 +48,8 @@ public sealed class ObjectPoolTests : EngineTest
     public void AnObjectThatIsNoPoolItemIsNeitherMadeNorKept()
     {
         var plain = new SceneObject("Plain");
-        Assert.Null(Pool.PopFromPool(plain));
-        Assert.Null(Pool.PopFromPool(Effect(waitTime: 0), instantiateIfNone: false));
+        Assert.Null(Pool.PopFromPool(plain, false, true, null));
+        Assert.Null(Pool.PopFromPool(Effect(waitTime: 0), false, false, null));
         var parent = SceneObject.Create("Parent");
         Assert.False(Pool.AddToPool(plain, 2, parent));
         Assert.Empty(parent.Children);
@@ -57,7 +57,7 @@ public sealed class ObjectPoolTests : EngineTest
 
         var stranger = SceneObject.Create("Stranger");
         var reference = stranger;
-        Pool.PushToPool(ref reference);
+        Pool.PushToPool(ref reference, true, null);
         Assert.True(stranger.Active && reference is null);
     }
 

@@ -96,7 +96,7 @@ public sealed class DamageRoadTests : PlayerTest
         var item = new SceneObject("Item") { Tag = Tags.Bonus10Damage };
         item.Add(new BoxCollider { Size = Vector3.One, IsTrigger = true });
         item.Add(new ObjectPool_Pickup { CustomValue = 3 });
-        ObjectPool.Instance!.PopFromPool(item)!.Position = new(0, 1.75f, 10);
+        ObjectPool.Instance!.PopFromPool(item, false, true, null)!.Position = new(0, 1.75f, 10);
         Assert.Equal((0, 110), (Shoot(), Shoot()));
         Assert.Equal(2, Body.PlayerInventory.Damage10Amount);
     }

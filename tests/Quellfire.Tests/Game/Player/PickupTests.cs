@@ -40,7 +40,7 @@ public sealed class PickupTests : PlayerTest
         var grenades = Heard(Shooter.SocketO_PickupGrenades);
         var item = new SceneObject("Item") { Tag = Tags.BonusGrenade };
         item.Add(new ObjectPool_Pickup());
-        Shooter.OnAutoPickup(item.Tag, ObjectPool.Instance!.PopFromPool(item), out var pickup, value: 0, isBoss: false);
+        Shooter.OnAutoPickup(item.Tag, ObjectPool.Instance!.PopFromPool(item, false, true, null), out var pickup, value: 0, isBoss: false);
         Assert.True(pickup);
         Assert.Empty(grenades);
     }

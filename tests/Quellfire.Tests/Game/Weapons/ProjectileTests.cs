@@ -92,7 +92,7 @@ public sealed class ProjectileTests : EngineTest
     public void TheAmmunitionSetsTheFuseToAFlightOverTheRange(
         float range, float speed, float previewTime, float bounciness, float fuse, float preview, float bounce)
     {
-        var round = ObjectPool.Instance!.PopFromPool(Projectiles.Grenade())!.Get<Grenade>();
+        var round = ObjectPool.Instance!.PopFromPool(Projectiles.Grenade(), false, true, null)!.Get<Grenade>();
         (round.Timer, round.PreviewTime, round.Bounciness) = (3, 0, 0.3f);
         round.SetWeapon(Launcher);
         round.SetData(new()
@@ -152,7 +152,7 @@ public sealed class ProjectileTests : EngineTest
             [(ConfigDataHelper.GetPVEConfig()!.Vehicles![0], nameof(LocalBulletTrail.IsChangeVehicle)), (-1, nameof(LocalBulletTrail.IsChange))];
         foreach (var (bot, closing) in kills)
         {
-            var trail = ObjectPool.Instance!.PopFromPool(template)!.Get<LocalBulletTrail>();
+            var trail = ObjectPool.Instance!.PopFromPool(template, false, true, null)!.Get<LocalBulletTrail>();
             trail.Init(trail.Object.Position + new Vector3(0, 0, 200), silence: false, bot, thermalOn: false);
             Run(1);
             Assert.Equal("flight", trail.animator.StateName);
@@ -167,7 +167,7 @@ public sealed class ProjectileTests : EngineTest
     public void AKillTrailWithoutTheEnemiesConfigurationKeepsTheKindItHad()
     {
         ConfigDataHelper.SetSharedData(GameData.Build());
-        var trail = ObjectPool.Instance!.PopFromPool(ShotEffects.KillTrail())!.Get<LocalBulletTrail>();
+        var trail = ObjectPool.Instance!.PopFromPool(ShotEffects.KillTrail(), false, true, null)!.Get<LocalBulletTrail>();
         trail.Init(trail.Object.Position, silence: false, ConfigDataHelper.GetPVEConfig()!.Vehicles![0], thermalOn: false);
         ConfigDataHelper.SetSharedData(new());
         trail.Init(trail.Object.Position, silence: false, botId: 5, thermalOn: false);
@@ -218,7 +218,7 @@ public sealed class ProjectileTests : EngineTest
 
     private static Grenade Armed(SceneObject template, AmmoAttribute flight, Vector3 position)
     {
-        var round = ObjectPool.Instance!.PopFromPool(template)!.Get<Grenade>();
+        var round = ObjectPool.Instance!.PopFromPool(template, false, true, null)!.Get<Grenade>();
         round.Object.Position = position;
         round.SetWeapon(Launcher);
         round.SetData(flight);

@@ -75,7 +75,7 @@ public partial class EnemyShooter
         var aim = AimAt(Target, Config.PlayerData.IsBeachHeadMode ? 0 : Rng.Range(0.5f, 1.5f), Muzzle);
 
         // A unit that was given no projectile still makes its sound and waits out its cycle, rather than fail at every shot.
-        if (projectileSecondary is not null && ObjectPool.Instance!.PopFromPool(projectileSecondary) is { } projectile)
+        if (projectileSecondary is not null && ObjectPool.Instance!.PopFromPool(projectileSecondary, false, true, null) is { } projectile)
         {
             projectile.SetPose(Muzzle.Position, Muzzle.Rotation);
             HandleProjectile(projectile, aim, isGrenade, isBzk);
@@ -156,7 +156,7 @@ public partial class EnemyShooter
 
     /// <param name="start">Not used: the tracer starts at the muzzle that holds it.</param>
     public void DrawBeachHeadBulletTrail(Vector3 start) =>
-        ObjectPool.Instance!.PopFromPool(BeachHead_BulletTrail!, container: Muzzle)?.LocalPosition = Vector3.Zero;
+        ObjectPool.Instance!.PopFromPool(BeachHead_BulletTrail!, false, true, Muzzle)?.LocalPosition = Vector3.Zero;
 
     public IEnumerator ShowMuzzleFlashAsync()
     {

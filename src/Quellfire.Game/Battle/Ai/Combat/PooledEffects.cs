@@ -8,7 +8,7 @@ public static class PooledEffects
     /// <summary>Shows an effect upright at a point; nothing without a template.</summary>
     public static SceneObject? Show(SceneObject? template, Vector3 position)
     {
-        var effect = template is null ? null : ObjectPool.Instance!.PopFromPool(template);
+        var effect = template is null ? null : ObjectPool.Instance!.PopFromPool(template, false, true, null);
         effect?.SetPose(position, Quaternion.Identity);
         return effect;
     }
@@ -38,7 +38,7 @@ public sealed class AirdropDeathEffect : PoolItem
         while (_animator?.NormalizedTime <= 1);
 
         SceneObject? returning = Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
     }
 }
 
@@ -63,7 +63,7 @@ public sealed class BeachHeadBulletTrail : PoolItem
         if (Object.Active && Scenes.Find<ObjectPool>() is { IsRunning: true } pool)
         {
             SceneObject? returning = Object;
-            pool.PushToPool(ref returning);
+            pool.PushToPool(ref returning, true, null);
         }
     }
 
@@ -82,6 +82,6 @@ public sealed class BeachHeadBulletTrail : PoolItem
         }
 
         SceneObject? returning = Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
     }
 }

@@ -49,7 +49,7 @@ public sealed class FriendAirDrop : Component
 
     private void Drop(SceneObject template, int amount, Sprite marker)
     {
-        if (ObjectPool.Instance!.PopFromPool(template) is not { } crate)
+        if (ObjectPool.Instance!.PopFromPool(template, false, true, null) is not { } crate)
         {
             return;
         }

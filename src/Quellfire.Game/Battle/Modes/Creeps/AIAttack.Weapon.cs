@@ -26,7 +26,7 @@ public partial class AIAttack
             || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos is not [.., { AmmoAttribute: { } best }])
         {
             SceneObject? returning = projectile;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
             return;
         }
 
@@ -110,7 +110,7 @@ public partial class AIAttack
     private void Fire_FireOtherBullet(SceneObject? target)
     {
         if (target is not null && muzzle is not null
-            && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template && ObjectPool.Instance!.PopFromPool(template) is { } projectile)
+            && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template && ObjectPool.Instance!.PopFromPool(template, false, true, null) is { } projectile)
         {
             projectile.SetPose(muzzle.Position, muzzle.Rotation);
             HandleProjectile(projectile, target);

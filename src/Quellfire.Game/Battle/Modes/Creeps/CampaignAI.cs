@@ -221,7 +221,7 @@ public sealed class CampaignAI : PoolItem
         else
         {
             SceneObject? returning = Object;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
     }
 

@@ -135,7 +135,7 @@ public sealed class CampaignFly : PoolItem
         else
         {
             SceneObject? returning = Object;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
     }
 }

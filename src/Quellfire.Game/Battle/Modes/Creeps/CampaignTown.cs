@@ -50,7 +50,7 @@ public sealed class CampaignTown : PoolItem
         Dead = true;
         SocketO_TownDead.Publish(TownConfig?.ID ?? 0);
         SceneObject? returning = Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
     }
 }
 

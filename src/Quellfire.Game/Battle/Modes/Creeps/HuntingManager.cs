@@ -106,7 +106,7 @@ public sealed class HuntingManager : LinkedComponent
                 }
 
                 // A creep whose template cannot be had has no body to put in the field; it is neither shown nor counted.
-                if (template is null || ObjectPool.Instance!.PopFromPool(template) is not { } body)
+                if (template is null || ObjectPool.Instance!.PopFromPool(template, false, true, null) is not { } body)
                 {
                     continue;
                 }

@@ -147,7 +147,7 @@ public sealed partial class BoosterDropManager
             foreach (var item in dropInstances.Where(item => item.Exists() && item.Active))
             {
                 SceneObject? returning = item;
-                ObjectPool.Instance!.PushToPool(ref returning);
+                ObjectPool.Instance!.PushToPool(ref returning, true, null);
             }
 
             if (MapBoosterDrop.WeightRandom)

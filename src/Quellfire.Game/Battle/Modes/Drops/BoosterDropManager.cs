@@ -97,7 +97,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
     /// <summary>Places a pickup that stays until it is collected.</summary>
     public static SceneObject? DropBonusTemp(Vector3 position, SceneObject prefab, int value)
     {
-        if (ObjectPool.Instance!.PopFromPool(prefab) is not { } item)
+        if (ObjectPool.Instance!.PopFromPool(prefab, false, true, null) is not { } item)
         {
             return null;
         }

@@ -42,7 +42,7 @@ public sealed class ObjectPool_Pickup : PoolItem
 
     public override void OnPushToPool()
     {
-        if (DieEffect is not null && ObjectPool.Instance!.PopFromPool(DieEffect) is { } effect)
+        if (DieEffect is not null && ObjectPool.Instance!.PopFromPool(DieEffect, false, true, null) is { } effect)
         {
             effect.Position = (EffectPoint ?? Object).Position;
         }
@@ -53,7 +53,7 @@ public sealed class ObjectPool_Pickup : PoolItem
     protected override void OnEnable()
     {
         anim ??= Object.Find<Animator>();
-        if (BornEffect is not null && ObjectPool.Instance!.PopFromPool(BornEffect, container: Object) is { } effect)
+        if (BornEffect is not null && ObjectPool.Instance!.PopFromPool(BornEffect, false, true, Object) is { } effect)
         {
             (effect.LocalPosition, effect.LocalRotation, effect.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         }
@@ -76,7 +76,7 @@ public sealed class ObjectPool_Pickup : PoolItem
         {
             isAutoDestroy = false;
             SceneObject? returning = Object;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
 
         if (isFly && waitToFly <= 0)

@@ -7,7 +7,7 @@ public sealed class ColliderTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (ObjectPool.Instance!.PopFromPool(impactBeachHead) is not { } impact)
+        if (ObjectPool.Instance!.PopFromPool(impactBeachHead, false, true, null) is not { } impact)
         {
             return;
         }

@@ -16,7 +16,7 @@ public sealed partial class PlayerShooter
         var rotation = PlayerData.IsBeachHeadMode
             ? Maths.LookRotation(Object.Position - point)
             : Maths.FromToRotation(Vector3.Up, hit.Normal) * Maths.Euler(0, Rng.Range(-MostDecalSpin, MostDecalSpin), 0);
-        ObjectPool.Instance!.PopFromPool(template)?.SetPose(point, rotation);
+        ObjectPool.Instance!.PopFromPool(template, false, true, null)?.SetPose(point, rotation);
     }
 
     /// <summary>Blood, or sparks from a machine.</summary>
@@ -26,7 +26,7 @@ public sealed partial class PlayerShooter
     public void DrawImpactChicken(Vector3 point) => DrawImpact(impactChicken, point);
 
     private static void DrawImpact(SceneObject template, Vector3 point) =>
-        ObjectPool.Instance!.PopFromPool(template)?.SetPose(point, Quaternion.Identity);
+        ObjectPool.Instance!.PopFromPool(template, false, true, null)?.SetPose(point, Quaternion.Identity);
 
     private static bool IsMachine(EnemyStats stats) => stats.IsVehicle() || stats.IsHelicopter() || stats.IsDrone() || stats.IsBoat()
         || stats.IsBoeingCarryAnimator() || stats.IsHeliCarryAnimator() || stats.IsHeliFireAnimator() || stats.IsTankDesant();

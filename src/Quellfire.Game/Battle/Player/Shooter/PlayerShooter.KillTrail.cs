@@ -68,7 +68,7 @@ public sealed partial class PlayerShooter
         CameraManager.Instance?.Enable(true);
 
         // A pool that makes no bullet would throw below; the kill then counts as not replayed, and its blood shows.
-        if (ObjectPool.Instance!.PopFromPool(template) is not { } trail)
+        if (ObjectPool.Instance!.PopFromPool(template, false, true, null) is not { } trail)
         {
             return false;
         }

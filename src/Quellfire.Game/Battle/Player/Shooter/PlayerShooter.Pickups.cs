@@ -125,7 +125,7 @@ public sealed partial class PlayerShooter
         {
             amount = AmountOf(item, amount);
             SceneObject? returning = item;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
 
         if (amount != 0)
@@ -145,7 +145,7 @@ public sealed partial class PlayerShooter
     private static void HandlePickupHP(SceneObject? item, bool big)
     {
         SceneObject? returning = item;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
         var configured = PlayerData.IsDeathMatchPVE ? ConfigDataHelper.GetPVEConfig()?.HPDrop
             : PlayerData.IsBeachHeadMode ? ConfigDataHelper.GetPVEConfig()?.BeachHeadHPDrop
             : ConfigDataHelper.GetPVPConfig()?.HPDrop;
@@ -283,7 +283,7 @@ public sealed partial class PlayerShooter
     private void HandlePickupPointer(SceneObject? item)
     {
         SceneObject? returning = item;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
         SocketO_PickPointer.Publish();
         AwardPickup(MedalType.PickPointer);
     }
@@ -291,7 +291,7 @@ public sealed partial class PlayerShooter
     private void HandlePickupThermal(SceneObject? item)
     {
         SceneObject? returning = item;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
         var seconds = Rng.Range(ThermalDrop.Min, ThermalDrop.Max);
         AwardPickup(MedalType.PickThermal, seconds);
         OnPickupThermal(seconds);
@@ -304,7 +304,7 @@ public sealed partial class PlayerShooter
             amount = AmountOf(item, amount);
             SocketO_PickupCash.Publish(item.Position, amount);
             SceneObject? returning = item;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
 
         Log.Info($"HandlePickupCash {amount}");

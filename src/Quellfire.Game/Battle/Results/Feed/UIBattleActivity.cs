@@ -86,7 +86,7 @@ public sealed class UIBattleActivity : LinkedComponent
     }
 
     private UIBattleActivityItem? TakeRow() =>
-        ObjectPool.Instance!.PopFromPool(activityItem, container: Object)?.Find<UIBattleActivityItem>();
+        ObjectPool.Instance!.PopFromPool(activityItem, false, true, Object)?.Find<UIBattleActivityItem>();
 
     private void UpdateBanner(BattleActivity activity)
     {

@@ -78,6 +78,6 @@ public sealed class ObjectPool_UIBattleActivityItem : PoolItem
         canvasGroup.Alpha = 0;
         yield return Wait.Frame;
         SceneObject? returning = Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
     }
 }

@@ -117,7 +117,7 @@ public sealed partial class UIBattleMedalManager
         // A report whose popup cannot be made is ended here: left at the head of the queue, it was counted again at every frame and
         // held back every medal after it.
         if (template is null
-            || ObjectPool.Instance!.PopFromPool(template, container: report.Parent ?? MedalContainer)?.Find<MedalItem>() is not { } popup)
+            || ObjectPool.Instance!.PopFromPool(template, false, true, report.Parent ?? MedalContainer)?.Find<MedalItem>() is not { } popup)
         {
             return;
         }
@@ -198,7 +198,7 @@ public sealed partial class UIBattleMedalManager
         {
             Relayout(stack);
             SceneObject? returning = popup.Object;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
     }
 

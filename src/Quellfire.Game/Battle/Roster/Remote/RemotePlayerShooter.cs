@@ -49,7 +49,7 @@ public sealed class RemotePlayerShooter : LinkedComponent
 
         RemoteWeapon = SocketI_RemoteWeapon.Get();
         BulletTrail.Send(lineprefab, muzzle.Position, point);
-        if (hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null } is { } impact && ObjectPool.Instance!.PopFromPool(impact) is { } effect)
+        if (hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null } is { } impact && ObjectPool.Instance!.PopFromPool(impact, false, true, null) is { } effect)
         {
             effect.Position = point;
             effect.Rotation = Maths.FromToRotation(Vector3.Up, point) * Maths.Euler(0, Rng.Range(ImpactTurnFrom, ImpactTurnTo), 0);

@@ -195,7 +195,7 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        if ((_preview ??= ObjectPool.Instance!.PopFromPool(ExplosionPreview)) is { } preview)
+        if ((_preview ??= ObjectPool.Instance!.PopFromPool(ExplosionPreview, false, true, null)) is { } preview)
         {
             (preview.Position, preview.LocalScale) = (Object.Position, new Vector3(2 * ExplosionRadius));
         }
@@ -206,7 +206,7 @@ public sealed partial class Grenade : Component
         // When the battle's scene goes, its pool may have gone before the preview.
         if (_preview.Exists() && ObjectPool.Instance is { } pool)
         {
-            pool.PushToPool(ref _preview);
+            pool.PushToPool(ref _preview, true, null);
         }
     }
 
@@ -227,7 +227,7 @@ public sealed partial class Grenade : Component
         callback?.Invoke();
         if (Explosion is not null)
         {
-            if (ObjectPool.Instance!.PopFromPool(Explosion) is { } effect)
+            if (ObjectPool.Instance!.PopFromPool(Explosion, false, true, null) is { } effect)
             {
                 Burst(effect);
             }

@@ -15,7 +15,7 @@ public sealed class BulletImpactEffect : Component, IPoolObject
     /// <summary>Stands an impact on the struck surface; on the beach it faces whatever caused it.</summary>
     public static void Place(SceneObject template, Vector3 point, Vector3 normal, SceneObject cause)
     {
-        if (ObjectPool.Instance!.PopFromPool(template) is not { } impact)
+        if (ObjectPool.Instance!.PopFromPool(template, false, true, null) is not { } impact)
         {
             return;
         }
@@ -49,6 +49,6 @@ public sealed class BulletImpactEffect : Component, IPoolObject
         while (_particle?.IsAlive() == true);
 
         SceneObject? returning = Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
     }
 }

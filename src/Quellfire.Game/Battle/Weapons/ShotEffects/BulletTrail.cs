@@ -21,7 +21,7 @@ public sealed class BulletTrail : Component, IPoolObject
     /// <summary>Sends a tracer from just below a muzzle, where it does not cover the target.</summary>
     public static void Send(SceneObject? template, Vector3 muzzle, Vector3 destination)
     {
-        if (template is not null && ObjectPool.Instance!.PopFromPool(template) is { } trail)
+        if (template is not null && ObjectPool.Instance!.PopFromPool(template, false, true, null) is { } trail)
         {
             trail.SetPose(muzzle + (Vector3.Down * BelowMuzzle), Quaternion.Identity);
             trail.Find<BulletTrail>()?.Init(destination);
@@ -45,7 +45,7 @@ public sealed class BulletTrail : Component, IPoolObject
         if (_curDistance >= _maxDistance || GameTime.Now > TimeInit + LifeTime)
         {
             SceneObject? returning = Object;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
             return;
         }
 

@@ -69,7 +69,7 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
     {
         if (MuzzleFlashPrefab is not null)
         {
-            ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab)?.SetPose(Object.Position, Object.Rotation);
+            ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab, false, true, null)?.SetPose(Object.Position, Object.Rotation);
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
         if (!isEnable)
         {
             SceneObject? returning = Object;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
     }
 
@@ -119,6 +119,6 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
         while (animator.NormalizedTime < 1);
 
         SceneObject? returning = Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SurfaceDefinition : Asset
 
     public void ShowEffect(ImpactType impact, Vector3 position, Quaternion rotation, Collider colliderHit)
     {
-        if ((Array.Find(EffectsDefinition, effect => effect.Impact == impact) ?? DefaultEffect)?.Effects is [_, ..] choices && ObjectPool.Instance!.PopFromPool(choices[Rng.Range(0, choices.Length)]) is { } shown)
+        if ((Array.Find(EffectsDefinition, effect => effect.Impact == impact) ?? DefaultEffect)?.Effects is [_, ..] choices && ObjectPool.Instance!.PopFromPool(choices[Rng.Range(0, choices.Length)], false, true, null) is { } shown)
         {
             shown.SetPose(position, rotation);
             shown.LocalScale = Vector3.One;

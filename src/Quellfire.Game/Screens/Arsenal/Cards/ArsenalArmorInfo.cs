@@ -545,7 +545,7 @@ public sealed class ArsenalArmorInfo
         foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
         {
             SceneObject? returning = child;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
 
         parent.Disable();
@@ -557,7 +557,7 @@ public sealed class ArsenalArmorInfo
         // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
         if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent.Exists())
         {
-            itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
+            itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, parent);
             itemClone?.Active = true;
         }
     }

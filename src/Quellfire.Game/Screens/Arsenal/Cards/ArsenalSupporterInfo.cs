@@ -396,7 +396,7 @@ public sealed class ArsenalSupporterInfo
         foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
         {
             SceneObject? returning = child;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
 
         parent.Disable();
@@ -408,7 +408,7 @@ public sealed class ArsenalSupporterInfo
         // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
         if (AssetsManager.Instance!.GetBundlePrefabFmSupporterById(currentSupporterId) is { } template && parent.Exists())
         {
-            itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
+            itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, parent);
             itemClone?.Active = true;
         }
     }

@@ -47,7 +47,7 @@ public sealed partial class ArsenalWeaponInfo
         foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
         {
             SceneObject? returning = child;
-            ObjectPool.Instance!.PushToPool(ref returning);
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
 
         parent.Disable();

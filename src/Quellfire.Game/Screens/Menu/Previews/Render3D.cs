@@ -235,7 +235,7 @@ public sealed class Render3D : LinkedComponent
 
         // A download finished for an item shown earlier runs the step for the item shown now, which may already stand there.
         weaponRoot.Clear();
-        if (ObjectPool.Instance!.PopFromPool(template, container: weaponRoot) is not { } model)
+        if (ObjectPool.Instance!.PopFromPool(template, false, true, weaponRoot) is not { } model)
         {
             return;
         }

@@ -292,7 +292,7 @@ public sealed class UnitPartTests : BotTest
     {
         var (tracer, muzzle) = (new SceneObject("Tracer").Add<BeachHeadBulletTrail>().Object, SceneObject.Create("Muzzle"));
         PlayerManager.myPlayer = SceneObject.Create("Player");
-        var shot = ObjectPool.Instance!.PopFromPool(tracer, container: muzzle)!;
+        var shot = ObjectPool.Instance!.PopFromPool(tracer, false, true, muzzle)!;
         PlayerManager.myPlayer.Position = new(20, 0, 0);
 
         Run(0.9f);

@@ -218,7 +218,7 @@ public sealed class CreepTests : EngineTest
         var plate = Plates.Add(template, 1);
         template.Add(new CampaignFly { UIPlayerInfo = plate, AIHealth = template.Add<AIHealth>(), AIAttack = template.Add<AIAttack>() });
         var pool = ObjectPool.Instance!;
-        var flyer = pool.PopFromPool(template)!.Get<CampaignFly>();
+        var flyer = pool.PopFromPool(template, false, true, null)!.Get<CampaignFly>();
         flyer.SetAIConfig(new() { Health = 50, RespawnTime = respawnTime });
         Step();
 

@@ -122,7 +122,7 @@ public sealed class DropTests : EngineTest
 
         // One is collected, and the helmet has reached its maximum.
         SceneObject? returning = Scenes.FindAll<ObjectPool_Pickup>().First(item => item.CustomValue == 4).Object;
-        ObjectPool.Instance!.PushToPool(ref returning);
+        ObjectPool.Instance!.PushToPool(ref returning, true, null);
         drops.DropRandom(1, default, BossType.None);
         Run(30);
         Assert.Equal([4, 4, 4, 9], Lying);
