@@ -6,9 +6,6 @@ public sealed class MyScrollRect : ScrollView
     private const float PinchWidthShare = 0.9f;
     private const float ZoomSharpness = 5;
 
-    public readonly TED_VoidMessage BeginDrag = new();
-    public readonly TED_VoidMessage EnDrag = new();
-
     private Camera? mainCamera;
     private int touchNum;
     private float preX;
@@ -16,6 +13,9 @@ public sealed class MyScrollRect : ScrollView
     private float targetScale = 1;
     private float m_MinScale = 0.8f;
     private float m_MaxScale = 1.5f;
+
+    public readonly TED_VoidMessage BeginDrag = new();
+    public readonly TED_VoidMessage EnDrag = new();
 
     public float minScale { get => m_MinScale; set => m_MinScale = value; }
 

@@ -3,18 +3,18 @@ namespace Quellfire.Game;
 /// <summary>Raises an event for a quick swipe anywhere on the screen; a diagonal one raises two.</summary>
 public sealed class SwipeManager : Component
 {
+    /// <summary>In pixels along one axis.</summary>
+    public float swipeThreshold = 50;
+    public float timeThreshold = 0.3f;
+
     public readonly UiEvent OnSwipeLeft = new();
     public readonly UiEvent OnSwipeRight = new();
     public readonly UiEvent OnSwipeUp = new();
     public readonly UiEvent OnSwipeDown = new();
 
-    /// <summary>In pixels along one axis.</summary>
-    public float swipeThreshold = 50;
-    public float timeThreshold = 0.3f;
-
     private Vector2 fingerDown;
-    private Vector2 fingerUp;
     private DateTime fingerDownTime;
+    private Vector2 fingerUp;
     private DateTime fingerUpTime;
 
     protected override void OnUpdate()
