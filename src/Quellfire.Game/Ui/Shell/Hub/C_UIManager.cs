@@ -128,7 +128,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
         SocketO.ShowCharacterModel.Publish();
         if (Find<E_LCampaign>() is { } campaign)
         {
-            Announce(campaign);
+            SocketO.LayerCreate.Publish(campaign);
         }
     }
 
