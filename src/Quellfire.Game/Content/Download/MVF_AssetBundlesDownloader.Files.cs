@@ -77,8 +77,8 @@ public sealed partial class MVF_AssetBundlesDownloader
         downloadComplete = false;
         StartRoutine(Ping(meta, processAssetDone), error =>
         {
-            ZTracking.Record($"MVF_AssetBundleDownloader_Ping_DownloadAssetBundleAsync_{error.Message}", false);
             OnErrorDownload.Publish(error.Message, meta.Name);
+            ZTracking.Record($"MVF_AssetBundleDownloader_Ping_DownloadAssetBundleAsync_{error.Message}", false);
         });
     }
 

@@ -94,6 +94,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
             var bytes = ConfigDataHelper.metaCollectionData ?? MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, false);
             if (Decode(bytes, out LocalCollection) != Decoded.Whole)
             {
+                metaDataLatest = false;
                 End(false);
                 yield break;
             }
@@ -110,23 +111,28 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
 
         if (LocalCollection.Version == Config.MetaVersion)
         {
-            metaDataLatest = true;
+            isChecked = metaDataLatest = true;
+        }
+        else if (MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, true) is not { } cached)
+        {
+            metaDataLatest = false;
+            End(false);
+            yield break;
         }
         else
         {
-            var cached = MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, true);
             switch (Decode(cached, out var manifest))
             {
                 case Decoded.Whole when manifest!.Version == Config.MetaVersion:
                     ConfigDataHelper.metaCollectionData = MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, true);
                     Decode(ConfigDataHelper.metaCollectionData, out LocalCollection);
-                    metaDataLatest = true;
+                    isChecked = metaDataLatest = true;
                     break;
                 case Decoded.Damaged:
                     passed = false;
                     break;
                 default:
-                    End(false);
+                    (isChecked, metaDataLatest) = (true, false);
                     yield break;
             }
         }
@@ -204,7 +210,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
                 }
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception error)
         {
             Log.Error($"GetAmountFileNeedDownloaded {error.Message}");
         }
@@ -213,6 +219,11 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     }
 
     /// <summary>Deletes the manifest and the configuration and stops trusting the packed ones, so that the next run fetches both.</summary>
+    /// <remarks>
+    /// Deleting alone is not enough: a manifest already replaced in this run is never written again, and packed copies still
+    /// taken for current are skipped, so every re-download would end without the files and fail the same way until the
+    /// player was given up on.
+    /// </remarks>
     public void DiscardDataFiles()
     {
         (metaDataLatest, shareDataLatest, isReplaceMetaFile) = (false, false, false);

@@ -121,6 +121,42 @@ public sealed class ContentDownloadTests : EngineTest
     }
 
     [Theory]
+    [InlineData(null, true)] // no copy on the device
+    [InlineData("older", false)] // a copy of another version is no failure of the check
+    public void ACheckThatFindsTheDevicesCopyOutdatedEndsThereBookingOnlyAMissingCopyAsFailed(string? cachedVersion, bool failed)
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        (Config.MetaVersion, Config.DataVersion) = ("new", 5);
+        ConfigDataHelper.metaCollectionData = Manifest("old", 5);
+        if (cachedVersion is not null)
+        {
+            MVF_FileHelper.WriteBinaryToFile("meta_collection.bytes", Manifest(cachedVersion, 5));
+        }
+
+        RunCheck();
+
+        Assert.Equal((true, false, false), (downloader.isChecked, downloader.metaDataLatest, downloader.shareDataLatest));
+        var booked = tracking.SessionTrack.functionProcess.Where(step => step.functionName == "MVF_AssetBundlesDownloader_CheckLocalVersion");
+        Assert.Equal(failed ? [ZTracking.FuncResult.Failed] : [], booked.Select(step => step.functionResult));
+    }
+
+    [Fact]
+    public void ACountThatFailsHalfwayIsLoggedAndGivesTheFilesCountedSoFar()
+    {
+        var calls = 0;
+        downloader.SocketI_GetFileInfos.Register(() => ++calls > 1 ? throw new ArgumentException("broken list") : records);
+        downloader.LocalCollection = new() { Version = "v", MetaFiles = [] };
+        downloader.ServerCollection = new()
+        {
+            Version = "v",
+            MetaFiles = [new() { Name = "first.bin", Version = 1 }, new() { Name = "second.bin", Version = 1 }],
+        };
+
+        Assert.Equal(1, downloader.GetAmountFileNeedDownloaded());
+        Assert.Equal(["GetAmountFileNeedDownloaded broken list"], TakeErrors());
+    }
+
+    [Theory]
     [InlineData(false, false, -1, false)] // a file the device lacks
     [InlineData(false, true, -1, true)]
     [InlineData(false, true, 1, false)] // on the device, but booked in an older version
