@@ -6,16 +6,6 @@ public sealed partial class AssetsManager
 {
     private const string MapFolder = "Sprite/Map/";
 
-    private readonly Dictionary<string, Sprite?> spriteIconWeaponCaches = [];
-    private readonly Dictionary<string, Sprite?> weaponIconCache = [];
-    private readonly Dictionary<string, Sprite?> spriteIconAmmoCaches = [];
-    private readonly Dictionary<string, Sprite?> spriteIconItemCaches = [];
-    private readonly Dictionary<string, Sprite?> mapCache = [];
-    private readonly Dictionary<string, Sprite?> regionCache = [];
-    private readonly Dictionary<MedalType, Sprite?> medalIconCache = [];
-    private readonly Dictionary<string, SceneObject?> gameObjectTicketCaches = [];
-    private SceneObject? parachuteObj;
-
     public Sprite? GetImageWeaponById(int id) =>
         BuiltIn(spriteIconWeaponCaches, AssetBundleName.Weapon + id, $"{ResourceWeaponFolder}/Icon/{PrefixWeaponPrefab}{id}");
 

@@ -16,20 +16,6 @@ public sealed partial class AssetsManager
 
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
-    public readonly TED_VoidMessage<MetaFile> DownloadCompleted = new();
-
-    private readonly Dictionary<string, Action<float>?> downloadProgress = [];
-
-    /// <summary>The bundles asked for in this run; a name leaves only when its download fails.</summary>
-    private readonly List<string> downloadQue = [];
-    private string urlPlatform = "";
-
-    /// <summary>When the last mirror race began, on the engine clock; 0 before the first.</summary>
-    private float timeStartDownload;
-
-    /// <summary>The mirror chosen by the last race.</summary>
-    private int bestRegion;
-
     /// <summary>Downloads a bundle in the background, once. A failure is silent, and the next request starts over.</summary>
     public void ProcessAsset(MetaFile meta)
     {

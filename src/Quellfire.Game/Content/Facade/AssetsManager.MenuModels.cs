@@ -4,27 +4,6 @@ namespace Quellfire.Game;
 
 public sealed partial class AssetsManager
 {
-    /// <summary>How far a bulk load has come, from 0 to 1.</summary>
-    public readonly TED_VoidMessage<float> DownloadProgress = new();
-
-    // What the bulk loads have asked for, and what is still to come, per kind. The count is not reset: a load that starts
-    // while an earlier one is still arriving counts on from there.
-    public byte GetTotalWeaponAmount;
-    public byte GetWeaponAmount;
-    public byte GetTotalArmorAmount;
-    public byte GetArmorAmount;
-    public byte GetTotalTurretAmount;
-    public byte GetTurretAmount;
-    public byte GetTotalSupporterAmount;
-    public byte GetSupporterAmount;
-
-    private readonly Dictionary<string, SceneObject?> characterCache = [];
-    private readonly Dictionary<string, SceneObject?> scopeCache = [];
-    private readonly Dictionary<string, SceneObject?> weaponCache = [];
-    private readonly Dictionary<string, SceneObject?> armorCache = [];
-    private readonly Dictionary<string, SceneObject?> turretCache = [];
-    private readonly Dictionary<string, SceneObject?> supporterCache = [];
-
     public SceneObject? GetBundlePrefabFmCharacterById(string name) => FromBundle(characterCache, AssetBundleName.FMCharacter, name);
 
     public SceneObject? GetBundlePrefabFmScopeById(string name) => FromBundle(scopeCache, AssetBundleName.FMScope, name);

@@ -12,11 +12,6 @@ public sealed partial class AssetsManager
 
     public string PictureService = "https://pictures.quellfire.invalid/";
 
-    private readonly Dictionary<string, Sprite> avatarCache = [];
-    private Camera? m_Camera;
-    private RenderTexture? texture;
-    private Sprite? avatar;
-
     public Camera? Camera => m_Camera.Exists() ? m_Camera : m_Camera = Scenes.FindByTag(PreviewCameraTag)?.Find<Camera>();
 
     public RenderTexture GetTexture()

@@ -9,14 +9,6 @@ public sealed partial class AssetsManager
     public const string SymbolWeaponBundle = "symbol_weapon";
     public const string SoundThemeBundle = "sound_theme";
 
-    private readonly Dictionary<string, Sprite?> spriteSymbolWeaponCaches = [];
-    private readonly Dictionary<string, Sprite?> spriteMapCaches = [];
-    private readonly Dictionary<string, SceneObject?> prefabFMAmmoCaches = [];
-    private readonly Dictionary<string, SceneObject?> prefabFPScopeCaches = [];
-    private readonly Dictionary<string, SceneObject?> prefabTPWeaponCaches = [];
-    private readonly Dictionary<string, SceneObject?> prefabBotCaches = [];
-    private readonly Dictionary<string, SceneObject?> prefabLayerCaches = [];
-
     // The callbacks are taken for the callers' sake; the tables are filled at once.
     public Sprite? LoadBundleSpriteIconWeapon(string name, Action? action) =>
         LookUp(spriteIconWeaponCaches, name, () => LoadBundleSpriteIconWeapon(action));

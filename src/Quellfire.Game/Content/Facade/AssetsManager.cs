@@ -27,6 +27,64 @@ public sealed partial class AssetsManager : LinkedComponent
     public Sprite? DefaultAvatar;
     public Sprite[] LoadingSources = [];
 
+    private Camera? m_Camera;
+    private RenderTexture? texture;
+    private Sprite? avatar;
+
+    private readonly Dictionary<string, SceneObject?> characterCache = [];
+    private readonly Dictionary<string, SceneObject?> scopeCache = [];
+    private readonly Dictionary<string, SceneObject?> weaponCache = [];
+    private readonly Dictionary<string, SceneObject?> armorCache = [];
+    private readonly Dictionary<string, SceneObject?> turretCache = [];
+    private readonly Dictionary<string, SceneObject?> supporterCache = [];
+    private readonly Dictionary<string, Sprite> avatarCache = [];
+    private readonly Dictionary<string, Sprite?> mapCache = [];
+    private readonly Dictionary<string, Sprite?> regionCache = [];
+    private readonly Dictionary<string, Sprite?> weaponIconCache = [];
+    private readonly Dictionary<MedalType, Sprite?> medalIconCache = [];
+
+    /// <summary>How far a bulk load has come, from 0 to 1.</summary>
+    public readonly TED_VoidMessage<float> DownloadProgress = new();
+
+    private readonly Dictionary<string, Sprite?> spriteIconWeaponCaches = [];
+    private readonly Dictionary<string, Sprite?> spriteSymbolWeaponCaches = [];
+    private readonly Dictionary<string, SceneObject?> prefabFMAmmoCaches = [];
+    private readonly Dictionary<string, Sprite?> spriteIconAmmoCaches = [];
+    private readonly Dictionary<string, SceneObject?> gameObjectTicketCaches = [];
+    private readonly Dictionary<string, Sprite?> spriteIconItemCaches = [];
+    private readonly Dictionary<string, Sprite?> spriteMapCaches = [];
+
+    // What the bulk loads have asked for, and what is still to come, per kind. The count is not reset: a load that starts
+    // while an earlier one is still arriving counts on from there.
+    public byte GetTotalWeaponAmount;
+    public byte GetWeaponAmount;
+    public byte GetTotalArmorAmount;
+    public byte GetArmorAmount;
+    public byte GetTotalTurretAmount;
+    public byte GetTurretAmount;
+    public byte GetTotalSupporterAmount;
+    public byte GetSupporterAmount;
+
+    public readonly TED_VoidMessage<MetaFile> DownloadCompleted = new();
+    private readonly Dictionary<string, Action<float>?> downloadProgress = [];
+
+    /// <summary>The bundles asked for in this run; a name leaves only when its download fails.</summary>
+    private readonly List<string> downloadQue = [];
+
+    private string urlPlatform = "";
+
+    /// <summary>When the last mirror race began, on the engine clock; 0 before the first.</summary>
+    private float timeStartDownload;
+
+    /// <summary>The mirror chosen by the last race.</summary>
+    private int bestRegion;
+
+    private readonly Dictionary<string, SceneObject?> prefabLayerCaches = [];
+    private readonly Dictionary<string, SceneObject?> prefabTPWeaponCaches = [];
+    private readonly Dictionary<string, SceneObject?> prefabBotCaches = [];
+    private readonly Dictionary<string, SceneObject?> prefabFPScopeCaches = [];
+    private SceneObject? parachuteObj;
+
     public static AssetsManager? Instance => SceneSingleton.Find(ref _gameClient);
 
     /// <summary>The picture that the battle loader chose for this battle.</summary>
