@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The start-up download screen.</summary>
 public sealed class E_LDownloadData : E_MVF_UI_Layer
 {
-    public C_DownloadData DownloadData => Object.Get<C_DownloadData>();
+    public C_DownloadData DownloadData = null!;
+
+    public override void SocketLink() => DownloadData = Object.Get<C_DownloadData>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the start-up asks of the data store and of the user-info file.</summary>
