@@ -88,6 +88,7 @@ public sealed partial class AssetsManager : LinkedComponent
     public static AssetsManager? Instance => SceneSingleton.Find(ref _gameClient);
 
     /// <summary>The picture that the battle loader chose for this battle.</summary>
+    /// <remarks>The battle loader and the loading overlay both take it from here.</remarks>
     public Sprite? LoadingPicture => LoadingSources.ElementAtOrDefault(Config.PlayerData.IconIndex);
 
     private bool UsesResources => TypeResourceLoad == TypeResource.ResourceFolder;
