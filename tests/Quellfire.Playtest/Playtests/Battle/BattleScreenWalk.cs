@@ -109,7 +109,7 @@ public abstract class BattleScreenWalk : Playtest
         Step($"{code}: shot down");
         // Shortcut: a bot's fatal shot stands in for a fight lost; how he falls is not what is read, only the screens that follow.
         var killer = Find<BotNetwork>();
-        Me.ForceTakeDamage(killer.Id, HealthExtensions.FatalDamage, DamageSlot.Head);
+        Me.ForceTakeDamage(killer.Id, HealthExtensions.FatalDamage, DamageSlot.Head, null);
         Until(() => CanClick("WatchVideo") && !Input.CursorCaptured);
         Seconds(1);
         Look("death");

@@ -143,13 +143,13 @@ public sealed class GameClientTests : RealtimeTest
         Session.OnHealthChanged.AddListener(change => changes.Add((change.currentHealth, change.shooterId)));
         bob.Rooms.LocalPlayer!.SetProperties(new() { ["h"] = 250, ["s"] = ShooterIds.Healed, ["n"] = 3 });
         Settle();
-        victim.TakeDamage(shooterId: 1, amount: 50, DamageSlot.Body);
+        victim.TakeDamage(shooterId: 1, amount: 50, DamageSlot.Body, null);
         Settle();
         bob.Rooms.LocalPlayer.SetProperty("v", false);
         Settle();
         Local.SetProtect(5f);
-        victim.TakeDamage(shooterId: 9, amount: 1, DamageSlot.Body);
-        victim.ForceTakeDamage(shooterId: 9, amount: 300, DamageSlot.Body);
+        victim.TakeDamage(shooterId: 9, amount: 1, DamageSlot.Body, null);
+        victim.ForceTakeDamage(shooterId: 9, amount: 300, DamageSlot.Body, null);
         Settle();
 
         // Bob's own 250 is more than a battle between players allows, so Ann's copy keeps full health and her hits count from it.

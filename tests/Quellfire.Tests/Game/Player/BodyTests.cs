@@ -149,7 +149,7 @@ public sealed class BodyTests : PlayerTest
         var (killer, rig) = (SceneObject.Create("Killer"), Body.CameraDeath.Object);
         killer.Position = new(0, 0, 50);
         Body.CameraDeath.SocketI_GetRemotePlayerById.Register(id => id == 2 ? killer : null);
-        Me.TakeDamage(2, 100, DamageSlot.Head);
+        Me.TakeDamage(2, 100, DamageSlot.Head, null);
         Run(5);
         var rest = new Vector3(0, 1.35f, 50 - Body.CameraDeath.chaseDistance);
         Assert.True(Vector3.Distance(rig.Position, rest) < 0.01f, $"the camera rests at {rig.Position}");

@@ -41,7 +41,7 @@ public sealed class HealthTests : PlayerTest
         Configuration.BattleConfig!.DuoConfig!.DBNOs = [30, 20];
         Me.SetRescueAndLive(2, live: true);
         Spawn();
-        Me.TakeDamage(Enemy, 100, DamageSlot.Body);
+        Me.TakeDamage(Enemy, 100, DamageSlot.Body, null);
         Run(15);
         Assert.InRange(Health.currentHealth, 49, 55);
         Assert.False(Body.PlayerInventory.SocketO_ConditionAction.Call());
@@ -55,7 +55,7 @@ public sealed class HealthTests : PlayerTest
         Assert.Equal((10, false), (Health.currentHealth, Health.isDBNO));
 
         var killers = Heard(Health.SocketO_KilledBy);
-        Me.TakeDamage(Enemy, 10, DamageSlot.Body);
+        Me.TakeDamage(Enemy, 10, DamageSlot.Body, null);
         Run(19);
         Assert.Empty(killers);
         Run(4);

@@ -207,7 +207,7 @@ public partial class EnemyShooter
             var amount = damage - RemotePlayerDamageHandler.GetDamageReduce(player, DamageSlot.Body, damage);
             if (amount >= 1 && player.GetHealth() >= 1)
             {
-                player.ForceTakeDamage(unit.Id, amount, DamageSlot.Body);
+                player.ForceTakeDamage(unit.Id, amount, DamageSlot.Body, null);
             }
         }
         else if (!Stats.findPlayerOnly && BotNetwork.Of(struck.Object) is { } victim && CanHurt(victim)

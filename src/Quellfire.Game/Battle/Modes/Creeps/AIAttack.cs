@@ -129,7 +129,7 @@ public partial class AIAttack : LinkedComponent
         }
 
         return Strike(config, player, () =>
-            InfoExtensions.GetLocalPlayer().TakeDamage(ShooterId, config.AttackDamageHuman, DamageSlot.Body));
+            InfoExtensions.GetLocalPlayer().TakeDamage(ShooterId, config.AttackDamageHuman, DamageSlot.Body, null));
     }
 
     private void AttackTown()

@@ -30,7 +30,7 @@ public sealed partial class TutorialManager
 
     private LocalPlayer? LocalPlayer => _localPlayer ??= PlayerManager.GetLocalPlayer();
 
-    private static void SetScore(int score, int kills) => InfoExtensions.GetLocalPlayer().SetScore(score, kills);
+    private static void SetScore(int score, int kills) => InfoExtensions.GetLocalPlayer().SetScore(score, kills, 0, 0, 0, 0);
 
     private static void ShowProgress(int points)
     {

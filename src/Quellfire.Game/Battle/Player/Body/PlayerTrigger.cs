@@ -253,7 +253,7 @@ public sealed class PlayerTrigger : PlayerComponent, IDisposable
             return false;
         }
 
-        player.TakeDamage(ShooterIds.Lightning, levels[level - 1].Damage, DamageSlot.Head);
+        player.TakeDamage(ShooterIds.Lightning, levels[level - 1].Damage, DamageSlot.Head, null);
         SocketO_Warning.Publish(InGameContent.DamageWarning);
         return true;
     }

@@ -265,7 +265,7 @@ public class PlayerHealth : PlayerComponent
                 yield break;
             }
 
-            owner.TakeDamage(poisoner, damage, DamageSlot.Body);
+            owner.TakeDamage(poisoner, damage, DamageSlot.Body, null);
         }
     }
 }

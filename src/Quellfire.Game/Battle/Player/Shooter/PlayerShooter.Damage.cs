@@ -214,7 +214,7 @@ public sealed partial class PlayerShooter
         var owner = self.PlayerInfo.SocketO_Owner.Get();
         if (owner is { IsInactive: false })
         {
-            owner.TakeDamage(ShooterOf(hit), hit.dam, hit.slot);
+            owner.TakeDamage(ShooterOf(hit), hit.dam, hit.slot, null);
             outcome.killed = IsFinished(owner.GetHealth(), hit.dam);
             outcome.isKillMySelf = hit.shooterIsPlayer;
         }

@@ -242,7 +242,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
             }
             else
             {
-                InfoExtensions.GetLocalPlayer()?.SetScore(GetBattleScore(), GetKill());
+                InfoExtensions.GetLocalPlayer()?.SetScore(GetBattleScore(), GetKill(), 0, 0, 0, 0);
             }
 
             SocketO_UpdateLeaderboard.Publish();

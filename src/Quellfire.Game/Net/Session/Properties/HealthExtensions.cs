@@ -10,7 +10,6 @@ public static class HealthExtensions
     /// <summary>More than anyone survives.</summary>
     public const int FatalDamage = 100_000;
 
-    /// <summary>Raised by the beach-head turret and by health bonuses; the battle screen puts it back.</summary>
     public static int maxHealth = DefaultMaxHealth;
 
     /// <summary>Until this engine time the client deals no ordinary damage, to its own player or to any other.</summary>
@@ -40,9 +39,9 @@ public static class HealthExtensions
     public static void SetProtect(this RoomPlayer? player, float time) => protectedTime = GameTime.Now + time;
 
     public static void TakeDamage(int shooterId, int amount, DamageSlot slot) =>
-        InfoExtensions.GetLocalPlayer().TakeDamage(shooterId, amount, slot);
+        InfoExtensions.GetLocalPlayer().TakeDamage(shooterId, amount, slot, null);
 
-    public static void TakeDamage(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot, Action? killedAction = null)
+    public static void TakeDamage(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot, Action? killedAction)
     {
         if (GameTime.Now >= protectedTime && RoomExtensions.InRoom())
         {
@@ -50,7 +49,7 @@ public static class HealthExtensions
         }
     }
 
-    public static void ForceTakeDamage(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot, Action? killedAction = null)
+    public static void ForceTakeDamage(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot, Action? killedAction)
     {
         if (player is null || amount < 0)
         {
@@ -94,7 +93,7 @@ public static class HealthExtensions
     {
         if (!player.GetLive())
         {
-            player.TakeDamage(shooterId, amount, slot);
+            player.TakeDamage(shooterId, amount, slot, null);
         }
     }
 

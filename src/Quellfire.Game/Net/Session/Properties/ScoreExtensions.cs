@@ -11,7 +11,7 @@ public static class ScoreExtensions
 
     /// <summary>The last four are written only when not zero, so a zero leaves the earlier figure standing.</summary>
     public static void SetScore(
-        this RoomPlayer? player, int newScore, int newKill, int newHeadShot = 0, int newHeartShot = 0, int EyeShot = 0, int CashBonus = 0)
+        this RoomPlayer? player, int newScore, int newKill, int newHeadShot, int newHeartShot, int EyeShot, int CashBonus)
     {
         var totals = new PropertyTable { [PlayerScoreProp] = newScore, [PlayerKillsProp] = newKill };
         (string Key, int Value)[] extras =

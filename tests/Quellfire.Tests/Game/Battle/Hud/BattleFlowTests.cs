@@ -338,7 +338,7 @@ public sealed class BattleEndTests : SharedRoomTest
     [Fact]
     public void OthersSeeAWinnerLeaveAsAWinnerAndNotAsTheVictimOfHisLastShooter()
     {
-        Me.TakeDamage(Bob.ActorNumber, 10, DamageSlot.Body);
+        Me.TakeDamage(Bob.ActorNumber, 10, DamageSlot.Body, null);
         Settle();
         HealthExtensions.LocalWin();
         HealthExtensions.TakeDamage(ShooterIds.Won, UITime.ClosingDamage, DamageSlot.Head);

@@ -85,7 +85,7 @@ public abstract class HudTest : EngineTest
 
     protected void Die(int shooter = ShooterIds.Lightning)
     {
-        Me.ForceTakeDamage(shooter, HealthExtensions.FatalDamage, DamageSlot.Body);
+        Me.ForceTakeDamage(shooter, HealthExtensions.FatalDamage, DamageSlot.Body, null);
         Hub.UIDeath.SocketO_LocalPlayerDead.Call(true);
         Step(2);
     }

@@ -51,14 +51,14 @@ public sealed class EndBoardTests : HudTest
     public void TheBoardIsBuiltOnceAndShowsThePlayersOwnPlace()
     {
         Me.SetInfo();
-        Me.SetScore(40, 4);
+        Me.SetScore(40, 4, 0, 0, 0, 0);
         Step();
 
         Board.GetLeaderBoard();
         var mine = D_PlayerLeaderboard.Title(Me.GetLevel(), Me.NickName);
         Assert.Equal((mine, "40", mine, 1), (Views[1].playerNames.Text, Views[1].playerScores.Text, Views[0].playerNames.Text, UILeaderboardGameEnd.myRank));
 
-        Me.SetScore(90, 9);
+        Me.SetScore(90, 9, 0, 0, 0, 0);
         Step();
         Board.GetLeaderBoard();
         Assert.Equal("40", Views[1].playerScores.Text);
