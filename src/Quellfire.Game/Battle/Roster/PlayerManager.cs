@@ -113,8 +113,7 @@ public sealed partial class PlayerManager : LinkedComponent
 
     public bool AllRemoteSpawn() => RoomExtensions.GetPlayerCount() == otherPlayers.Count + 1 && !myPlayer.Exists();
 
-    // Before the local spawn there is no body to stand beside, where reading it would throw: the point is then taken from the origin.
-    public Vector3 GetRandomPoint() => (myPlayer?.Position ?? Vector3.Zero) - new Vector3(0, 0, 5);
+    public Vector3 GetRandomPoint() => myPlayer!.Position - new Vector3(0, 0, 5);
 
     public bool GetTutorialManager() => (TutorialManager = Scenes.Find<TutorialManager>()) is not null;
 
