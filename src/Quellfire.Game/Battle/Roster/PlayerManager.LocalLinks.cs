@@ -167,7 +167,10 @@ public sealed partial class PlayerManager
         Wiring.Forward(ui.UISpectate.SocketO_KilledBy, to: camera.SocketO_KilledBy);
         Wiring.Forward(ui.UIDeath.SocketO_SkipViewShooter, to: camera.SocketO_SkipViewShooter);
         Wiring.Forward(shooter.SocketO_PickPointer, to: ui.UIControl.SocketO_PickupFinder);
-        Wiring.Forward(shooter.SocketO_PickupCash, to: ui.UIKillBossReward.SocketO_PickupCash);
+        if (ui.UIKillBossReward.Exists())
+        {
+            Wiring.Forward(shooter.SocketO_PickupCash, to: ui.UIKillBossReward.SocketO_PickupCash);
+        }
     }
 
     private void LinkZones(LocalPlayer player, UIManager ui)
