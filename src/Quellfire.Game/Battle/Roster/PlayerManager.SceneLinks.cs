@@ -116,10 +116,12 @@ public sealed partial class PlayerManager
             Wiring.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission!.SocketO_MissionResult);
         }
 
-        var result = ui.UIGameOverBeachHead;
-        Wiring.Answer(result.SocketI_GetTotalBotKilled, from: beachHead.SocketO_GetTotalBotKilled);
-        Wiring.Answer(result.SocketI_GetTime, from: beachHead.SocketO_GetTime);
-        Wiring.Answer(result.SocketI_GetRound, from: beachHead.SocketO_GetRound);
+        if (ui.UIGameOverBeachHead is var result && result.Exists())
+        {
+            Wiring.Answer(result.SocketI_GetTotalBotKilled, from: beachHead.SocketO_GetTotalBotKilled);
+            Wiring.Answer(result.SocketI_GetTime, from: beachHead.SocketO_GetTime);
+            Wiring.Answer(result.SocketI_GetRound, from: beachHead.SocketO_GetRound);
+        }
 
         Wiring.Forward(SocketO_LocalSpawn, to: beachHead.SocketO_LocalSpawn);
     }
