@@ -198,7 +198,8 @@ public sealed class MatchManager : LinkedComponent, IDisposable
             return;
         }
 
-        var loser = Sides.FirstOrDefault(team => matchEnd ? !HasWon(team) : !team.GetPlayers().Any(player => player.IsShow()));
+        var loser = Sides.FirstOrDefault(team =>
+            matchEnd ? !HasWon(team) : !RoomExtensions.GetPlayerList().Any(player => player.GetTeam() == team && player.IsShow()));
         RoundResult(loser);
         StartRoutine(CaculateRound(loser));
     }

@@ -22,7 +22,4 @@ public static class TeamExtensions
             player?.SetProperty(TeamProp, (byte)team);
         }
     }
-
-    public static List<RoomPlayer> GetPlayers(this RoomTeam team) =>
-        [.. RoomExtensions.GetPlayerList().Where(player => player.GetTeam() == team)];
 }
