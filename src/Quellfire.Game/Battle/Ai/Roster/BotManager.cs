@@ -193,8 +193,7 @@ public partial class BotManager : LinkedComponent
     /// <summary>Startles the units that a player's shot passes.</summary>
     public void ThreatenBot(SceneObject? shootFrom, Vector3 shootPoint)
     {
-        // Without the units' settings there is no angle to judge a shot by, and the shot startles nobody.
-        if (shootFrom is null || !IsOwner || PlayerManager.GetPlayer(shootFrom.Root) is null || BotConfig is not { } config)
+        if (shootFrom is null || !IsOwner || PlayerManager.GetPlayer(shootFrom.Root) is null)
         {
             return;
         }
@@ -208,7 +207,7 @@ public partial class BotManager : LinkedComponent
             }
 
             var offset = muzzle.Position - origin;
-            if (offset.Length() >= ShortestThreatDistance && Maths.Angle(offset, shootPoint - origin) < config.ThreatenAngleShot / 2)
+            if (offset.Length() >= ShortestThreatDistance && Maths.Angle(offset, shootPoint - origin) < BotConfig!.ThreatenAngleShot / 2)
             {
                 (bot.state.isSurprising, bot.state.threatenFrom, bot.state.threatenBy) = (true, origin, shootFrom);
             }
