@@ -29,18 +29,18 @@ public sealed class BotAnimatorController : UnitPart
 
     private static readonly Wait wait2Seconds = Wait.Seconds(2);
 
-    // The parameters' hashes, made once for all units. "IsRunning" hides the component's flag of that name, which is not read here.
-    private static readonly AnimatorId WalkAngle = nameof(WalkAngle), IsHit1 = nameof(IsHit1), IsHit2 = nameof(IsHit2);
-    private static readonly AnimatorId IsHit3 = nameof(IsHit3), IsDead = nameof(IsDead), IsMoving = nameof(IsMoving);
-    private static new readonly AnimatorId IsRunning = nameof(IsRunning);
-    private static readonly AnimatorId IsCrouching = nameof(IsCrouching), IsProneing = nameof(IsProneing);
+    // The parameters' hashes, made as the component wakes. "IsRunning" hides the component's flag of that name, which is not read here.
+    private readonly AnimatorId WalkAngle = nameof(WalkAngle), IsHit1 = nameof(IsHit1), IsHit2 = nameof(IsHit2);
+    private readonly AnimatorId IsHit3 = nameof(IsHit3), IsDead = nameof(IsDead), IsMoving = nameof(IsMoving);
+    private new readonly AnimatorId IsRunning = nameof(IsRunning);
+    private readonly AnimatorId IsCrouching = nameof(IsCrouching), IsProneing = nameof(IsProneing);
 
-    private Routine? pause;
     private Vector3 lastPosition;
     private bool _isMove;
     private bool IsCrouch;
     private bool IsProne;
     private bool IsOtherAction;
+    private Routine? pause;
 
     /// <summary>Each time he halts, he picks the pose to fight in.</summary>
     private bool IsMove

@@ -182,8 +182,7 @@ public sealed class StateController : Component
 
     public void TurnDriver()
     {
-        // A unit without a driver has no wheels to turn, and the turn would fail on the missing part.
-        if (Driver is null || NavMeshController?.navMeshAgent is not { } agent)
+        if (NavMeshController?.navMeshAgent is not { } agent)
         {
             return;
         }
@@ -193,7 +192,7 @@ public sealed class StateController : Component
         // The degree of slack is measured round the circle: compared as plain numbers, a heading a little west of north
         // (359.6°) reads as 359.6° off a corner straight north, and the wheels twitch there where they hold straight elsewhere.
         var turn = way == Vector3.Zero ? 0 : Maths.DeltaAngle(Object.EulerAngles.Y, Maths.LookRotation(way).EulerAngles.Y);
-        Driver.Turn(MathF.Abs(turn) < 1 ? 0 : Maths.Clamp(turn, -MaxSteering, MaxSteering));
+        Driver!.Turn(MathF.Abs(turn) < 1 ? 0 : Maths.Clamp(turn, -MaxSteering, MaxSteering));
     }
 
     protected override void OnCreate()

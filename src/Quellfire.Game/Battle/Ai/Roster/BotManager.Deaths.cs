@@ -7,8 +7,6 @@ public partial class BotManager
 {
     private const int KeepWeapon = -1;
 
-    private int totalPoint;
-
     /// <summary>A unit's health ran out. False when that is not this game's to decide, and the unit lives on.</summary>
     public bool BotDieLocal(BotNetwork bot, int shooterID, bool shooterIsPlayer)
     {

@@ -9,8 +9,6 @@ public partial class BotManager
     private const float UsualHideDelay = 7;
     private const float RetreatSeconds = 25;
 
-    private Vector3 housePos;
-
     public void HideBot(BotNetwork bot, bool isWaiting, float waitTime) =>
         StartRoutine(WaitAndHide(bot, isWaiting, addHide: true, waitTime));
 

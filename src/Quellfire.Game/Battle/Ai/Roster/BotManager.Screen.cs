@@ -5,7 +5,8 @@ public partial class BotManager
 {
     private void OnAddListener()
     {
-        // Without the battle screen beside the roster, or a panel on it, there is nothing to wire, and reaching for it would fail.
+        // Without the battle screen beside the roster there is nothing to wire, and reaching for it would fail: the enemies playtest
+        // stages the roster alone on a bare map in a campaign battle.
         if (Config.PlayerData is not { IsPVEMode: true } || UIManager is not { } screen)
         {
             return;

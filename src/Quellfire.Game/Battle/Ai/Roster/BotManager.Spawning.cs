@@ -11,10 +11,6 @@ public partial class BotManager
     private const float BoatScatter = 4;
     private const int EloSpread = 400;
 
-    private readonly Dictionary<string, SceneObject> botResource = [];
-    private List<BotSpawnConfig>? spawnConfig;
-    private int spawnCount;
-
     /// <summary>Whether a model is built into the game rather than downloaded.</summary>
     public static bool ResourceBot(string name) => name is FallbackModel or "Bot9" or "Bot5B" or "Heli3A" or "Swordfish1A" or "Xe5A";
 

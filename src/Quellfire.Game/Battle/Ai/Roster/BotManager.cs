@@ -6,47 +6,7 @@ public delegate void BotUpdateDelegate();
 /// <summary>The roster of a battle's computer-controlled units: it spawns, revives, hides and reuses them, and runs their AI.</summary>
 public partial class BotManager : LinkedComponent
 {
-    /// <summary>Names for the result screens; null until the main menu has fetched them.</summary>
-    public static string[]? BotNamesFromServer;
-
-    /// <summary>A name for somebody the battle does not name: one of the server's bot names, else a made-up one.</summary>
-    public static string GetBotNextName() =>
-        BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
-
-    /// <summary>The columns of a roster snapshot for other players; the units stay on this device, so they stay empty.</summary>
-    [Transient]
-    public readonly List<int> botId = [], botScore = [], botKill = [], botRegion = [], botWeapon = [];
-
-    [Transient]
-    public readonly List<string> botName = [];
-
-    public readonly TED_VoidMessage<int, SceneObject, bool> OnBotFireNetwork = new();
-    public readonly TED_VoidMessage<SceneObject, Sprite?, SkillPoison> SocketO_BotTakePoison = new();
-    public readonly TED_VoidMessage<SceneObject, Sprite?, int> SocketO_BotTakeSkill = new();
-    public readonly TED_VoidMessage<SceneObject> SocketO_BotSpawn = new();
-    public readonly TED_VoidMessage<SceneObject> SocketO_BossSpawn = new();
-    public readonly TED_VoidMessage<SceneObject, Sprite?> SocketO_AirDropSpawn = new();
-    public readonly TED_VoidMessage<BattleActivity> SocketO_BattleActivity2 = new();
-
-    /// <summary>An enemy died: its statistics' id, whether it was a sub-boss, whether it was one of the greater bosses, its type.</summary>
-    public readonly TED_VoidMessage<int, bool, bool, int> SocketO_BotDie = new();
-
-    public readonly TED_VoidMessage<EnemyStats> SocketO_BossDie = new();
-    public readonly TED_VoidMessage<EnemyStats> SocketO_WarningBossSpawn = new();
-    public readonly TED_VoidMessage<SceneObject, int, bool> SocketO_DamageRender = new();
-    public readonly TED_VoidMessage VerifyRemotePlayer = new();
-
-    /// <summary>The player's points, and the points that a held-back unit waits for.</summary>
-    public readonly TED_VoidMessage<int, int> SocketO_PointChanged = new();
-
-    public readonly TED_VoidMessage<bool> SocketO_ShowBossWarning = new();
-    public readonly TED_VoidMessage<string> SocketO_BossWarning = new();
-    public readonly TED_ReturnMessage<bool> SocketO_GetWarning = new();
-    public readonly TED_ReturnMessage<Vector3> SocketO_GetSpawnPoint = new();
-    public readonly TED_VoidMessage SocketO_KillBossSuccess = new();
-
     public AudioClip[]? SoundDead;
-    public BotUpdateDelegate? BotStateUpdater;
 
     private const int StagesPerBotArrayRow = 10;
     private const int WarningSeconds = 100;
@@ -54,23 +14,7 @@ public partial class BotManager : LinkedComponent
 
     private static BotManager? _Instance;
 
-    private readonly Wait wait1s = Wait.Seconds(1);
-    private readonly Wait wait2s = Wait.Seconds(2);
-    private readonly Wait wait3s = Wait.Seconds(3);
-    private readonly Wait wait4s = Wait.Seconds(4);
-
-    // Named for five seconds, but the bodies lie seven before they go.
-    private readonly Wait wait5s = Wait.Seconds(7);
-    private readonly Wait wait10s = Wait.Seconds(10);
-
     private int _ownerID = 1;
-    private NetworkView? view;
-    private UIManager? UIManager;
-    private List<Weapon> weapons1 = [];
-    private List<Weapon> weapons2 = [];
-    private List<Weapon> weapons3 = [];
-
-    public static BotManager? Instance => SceneSingleton.Find(ref _Instance);
 
     /// <summary>Every unit made so far, whether alive, dead or hidden.</summary>
     [Transient]
@@ -87,11 +31,76 @@ public partial class BotManager : LinkedComponent
     [Transient]
     public List<BotNetwork> BotActiveAfterDies { get; } = [];
 
+    /// <summary>The columns of a roster snapshot for other players; the units stay on this device, so they stay empty.</summary>
+    [Transient]
+    public readonly List<int> botId = [], botScore = [], botKill = [];
+
+    [Transient]
+    public readonly List<string> botName = [];
+
+    [Transient]
+    public readonly List<int> botRegion = [], botWeapon = [];
+
     /// <summary>The objects of all units but the bosses.</summary>
     [Transient]
     public List<SceneObject> BotTransforms { get; } = [];
 
+    public readonly TED_VoidMessage<int, SceneObject, bool> OnBotFireNetwork = new();
+    public readonly TED_VoidMessage<SceneObject, Sprite?, SkillPoison> SocketO_BotTakePoison = new();
+    public readonly TED_VoidMessage<SceneObject, Sprite?, int> SocketO_BotTakeSkill = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_BotSpawn = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_BossSpawn = new();
+    public readonly TED_VoidMessage<SceneObject, Sprite?> SocketO_AirDropSpawn = new();
+    public readonly TED_VoidMessage<BattleActivity> SocketO_BattleActivity2 = new();
+
+    /// <summary>An enemy died: its statistics' id, whether it was a sub-boss, whether it was one of the greater bosses, its type.</summary>
+    public readonly TED_VoidMessage<int, bool, bool, int> SocketO_BotDie = new();
+
+    public readonly TED_VoidMessage<EnemyStats> SocketO_BossDie = new();
+    public readonly TED_VoidMessage<EnemyStats> SocketO_WarningBossSpawn = new();
+
+    private NetworkView? view;
+    private UIManager? UIManager;
+
+    public readonly TED_VoidMessage<SceneObject, int, bool> SocketO_DamageRender = new();
+    public readonly TED_VoidMessage VerifyRemotePlayer = new();
+
+    /// <summary>The player's points, and the points that a held-back unit waits for.</summary>
+    public readonly TED_VoidMessage<int, int> SocketO_PointChanged = new();
+
+    /// <summary>Names for the result screens; null until the main menu has fetched them.</summary>
+    public static string[]? BotNamesFromServer;
+
+    public BotUpdateDelegate? BotStateUpdater;
+
     public bool IsSpawnBotOnStart { get; private set; }
+
+    private List<Weapon> weapons1 = [];
+    private List<Weapon> weapons2 = [];
+    private List<Weapon> weapons3 = [];
+    private List<BotSpawnConfig>? spawnConfig;
+
+    public readonly TED_VoidMessage<bool> SocketO_ShowBossWarning = new();
+    public readonly TED_VoidMessage<string> SocketO_BossWarning = new();
+    public readonly TED_ReturnMessage<bool> SocketO_GetWarning = new();
+    public readonly TED_ReturnMessage<Vector3> SocketO_GetSpawnPoint = new();
+    public readonly TED_VoidMessage SocketO_KillBossSuccess = new();
+
+    private readonly Dictionary<string, SceneObject> botResource = [];
+    private int spawnCount;
+    private int totalPoint;
+    private Vector3 housePos;
+
+    private readonly Wait wait1s = Wait.Seconds(1);
+    private readonly Wait wait2s = Wait.Seconds(2);
+    private readonly Wait wait3s = Wait.Seconds(3);
+    private readonly Wait wait4s = Wait.Seconds(4);
+
+    // Named for five seconds, but the bodies lie seven before they go.
+    private readonly Wait wait5s = Wait.Seconds(7);
+    private readonly Wait wait10s = Wait.Seconds(10);
+
+    public static BotManager? Instance => SceneSingleton.Find(ref _Instance);
 
     public BotConfig? BotConfig => ConfigDataHelper.GetBotConfig();
 
@@ -137,7 +146,9 @@ public partial class BotManager : LinkedComponent
 
     public BotNetwork? GetBotNetwork(int botID) => Bots.Find(bot => bot.Profile.CurrentHouseID == botID);
 
-    /// <summary>The column of the override table for the stage being played; without a session, the first stage's.</summary>
+    /// <summary>The column of the override table for the stage being played.</summary>
+    // The enemies playtest stages its units on bare maps with the session object gone, where reading its stage would fail every spawn;
+    // there the first stage's column is read.
     public int GetBotArrayIndex() =>
         (GameClient.Instance?.GetMissionLevel() ?? 0) + (StagesPerBotArrayRow * Config.PlayerData.CurrentPveScore);
 
@@ -182,8 +193,7 @@ public partial class BotManager : LinkedComponent
     /// <summary>Startles the units that a player's shot passes.</summary>
     public void ThreatenBot(SceneObject? shootFrom, Vector3 shootPoint)
     {
-        // Without the units' settings there is no angle to judge a shot by, and the shot startles nobody.
-        if (shootFrom is null || !IsOwner || PlayerManager.GetPlayer(shootFrom.Root) is null || BotConfig is not { } config)
+        if (shootFrom is null || !IsOwner || PlayerManager.GetPlayer(shootFrom.Root) is null)
         {
             return;
         }
@@ -197,7 +207,7 @@ public partial class BotManager : LinkedComponent
             }
 
             var offset = muzzle.Position - origin;
-            if (offset.Length() >= ShortestThreatDistance && Maths.Angle(offset, shootPoint - origin) < config.ThreatenAngleShot / 2)
+            if (offset.Length() >= ShortestThreatDistance && Maths.Angle(offset, shootPoint - origin) < BotConfig!.ThreatenAngleShot / 2)
             {
                 (bot.state.isSurprising, bot.state.threatenFrom, bot.state.threatenBy) = (true, origin, shootFrom);
             }

@@ -29,6 +29,10 @@ public sealed partial class BotNetwork : LinkedComponent
     public required StateController state;
     public EnemyHealth? health;
     public EnemyCarry? carry;
+
+    /// <summary>The point that others aim at; the unit itself unless the template names another.</summary>
+    public SceneObject legal { get => field ?? Object; set; }
+
     public EnemyAnimal? animal;
     public EnemyTurret? turret;
     public EnemyShooter? shooter;
@@ -44,9 +48,6 @@ public sealed partial class BotNetwork : LinkedComponent
 
     private const float WarningHeight = 3;
     private const int ThirdHouseSet = 2;
-
-    /// <summary>The point that others aim at; the unit itself unless the template names another.</summary>
-    public SceneObject legal { get => field ?? Object; set; }
 
     /// <summary>The unit's number in this battle, which its shots carry as the shooter's.</summary>
     public int Id => Profile.CurrentHouseID;

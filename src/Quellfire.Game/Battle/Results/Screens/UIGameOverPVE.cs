@@ -222,7 +222,8 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         }
     }
 
-    private static string GetBotNextName() => BotManager.GetBotNextName();
+    private static string GetBotNextName() =>
+        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
 
     /// <summary>The figures and the reward lines, at once and as earned; then the bosses, one kind after another.</summary>
     private void Show()

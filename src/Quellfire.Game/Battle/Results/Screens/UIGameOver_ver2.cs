@@ -258,7 +258,8 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
 
     private static string GetWin() => MatchManager.GetWin() ? InGameContent.Winner : InGameContent.Loser;
 
-    private static string GetBotNextName() => BotManager.GetBotNextName();
+    private static string GetBotNextName() =>
+        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
 
     private static string GetKilledBy(out string shooterName, out bool isNormalEnemy)
     {
