@@ -26,7 +26,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     /// <summary>Switched on when the bosses' rewards have all been shown.</summary>
     public required SceneObject lowerPanel;
 
-    public required E_UserInfo E_UserInfo;
+    [Transient] public E_UserInfo E_UserInfo = null!;
 
     public required UIBossReward[] UIBossRewards;
 
@@ -80,6 +80,8 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     private static UIBattleMedalManager Medals => UIBattleMedalManager.Instance!;
     private static int BossCash => BoosterDropManager.Instance?.GetTotalCashReward() ?? 0;
     private static int BossExp => BoosterDropManager.Instance?.GetTotalExpReward() ?? 0;
+
+    protected override void OnCreate() => E_UserInfo = Object.Get<E_UserInfo>();
 
     public int GetCurrentCashFarm() => getCashFarm;
 
