@@ -49,7 +49,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     [Transient]
     public readonly Queue<Action> ExecuteOnMainThread;
 
-    private static Wait waitToChase => Wait.Seconds(0.25f);
+    [Transient] private readonly Wait waitToChase = Wait.Seconds(0.25f);
 
     /// <summary>The campaign stage that was played.</summary>
     private int CurrentPveScore;
