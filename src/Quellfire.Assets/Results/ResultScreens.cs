@@ -39,12 +39,12 @@ public sealed class ResultScreens : AssetModule
     private static UIGameOver_ver2 Versus(Component parent)
     {
         var frame = new ResultFrame(parent, "Result", VersusWidth);
+        _ = frame.UserInfo; // the screen takes its keeper of the rated flag from its own object
         // The killer's line follows the verdict: with the player's name between them, "KILLED BY" read on into his own name.
         var (verdict, killer, name) = (frame.Verdict(), frame.Subtitle(), frame.PlayerName());
         var figures = frame.Section("result_battle");
         return frame.Complete(offersGold: false, screen: new UIGameOver_ver2
         {
-            E_UserInfo = frame.UserInfo,
             textMyName = name,
             textKilledBy = verdict,
             textNickName = killer,
@@ -62,13 +62,13 @@ public sealed class ResultScreens : AssetModule
     private static UIGameOverPVE Campaign(Component parent)
     {
         var frame = new ResultFrame(parent, "CampaignResult", 1200);
+        _ = frame.UserInfo; // the screen takes its keeper of the rated flag from its own object
         var (verdict, killer, name) = (frame.Verdict().OfSize(40), frame.Subtitle(), frame.PlayerName());
         var figures = frame.Section("result_battle");
         var bosses = frame.Section("result_bosses").Grow(1.2f);
         var list = bosses.ScrollList().Height(304);
         return frame.Complete(new UIGameOverPVE
         {
-            E_UserInfo = frame.UserInfo,
             textMyName = name,
             textKilledBy = verdict,
             textNickName = killer,

@@ -8,19 +8,21 @@ public sealed class UIKillBossReward : LinkedComponent
     private const float LeadIn = 3;
     private const float PopUpStep = 0.5f;
 
-    public readonly TED_CallMessage<Vector3, int> SocketO_PickupCash = new();
-    public readonly TED_VoidMessage SocketO_HideWarning = new();
-
     public required SceneObject[] itemTransforms;
     public required C_ItemReward[] itemRewards;
     public required C_ItemRewardSound[] itemRewardSounds;
-    public required SceneObject endGiftPoint, endBagPoint, Effect_Item_Fly;
+    public required SceneObject endGiftPoint, endBagPoint;
     public required Animator bagAnimator;
+    public required SceneObject Effect_Item_Fly;
     public float timeHideReward = 2, timeShowFly = 2, timeWaitFly = 1, timeFly = 1;
+
+    private bool playing;
 
     /// <summary>The shows that wait for the one that is running.</summary>
     private readonly Queue<Action> ExecuteOnMainThread = [];
-    private bool playing;
+
+    public readonly TED_CallMessage<Vector3, int> SocketO_PickupCash = new();
+    public readonly TED_VoidMessage SocketO_HideWarning = new();
 
     public void PickupCash(Vector3 position, int amount) =>
         Enqueue([new RewardItem(RewardType.Currency, (int)CurrencyId.Cash, amount, amount)]);

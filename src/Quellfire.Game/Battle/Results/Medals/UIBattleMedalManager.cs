@@ -5,23 +5,25 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
 {
     private static UIBattleMedalManager? instance;
 
-    public readonly TED_VoidMessage SocketO_UpdateLeaderboard = new();
-
     /// <summary>One entry for each kind earned in this battle, in order of first appearance.</summary>
     [Transient] public readonly List<D_Medal> myMedals = [];
 
     /// <summary>The reward rows that <see cref="OnLocalPlayerDie"/> builds.</summary>
     [Transient] public readonly List<D_Medal> scoreMedals = [];
 
-    public bool ShowDebug;
-
     private int totalBonusCash;
     private int totalBonusExp;
     private int totalBonusHealthKit, totalBonusFinder, totalBonusBadage, totalBonusRocket, totalBonusGrenade;
     private int AccountLevel;
     private bool beachHeachDone;
-    private bool isCounting;
+
+    public readonly TED_VoidMessage SocketO_UpdateLeaderboard = new();
+
     private string BATTLESCORE = "", CASH = "", EXP = "";
+
+    public bool ShowDebug;
+
+    private bool isCounting;
 
     public static UIBattleMedalManager? Instance => SceneSingleton.Find(ref instance);
 
@@ -88,11 +90,15 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         }
 
         bonusSc = medal is null ? 0 : report.BonusAppendScore + (int)(report.BonusMultipleScore * medal.BonusBattleScore);
-        totalBonusExp += Math.Max(report.BonusAppendExp, 0);
-        if (report.BonusAppendCash > 0)
+        if (report.BonusAppendCash >= 1)
         {
             totalBonusCash += report.BonusAppendCash;
             UseFarmAllowance(report.BonusAppendCash);
+        }
+
+        if (report.BonusAppendExp >= 1)
+        {
+            totalBonusExp += report.BonusAppendExp;
         }
 
         if (ShowDebug)
@@ -185,8 +191,9 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         myMedals.Clear();
         scoreMedals.Clear();
         queueShowing.Clear();
-        totalBonusCash = totalBonusExp = 0;
+        totalBonusCash = 0;
         totalBonusHealthKit = totalBonusFinder = totalBonusBadage = totalBonusRocket = totalBonusGrenade = 0;
+        totalBonusExp = 0;
         // Switching the panel off stops the kill marks' pause before it ends; left set, it held the popups back for the rest of
         // the battle.
         IsPlay = false;

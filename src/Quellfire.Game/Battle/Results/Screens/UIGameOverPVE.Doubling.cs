@@ -90,12 +90,12 @@ public sealed partial class UIGameOverPVE
     {
         if (Player.DoubleRewardCount >= 1)
         {
-            OnClick(rewardButton, DoubleRewardWithBoosterClick);
+            rewardButton?.Clicked.AddListener(DoubleRewardWithBoosterClick);
             return;
         }
 
         textDoubleReward?.Text = $"{Rules?.GoldDoubleReward}";
-        OnClick(rewardButton, DoubleRewardWithGoldClick);
+        rewardButton?.Clicked.AddListener(DoubleRewardWithGoldClick);
     }
 
     private void DoubleRewardWithGoldClick() => GoldButtonClicked();
@@ -220,7 +220,7 @@ public sealed partial class UIGameOverPVE
             }
             catch (Exception exception)
             {
-            LogVideoDoublingError(exception);
+                LogVideoDoublingError(exception);
                 return;
             }
 

@@ -26,7 +26,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     /// <summary>Switched on when the bosses' rewards have all been shown.</summary>
     public required SceneObject lowerPanel;
 
-    public required E_UserInfo E_UserInfo;
+    [Transient] public E_UserInfo E_UserInfo = null!;
 
     public required UIBossReward[] UIBossRewards;
 
@@ -49,7 +49,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     [Transient]
     public readonly Queue<Action> ExecuteOnMainThread;
 
-    private static Wait waitToChase => Wait.Seconds(0.25f);
+    [Transient] private readonly Wait waitToChase = Wait.Seconds(0.25f);
 
     /// <summary>The campaign stage that was played.</summary>
     private int CurrentPveScore;
@@ -80,6 +80,8 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     private static UIBattleMedalManager Medals => UIBattleMedalManager.Instance!;
     private static int BossCash => BoosterDropManager.Instance?.GetTotalCashReward() ?? 0;
     private static int BossExp => BoosterDropManager.Instance?.GetTotalExpReward() ?? 0;
+
+    protected override void OnCreate() => E_UserInfo = Object.Get<E_UserInfo>();
 
     public int GetCurrentCashFarm() => getCashFarm;
 
@@ -114,8 +116,10 @@ public sealed partial class UIGameOverPVE : LinkedComponent
 
     protected override void OnEnable()
     {
-        OnClick(rematchButton, Player.PvEWin ? NextMatchClick : RematchClick);
-        OnClick(mainmenuButtom, MainMenuClick);
+        rematchButton?.Clicked.AddListener(Player.PvEWin ? NextMatchClick : RematchClick);
+        mainmenuButtom?.Clicked.AddListener(MainMenuClick);
+        admobButton?.Clicked.AddListener(AdsButtonClicked);
+        SetUpGoldOffer();
         if (SignalRManager.Instance is { } hub)
         {
             Links.Forward(hub.ShowDownloadAssetBundle, to: ShowDownloadAssetBundle);
@@ -124,13 +128,16 @@ public sealed partial class UIGameOverPVE : LinkedComponent
             Links.Answer(hub.GetFileInfos, from: E_UserInfo.C_UserInfo.SocketO.GetFileInfos);
         }
 
-        SetUpGoldOffer();
-        OnClick(admobButton, AdsButtonClicked);
         AdsAddListener();
     }
 
     protected override void OnDisable()
     {
+        foreach (var button in (Button?[])[rematchButton, mainmenuButtom, rewardButton, admobButton])
+        {
+            button?.Clicked.RemoveAllListeners();
+        }
+
         Links.Undo();
         AdsRemoveListener();
     }
@@ -141,13 +148,6 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         {
             work();
         }
-    }
-
-    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
-    private void OnClick(Button? button, Action handler)
-    {
-        button?.Clicked.AddListener(handler);
-        Links.OnUndo(() => button?.Clicked.RemoveListener(handler));
     }
 
     private static void ShowPoint(int value, Label? label) => label?.Text = value.ToString("0,0");
@@ -243,10 +243,11 @@ public sealed partial class UIGameOverPVE : LinkedComponent
 
         var (kill, level, other) = (Medals.GetCashKill(), Medals.GetCashLevel(), Medals.GetSubCash());
         getCashFarm = Math.Max(Medals.GetFarmCash() - BossCash, Medals.GetFarmCash());
-        SetTotalCash(kill + level + other + getCashFarm, effect: false);
+        getTotalCash = kill + level + other + getCashFarm;
         var (exp, otherExp) = (Medals.GetEXP(), Medals.GetSubExp());
         getExpFarm = 0;
         getTotalExp = exp + otherExp;
+        SetTotalCash(getTotalCash, effect: false);
         ShowPoint(kill, textKillCash);
         ShowPoint(level, textLevelCash);
         ShowPoint(getCashFarm, textFarmCash);
@@ -330,14 +331,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         (shooterName, isNormalEnemy) = ("", true);
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
-            // Still standing, with the mission lost, he is told that he lost rather than left with an empty line.
-            if (Player.PvEWin)
-            {
-                return "";
-            }
-
-            isNormalEnemy = false;
-            return InGameContent.Loser;
+            return "";
         }
 
         string caption;

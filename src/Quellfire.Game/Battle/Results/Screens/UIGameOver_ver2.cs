@@ -27,7 +27,7 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
 
     public Label? cashText;
 
-    public required E_UserInfo E_UserInfo;
+    [Transient] public E_UserInfo E_UserInfo = null!;
 
     /// <summary>Work handed over to the next frame.</summary>
     [Transient]
@@ -67,6 +67,8 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
     private static UIBattleMedalManager Medals => UIBattleMedalManager.Instance!;
     private static int BossCash => BoosterDropManager.Instance?.GetTotalCashReward() ?? 0;
     private static int BossExp => BoosterDropManager.Instance?.GetTotalExpReward() ?? 0;
+
+    protected override void OnCreate() => E_UserInfo = Object.Get<E_UserInfo>();
 
     /// <summary>Lets go of whatever the battle wired to the screen's messages.</summary>
     public void Dispose() => Sockets.Release(this);

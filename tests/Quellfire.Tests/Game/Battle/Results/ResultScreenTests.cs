@@ -33,8 +33,8 @@ public sealed class ResultScreenTests : HudTest
 
     public static TheoryData<bool, int?, string, string> MissionVerdicts => new()
     {
-        // A mission that ends with the player alive and unwon, or lost by the clock, ran out of time.
-        { false, null, nameof(InGameContent.Loser), nameof(InGameContent.OutOfTime) },
+        // A mission that ends with the player alive and unwon, or lost by the clock, ran out of time; alive, there is no caption.
+        { false, null, "", nameof(InGameContent.OutOfTime) },
         { false, ShooterIds.Lost, nameof(InGameContent.Loser), nameof(InGameContent.OutOfTime) },
         { true, null, "", Weapon },
         { true, ShooterIds.Lost, "", Unchanged },
@@ -101,6 +101,30 @@ public sealed class ResultScreenTests : HudTest
 
         var complete = string.Format(InGameContent.MissionComplete, stage.GetTerm().ToTitle()) + " - 1";
         Assert.Equal(inSession ? complete : InGameContent.Win, screen.textKilledBy!.Text);
+    }
+
+    [Fact]
+    public void SwitchingTheMissionScreenOffTakesEveryHandlerOffItsButtons()
+    {
+        Begin();
+        var screen = Hub.UIGameOverPVE!;
+        EndWith(ShooterIds.Lost);
+        screen.Object.Active = true;
+        Step();
+        var pressed = 0;
+        Button[] buttons = [screen.rematchButton!, screen.mainmenuButtom!, screen.rewardButton!, screen.admobButton!];
+        foreach (var button in buttons)
+        {
+            button.Clicked.AddListener(() => pressed++);
+        }
+
+        screen.Object.Active = false;
+        foreach (var button in buttons)
+        {
+            button.Clicked.Invoke();
+        }
+
+        Assert.Equal(0, pressed);
     }
 
     [Fact]
