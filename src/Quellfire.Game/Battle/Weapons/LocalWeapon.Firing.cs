@@ -45,7 +45,7 @@ public partial class LocalWeapon
     protected virtual IEnumerator SetFire()
     {
         CR_running = true;
-        var rate = firingRate * (Inventory?.GetFiringRate() ?? 1);
+        var rate = firingRate * Inventory!.GetFiringRate();
         var isLast = currentAmmo < 2;
         if (!isLast)
         {
