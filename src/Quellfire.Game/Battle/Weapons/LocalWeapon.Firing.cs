@@ -185,7 +185,9 @@ public partial class LocalWeapon
     }
 
     /// <summary>Jolts the model back; its pose draws it forward again.</summary>
-    protected void Kick() => Object.LocalPosition += Vector3.Forward * Rng.Range(-0.05f, -0.01f);
+    protected void Kick() => Object.LocalPosition += Vector3.Forward * KickOffset();
+
+    protected static float KickOffset() => Rng.Range(-0.05f, -0.01f);
 
     /// <summary>
     /// A wait ends on the first frame after it is due, and the next shot starts a frame later still: waited out plainly, a gun of 9

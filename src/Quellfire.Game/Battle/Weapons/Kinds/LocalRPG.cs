@@ -31,11 +31,14 @@ public class LocalRPG : LocalWeapon
 
     protected override void OnEnable()
     {
-        PickUp();
+        currentAmmo = Math.Max(currentAmmo, 0);
+        localScope ??= Object.FindInChildren<LocalScope>();
         if (MyAnimation is { PlaysOnEnable: false } && ConditionPlayReady(force: true))
         {
             PlayReadyAnim(withLength: true);
         }
+
+        CR_running = false;
     }
 
     // On a turret the launcher is live beside the gun, so it has a button of its own.
@@ -43,16 +46,20 @@ public class LocalRPG : LocalWeapon
 
     protected override IEnumerator SetFire()
     {
+        CR_running = true;
+
+        // A model that the configuration does not know has no weapon, and so no stored rockets to spend.
         if (weapon is null || !Config.PlayerData.UseAmmo(weapon.Id, (int)AmmoType.Rocket))
         {
+            CR_running = false;
             yield break;
         }
 
-        CR_running = true;
+        var kick = KickOffset();
         ShowMuzzleFlash();
         if (updateTransform)
         {
-            Kick();
+            Object.LocalPosition += Vector3.Forward * kick;
         }
 
         CameraController?.DoRecoil(recoil);
@@ -76,7 +83,7 @@ public class LocalRPG : LocalWeapon
     {
         round.Activate(0);
         var missile = round.Object;
-        missile.Rotation = (Object.Parent ?? Object).Rotation;
+        missile.Rotation = Object.Parent!.Rotation;
         round.MissleFly(missile.Position, missile.Forward * Grenade.MissileSpeed(ammoAttribute), 0, StopFireAudio);
     }
 
