@@ -154,7 +154,7 @@ public partial class LocalWeapon
     /// <summary>Fills the path's buffer and gives the number of its points.</summary>
     protected int CalculatePath(AmmoAttribute flight, float heading, float elevation, bool isWallPiercing)
     {
-        var duration = ((weapon?.GunAttribute?.Range ?? 0) + flight.Range) / flight.MaxVelocity;
+        var duration = (weapon!.GunAttribute!.Range + flight.Range) / flight.MaxVelocity;
         var description = new GrenadeDescription(flight.Gravity, duration, flight.Bounciness);
         var start = projectilePos!.Position;
         return GrenadePath.Calculate(start, heading, elevation, flight.MaxVelocity, description, _grenadePath, isWallPiercing, flight.Step);

@@ -139,8 +139,8 @@ public class LocalRPG : LocalWeapon
 
         ammo = total - currentAmmo;
         maxBullet = Config.PlayerData.IsPVPMode
-            ? (weapon?.GunAttribute?.MaxBulletPVP ?? 0) + fitted.MaxBulletPVP
-            : (weapon?.GunAttribute?.MaxBulletPVE ?? 0) + fitted.MaxBulletPVE;
+            ? weapon!.GunAttribute!.MaxBulletPVP + fitted.MaxBulletPVP
+            : weapon!.GunAttribute!.MaxBulletPVE + fitted.MaxBulletPVE;
         if (ammo > maxBullet)
         {
             (backupAmmo, ammo) = (ammo - maxBullet, maxBullet - currentAmmo);
