@@ -47,9 +47,7 @@ public class LocalRPG : LocalWeapon
     protected override IEnumerator SetFire()
     {
         CR_running = true;
-
-        // A model that the configuration does not know has no weapon, and so no stored rockets to spend.
-        if (weapon is null || !Config.PlayerData.UseAmmo(weapon.Id, (int)AmmoType.Rocket))
+        if (!Config.PlayerData.UseAmmo(weapon!.Id, (int)AmmoType.Rocket))
         {
             CR_running = false;
             yield break;
