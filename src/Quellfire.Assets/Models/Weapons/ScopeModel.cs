@@ -24,7 +24,7 @@ public sealed record ScopeModel(int Id, float Reach, float Objective, bool IsGol
 
     public SceneObject Build()
     {
-        var scope = new SceneObject(Game.ScopeMount.NameOf(Id, IsGold));
+        var scope = new SceneObject(IsGold ? Game.WeaponScope.GetPrefabFpGoldScopeById(Id) : Game.WeaponScope.GetPrefabFpScopeById(Id));
         scope.Add(new MeshRenderer { Mesh = Gunsmith.Make(new(0, 0, 0), coarse: false, Draw) });
         return scope;
     }

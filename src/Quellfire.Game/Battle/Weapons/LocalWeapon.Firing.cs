@@ -45,7 +45,7 @@ public partial class LocalWeapon
     protected virtual IEnumerator SetFire()
     {
         CR_running = true;
-        var rate = firingRate * (Inventory?.GetFiringRate() ?? 1);
+        var rate = firingRate * Inventory!.GetFiringRate();
         var isLast = currentAmmo < 2;
         if (!isLast)
         {
@@ -154,7 +154,7 @@ public partial class LocalWeapon
     /// <summary>Fills the path's buffer and gives the number of its points.</summary>
     protected int CalculatePath(AmmoAttribute flight, float heading, float elevation, bool isWallPiercing)
     {
-        var duration = ((weapon?.GunAttribute?.Range ?? 0) + flight.Range) / flight.MaxVelocity;
+        var duration = (weapon!.GunAttribute!.Range + flight.Range) / flight.MaxVelocity;
         var description = new GrenadeDescription(flight.Gravity, duration, flight.Bounciness);
         var start = projectilePos!.Position;
         return GrenadePath.Calculate(start, heading, elevation, flight.MaxVelocity, description, _grenadePath, isWallPiercing, flight.Step);
@@ -185,7 +185,9 @@ public partial class LocalWeapon
     }
 
     /// <summary>Jolts the model back; its pose draws it forward again.</summary>
-    protected void Kick() => Object.LocalPosition += Vector3.Forward * Rng.Range(-0.05f, -0.01f);
+    protected void Kick() => Object.LocalPosition += Vector3.Forward * KickOffset();
+
+    protected static float KickOffset() => Rng.Range(-0.05f, -0.01f);
 
     /// <summary>
     /// A wait ends on the first frame after it is due, and the next shot starts a frame later still: waited out plainly, a gun of 9

@@ -4,7 +4,7 @@ namespace Quellfire.Game;
 
 public partial class LocalWeapon
 {
-    protected float BoostedReloadTime => reloadTime * (Inventory?.GetReloadTime() ?? 1);
+    protected float BoostedReloadTime => reloadTime * Inventory!.GetReloadTime();
 
     private bool FollowsPickup => timePickupAmmo != 0 && GameTime.Now > timePickupAmmo;
 

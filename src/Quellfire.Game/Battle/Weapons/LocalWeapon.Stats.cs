@@ -27,9 +27,7 @@ public partial class LocalWeapon
             return;
         }
 
-        // A weapon configured without figures of its own has them all at 0, with its accessories on top: reading them
-        // would stop it from loading at all.
-        var own = weapon.GunAttribute ?? new();
+        var own = weapon.GunAttribute!;
         beachHeadWeapon = Config.PlayerData.IsBeachHeadMode;
         updateTransform = beachHeadWeapon ? IsBeachHeadPrimaryWeapon() : updateTransform;
         currentRate = own.FiringRate;

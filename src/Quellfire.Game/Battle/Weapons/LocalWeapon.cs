@@ -268,14 +268,6 @@ public partial class LocalWeapon : Component
         whileHeld.Undo();
     }
 
-    /// <summary>What every kind does when it comes into the player's hands.</summary>
-    protected void PickUp()
-    {
-        currentAmmo = Math.Max(currentAmmo, 0);
-        localScope ??= Object.FindInChildren<LocalScope>();
-        CR_running = false;
-    }
-
     protected void PlayHandling(AudioClip? sound)
     {
         if (myAudioSource is not null)

@@ -239,6 +239,32 @@ public sealed class InventoryTests : PlayerTest
         Assert.Equal((Cap, 1, 33), (Inventory.HeadArmorData!.ArmorId, Inventory.HeadArmorData.ArmorLevel, Inventory.HeadArmorData.Reliability));
     }
 
+    // The package's "RH" mends the body armor and its "RB" the head, the other way round from the map's pickups.
+    [Theory]
+    [InlineData("RHArmorMapBouns", 33, 70)]
+    [InlineData("RBArmorMapBouns", 53, 50)]
+    public void ASupportPackagesReliabilityItemsServeTheOtherArmor(string name, int capReliability, int vestReliability)
+    {
+        Me.SetArmor([new() { ArmorId = Cap, ArmorLevel = 1, Reliability = 33 }, new() { ArmorId = Vest, Reliability = 50 }]);
+        Spawn();
+        Inventory.SocketO_AddSupportItem.Call(new() { DropItems = [new() { Name = name, Amount = 20 }] });
+        Assert.Equal([(Cap, 1, capReliability), (Vest, 0, vestReliability)], Worn());
+    }
+
+    [Fact]
+    public void LentBodyArmorGivesBackTheWornPieceExactly()
+    {
+        Me.SetArmor([new() { ArmorId = Cap, ArmorLevel = 1, Reliability = 33 }, new() { ArmorId = Vest, ArmorLevel = 1, Reliability = 12 }]);
+        Spawn();
+        var resets = 0;
+        new Links().Forward(Inventory.SocketO_ResetArmor, to: () => resets++);
+        Inventory.SocketO_PickupBodyArmorWithTime.Call(Vest, 2);
+        Assert.Equal((Vest, 0), (Worn()[1].Id, Worn()[1].Level));
+        Run(2.5f);
+        Assert.Equal([(Cap, 1, 33), (Vest, 1, 12)], Worn());
+        Assert.Equal(1, resets);
+    }
+
     [Theory]
     [InlineData(new[] { Rifle, NotDownloaded, Launcher }, new[] { 2, 0 })]
     [InlineData(new[] { Rifle, Launcher, NotDownloaded }, new[] { 2, 2 })]

@@ -150,18 +150,6 @@ public sealed class WeaponTests : EngineTest
     }
 
     [Fact]
-    public void AWeaponWithoutFiguresOfItsOwnStillTakesItsAccessoriesAndSway()
-    {
-        var record = ConfigDataHelper.GetWeaponById(Farrow)!;
-        record.GunAttribute = null;
-        record.AccessoryInfos!.Find(part => part.AccessoryType == AccessoryType.Muzzle)!.AccessoryUpgradeInfos![0].GunAttribute =
-            new() { PVEDamage = 7, MagazineSize = 4 };
-        record.SpreadSystem = new() { AmplitudeX = 0.5f };
-        var weapon = Hold(Farrow, levels: [1, .. new int[10]]);
-        Assert.Equal((7, 4, 0.5f), (weapon.damage, weapon.currentAmmo, weapon.amplitudeX));
-    }
-
-    [Fact]
     public void TheScopeIsLeftToWorkTheBoltAndToReloadAndComesBackByItself()
     {
         var rifle = Hold(Warden, stats => (stats.MagazineSize, stats.FiringRate, stats.ReloadTime, stats.AimFOV) = (2, 1, 1, 16));

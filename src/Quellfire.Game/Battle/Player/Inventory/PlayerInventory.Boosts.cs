@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 // What pickups and skills add to the player's shots.
@@ -37,11 +39,11 @@ public sealed partial class PlayerInventory
     private int wallPiercing;
     private float timeWallPiercingPickup;
     private int timeWallPiercing;
-    private readonly BoostTimer wallPiercingEnd = new();
+    private Routine? wallPiercingEnd;
     private int armorPiercing;
     private float timeArmorPiercingPickup;
     private int timeArmorPiercing;
-    private readonly BoostTimer armorPiercingEnd = new();
+    private Routine? armorPiercingEnd;
     private float inaccuracy = 1;
     private float timeInaccuracyPickup;
     private float timeInaccuracy = 1;
@@ -51,7 +53,16 @@ public sealed partial class PlayerInventory
     private float firingRate = 1;
     private float timeFiringRatePickup;
     private float timeFiringRate = 1;
-    private readonly BoostTimer zoomEnd = new();
+
+    /// <summary>The head armor that a lent one took the place of. It is kept after it goes back, for the next loan that finds no piece to save.</summary>
+    public ArmorData? HeadArmorData;
+
+    /// <summary>The body armor that a lent one took the place of.</summary>
+    public ArmorData? BodyArmorData;
+
+    private Routine? headArmorReturn;
+    private Routine? bodyArmorReturn;
+    private Routine? zoomEnd;
 
     public int Damage5Amount
     {
@@ -193,7 +204,8 @@ public sealed partial class PlayerInventory
 
         timeWallPiercingPickup = GameTime.Now + seconds;
         TimeWallPiercing = power;
-        wallPiercingEnd.Restart(this, seconds, () => SocketO_UpdateWallPiercing.Publish(WallPiercing));
+        wallPiercingEnd?.Stop();
+        wallPiercingEnd = StartRoutine(CoolingDown(seconds, () => SocketO_UpdateWallPiercing.Publish(WallPiercing)));
     }
 
     private void HandlePickupArmorPiercing(int power) => HandlePickupArmorPiercingWithTime(power, 0);
@@ -213,7 +225,8 @@ public sealed partial class PlayerInventory
 
         timeArmorPiercingPickup = GameTime.Now + seconds;
         TimeArmorPiercing = power;
-        armorPiercingEnd.Restart(this, seconds, () => SocketO_UpdateArmorPiercing.Publish(ArmorPiercing));
+        armorPiercingEnd?.Stop();
+        armorPiercingEnd = StartRoutine(CoolingDown(seconds, () => SocketO_UpdateArmorPiercing.Publish(ArmorPiercing)));
     }
 
     private void HandlePickupInaccuracy(int factor) => Inaccuracy = factor;
@@ -261,12 +274,22 @@ public sealed partial class PlayerInventory
             return;
         }
 
-        zoomEnd.Stop();
+        zoomEnd?.Stop();
         currentWeapon.HandlePickupZoomWithTime(zoom);
-        zoomEnd.Restart(this, seconds, () =>
+        if (seconds >= 1)
         {
-            SocketO_ZoomXClose.Publish();
-            currentWeapon?.HandlePickupZoomWithTime(0);
-        });
+            zoomEnd = StartRoutine(CoolingDown(seconds, () =>
+            {
+                SocketO_ZoomXClose.Publish();
+                currentWeapon?.HandlePickupZoomWithTime(0);
+            }));
+        }
+    }
+
+    /// <summary>Waits out a timed effect in game time, then ends it; stopped before then, it never ends it.</summary>
+    private static IEnumerator CoolingDown(float castTime, Action actionCallback)
+    {
+        yield return Wait.Seconds(castTime);
+        actionCallback();
     }
 }

@@ -16,15 +16,6 @@ public sealed partial class PlayerInventory
     public readonly TED_CallMessage<PackageDropConfig> SocketO_AddSupportItem = new();
     public readonly TED_VoidMessage SocketO_ResetArmor = new();
 
-    private readonly ArmorSlot head = new(ConfigDataHelper.GetHeadArmors);
-    private readonly ArmorSlot body = new(ConfigDataHelper.GetBodyArmors);
-
-    /// <summary>The head armor that a lent one took the place of.</summary>
-    public ArmorData? HeadArmorData => head.ArmorDataSaved;
-
-    /// <summary>The body armor that a lent one took the place of.</summary>
-    public ArmorData? BodyArmorData => body.ArmorDataSaved;
-
     private void AnswerSupplies()
     {
         WhileOn.Answer(SocketO_PickupHeadArmor, from: HandlePickupHeadArmor);
@@ -44,31 +35,138 @@ public sealed partial class PlayerInventory
 
     private void HandlePickupHeadArmor(int armorId) => HandlePickupHeadArmorWithTime(armorId, 0);
 
-    private void HandlePickupHeadArmorWithTime(int armorId, int seconds) => Wear(head, armorId, seconds);
-
-    private void HandlePickupBodyArmor(int armorId) => HandlePickupBodyArmorWithTime(armorId, 0);
-
-    private void HandlePickupBodyArmorWithTime(int armorId, int seconds) => Wear(body, armorId, seconds);
-
-    private void HandlePickupRHArmor(int amount) => head.PickupRelibilityArmor(Owner, amount);
-
-    private void HandlePickupRBArmor(int amount) => body.PickupRelibilityArmor(Owner, amount);
-
-    private void Wear(ArmorSlot slot, int armorId, int seconds)
+    private void HandlePickupHeadArmorWithTime(int armorId, int seconds)
     {
-        if (!slot.PickupArmor(Owner, armorId, seconds))
+        var heads = ConfigDataHelper.GetHeadArmors();
+
+        // Nothing was put on, so a lent piece still goes back when its time is up: stopping its return here would leave it on
+        // for good and lose the player's own piece.
+        if (!PickupArmor(armorId, heads, seconds, isHead: true))
         {
-            // Nothing was put on, so a lent piece still goes back when its time is up: stopping its return here would leave
-            // it on for good and lose the player's own piece.
             return;
         }
 
-        slot.Loan.Restart(this, seconds, () =>
+        headArmorReturn?.Stop();
+        if (seconds >= 1)
         {
-            slot.ResetArmor(Owner);
-            SocketO_ResetArmor.Publish();
-        });
+            headArmorReturn = StartRoutine(CoolingDown(seconds, () =>
+            {
+                ResetArmor(heads, isHead: true);
+                SocketO_ResetArmor.Publish();
+            }));
+        }
     }
+
+    private void HandlePickupBodyArmor(int armorId) => HandlePickupBodyArmorWithTime(armorId, 0);
+
+    private void HandlePickupBodyArmorWithTime(int armorId, int seconds)
+    {
+        var bodys = ConfigDataHelper.GetBodyArmors();
+
+        // As for the head: nothing put on leaves the lent piece's return running.
+        if (!PickupArmor(armorId, bodys, seconds, isHead: false))
+        {
+            return;
+        }
+
+        bodyArmorReturn?.Stop();
+        if (seconds >= 1)
+        {
+            bodyArmorReturn = StartRoutine(CoolingDown(seconds, () =>
+            {
+                ResetArmor(bodys, isHead: false);
+                SocketO_ResetArmor.Publish();
+            }));
+        }
+    }
+
+    private void HandlePickupRHArmor(int amount) => PickupRelibilityArmor(amount, ConfigDataHelper.GetHeadArmors());
+
+    private void HandlePickupRBArmor(int amount) => PickupRelibilityArmor(amount, ConfigDataHelper.GetBodyArmors());
+
+    /// <summary>Puts a new piece on in place of the first worn one of its kind; false when there is no such armor or nobody to wear it.</summary>
+    private bool PickupArmor(int armorId, List<int>? kindList, int seconds, bool isHead)
+    {
+        if (Owner is not { } owner || ConfigDataHelper.GetArmorById(armorId)?.ArmorUpgradeInfos is not [var basic, ..])
+        {
+            return false;
+        }
+
+        var reliability = basic.ArmorAttribute?.Reliability ?? 0;
+        var worn = owner.GetArmorData();
+        if (worn is [_, ..] && worn.Find(piece => Fits(piece, kindList)) is { } changed)
+        {
+            // A loan on top of a running one keeps the piece saved before the first: saving the lent piece instead would
+            // lose the player's own for good, and leave a lent piece on for the rest of the battle.
+            if (seconds >= 1 && (isHead ? headArmorReturn : bodyArmorReturn) is not { IsDone: false })
+            {
+                SetArmorData(changed, isHead);
+            }
+
+            changed.ArmorId = armorId;
+            changed.ArmorLevel = 0;
+            changed.Reliability = reliability;
+            owner.SetArmor(worn);
+            return true;
+        }
+
+        ArmorData piece = new() { ArmorId = armorId, ArmorLevel = 0, Reliability = reliability };
+        owner.SetArmor(worn is [_, ..] ? [.. worn, piece] : [piece]);
+        return true;
+    }
+
+    private void SetArmorData(ArmorData armorData, bool isHead)
+    {
+        ArmorData copy = new() { ArmorId = armorData.ArmorId, ArmorLevel = armorData.ArmorLevel, Reliability = armorData.Reliability };
+        if (isHead)
+        {
+            HeadArmorData = copy;
+        }
+        else
+        {
+            BodyArmorData = copy;
+        }
+    }
+
+    /// <summary>Takes the lent piece off, and puts back what was worn before it.</summary>
+    private void ResetArmor(List<int>? kindList, bool isHead)
+    {
+        if (Owner is not { } owner
+            || owner.GetArmorData() is not { } worn
+            || worn.FindIndex(piece => kindList?.Contains(piece.ArmorId) == true) is not (var index and >= 0))
+        {
+            return;
+        }
+
+        if ((isHead ? HeadArmorData : BodyArmorData) is { } saved)
+        {
+            worn[index] = saved;
+        }
+        else
+        {
+            worn.RemoveAt(index);
+        }
+
+        // An empty list is written too: writing nothing would leave the lent piece on after its time, while the skill button
+        // says it has gone.
+        owner.ReplaceArmor(worn);
+    }
+
+    private void PickupRelibilityArmor(int amount, List<int>? kindList)
+    {
+        if (Owner is not { } owner || owner.GetArmorData() is not [_, ..] worn || worn.Find(piece => Fits(piece, kindList)) is not { } piece)
+        {
+            return;
+        }
+
+        piece.Reliability += amount;
+        owner.SetArmor(worn);
+    }
+
+    /// <summary>Whether an armor swap or a reliability pickup would change this worn piece.</summary>
+    private static bool Fits(ArmorData piece, List<int>? kindList) =>
+        ConfigDataHelper.GetArmorById(piece.ArmorId)?.ArmorUpgradeInfos?.ElementAtOrDefault(piece.ArmorLevel) is not null
+        && kindList?.Contains(piece.ArmorId) == true;
 
     private void HandlePickupGrenade(int amount) => HandlePickupAmmo(amount, ConfigDataHelper.GetSecondaries(), addToLoaded: false);
 

@@ -77,10 +77,7 @@ public sealed class LocalGrenade : LocalRPG
 
     protected override void ThrowGrenade(Grenade round)
     {
-        if (ammoAttribute is { } flight)
-        {
-            ThrowAlongPath(round, flight, StopFireAudio);
-        }
+        ThrowAlongPath(round, ammoAttribute!, StopFireAudio);
     }
 
     protected override IEnumerator SetReload()

@@ -13,12 +13,11 @@ public sealed class LocalMiniGun : LocalMachine
     public AudioSource? servoAudioSource;
     public SceneObject? barrels;
     public Vector3 barrelrotatedirection;
-    public float rotationSpeed = BaseSpin;
-
     private float barrelsrotatespeed;
     private float wantedspeed;
-    private float pitchspeed;
     private float wantedpitch;
+    private float pitchspeed;
+    public float rotationSpeed = BaseSpin;
 
     protected override void OnUpdate()
     {

@@ -31,11 +31,14 @@ public class LocalRPG : LocalWeapon
 
     protected override void OnEnable()
     {
-        PickUp();
+        currentAmmo = Math.Max(currentAmmo, 0);
+        localScope ??= Object.FindInChildren<LocalScope>();
         if (MyAnimation is { PlaysOnEnable: false } && ConditionPlayReady(force: true))
         {
             PlayReadyAnim(withLength: true);
         }
+
+        CR_running = false;
     }
 
     // On a turret the launcher is live beside the gun, so it has a button of its own.
@@ -43,16 +46,18 @@ public class LocalRPG : LocalWeapon
 
     protected override IEnumerator SetFire()
     {
-        if (weapon is null || !Config.PlayerData.UseAmmo(weapon.Id, (int)AmmoType.Rocket))
+        CR_running = true;
+        if (!Config.PlayerData.UseAmmo(weapon!.Id, (int)AmmoType.Rocket))
         {
+            CR_running = false;
             yield break;
         }
 
-        CR_running = true;
+        var kick = KickOffset();
         ShowMuzzleFlash();
         if (updateTransform)
         {
-            Kick();
+            Object.LocalPosition += Vector3.Forward * kick;
         }
 
         CameraController?.DoRecoil(recoil);
@@ -76,7 +81,7 @@ public class LocalRPG : LocalWeapon
     {
         round.Activate(0);
         var missile = round.Object;
-        missile.Rotation = (Object.Parent ?? Object).Rotation;
+        missile.Rotation = Object.Parent!.Rotation;
         round.MissleFly(missile.Position, missile.Forward * Grenade.MissileSpeed(ammoAttribute), 0, StopFireAudio);
     }
 
@@ -132,8 +137,8 @@ public class LocalRPG : LocalWeapon
 
         ammo = total - currentAmmo;
         maxBullet = Config.PlayerData.IsPVPMode
-            ? (weapon?.GunAttribute?.MaxBulletPVP ?? 0) + fitted.MaxBulletPVP
-            : (weapon?.GunAttribute?.MaxBulletPVE ?? 0) + fitted.MaxBulletPVE;
+            ? weapon!.GunAttribute!.MaxBulletPVP + fitted.MaxBulletPVP
+            : weapon!.GunAttribute!.MaxBulletPVE + fitted.MaxBulletPVE;
         if (ammo > maxBullet)
         {
             (backupAmmo, ammo) = (ammo - maxBullet, maxBullet - currentAmmo);

@@ -17,8 +17,7 @@ public sealed class LocalShotgun : LocalWeapon
         var perShell = BoostedReloadTime;
         PlayClip(toReloadAnim);
         yield return Wait.Seconds(toReloadAnim?.Length ?? 0);
-        // A picked-up clip may hold more than the magazine; loading until it is exactly full would then empty the reserve.
-        while (currentAmmo < clipSize && ammo > 0)
+        while (currentAmmo != clipSize && ammo >= 1)
         {
             PlayClip(reloadOnceAnim, perShell);
             PlayHandling(reloadonceSound);

@@ -1,8 +1,18 @@
 namespace Quellfire.Game;
 
 /// <summary>A menu weapon's scope mount, which fetches the bundle of scopes if the device lacks it.</summary>
-public sealed class WeaponFMScope : ScopeMount
+public sealed class WeaponFMScope : Component
 {
+    /// <summary>0 for none.</summary>
+    public int ScopeId;
+
+    public bool IsGoldScope;
+
+    /// <summary>A scope that is part of the weapon's model.</summary>
+    public SceneObject? scopeTransform;
+
+    private bool LacksScope => scopeTransform is null && Object.Children.Count == 0 && ScopeId != 0;
+
     public void DonwloadProgress(float value)
     {
         if (value == 1 && this.Exists())
@@ -41,7 +51,11 @@ public sealed class WeaponFMScope : ScopeMount
         // Built once: the model it mounts stops any later attempt, and a missing asset service leaves the mount bare.
         if (LacksScope)
         {
-            Mount(AssetsManager.Instance?.GetBundlePrefabFmScopeById(ScopeName));
+            var name = $"{(IsGoldScope ? "GScope" : "Scope")}{ScopeId}";
+            if (AssetsManager.Instance?.GetBundlePrefabFmScopeById(name)?.Instantiate(Object) is { } scope)
+            {
+                (scope.LocalPosition, scope.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+            }
         }
     }
 

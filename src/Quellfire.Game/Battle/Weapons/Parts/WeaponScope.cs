@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>A first-person weapon's scope mount, which also says how the weapon is held and aimed.</summary>
-public sealed class WeaponScope : ScopeMount
+public sealed class WeaponScope : Component
 {
     /// <summary>Markers of where the eye is, from which the poses can be derived.</summary>
     public SceneObject? normalTransform, aimTransform;
@@ -11,6 +11,14 @@ public sealed class WeaponScope : ScopeMount
     public Vector3 NormalPosition, NormalRotation;
     public float AimFOV = 10;
     public Vector3 AimPosition, AimRotation;
+
+    /// <summary>0 for none.</summary>
+    public int ScopeId;
+
+    public bool IsGoldScope;
+
+    /// <summary>A scope that is part of the weapon's model.</summary>
+    public SceneObject? scopeTransform;
 
     public void GetNormalTransform()
     {
@@ -38,11 +46,16 @@ public sealed class WeaponScope : ScopeMount
 
     protected override void OnEnable()
     {
-        // A weapon shown where no asset service runs (a preview, a test scene) keeps its bare mount rather than failing.
-        if (LacksScope)
+        if (scopeTransform is not null || Object.Children.Count != 0 || ScopeId == 0)
         {
-            var name = IsGoldScope ? GetPrefabFpGoldScopeById(ScopeId) : GetPrefabFpScopeById(ScopeId);
-            Mount(AssetsManager.Instance?.LoadBundleFPPrefabScope(name));
+            return;
+        }
+
+        // A weapon shown where no asset service runs (a preview, a test scene) keeps its bare mount rather than failing.
+        var name = IsGoldScope ? GetPrefabFpGoldScopeById(ScopeId) : GetPrefabFpScopeById(ScopeId);
+        if (AssetsManager.Instance?.LoadBundleFPPrefabScope(name)?.Instantiate(Object) is { } scope)
+        {
+            (scope.LocalPosition, scope.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         }
     }
 }
