@@ -43,7 +43,7 @@ internal static class SignIn
             UserInfos = AccountsOf(call.Sql, call.Caller.Device).ConvertAll(id => ToUser(PlayerCard.Find(call.Sql, id)!)),
         });
         api.Command(Endpoints.SelectAccount, Select);
-        api.Query(Endpoints.CheckBan, (call, _) => new() { AccountStatusCode = (byte)call.Account.Status });
+        api.Query(Endpoints.CheckBan, (call, _) => new() { AccountStatusCode = call.Account.Status });
     }
 
     /// <summary>The ids of a device's accounts, its current one first.</summary>

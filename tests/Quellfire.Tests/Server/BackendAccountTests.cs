@@ -21,7 +21,7 @@ public sealed class BackendAccountTests : BackendTest
         Assert.NotNull(account.AccountInfo.Rank);
         Assert.NotNull(account.AccountInfo.FarmGrenade);
         Assert.All(account.WeaponInfos!, weapon => Assert.Equal(12, weapon.UpgradeTime!.Count));
-        Assert.Equal((byte)AccountStatusCode.OK, (await newcomer.OkAsync(CheckBan, new() { DeviceID = "other" })).AccountStatusCode);
+        Assert.Equal(AccountStatusCode.OK, (await newcomer.OkAsync(CheckBan, new() { DeviceID = "other" })).AccountStatusCode);
     }
 
     [Fact]

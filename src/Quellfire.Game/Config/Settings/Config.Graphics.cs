@@ -21,12 +21,6 @@ public static partial class Config
         }
     }
 
-    public static int QualityForMemory(int megabytes)
-    {
-        var level = Array.FindIndex(ConfigDataHelper.GetQualitySetting() ?? [], bound => megabytes < bound);
-        return level < 0 ? Quality.High : level;
-    }
-
     public static void SetQualityLevel(int level)
     {
         CurrentQualityLevel = level;
@@ -76,6 +70,12 @@ public static partial class Config
     public static int GetRenderTextureDepth() => ByQuality(4, 16, 24, other: 16);
 
     public static int GetFPSTarget() => ByQuality(30, 40, 40, other: 30);
+
+    private static int QualityForMemory(int megabytes)
+    {
+        var level = Array.FindIndex(ConfigDataHelper.GetQualitySetting() ?? [], bound => megabytes < bound);
+        return level < 0 ? Quality.High : level;
+    }
 
     private static int ByQuality(int low, int medium, int high, int other) => Quality.Level switch
     {

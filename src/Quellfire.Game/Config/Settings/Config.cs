@@ -11,16 +11,6 @@ public static partial class Config
     public const string AndroidUrl = "market://details?id=game.quellfire.sniper";
     public const string IOSUrl = "itms-apps://store.quellfire.invalid/app/quellfire";
     public const int TermsVersion = 23;
-    public const string NameFileTerms = "terms";
-    public const string NameFileSharedData = "shared_data.bytes";
-    public const string NameFileHuntingData = "huntingData.bytes";
-    public const string NameFileMetaData = "meta_collection.bytes";
-
-    /// <summary>The sensitivity at which look input is taken as it comes.</summary>
-    public const int AimSetting = 25;
-
-    /// <summary>The field of view at which the view turns at full speed.</summary>
-    public const int FOVSetting = 55;
 
     private const int MirrorCount = 7;
     private const int TweenCapacity = 1200;
@@ -39,6 +29,11 @@ public static partial class Config
 
     public static string[] UrlAsset { get; } = [.. Mirrors.Select(mirror => $"{mirror}/android/{NameFileMetaData}")];
 
+    public const string NameFileTerms = "terms";
+    public const string NameFileSharedData = "shared_data.bytes";
+    public const string NameFileHuntingData = "huntingData.bytes";
+    public const string NameFileMetaData = "meta_collection.bytes";
+
     public static string LocalCollectionVersion { get; set; } = "";
 
     public static string MetaVersion { get; set; } = "";
@@ -46,6 +41,12 @@ public static partial class Config
     public static int DataVersion { get; set; }
 
     public static int HuntingVersion { get; set; }
+
+    /// <summary>The sensitivity at which look input is taken as it comes.</summary>
+    public const int AimSetting = 25;
+
+    /// <summary>The field of view at which the view turns at full speed.</summary>
+    public const int FOVSetting = 55;
 
     /// <summary>Whether the first start-up flow is behind us; an account or server switch clears it.</summary>
     public static bool IsPlayed { get; set; }
@@ -56,12 +57,12 @@ public static partial class Config
     /// <summary>1 after a sign-in button of the confirm popup, 2 after its switch-account button.</summary>
     public static int action { get; set; }
 
-    /// <summary>The item that the main quest just claimed refers to.</summary>
-    public static int ItemID { get; set; }
-
     public static ExtendedPlayerData PlayerData { get; set; } = null!;
 
     public static PlayerStats? PlayerStats { get; set; }
+
+    /// <summary>The item that the main quest just claimed refers to.</summary>
+    public static int ItemID { get; set; }
 
     public static void InitAllSetting()
     {

@@ -15,7 +15,7 @@ public sealed class APICheckBanRequestData
 [Carried(168)]
 public sealed class APICheckBanResponseData
 {
-    [Field(1)] public byte AccountStatusCode; // An AccountStatusCode value, read by the byte rule.
+    [Field(1, AsByte = true)] public AccountStatusCode AccountStatusCode;
     [Field(2)] public int BanReason; // One bit for each restricted identity, numbered by BanReasonCode.
 }
 

@@ -57,13 +57,18 @@ public sealed class SettingsTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1500, 0)]
-    [InlineData(2048, 1)]
-    [InlineData(4096, 2)]
-    public void QualityIsTheFirstLevelWhoseBoundExceedsTheMemory(int megabytes, int level)
+    [InlineData(new[] { 1, 2 }, 0)]
+    [InlineData(new[] { 0, 1 }, 1)]
+    [InlineData(new[] { -1, 0 }, 2)]
+    [InlineData(new[] { 0, 0, 0, 0 }, 2)]
+    [InlineData(new int[0], 2)]
+    public void AFirstStartTakesTheFirstLevelWhoseBoundExceedsTheMemory(int[] aboveMemory, int level)
     {
-        ConfigDataHelper.SetSharedData(new() { QualityConfig = new() { Android = [2048, 4096] } });
-        Assert.Equal(level, Config.QualityForMemory(megabytes));
+        // The bounds are given against the machine's own memory: a bound equal to it does not select its level.
+        var memory = Device.MemoryMegabytes;
+        ConfigDataHelper.SetSharedData(new() { QualityConfig = new() { Android = [.. aboveMemory.Select(more => memory + more)] } });
+        Config.AutoChooseQualityLevel();
+        Assert.Equal((level, level), (Quality.Level, StoredSettings.GetInt("graphic")));
     }
 
     [Theory]

@@ -271,7 +271,7 @@ public sealed class RestClientTests : StoreTest
         foreach (var spoil in new Action<string>[] { _ => { }, Wire.Drop, path => Wire.Replace(path, [0xFF]) })
         {
             spoil(Endpoints.CheckBan.Path);
-            Api.SocketO.CheckBan.Call(ban => answers.Add(((AccountStatusCode)ban.AccountStatusCode).ToString()), _ => answers.Add("failed"));
+            Api.SocketO.CheckBan.Call(ban => answers.Add(ban.AccountStatusCode.ToString()), _ => answers.Add("failed"));
             Step(2);
         }
 

@@ -26,7 +26,7 @@ public sealed class AutoLoginTests : EngineTest
     {
         var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
         var calls = 0;
-        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = (byte)AccountStatusCode.OK }));
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = AccountStatusCode.OK }));
         login.SocketI.GetAccount.Register(() => ++calls <= failures
             ? null
             : new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Vera", Region = "DE", TutStep = 5 } } });
@@ -47,7 +47,7 @@ public sealed class AutoLoginTests : EngineTest
     {
         var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
         var calls = 0;
-        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = (byte)AccountStatusCode.OK }));
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = AccountStatusCode.OK }));
         login.SocketI.GetAccount.Register(() =>
         {
             calls++;
@@ -83,7 +83,7 @@ public sealed class AutoLoginTests : EngineTest
         Localization.SetLanguage("en");
         var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
         var calls = 0;
-        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = status }));
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = (AccountStatusCode)status }));
         login.SocketI.GetAccount.Register(() =>
         {
             calls++;

@@ -81,7 +81,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     private void onResult(APICheckBanResponseData response)
     {
-        switch ((AccountStatusCode)response.AccountStatusCode)
+        switch (response.AccountStatusCode)
         {
             case AccountStatusCode.OK:
                 Fetch();
