@@ -7,10 +7,7 @@ public static class Prices
     public static int Step(GameConfig? config, int budget, int level, int upgradeCount, int features)
     {
         var share = TreeEntry(config?.GunPriceSystem?.LevelUpradeTree, level, upgradeCount);
-
-        // Shared among no parts the step would cost an infinite amount, which no integer holds, and among fewer it would pay the
-        // player to buy it; it is offered as nothing instead.
-        return features <= 0 ? 0 : (int)MathF.Ceiling(share * budget / features);
+        return (int)MathF.Ceiling(share * budget / features);
     }
 
     /// <summary>The price of raising a weapon's accessory or ammunition from <paramref name="currentLevel"/>; 0 at the top.</summary>

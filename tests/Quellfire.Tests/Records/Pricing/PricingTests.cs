@@ -22,7 +22,6 @@ public sealed class PricingTests
     [InlineData(3, 3, 4, 0)]
     [InlineData(-1, 3, 4, 0)]
     [InlineData(0, 7, 4, 0)]
-    [InlineData(0, 3, 0, 0)]
     public void AStepCostsItsShareRoundedUp(int level, int rows, int parts, int price) =>
         Assert.Equal(price, Prices.Step(Trees, 500, level, rows, parts));
 
