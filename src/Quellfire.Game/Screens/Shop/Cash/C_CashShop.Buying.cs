@@ -140,6 +140,10 @@ public sealed partial class C_CashShop
     }
 
     /// <summary>The video pays for the free offer last pressed, which stays chosen for the next video.</summary>
+    /// <remarks>
+    /// Skipped once the shop is gone: a video can end just as the shop closes, and the claim would then redraw lists that are
+    /// destroyed and throw.
+    /// </remarks>
     private void OnVideoRewarded() => this.OnMainThread(() =>
     {
         if (admobRequestType == AdmobRequestType.FreeGold)

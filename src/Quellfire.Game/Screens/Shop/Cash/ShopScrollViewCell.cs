@@ -167,6 +167,9 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
         // Each redraw would otherwise add one more count-down on the same text, and each would redo the bonus when it ends.
         StopAllRoutines();
+
+        // The free offers take no event bonus, but their bonus marks are still hidden: cells are reused along the strip, and
+        // one that showed a pack's bonus before would show that bonus over the free offer.
         var (bonus, usual) = (IsFree ? 0 : dto.EventBonus, dto.RewardAmount + dto.BonusPrice);
         bounusRewardObject.Active = bounusPercentObject.Active = bonus != 0;
         fxObject.Active = bonus != 0 || dto.IsBestPrice;
