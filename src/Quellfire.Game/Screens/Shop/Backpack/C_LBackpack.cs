@@ -140,6 +140,8 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     public void OnMaterialChanged() { }
 
+    // The store reports its changes from a request's worker, so a refresh can be queued just before the backpack closes; run
+    // after that, it would fill cells that are destroyed and throw. A refresh for a closed backpack is dropped.
     private void OnTicketChanged(List<TicketInfo> changed) => this.OnMainThread(GetTicketData);
 
     private void OnBoosterChanged(List<BoosterInfo> changed) => this.OnMainThread(GetBoosterData);
