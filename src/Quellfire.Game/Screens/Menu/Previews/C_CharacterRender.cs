@@ -120,6 +120,9 @@ public sealed class C_CharacterRender : MVF_UIComponent
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToArsenal);
     }
 
+    // Both changes come on the worker of the request that made them, so one can be queued just before the menu closes; run
+    // after that, it would dress a soldier that is destroyed and throw. A change for a closed menu is dropped.
+
     /// <summary>Comes on the worker of the request that changed the equipment.</summary>
     private void OnWeaponEquippedChanged(int weaponId) => this.OnMainThread(() => GetGunModel(isMe: true, null));
 
@@ -134,6 +137,7 @@ public sealed class C_CharacterRender : MVF_UIComponent
 
     private void OnGetGetAccountInfoSuccess(HttpResponse<GetAccountResponseData>? reply)
     {
+        // An account that arrives after the menu has closed would build a soldier with no menu left to stand in, loose in the scene.
         if (!this.Exists())
         {
             return;
