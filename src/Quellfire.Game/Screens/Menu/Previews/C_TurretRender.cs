@@ -164,6 +164,7 @@ public sealed class C_TurretRender : MVF_UIComponent
     {
         try
         {
+            // An account that arrives after the menu has closed would set up a group that is no longer on any screen.
             if (this.Exists())
             {
                 ShowCharacterModel();
@@ -185,6 +186,8 @@ public sealed class C_TurretRender : MVF_UIComponent
         SpawnGun();
     }
 
+    // The four changes come on the worker of the request that made them, so one can be queued just before the menu closes;
+    // run after that, it would load models onto mounts that are destroyed and throw. A change for a closed menu is dropped.
     private void OnTurretEquippedChanged(int turretId) => this.OnMainThread(() => GetTurretModel(true, null));
 
     private void OnWeaponEquippedChanged(int weaponId) => this.OnMainThread(() =>
