@@ -201,12 +201,7 @@ public sealed class C_CharacterRender : MVF_UIComponent
         // A record of a weapon that the configuration no longer has would otherwise throw here; its own id names its bundle.
         wID = ConfigDataHelper.GetWeaponById(weaponInfo.WeaponID)?.Id ?? weaponInfo.WeaponID;
 
-        // Without an asset manager in the scene there is nothing to load the rifle from.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         if (!assets.HaveFmScope(wID) && !assets.HaveFmScope(wID, weaponInfo.ScopeLevel))
         {
             assets.AddScopeListener(wID, DonwloadScopeProgress);
@@ -223,12 +218,7 @@ public sealed class C_CharacterRender : MVF_UIComponent
 
     private void InitWeapon()
     {
-        // Without an asset manager in the scene there is nothing to load the model from.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         if (assets.HaveFmWeapon(wID))
         {
             InitWeaponModel();
@@ -245,11 +235,12 @@ public sealed class C_CharacterRender : MVF_UIComponent
     private void InitWeaponModel()
     {
         // A closed profile drops the other player's record, so that his rifle, still downloading, is not dressed afterwards.
-        if (weaponInfoCache is null || AssetsManager.Instance is not { } assets)
+        if (weaponInfoCache is null)
         {
             return;
         }
 
+        var assets = AssetsManager.Instance!;
         LoadWeaponDone(wID == WeaponIds.TutorialRifle ? assets.GetPrefabFmWeaponById(wID) : assets.GetBundlePrefabFmWeaponById(wID));
     }
 

@@ -290,12 +290,7 @@ public sealed class C_TurretRender : MVF_UIComponent
 
     private void InitTurret()
     {
-        // Without an asset manager in the scene there is nothing to load the model from.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         if (assets.HaveFmTurret(turretID))
         {
             InitTurretModel();
@@ -315,12 +310,7 @@ public sealed class C_TurretRender : MVF_UIComponent
 
     private static void InitWeapon(int weaponId, Action modelStep, Action<float> progress)
     {
-        // Without an asset manager in the scene there is nothing to load the model from.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
+        var assets = AssetsManager.Instance!;
         if (assets.HaveFmWeapon(weaponId))
         {
             modelStep();

@@ -89,12 +89,7 @@ public sealed partial class C_CashShop
         this.admobRequestType = admobRequestType;
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
 
-        // A build without the advertising wrapper has no video to show or ask for: going on would throw on the press.
-        if (AdmobManager.Instance is not { } adverts)
-        {
-            return;
-        }
-
+        var adverts = AdmobManager.Instance!;
         if (adverts.RewardVideoIsLoaded())
         {
             adverts.ShowRewardVideo();
