@@ -35,8 +35,6 @@ public sealed partial class C_CashShop : MVF_UIComponent
 
     public static bool IsExpired(DateTime TimeStart, float LifeTimeHour) => ConfigDataHelper.IsExpired(TimeStart, LifeTimeHour);
 
-    public static bool IsExpired(EventData? offer) => offer is null || IsExpired(offer.TimeStart, offer.LifeTimeHour);
-
     public override void OnComponentAwake() => myCanvas = Object.Find<Canvas>();
 
     public override void SocketLink()
@@ -201,7 +199,8 @@ public sealed partial class C_CashShop : MVF_UIComponent
     }
 
     private void ShowGoldNtf() =>
-        goldNtfObject?.Active = cellDataGold.Exists(cell => cell.BonusPrice != 0) || events?.Exists(offer => !IsExpired(offer)) == true;
+        goldNtfObject?.Active = cellDataGold.Exists(cell => cell.BonusPrice != 0)
+            || events?.Exists(offer => offer is not null && !IsExpired(offer.TimeStart, offer.LifeTimeHour)) == true;
 
     private void SubDisplay()
     {
@@ -303,7 +302,7 @@ public sealed partial class C_CashShop : MVF_UIComponent
     /// <summary>Drops the gold events that are over, and waits for the end of each of the others.</summary>
     private void WatchEvents()
     {
-        events?.RemoveAll(IsExpired);
+        events?.RemoveAll(offer => offer is null || IsExpired(offer.TimeStart, offer.LifeTimeHour));
         foreach (var offer in events?.Where(offer => offer.LifeTimeHour != 0) ?? [])
         {
             StartRoutine(ConfigDataHelper.CountDown(offer.TimeStart.AddHours(offer.LifeTimeHour), null, OnGoldEventDataChange));

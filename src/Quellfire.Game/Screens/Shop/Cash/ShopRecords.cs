@@ -69,7 +69,7 @@ public sealed record ShopCellDto(int id, int RewardAmount, int BonusPrice, strin
     /// <summary>The gold that the running events add to this pack.</summary>
     public int EventBonus => type == ShopType.Gold ? EventData?.Where(Applies).Sum(BonusOf) ?? 0 : 0;
 
-    private bool Applies(EventData offer) => !C_CashShop.IsExpired(offer) && offer.EventType switch
+    private bool Applies(EventData offer) => offer is not null && !C_CashShop.IsExpired(offer.TimeStart, offer.LifeTimeHour) && offer.EventType switch
     {
         EventType.ByMoney or EventType.NotPurchase or EventType.HavePurchase => true,
         EventType.ByMoneyX => offer.Parameters is [_, var pack, ..] && pack == id,

@@ -187,7 +187,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
             endTime = first.TimeStart.AddHours(first.LifeTimeHour);
 
             // A count-down to a moment that has passed would end, and start again, at once.
-            if (Object.ActiveInHierarchy && first.LifeTimeHour != 0 && !C_CashShop.IsExpired(first))
+            if (Object.ActiveInHierarchy && first.LifeTimeHour != 0 && !C_CashShop.IsExpired(first.TimeStart, first.LifeTimeHour))
             {
                 StartRoutine(ConfigDataHelper.CountDown(endTime, timeCountDownTxt, ShowEventBonus));
             }
