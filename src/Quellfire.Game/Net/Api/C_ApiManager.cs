@@ -210,7 +210,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         {
             return read();
         }
-        catch (Exception error) when (RequestResponeHandler.IsUnreadable(error))
+        catch (Exception)
         {
             return null;
         }

@@ -112,9 +112,6 @@ public static partial class RequestResponeHandler
         }
     }
 
-    /// <summary>Whether the error says that a reply came but made no sense.</summary>
-    internal static bool IsUnreadable(Exception error) => error is JsonException or InvalidDataException or FormatException;
-
     private static Dictionary<string, string> Headers(string? author, string? accessToken, string? requestId = null)
     {
         var headers = new Dictionary<string, string>();

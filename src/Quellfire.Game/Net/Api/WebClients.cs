@@ -55,9 +55,9 @@ public sealed class WebClientWithTimeout(Dictionary<string, string> headers)
     /// <summary>In milliseconds.</summary>
     public int Timeout { get; init; }
 
-    public WebCall Upload(string address, byte[]? body) => new(address)
+    public WebCall Upload(string address, byte[] body) => new(address)
     {
-        Body = body ?? [],
+        Body = body,
         Headers = new(headers) { ["Content-Type"] = "application/x-www-form-urlencoded" },
         Timeout = TimeSpan.FromMilliseconds(Timeout),
     };

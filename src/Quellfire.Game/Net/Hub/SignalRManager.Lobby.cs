@@ -136,12 +136,13 @@ public sealed partial class SignalRManager
 
     private void OnFindMatch(IList<JToken> arguments)
     {
+        var found = bool.Parse(Text(arguments, 0));
         if (arguments.Count > 1)
         {
             expectedUsers = Ids(arguments[1]);
         }
 
-        if (!bool.Parse(Text(arguments, 0)))
+        if (!found)
         {
             ShowLoading.Publish();
             return;
