@@ -117,8 +117,4 @@ public sealed class BotChangeHealthData
     [Field(2)] public int ShooterID;
     [Field(3)] public int TargetID; // House id of the bot hit.
     [Field(4)] public int Damage;
-
-    public BotChangeHealthData()
-    {
-    }
 }
