@@ -44,20 +44,18 @@ internal static class DropTables
     private static FarmPerGameConfig Rules(params MapBoosterDrop[] drops) => new()
     {
         PlayerLevel = 1,
-        FarmCash = Limits(200_000, 15_000),
-        FarmHealthKit = Limits(30, 2),
-        FarmFinder = Limits(30, 2),
-        FarmBandage = Limits(40, 3),
-        FarmRocket = Limits(120, 20),
-        FarmGrenade = Limits(40, 4),
+        FarmCash = new(200_000, 15_000),
+        FarmHealthKit = new(30, 2),
+        FarmFinder = new(30, 2),
+        FarmBandage = new(40, 3),
+        FarmRocket = new(120, 20),
+        FarmGrenade = new(40, 4),
         MapPickup = drops.Length > 0,
         MapBoosterDrops = [.. drops],
 
         // Cash, health kit, finder, bandage, rocket, grenade.
         Probabilities = [0.5f, 0.1f, 0.05f, 0.15f, 0.15f, 0.05f],
     };
-
-    private static FarmConfig Limits(int perDay, int perGame) => new() { LimitPerDay = perDay, LimitPerGame = perGame };
 
     private static MapBoosterDrop Recurring(int everySeconds, string name, int amount) =>
         new() { RefreshCooldown = everySeconds, ItemCount = 1, Range = new() { x = 10, y = 150 }, DropItems = [Item(name, amount)] };

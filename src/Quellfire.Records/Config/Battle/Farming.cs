@@ -56,6 +56,16 @@ public sealed class FarmConfig
 {
     [Field(1)] public int LimitPerDay;
     [Field(2)] public int LimitPerGame; // Most items of the kind the player can collect in one battle.
+
+    public FarmConfig()
+    {
+    }
+
+    public FarmConfig(int itemLimitPerDay, int itemLimitPerGame)
+    {
+        LimitPerDay = itemLimitPerDay;
+        LimitPerGame = itemLimitPerGame;
+    }
 }
 
 /// <summary>One tier of one kind of drop.</summary>

@@ -6,7 +6,7 @@ public sealed class DropTests : EngineTest
 {
     private const string Helmet = "HeadArmorMapBouns";
 
-    private readonly FarmPerGameConfig rules = new() { FarmCash = new() { LimitPerDay = 1000, LimitPerGame = 100 }, Probabilities = [0.5f, 0, 0, 0, 0.5f, 0] };
+    private readonly FarmPerGameConfig rules = new() { FarmCash = new(1000, 100), Probabilities = [0.5f, 0, 0, 0, 0.5f, 0] };
 
     public DropTests()
     {
