@@ -336,6 +336,83 @@ public sealed class LookupTests : EngineTest
     }
 
     // One round that brings 13 fighters of type 3: one of its own kind, and two carriers that each bring two loads of three.
+    [Fact]
+    public void ThePartnerValuesAndTheWorldMapHaveAnAnswerBeforeAnyConfiguration()
+    {
+        data = null;
+        Assert.Equal((6f, 2f, 0.5f, 10, 0), (GetTimeRescue(), GetDistanceRescue(), GetTimeReduce(), GetHealthRegen(), GetActiveWorlMap()));
+    }
+
+    [Theory]
+    [InlineData(ModeType.SoloTeamDeathMatchPVP, false)]
+    [InlineData(ModeType.Campaign, false)]
+    [InlineData(ModeType.SoloWithFriend, true)]
+    [InlineData(ModeType.TeamDeathMatchPVP, true)]
+    public void AModeSpawnsInTheVersusHousesOrElseInTheMissionHousesOfTheNamedMap(ModeType mode, bool versus)
+    {
+        List<MapHouse> versusHouses = [new()], missionHouses = [new()];
+        data = new()
+        {
+            BattleConfig = new()
+            {
+                MapConfigs = [null!, new() { Name = "Port" }, new() { Name = "port", MapHouses = versusHouses, PVEMapHouses = missionHouses }],
+            },
+        };
+        (Config.PlayerData.ModeType, Config.PlayerData.MapName) = (mode, "port");
+        Assert.Same(versus ? versusHouses : missionHouses, GetMapHouseWithModeConfig());
+    }
+
+    [Fact]
+    public void WithoutAMapListTheMapIsBlankAndAnUnknownNameFindsNone()
+    {
+        foreach (var config in new GameConfig?[] { null, new(), new() { BattleConfig = new() } })
+        {
+            data = config;
+            var map = GetMapHouseConfig()!;
+            Assert.Equal(("", "", false, 1, 1, 0), (map.Name, map.Description, map.Enable, map.LevelRequire, map.Player, map.MusicIndex));
+            Assert.Equal(
+                [0, 0, 0, 0, 0, 0],
+                [map.MapHouses!.Count, map.DropPositions!.Count, map.PVEMapHouses!.Count, map.FlyPositions!.Count, map.PVEMapHouses2!.Count,
+                    map.MovePositions!.Count]);
+            Assert.Equal((null, null), (GetDronePosition(), GetAirdropPosition()));
+        }
+
+        data = new() { BattleConfig = new() { MapConfigs = [new() { Name = "port" }] } };
+        Config.PlayerData.MapName = "field";
+        Assert.Null(GetMapHouseConfig());
+        Assert.Equal(0, GetFlyPosition()!.Count + GetMapHouseWithModeConfig()!.Count);
+    }
+
+    [Theory]
+    [InlineData(ModeType.BeachHead, DamageSlot.WallHead, 3f)]
+    [InlineData(ModeType.DeathMatchPVE, DamageSlot.WallHead, 2f)]
+    [InlineData(ModeType.DeathMatchPVP, DamageSlot.Bird, 5f)]
+    [InlineData(ModeType.BeachHead, DamageSlot.Poison, 1f)]
+    public void AZoneTakesTheBeachHeadMultiplierOnlyInBeachHeadBattles(ModeType mode, DamageSlot slot, float scale)
+    {
+        var zones = new DamageConfig { HeadScale = 2, BirdScale = 5 };
+        data = new() { BattleConfig = new() { DamageConfig = zones, BeachHeadDamageConfig = new() { HeadScale = 3, BirdScale = 7 } } };
+        Config.PlayerData.ModeType = mode;
+        Assert.Equal(scale, GetDamageScale(slot));
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, 0)]
+    [InlineData(ModeType.TeamDeathMatchPVP, 2)]
+    [InlineData(ModeType.SoloDeathMatchPVP, 0)]
+    public void AModeIsFoundInTheFirstGroupThatListsItOrElseInTheFirst(ModeType mode, int group)
+    {
+        List<ModeGroupConfig> groups =
+        [
+            new() { ModeConfigs = [new() { ModeType = ModeType.DeathMatchPVP }] },
+            null!,
+            new() { ModeConfigs = [new() { ModeType = ModeType.TeamDeathMatchPVP }] },
+            new() { ModeConfigs = [new() { ModeType = ModeType.TeamDeathMatchPVP }] },
+        ];
+        data = new() { BattleConfig = new() { PVPConfig = new() { ModeGroupConfigs = groups } } };
+        Assert.Equal(group, GetIndexModeConfigWithType(mode));
+    }
+
     private static List<string> KillReport(Dictionary<int, int> killed)
     {
         var load = new CarryAttribute { Amount = 2, BotStatConfig = [new() { StatId = 2, WeightCount = 3 }] };
