@@ -28,6 +28,36 @@ public sealed class MapConfig
     [Field(20)] public List<MapHouse>? HeliPositions; // Positions of the helicopter that carries enemies.
     [Field(21)] public List<MapHouse>? DesantPositions; // Positions of the tank that carries enemies.
     [Field(22)] public List<MapHouse>? AirdropPositions; // Positions of air drops.
+
+    public MapConfig()
+    {
+    }
+
+    // The carriers and the friendly units came later and are set by name; the older lists are taken in their order.
+    public MapConfig(List<MapHouse>? mapHouses, List<Vector3D>? dropPositions, string? name, bool enable, int levelRequire,
+        int player, string? description, List<MapHouse>? pveMapHouses, List<MapHouse>? flyPositions,
+        List<MapHouse>? pveMapHouses2, List<MapHouse>? movePositions, int musicIndex, List<LocalSpawnConfig>? localSpawnConfigs,
+        List<MapHouse>? pveMapHouses3, List<MapHouse>? swimPositions, List<MapHouse>? airlinePositions,
+        List<MapHouse>? dronePositions)
+    {
+        MapHouses = mapHouses;
+        DropPositions = dropPositions;
+        Name = name;
+        Enable = enable;
+        LevelRequire = levelRequire;
+        Player = player;
+        Description = description;
+        PVEMapHouses = pveMapHouses;
+        FlyPositions = flyPositions;
+        PVEMapHouses2 = pveMapHouses2;
+        MovePositions = movePositions;
+        MusicIndex = musicIndex;
+        LocalSpawnConfigs = localSpawnConfigs;
+        PVEMapHouses3 = pveMapHouses3;
+        SwimPositions = swimPositions;
+        AirlinePositions = airlinePositions;
+        DronePositions = dronePositions;
+    }
 }
 
 /// <summary>A place where a bot or player spawns and fights.</summary>

@@ -7,31 +7,15 @@ public static class PvpMapChoice
     public const string RandomMap = "scene_Random";
 
     /// <summary>Stands first among the maps, and has no houses or positions of its own.</summary>
-    public static MapConfig RandomEntry() => new()
-    {
-        MapHouses = [],
-        DropPositions = [],
-        Name = RandomMap,
-        Enable = true,
-        LevelRequire = 1,
-        Player = 0,
-        Description = "scene_Random_Description",
-        PVEMapHouses = [],
-        FlyPositions = [],
-        PVEMapHouses2 = [],
-        MovePositions = [],
-        MusicIndex = 0,
-        LocalSpawnConfigs = [],
-        PVEMapHouses3 = [],
-        SwimPositions = [],
-        AirlinePositions = [],
-        FriendPositions = [],
-        DronePositions = [],
-        BoeingPositions = [],
-        HeliPositions = [],
-        DesantPositions = [],
-        AirdropPositions = [],
-    };
+    public static MapConfig RandomEntry() =>
+        new([], [], RandomMap, true, 1, 0, "scene_Random_Description", [], [], [], [], 0, [], [], [], [], [])
+        {
+            FriendPositions = [],
+            BoeingPositions = [],
+            HeliPositions = [],
+            DesantPositions = [],
+            AirdropPositions = [],
+        };
 
     public static bool IsOpen(this MapConfig map) => map.Enable && Config.PlayerData.AccountLevel >= map.LevelRequire;
 
