@@ -78,7 +78,9 @@ internal sealed class CodecSource(Schema schema)
                     $"    case {block.Key}:",
                     "        switch (key)",
                     "        {",
-                    .. block.Select(entry => $"            case {entry.Key}: Write(({NameOf(entry.Value)})value, writer); break;"),
+                    .. block.Select(entry => IsEntry(entry.Value)
+                        ? $"            case {entry.Key}: {{ var pair = ({NameOf(entry.Value)})value; Write(pair.Key, pair.Value, writer); }} break;"
+                        : $"            case {entry.Key}: Write(({NameOf(entry.Value)})value, writer); break;"),
                     "        }",
                     "",
                     "        break;",
@@ -92,8 +94,10 @@ internal sealed class CodecSource(Schema schema)
                 [
                     $"{block.Key} => key switch",
                     "{",
-                    .. block.Select(entry =>
-                        $"    {entry.Key} => Read(value is null ? default : ({NameOf(entry.Value)})value, reader),"),
+                    .. block.Select(entry => IsEntry(entry.Value)
+                        ? $"    {entry.Key} => Read(value is null ? default : (({NameOf(entry.Value)})value).Key, "
+                            + $"value is null ? default : (({NameOf(entry.Value)})value).Value, reader),"
+                        : $"    {entry.Key} => Read(value is null ? default : ({NameOf(entry.Value)})value, reader),"),
                     "    _ => null,",
                     "},",
                 ]),
@@ -109,7 +113,7 @@ internal sealed class CodecSource(Schema schema)
             return;
         }
 
-        if (type.Name == "KeyValuePair")
+        if (IsEntry(type))
         {
             AddMapEntry(type);
         }
@@ -122,6 +126,8 @@ internal sealed class CodecSource(Schema schema)
             AddRecord(type, "public", "");
         }
     }
+
+    private static bool IsEntry(ITypeSymbol type) => type.Name == "KeyValuePair";
 
     /// <summary>A list or an enumeration that is a message by itself travels as its field 1.</summary>
     private void AddBareValue(INamedTypeSymbol type)
@@ -138,22 +144,27 @@ internal sealed class CodecSource(Schema schema)
     private void AddMapEntry(INamedTypeSymbol entry)
     {
         var (keyType, valueType) = (entry.TypeArguments[0], entry.TypeArguments[1]);
-        var (key, value) = (Of(keyType), Of(valueType));
+        var (keyForm, valueForm) = (Of(keyType), Of(valueType));
         string WritePart(WireForm form, ITypeSymbol type, int number, string part) =>
             IsSparse(entry) || type.IsReferenceType ? form.WriteIfSet(number, part) : form.Write(number, part);
 
-        AddWriterAndReader(
-            entry,
+        string Parameter(ITypeSymbol type) => NameOf(type) + (type.IsValueType ? "" : "?");
+
+        // An entry's writer and reader take its key and its value, and the reader gives back the pair.
+        var parameters = $"{Parameter(keyType)} key, {Parameter(valueType)} value";
+        AddMember(
+            $"public static void Write({parameters}, WireWriter writer)",
             [
                 IsSparse(entry) && keyType.IsReferenceType
-                    ? $"if (!string.IsNullOrEmpty(value.Key)) {key.Write(1, "value.Key")}"
-                    : WritePart(key, keyType, 1, "value.Key"),
-                WritePart(value, valueType, 2, "value.Value"),
-            ],
+                    ? $"if (!string.IsNullOrEmpty(key)) {keyForm.Write(1, "key")}"
+                    : WritePart(keyForm, keyType, 1, "key"),
+                WritePart(valueForm, valueType, 2, "value"),
+            ]);
+        AddMember(
+            $"public static {NameOf(entry)} Read({parameters}, WireReader reader)",
             [
-                "var (key, held) = value;",
-                .. ReadLoop([(1, $"key = {key.Read("key")};"), (2, $"held = {value.Read("held")};")]),
-                "return new(key, held);",
+                .. ReadLoop([(1, $"key = {keyForm.Read("key")};"), (2, $"value = {valueForm.Read("value")};")]),
+                "return new(key, value);",
             ]);
     }
 

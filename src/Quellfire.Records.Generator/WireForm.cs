@@ -94,8 +94,10 @@ internal sealed class WireForm
     {
         var absentKey = map.TypeArguments[0].SpecialType == SpecialType.System_String ? "\"\"" : "0";
         return new(
-            (number, value) => $"foreach (var entry in {value}) writer.WriteMessage({number}, entry, Write);",
-            held => IsSparse(map) ? $"reader.ReadSparseEntry({held}, {absentKey}, Read)" : $"reader.ReadFullEntry({held}, Read)",
+            (number, value) => $"foreach (var entry in {value}) writer.WriteMessage({number}, entry, static (pair, into) => Write(pair.Key, pair.Value, into));",
+            held => IsSparse(map)
+                ? $"reader.ReadSparseEntry({held}, {absentKey}, static (pair, source) => Read(pair.Key, pair.Value, source))"
+                : $"reader.ReadFullEntry({held}, static (pair, source) => Read(pair.Key, pair.Value, source))",
             "null");
     }
 }

@@ -34,20 +34,6 @@ public sealed partial class ConfigDataSerializer : WireModel
     /// <summary>Reads a whole message with the reader of the key's type, into the value if one is given; null for an unknown key.</summary>
     public override partial object? Deserialize(int key, object? value, WireReader reader);
 
-    /// <summary>
-    /// Writes one entry of an account's subscriptions, its key and then each payment of its list, into the entry's
-    /// sub-message that the caller opened.
-    /// </summary>
-    public static void Write(string? key, List<SubscriptionStatus>? list, WireWriter writer) =>
-        Write(new KeyValuePair<string, List<SubscriptionStatus>>(key!, list!), writer);
-
-    /// <summary>
-    /// Reads one entry of an account's subscriptions, starting from the key and list given; either comes back absent
-    /// when neither was given nor met.
-    /// </summary>
-    public static KeyValuePair<string, List<SubscriptionStatus>> Read(string? key, List<SubscriptionStatus>? list, WireReader reader) =>
-        Read(new KeyValuePair<string, List<SubscriptionStatus>>(key!, list!), reader);
-
     internal static T RequireSubtype<T>(object? value) =>
         value is T subtype ? subtype : throw new WireFormatException(WireFault.WrongSubtype, $"The message is not a {typeof(T).Name}");
 

@@ -121,7 +121,7 @@ public class AccountBattleAndChatWireTests
         Assert.Equal(Bytes("0A 00"), WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write("", [], writer)));
 
         var read = WireReader.ReadRoot(written, default(KeyValuePair<string, List<SubscriptionStatus>>),
-            (_, reader) => ConfigDataSerializer.Read(null, null, reader));
+            (_, reader) => ConfigDataSerializer.Read(null, default(List<SubscriptionStatus>), reader));
         Assert.Equal("a", read.Key);
         Assert.Equal([3L, 0L], read.Value.Select(payment => payment.Time));
 
@@ -134,7 +134,7 @@ public class AccountBattleAndChatWireTests
         Assert.Equal([1L, 2L], held.Select(payment => payment.Time));
 
         var empty = WireReader.ReadRoot(Bytes("0A 00"), default(KeyValuePair<string, List<SubscriptionStatus>>),
-            (_, reader) => ConfigDataSerializer.Read(null, null, reader));
+            (_, reader) => ConfigDataSerializer.Read(null, default(List<SubscriptionStatus>), reader));
         Assert.Equal("", empty.Key);
         Assert.Null(empty.Value);
     }

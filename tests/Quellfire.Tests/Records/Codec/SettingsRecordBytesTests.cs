@@ -195,6 +195,28 @@ public class SettingsRecordBytesTests
     }
 
     [Fact]
+    public void AnAdvertEntryIsWrittenAndReadByItsKeyAndValue()
+    {
+        Assert.Equal(Bytes("08 00 12 03 61 62 63"),
+            WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write(PlatformType.Android, "abc", writer)));
+        Assert.Equal(Bytes("08 00"),
+            WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write(0, new List<RewardItem>(), writer)));
+
+        // Started from a key, an entry that brings only its text keeps that key.
+        var unit = WireReader.ReadRoot(Bytes("12 01 78"), default(KeyValuePair<PlatformType, string>),
+            (_, reader) => ConfigDataSerializer.Read(PlatformType.IOS, default(string), reader));
+        Assert.Equal((PlatformType.IOS, "x"), (unit.Key, unit.Value));
+
+        // The list that the entry starts from is added to, in the order read, across its key.
+        List<RewardItem> held = [new() { ItemId = 1 }];
+        var tier = WireReader.ReadRoot(Bytes("12 02 10 02 08 03 12 02 10 04"), default(KeyValuePair<int, List<RewardItem>>),
+            (_, reader) => ConfigDataSerializer.Read(0, held, reader));
+        Assert.Equal(3, tier.Key);
+        Assert.Same(held, tier.Value);
+        Assert.Equal([1, 2, 4], held.Select(reward => reward.ItemId));
+    }
+
+    [Fact]
     public void AMissingElementFailsTheWrite()
     {
         Assert.Throws<NullReferenceException>(() => Serialize(new PlayerDefaultConfig { Currencies = [null!] }));
