@@ -150,10 +150,12 @@ internal sealed class CodecSource(Schema schema)
 
         string Parameter(ITypeSymbol type) => NameOf(type) + (type.IsValueType ? "" : "?");
 
-        // An entry's writer and reader take its key and its value, and the reader gives back the pair.
+        // An entry's writer and reader take its key and its value, and the reader gives back the pair. Only a full-form
+        // entry has a pair of its own; a sparse one is handled inside the record that holds its map.
         var parameters = $"{Parameter(keyType)} key, {Parameter(valueType)} value";
+        var access = IsSparse(entry) ? "private" : "public";
         AddMember(
-            $"public static void Write({parameters}, WireWriter writer)",
+            $"{access} static void Write({parameters}, WireWriter writer)",
             [
                 IsSparse(entry) && keyType.IsReferenceType
                     ? $"if (!string.IsNullOrEmpty(key)) {keyForm.Write(1, "key")}"
@@ -161,7 +163,7 @@ internal sealed class CodecSource(Schema schema)
                 WritePart(valueForm, valueType, 2, "value"),
             ]);
         AddMember(
-            $"public static {NameOf(entry)} Read({parameters}, WireReader reader)",
+            $"{access} static {NameOf(entry)} Read({parameters}, WireReader reader)",
             [
                 .. ReadLoop([(1, $"key = {keyForm.Read("key")};"), (2, $"value = {valueForm.Read("value")};")]),
                 "return new(key, value);",
