@@ -42,7 +42,7 @@ public sealed class GuideMask : Graphic
 
     public void Close() => Object.Active = false;
 
-    public override bool HitTest(Vector2 screenPoint, Camera? camera) => _targetArea?.Contains(screenPoint, camera) != true;
+    public override bool HitTest(Vector2 screenPoint, Camera? camera) => !_targetArea!.Contains(screenPoint, camera);
 
     protected override void OnLateUpdate()
     {

@@ -4,5 +4,5 @@ namespace Quellfire.Game;
 public sealed class ToggleHelper : Component
 {
     protected override void OnStart() =>
-        Object.Find<Toggle>()?.Changed.AddListener(on => Object.FindInChildren<Label>()?.Style = on ? FontStyle.Bold : FontStyle.Normal);
+        Object.Find<Toggle>()?.Changed.AddListener(on => Object.FindInChildren<Label>()!.Style = on ? FontStyle.Bold : FontStyle.Normal);
 }

@@ -27,10 +27,11 @@ public sealed class WidgetTests : UiTest
     {
         Page.Button().Named("target").At(Align.Center);
         Page.Button().Named("other").At(Align.Top);
-        Page.Box("mask").Object.Add<GuideMask>().Box("hole");
+        // Hidden until it is given its rectangle: the screens that hold one give it before it is first shown.
+        Page.Box("mask").Hidden().Object.Add<GuideMask>().Box("hole");
         Page.Object.Add<MVF_GraphicRaycaster>();
         var page = ShowPage();
-        var (mask, target) = (page.FindInChildren<GuideMask>()!, page.FindDescendant("target")!);
+        var (mask, target) = (page.FindInChildren<GuideMask>(includeInactive: true)!, page.FindDescendant("target")!);
         mask.Init(page.FindDescendant("hole")!.Get<RectLayout>());
         mask.Play(null);
         Assert.False(mask.Object.Active);
@@ -113,6 +114,22 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(["a", "b", "c"], flatten.Object.FindChild("home")!.Children.Select(child => child.Name));
         Assert.True(flatten.Object.FindChild("held")!.Get<Animator>().Enabled);
         Assert.False(flatten.IsFlattened);
+    }
+
+    [Fact]
+    public void AToggleWritesItsTextBoldWhileItIsOn()
+    {
+        var box = Page.Box("toggle");
+        box.Object.Add<Toggle>();
+        box.Box("inner").Label();
+        box.Object.Add<ToggleHelper>();
+        var toggle = ShowPage().FindInChildren<Toggle>()!;
+        var label = toggle.Object.FindInChildren<Label>()!;
+
+        toggle.IsOn = true;
+        Assert.Equal(FontStyle.Bold, label.Style);
+        toggle.IsOn = false;
+        Assert.Equal(FontStyle.Normal, label.Style);
     }
 
     [Fact]
