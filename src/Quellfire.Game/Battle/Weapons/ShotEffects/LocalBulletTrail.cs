@@ -41,8 +41,8 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
         Object.Active = true;
         FireParticle?.Active = !silence;
         SilenceParticle?.Active = silence;
-        coloring?.Enabled = thermalOn;
         Point = hit;
+        coloring?.Enabled = thermalOn;
         if (botId == NoBot)
         {
             // A pooled trail kept the kind of its last target, and closed on a man as if on a helicopter.
