@@ -77,10 +77,9 @@ public sealed class grenade : Component
         var (velocity, duration) = CalculateLaunchData();
         if (float.IsFinite(velocity.Y))
         {
-            InitialVelocity = velocity;
-
             // A body set up without a line would throw here every frame instead of launching; it launches undrawn.
             lineRenderer?.SetPoints([.. Enumerable.Range(0, pathResolution + 1).Select(i => At(duration * i / pathResolution))]);
+            InitialVelocity = velocity;
         }
 
         Vector3 At(float time) => Object.Position + (velocity * time) + (Vector3.Up * gravity * time * time / 2);
