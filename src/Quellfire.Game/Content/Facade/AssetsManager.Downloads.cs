@@ -116,8 +116,7 @@ public sealed partial class AssetsManager
         }
     }
 
-    private string AddressOf(MetaFile meta, int mirror) =>
-        GetUrlById(meta, mirror) is { Length: > 0 } root ? $"{root}/{urlPlatform}/{meta.Name}" : "";
+    private string AddressOf(MetaFile meta, int mirror) => $"{GetUrlById(meta, mirror)}/{urlPlatform}/{meta.Name}";
 
     private void Download(string bundleName)
     {
