@@ -98,7 +98,7 @@ public sealed partial class AssetsManager
 
         var instance = template.Instantiate(Vector3.Zero, Quaternion.Identity, parent);
         instance.LocalPosition = Vector3.Zero;
-        instance.Find<TicketItem>()?.SetInfo(ticket);
+        instance.Get<TicketItem>().SetInfo(ticket);
         instance.LocalRotation = Quaternion.Identity;
         return instance;
     }

@@ -52,6 +52,25 @@ public sealed class BuiltInLookupTests : EngineTest
         Assert.Equal((null, null, null), (assets.GetSpriteArmorById(1), assets.GetMapByName("scene_Map3"), assets.GetPrefabAIById(1)));
     }
 
+    [Fact]
+    public void ATicketsModelSitsUnturnedAtItsHoldersOriginWithItsLabelFilled()
+    {
+        var template = new SceneObject("Ticket1");
+        template.Add(new TicketItem { myText = template.AddChild("Figure").Add<Label>() });
+        Quellfire.Assets.Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(BundleWriter.Pack([new("Ticket/Ticket1", template)])));
+        var holder = SceneObject.Create("Holder");
+        holder.SetPose(new(3, 1, -2), Maths.Euler(0, 90, 0));
+        var ticket = new Ticket { Model = "Ticket1", TicketAttribute = new() { Time = 30 } };
+
+        var model = assets.GetGameObjectTicketBy(ticket, holder)!;
+
+        Assert.Same(holder, model.Parent);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (model.LocalPosition, model.LocalRotation));
+        Assert.Equal("30s", model.Get<TicketItem>().myText.Text);
+        Assert.Null(assets.GetGameObjectTicketBy(null, holder));
+    }
+
     private static void Ship(params string[] paths) =>
         Resources.Use(Bundle.Open(BundleWriter.Pack([.. paths.Select(path => new BundleEntry(path, Sprite.FromSvg(path, 1, 1, "")))])));
 }
