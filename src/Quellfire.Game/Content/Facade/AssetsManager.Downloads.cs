@@ -93,7 +93,7 @@ public sealed partial class AssetsManager
             yield break;
         }
 
-        // A transfer that stalls is cut, or its name would stay taken and every later request for the bundle would be ignored.
+        // A transfer that stalls is cut; else its name stays taken, and every request for the bundle is ignored, for ten minutes.
         var transfer = Web.Get(url);
         yield return transfer.UntilDone(progress => PushKeyDownload(name, progress));
         var isFinish = transfer.Reply is { Body.Length: > 0 } reply && TryKeep(meta, reply.Body);
