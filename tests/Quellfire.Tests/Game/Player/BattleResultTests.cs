@@ -86,7 +86,7 @@ public sealed class BattleResultTests : StoreTest
     {
         var replies = new List<BattleResultResponseData?>();
         (stats.haveSend, stats.sendSuccess) = (true, true);
-        stats.PlayerDead(replies.Add);
+        stats.PlayerDead(replies.Add, null);
         Step(4);
         Assert.Equal([null], replies);
         Assert.Null(stats.reqData);

@@ -62,6 +62,17 @@ public sealed class HealthTests : PlayerTest
         Assert.Equal([Enemy], killers);
     }
 
+    [Fact]
+    public void DamageThatTheRoomNeverHearsOfIsTheOwnersOwnDoing()
+    {
+        Me.SetRescue(0);
+        Spawn();
+        var killers = Heard(Health.SocketO_KilledBy);
+        Health.SocketO_TakeDamage.Call(100);
+        Assert.Equal([PlayerHealth.NoKiller], killers);
+        Assert.Equal(ShooterIds.Self, Me.GetShooterId());
+    }
+
     [Theory]
     [InlineData(ModeType.BeachHead, false, true)]
     [InlineData(ModeType.DeathMatchPVE, true, false)]

@@ -79,8 +79,7 @@ public class PlayerHealth : PlayerComponent
     }
 
     /// <summary>Damage that the room never hears of.</summary>
-    /// <remarks>A body whose owner is not known yet is hurt by nobody, where asking that owner for his number would throw.</remarks>
-    public void TakeDamage(int damage) => UpdateHealth(SocketI_Owner.Get()?.ActorNumber ?? ShooterIds.Nobody, currentHealth -= damage);
+    public void TakeDamage(int damage) => UpdateHealth(SocketI_Owner.Get()!.ActorNumber, currentHealth -= damage);
 
     public void RescueSuccess()
     {
@@ -103,12 +102,11 @@ public class PlayerHealth : PlayerComponent
 
     public void OnRescue(int rescuesLeft)
     {
-        // The count comes from the owner's property, which need not match the list: a count above the list's length bleeds out from
-        // the first entry, and a configuration without down times starts no bleed-out, where either would throw in the middle of a fall.
-        if (LocalOwner is { } owner && ConfigDataHelper.GetDuoConfig()?.DBNOs is [_, ..] downTimes)
+        // The rescues are dealt from the length of the down times and only go down, so the first fall reads the first entry.
+        if (LocalOwner is { } owner && ConfigDataHelper.GetDuoConfig() is { } duo)
         {
             StopAllRoutines();
-            StartRoutine(BleedOut(owner, downTimes[Math.Max(downTimes.Length - rescuesLeft, 0)]));
+            StartRoutine(BleedOut(owner, duo.DBNOs![duo.DBNOs.Length - rescuesLeft]));
         }
     }
 

@@ -41,8 +41,6 @@ public class PlayerRescue : PlayerComponent
         }
     }
 
-    public virtual void Dispose() => Sockets.Release(this);
-
     public virtual void OnPlayerDBNO(bool isDBNO)
     {
         isLive = !isDBNO;
@@ -73,6 +71,8 @@ public class PlayerRescue : PlayerComponent
     public virtual bool ConditionEndGame() => SocketO_ConditionEndGame.IsCan();
 
     public virtual bool ConditionMatchEnd() => SocketO_ConditionMatchEnd.IsCan();
+
+    public virtual void Dispose() => Sockets.Release(this);
 
     protected override void OnEnable() => WhileOn.Answer(SocketO_DBNO, from: OnPlayerDBNO);
 

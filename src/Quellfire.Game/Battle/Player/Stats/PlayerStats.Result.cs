@@ -11,7 +11,7 @@ public sealed partial class PlayerStats
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     /// <summary>Sends the battle's result. It is booked once however many callers ask, and each gets the answer.</summary>
-    public void PlayerDead(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed = null) =>
+    public void PlayerDead(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed) =>
         TimeManager.StartCoroutine(Send(onSuccessful, onFailed));
 
     private static bool HasWon() => Player switch
