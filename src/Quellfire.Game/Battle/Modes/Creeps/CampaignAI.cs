@@ -244,7 +244,7 @@ public sealed class CampaignAI : PoolItem
     {
         if (AIConfig is { WanderTime: 0, AttackTown: true } && Scenes.FindByTag(Tags.Town) is { } town)
         {
-            MovingTo(town.Position.Scattered(Rng.Range(AIConfig.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0)));
+            GoTo(town.Position.Scattered(Rng.Range(AIConfig.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0)));
         }
     }
 

@@ -101,10 +101,10 @@ public sealed class RemotePlayerInventory : PlayerComponent
 
     private void BuildLoadout(RoomPlayer owner, List<WeaponData> loadout)
     {
+        weaponDatas = loadout;
         // The others stay under the mount, put away.
         GetRemoteWeapon()?.Object.Destroy();
         weapons.Clear();
-        weaponDatas = loadout;
         var inHand = owner.GetWeaponIndex();
         foreach (var (index, data) in loadout.Index())
         {
