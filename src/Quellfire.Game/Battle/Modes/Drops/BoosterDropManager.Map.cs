@@ -10,17 +10,6 @@ public sealed partial class BoosterDropManager
     private const float PackageVolume = 0.5f;
     private const float PackageFlight = 2.5f;
 
-    /// <summary>A package's approach, and its landing.</summary>
-    public AudioClip[] SoundDrop = [];
-
-    private BoosterDropDefine[] Drops = [];
-
-    /// <summary>Never filled.</summary>
-    private BoosterDropDefine[] SupportDrops = [];
-    private bool MapPickup;
-    private Vector3[] _itemDropPositions = [];
-    private SupportItemConfig? supportItemConfig;
-
     private Vector3[] itemDropPositions => _itemDropPositions.Length > 0
         ? _itemDropPositions
         : _itemDropPositions = [.. ConfigDataHelper.GetMapHouseConfig()?.DropPositions?.Select(point => point.ToVector3()) ?? []];
@@ -106,7 +95,7 @@ public sealed partial class BoosterDropManager
         if (GetFarmItemPackConfigByName(name) is { } pack)
         {
             (pack.Amount, pack.ItemLifetime) = (amount, lifetime);
-            DropBonusTemp(position, pack, Certain, template, canfarm: true);
+            DropBonusTemp(position, pack, Certain, template, canfarm: true, BossType.None, autoPickup: false);
         }
         else
         {
@@ -185,7 +174,7 @@ public sealed partial class BoosterDropManager
             }
 
             pack.Amount = item.Amount;
-            (var dropped, item.Chance) = drops.DropBonusTemp(position, pack, item.Chance, template, canfarm: true);
+            (var dropped, item.Chance) = drops.DropBonusTemp(position, pack, item.Chance, template, canfarm: true, BossType.None, autoPickup: false);
             if (dropped is not null)
             {
                 item.NoDrop = ++item.Weight >= item.Max;

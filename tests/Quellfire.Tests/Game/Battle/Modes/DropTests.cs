@@ -43,7 +43,7 @@ public sealed class DropTests : EngineTest
     public void AChanceClimbsWithEachMissAndFallsBackAfterAHit(float chance, float next, bool hits)
     {
         var drops = StartBattle();
-        var roll = drops.DropBonusTemp(default, new(1, 5) { DropRateStep = 10 }, chance, drops.CashPrefab, canfarm: true);
+        var roll = drops.DropBonusTemp(default, new(1, 5) { DropRateStep = 10 }, chance, drops.CashPrefab, canfarm: true, BossType.None, autoPickup: false);
         Assert.Equal((hits, next), (roll.Dropped is not null, roll.Chance));
     }
 
