@@ -141,7 +141,7 @@ public sealed partial class BoosterDropManager
 
             if (MapBoosterDrop.WeightRandom)
             {
-                MapBoosterDrop.ShareByWeight();
+                ShareByWeight();
             }
 
             LegalPositions.Shuffle();
@@ -160,6 +160,21 @@ public sealed partial class BoosterDropManager
             lastTimeRefresh = GameTime.Now;
         }
 
+        /// <summary>Shares the set's item count among its items by weight. What rounding loses stays lost for later rounds.</summary>
+        private void ShareByWeight()
+        {
+            var total = MapBoosterDrop.ItemCount;
+            MapBoosterDrop.ItemCount = 0;
+            var items = MapBoosterDrop.DropItems ?? [];
+            var totalWeight = items.Sum(item => item.Weight);
+            foreach (var item in items)
+            {
+                item.Count = totalWeight == 0 ? 0 : total * item.Weight / totalWeight;
+            }
+
+            MapBoosterDrop.ItemCount = items.Sum(item => item.Count);
+        }
+
         private Vector3 PositionFor(int slot) => (slot < LegalPositions.Length
             ? LegalPositions[slot]
             : (LegalPositions[0] + LegalPositions.DrawOne()) / 2).Scattered(Scatter);
@@ -170,7 +185,7 @@ public sealed partial class BoosterDropManager
             if (pack is null)
             {
                 dropInstances[slot] = DropBonusTemp(position, template, item.Amount);
-                return true;
+                return dropInstances[slot] is not null;
             }
 
             pack.Amount = item.Amount;
