@@ -11,19 +11,6 @@ public sealed class MapBoosterDrop
 
     // Distance band from the local player: only drop points farther than x and nearer than y (both exclusive) are used.
     [Field(5)] public Vector2D? Range;
-
-    /// <summary>Shares <see cref="ItemCount"/> among the items by weight. What rounding loses stays lost for later drops.</summary>
-    public void ShareByWeight()
-    {
-        var items = DropItems ?? [];
-        var totalWeight = items.Sum(item => item.Weight);
-        foreach (var item in items)
-        {
-            item.Count = totalWeight == 0 ? 0 : ItemCount * item.Weight / totalWeight;
-        }
-
-        ItemCount = items.Sum(item => item.Count);
-    }
 }
 
 /// <summary>One item of a drop table.</summary>

@@ -31,9 +31,9 @@ public sealed class TownDefence : Playtest
 
         Step("the far hills around the camera");
         var ground = MapBuilder.Instance!;
-        Check(ground.FirstLoadDone, "the ground under the camera is placed when the round starts");
         var eye = Camera.Main!.Object.Position;
         CheckEqual((0, 0), ((int)(eye.X / ground.Width), (int)(eye.Z / ground.Width)));
+        Check(GroundTiles().Any(tile => tile.Name == "Plane0_0"), "the ground under the camera is placed when the round starts");
 
         // From the first tile the window of five reaches every tile of the valley's three by three.
         CheckEqual("0_0 0_1 0_2 1_0 1_1 1_2 2_0 2_1 2_2", string.Join(' ', GroundTiles().Select(tile => tile.Name["Plane".Length..])));

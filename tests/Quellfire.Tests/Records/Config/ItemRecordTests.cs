@@ -40,17 +40,6 @@ public class ItemRecordTests
         Assert.Equal(Describe(effects), Describe(sum));
     }
 
-    [Theory]
-    [InlineData(new[] { 1, 1, 1 }, new[] { 3, 3, 3 })]
-    [InlineData(new[] { 0, 0 }, new[] { 0, 0 })]
-    public void AWeightedDropRoundsDownAndKeepsTheRoundedTotal(int[] weights, int[] counts)
-    {
-        var drop = new MapBoosterDrop { ItemCount = 10, DropItems = [.. weights.Select(weight => new DropItem { Weight = weight })] };
-        drop.ShareByWeight();
-        Assert.Equal(counts, drop.DropItems.Select(item => item.Count));
-        Assert.Equal(counts.Sum(), drop.ItemCount);
-    }
-
     [Fact]
     public void BossRewardsAreFoundByKindAndScaledDown()
     {

@@ -5,13 +5,12 @@ namespace Quellfire.Game;
 /// <summary>The call for infantry, a helicopter or napalm, and a second later its answer.</summary>
 public sealed class BoosterSound : Component
 {
-    private readonly Wait Wait1Seconds = Wait.Seconds(1);
-
     private const int AnswerAfter = 3;
 
     /// <summary>The three calls, then their answers.</summary>
     public required AudioClip[] supportAudioClips;
     public required AudioSource[] supportAudioSources;
+    private readonly Wait Wait1Seconds = Wait.Seconds(1);
 
     public void PlayAudio(int boosterType) => StartRoutine(CallAndAnswer(boosterType));
 

@@ -7,13 +7,6 @@ public sealed partial class BoosterDropManager
 {
     private const float DropDelay = 2;
 
-    private float currentCashChance = Unrolled;
-    private float currentHealthKitChance = Unrolled;
-    private float currentFinderChance = Unrolled;
-    private float currentBadageChance = Unrolled;
-    private float currentRocketChance = Unrolled;
-    private float currentGrenadeChance = Unrolled;
-
     /// <summary>In the order of a farming row's weights, counted from 1: a kind's weight stands at its number less one.</summary>
     private enum FarmType
     {
@@ -57,22 +50,23 @@ public sealed partial class BoosterDropManager
 
     public void DropRandom(int botLevel, Vector3 position, BossType bossType) => Begin(DropRandomAsync(botLevel, position, bossType));
 
-    public void DropCash(int botLevel, Vector3 position) => DropTemp(FarmType.Cash, botLevel, position, ref currentCashChance, CashPrefab);
+    public void DropCash(int botLevel, Vector3 position, BossType bossType) =>
+        DropTemp(FarmType.Cash, botLevel, position, bossType, ref currentCashChance, CashPrefab);
 
-    public void DropHealthKit(int botLevel, Vector3 position) =>
-        DropTemp(FarmType.HealthKit, botLevel, position, ref currentHealthKitChance, HealthKitPrefab);
+    public void DropHealthKit(int botLevel, Vector3 position, BossType bossType) =>
+        DropTemp(FarmType.HealthKit, botLevel, position, bossType, ref currentHealthKitChance, HealthKitPrefab);
 
-    public void DropFinder(int botLevel, Vector3 position) =>
-        DropTemp(FarmType.Finder, botLevel, position, ref currentFinderChance, FinderPrefab);
+    public void DropFinder(int botLevel, Vector3 position, BossType bossType) =>
+        DropTemp(FarmType.Finder, botLevel, position, bossType, ref currentFinderChance, FinderPrefab);
 
-    public void DropBandage(int botLevel, Vector3 position) =>
-        DropTemp(FarmType.Bandage, botLevel, position, ref currentBadageChance, BandagePrefab);
+    public void DropBandage(int botLevel, Vector3 position, BossType bossType) =>
+        DropTemp(FarmType.Bandage, botLevel, position, bossType, ref currentBadageChance, BandagePrefab);
 
-    public void DropRocket(int botLevel, Vector3 position) =>
-        DropTemp(FarmType.Rocket, botLevel, position, ref currentRocketChance, RocketPrefab);
+    public void DropRocket(int botLevel, Vector3 position, BossType bossType) =>
+        DropTemp(FarmType.Rocket, botLevel, position, bossType, ref currentRocketChance, RocketPrefab);
 
-    public void DropGrenade(int botLevel, Vector3 position) =>
-        DropTemp(FarmType.Grenade, botLevel, position, ref currentGrenadeChance, GrenadePrefab);
+    public void DropGrenade(int botLevel, Vector3 position, BossType bossType) =>
+        DropTemp(FarmType.Grenade, botLevel, position, bossType, ref currentGrenadeChance, GrenadePrefab);
 
     /// <summary>Cash that vanishes sooner than usual, after anything from half of its lifetime.</summary>
     public void DropBonusCash(int botLevel, Vector3 position)
@@ -117,15 +111,15 @@ public sealed partial class BoosterDropManager
     private IEnumerator DropRandomAsync(int botLevel, Vector3 position, BossType bossType)
     {
         yield return AfterTheFall();
-        Action<int, Vector3>[] kinds = [DropCash, DropHealthKit, DropFinder, DropBandage, DropRocket, DropGrenade];
+        Action<int, Vector3, BossType>[] kinds = [DropCash, DropHealthKit, DropFinder, DropBandage, DropRocket, DropGrenade];
         var kind = gameFarmConfig?.Probabilities is { Length: > 0 } weights
             ? ValidateProbabilities(weights, HasCashLeft, Player.HaveGrenadeLauncher(), HasRocketWeapon).Random()
             : Rng.Range(0, kinds.Length);
-        kinds.ElementAtOrDefault(kind)?.Invoke(botLevel, position);
+        kinds.ElementAtOrDefault(kind)?.Invoke(botLevel, position, bossType);
         CountKill(bossType);
     }
 
-    private void DropTemp(FarmType farmType, int botLevel, Vector3 position, ref float chance, SceneObject? prefab)
+    private void DropTemp(FarmType farmType, int botLevel, Vector3 position, BossType bossType, ref float chance, SceneObject? prefab)
     {
         if (farmConfig is not { } packs || gameFarmConfig is not { } row || UIBattleMedalManager.Instance is not { } tally)
         {
@@ -143,6 +137,6 @@ public sealed partial class BoosterDropManager
                 (packs.GrenadePack, MayFarm(Player.FarmGrenade, row.FarmGrenade, tally.GetFarmGrenade())),
             _ => (null, false),
         };
-        chance = DropBonusTemp(position, PackOf(table, botLevel), chance, prefab, canfarm).Chance;
+        chance = DropBonusTemp(position, PackOf(table, botLevel), chance, prefab, canfarm, bossType, autoPickup: false).Chance;
     }
 }

@@ -10,17 +10,6 @@ public sealed partial class BoosterDropManager
     private const float PackageVolume = 0.5f;
     private const float PackageFlight = 2.5f;
 
-    /// <summary>A package's approach, and its landing.</summary>
-    public AudioClip[] SoundDrop = [];
-
-    private BoosterDropDefine[] Drops = [];
-
-    /// <summary>Never filled.</summary>
-    private BoosterDropDefine[] SupportDrops = [];
-    private bool MapPickup;
-    private Vector3[] _itemDropPositions = [];
-    private SupportItemConfig? supportItemConfig;
-
     private Vector3[] itemDropPositions => _itemDropPositions.Length > 0
         ? _itemDropPositions
         : _itemDropPositions = [.. ConfigDataHelper.GetMapHouseConfig()?.DropPositions?.Select(point => point.ToVector3()) ?? []];
@@ -106,7 +95,7 @@ public sealed partial class BoosterDropManager
         if (GetFarmItemPackConfigByName(name) is { } pack)
         {
             (pack.Amount, pack.ItemLifetime) = (amount, lifetime);
-            DropBonusTemp(position, pack, Certain, template, canfarm: true);
+            DropBonusTemp(position, pack, Certain, template, canfarm: true, BossType.None, autoPickup: false);
         }
         else
         {
@@ -152,7 +141,7 @@ public sealed partial class BoosterDropManager
 
             if (MapBoosterDrop.WeightRandom)
             {
-                MapBoosterDrop.ShareByWeight();
+                ShareByWeight();
             }
 
             LegalPositions.Shuffle();
@@ -171,6 +160,21 @@ public sealed partial class BoosterDropManager
             lastTimeRefresh = GameTime.Now;
         }
 
+        /// <summary>Shares the set's item count among its items by weight. What rounding loses stays lost for later rounds.</summary>
+        private void ShareByWeight()
+        {
+            var total = MapBoosterDrop.ItemCount;
+            MapBoosterDrop.ItemCount = 0;
+            var items = MapBoosterDrop.DropItems ?? [];
+            var totalWeight = items.Sum(item => item.Weight);
+            foreach (var item in items)
+            {
+                item.Count = totalWeight == 0 ? 0 : total * item.Weight / totalWeight;
+            }
+
+            MapBoosterDrop.ItemCount = items.Sum(item => item.Count);
+        }
+
         private Vector3 PositionFor(int slot) => (slot < LegalPositions.Length
             ? LegalPositions[slot]
             : (LegalPositions[0] + LegalPositions.DrawOne()) / 2).Scattered(Scatter);
@@ -181,11 +185,11 @@ public sealed partial class BoosterDropManager
             if (pack is null)
             {
                 dropInstances[slot] = DropBonusTemp(position, template, item.Amount);
-                return true;
+                return dropInstances[slot] is not null;
             }
 
             pack.Amount = item.Amount;
-            (var dropped, item.Chance) = drops.DropBonusTemp(position, pack, item.Chance, template, canfarm: true);
+            (var dropped, item.Chance) = drops.DropBonusTemp(position, pack, item.Chance, template, canfarm: true, BossType.None, autoPickup: false);
             if (dropped is not null)
             {
                 item.NoDrop = ++item.Weight >= item.Max;

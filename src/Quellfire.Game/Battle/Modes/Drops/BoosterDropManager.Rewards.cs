@@ -7,8 +7,6 @@ public sealed partial class BoosterDropManager
 {
     private const float RewardScatter = 3;
 
-    private readonly Dictionary<BossType, KillBossInfo> bossItems = [];
-
     private IEnumerable<KillBossInfo> Bosses => bossItems.Where(entry => entry.Key != BossType.None).Select(entry => entry.Value);
 
     public Dictionary<BossType, KillBossInfo> GetBossItems() => bossItems;

@@ -9,19 +9,18 @@ public sealed partial class BoosterDropManager : LinkedComponent
     private const float Certain = 100;
     private const float FlySpeedUnit = 1000;
 
-    /// <summary>The tag of what was collected without being dropped, its object if it has one, and its amount.</summary>
-    public readonly TED_VoidMessage<string, SceneObject?, int> AutoPickup = new();
-    public readonly TED_VoidMessage<int, int> PickupTicket = new();
-    public readonly TED_VoidMessage<int, int> PickupBooster = new();
-    public readonly TED_VoidMessage<int, int> PickupAmmo = new();
-    public readonly TED_VoidMessage<Vector3, List<RewardItem>?, float> KillBossReward = new();
-
     public SceneObject? CashPrefab, CashMapPrefab;
+    private float currentCashChance = Unrolled;
     public SceneObject? HealthKitPrefab, HealthKitMapPrefab;
+    private float currentHealthKitChance = Unrolled;
     public SceneObject? FinderPrefab, FinderMapPrefab;
+    private float currentFinderChance = Unrolled;
     public SceneObject? BandagePrefab, BandageMapPrefab;
+    private float currentBadageChance = Unrolled;
     public SceneObject? RocketPrefab, RocketMapPrefab;
+    private float currentRocketChance = Unrolled;
     public SceneObject? GrenadePrefab, GrenadeMapPrefab;
+    private float currentGrenadeChance = Unrolled;
     public SceneObject? HPPrefab, SpotterPrefab, ThermalPrefab;
     public SceneObject? Damage5MapPrefab;
     private float currentDamage5Chance = Unrolled;
@@ -48,11 +47,31 @@ public sealed partial class BoosterDropManager : LinkedComponent
     public SceneObject? WallPiercingMPrefab;
     private float currentWallPiercingMChance = Unrolled;
 
-    private static BoosterDropManager? instance;
+    private BoosterDropDefine[] Drops = [];
+
+    /// <summary>Never filled.</summary>
+    private BoosterDropDefine[] SupportDrops = [];
+
+    /// <summary>A package's approach, and its landing.</summary>
+    public AudioClip[] SoundDrop = [];
+    private bool MapPickup;
+    private Vector3[] _itemDropPositions = [];
+
+    /// <summary>The tag of what was collected without being dropped, its object if it has one, and its amount.</summary>
+    public readonly TED_VoidMessage<string, SceneObject?, int> AutoPickup = new();
+    public readonly TED_VoidMessage<int, int> PickupTicket = new();
+    public readonly TED_VoidMessage<int, int> PickupBooster = new();
+    public readonly TED_VoidMessage<int, int> PickupAmmo = new();
+    public readonly TED_VoidMessage<Vector3, List<RewardItem>?, float> KillBossReward = new();
+
+    private FarmPerGameConfig? gameFarmConfig;
 
     // The battle's own copy: weights, counts, chances and lifetimes are written into it as the battle goes on.
     private FarmerConfig? farmConfig;
-    private FarmPerGameConfig? gameFarmConfig;
+    private SupportItemConfig? supportItemConfig;
+    private readonly Dictionary<BossType, KillBossInfo> bossItems = [];
+
+    private static BoosterDropManager? instance;
 
     public static BoosterDropManager? Instance => instance.Exists() ? instance : null;
 
@@ -64,7 +83,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
     /// <param name="bossType">Whose drop it is; the roll is the same for all.</param>
     public (SceneObject? Dropped, float Chance) DropBonusTemp(
         Vector3 position, FarmItemPackConfig? itemFarmConfig, float currentChance, SceneObject? prefab, bool canfarm,
-        BossType bossType = BossType.None, bool autoPickup = false)
+        BossType bossType, bool autoPickup)
     {
         if (itemFarmConfig is not { } pack || !canfarm)
         {

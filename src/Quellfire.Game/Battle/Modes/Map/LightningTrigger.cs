@@ -3,10 +3,10 @@ namespace Quellfire.Game;
 /// <summary>A volume that tells a house's storm when the player is in it.</summary>
 public sealed class LightningTrigger : LinkedComponent
 {
+    [Transient] public bool IsTrigger;
+
     public readonly TED_VoidMessage Enteright = new();
     public readonly TED_VoidMessage ExitLight = new();
-
-    [Transient] public bool IsTrigger;
 
     protected override void OnStart()
     {

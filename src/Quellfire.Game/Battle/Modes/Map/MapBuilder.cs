@@ -11,9 +11,6 @@ public sealed class MapBuilder : LinkedComponent
 {
     private static MapBuilder? instance;
 
-    /// <summary>Published once, when the tile under the camera has first been placed.</summary>
-    public readonly TED_VoidMessage OnMapLoaded = new();
-
     /// <summary>The folder of the tiles, under "Maps/".</summary>
     public string MapType = "";
 
@@ -24,17 +21,17 @@ public sealed class MapBuilder : LinkedComponent
 
     /// <summary>The window's edge in tiles: only 3 and 5 load any.</summary>
     public int ViewAmount = 5;
-    public List<SceneObject> cachePrefabs = [];
 
     private (int X, int Y) _currentIndex;
     private SceneObject?[,] _currentBlocks = new SceneObject?[0, 0];
     private readonly List<SceneObject> cacheBlocks = [];
+    public List<SceneObject> cachePrefabs = [];
     private bool firstLoadDone;
 
-    public static MapBuilder? Instance => SceneSingleton.Find(ref instance);
+    /// <summary>Published once, when the tile under the camera has first been placed.</summary>
+    public readonly TED_VoidMessage OnMapLoaded = new();
 
-    /// <summary>Whether the tile under the camera has been placed.</summary>
-    public bool FirstLoadDone => firstLoadDone;
+    public static MapBuilder? Instance => SceneSingleton.Find(ref instance);
 
     protected override void OnCreate() => _currentBlocks = new SceneObject?[ViewAmount, ViewAmount];
 

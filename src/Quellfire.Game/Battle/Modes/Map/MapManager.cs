@@ -15,7 +15,7 @@ public sealed class MapManager : LinkedComponent
         {
             foreach (var zone in HouseLightnings.Where(zone => zone.Exists()))
             {
-                zone.SetLevel(index);
+                zone.currentLevel = index;
                 zone.EnableLevel();
             }
         }

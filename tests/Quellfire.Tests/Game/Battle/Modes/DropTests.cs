@@ -43,7 +43,7 @@ public sealed class DropTests : EngineTest
     public void AChanceClimbsWithEachMissAndFallsBackAfterAHit(float chance, float next, bool hits)
     {
         var drops = StartBattle();
-        var roll = drops.DropBonusTemp(default, new(1, 5) { DropRateStep = 10 }, chance, drops.CashPrefab, canfarm: true);
+        var roll = drops.DropBonusTemp(default, new(1, 5) { DropRateStep = 10 }, chance, drops.CashPrefab, canfarm: true, BossType.None, autoPickup: false);
         Assert.Equal((hits, next), (roll.Dropped is not null, roll.Chance));
     }
 
@@ -130,6 +130,37 @@ public sealed class DropTests : EngineTest
         // For later battles the helmet is spent, and the rocket's weight, of no use without a launcher, has gone to cash.
         Assert.Equal((1, true), (items[0].Weight, items[0].NoDrop));
         Assert.Equal([0.75f, 0, 0, 0, 0, 0], rules.Probabilities!);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1, 1 }, new[] { 3, 3, 3 })]
+    [InlineData(new[] { 0, 0 }, new[] { 0, 0 })]
+    public void AWeightedSetIsSharedOutRoundedDownAndKeepsTheRoundedTotalForTheNextRound(int[] weights, int[] counts)
+    {
+        FightOnAField(ModeType.DeathMatchPVE);
+        DropItem[] items = [.. weights.Select(weight => new DropItem { Name = "CashBonus", Weight = weight, Amount = 1 })];
+        var set = new MapBoosterDrop { ItemCount = 10, WeightRandom = true, RefreshCooldown = 30, Range = new() { x = 5, y = 50 }, DropItems = items };
+        (rules.MapPickup, rules.MapBoosterDrops) = (true, [set]);
+        PlayerManager.myPlayer = SceneObject.Create("Player");
+        StartBattle();
+
+        Run(31);
+        Assert.Equal(counts, items.Select(item => item.Count));
+        Assert.Equal(counts.Sum(), set.ItemCount);
+    }
+
+    [Fact]
+    public void AMapPickupThatCannotBePlacedLeavesItsPositionToTheNextItem()
+    {
+        FightOnAField(ModeType.DeathMatchPVE);
+        DropItem[] items = [new() { Name = "Spotter", Count = 1, Amount = 7 }, new() { Name = "CashBonus", Count = 1, Amount = 4 }];
+        (rules.MapPickup, rules.MapBoosterDrops) = (true, [new() { RefreshCooldown = 30, Range = new() { x = 5, y = 50 }, DropItems = items }]);
+        PlayerManager.myPlayer = SceneObject.Create("Player");
+        var drops = StartBattle();
+        drops.SpotterPrefab = new SceneObject("Not a pickup"); // the pool hands out nothing for it
+
+        Run(31);
+        Assert.Equal([4], Lying);
     }
 
     [Theory]
