@@ -38,7 +38,11 @@ public abstract class Disembarking : LinkedComponent
 
     protected void WalkOn()
     {
-        BotNetwork.Navigator?.AllowAgent(true);
+        if (BotNetwork.Navigator is { } navigator)
+        {
+            navigator.IsSetAgentActive = true;
+            navigator.EnableNavMeshAgent(true);
+        }
         Object.SetParent(null);
         if (!BotNetwork.Dead)
         {
@@ -56,7 +60,14 @@ public sealed class EnemyMove : Disembarking
 
     public void SetMove() => isMove = Request(DelayEnable);
 
-    public void OnMoveComplete() => BotNetwork.Navigator?.AllowAgent(true);
+    public void OnMoveComplete()
+    {
+        if (BotNetwork.Navigator is { } navigator)
+        {
+            navigator.IsSetAgentActive = true;
+            navigator.EnableNavMeshAgent(true);
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -71,7 +82,11 @@ public sealed class EnemyMove : Disembarking
 
     private IEnumerator DelayEnable()
     {
-        BotNetwork.Navigator?.AllowAgent(false);
+        if (BotNetwork.Navigator is { } navigator)
+        {
+            navigator.IsSetAgentActive = false;
+            navigator.EnableNavMeshAgent(false);
+        }
         yield return Wait.Seconds(Seconds);
         if (BotNetwork.Exists())
         {
@@ -105,7 +120,11 @@ public sealed class EnemyJump : Disembarking
     {
         // Switched off here, while the soldier is still off: his entry starts only at the time manager's next turn, and
         // in between his agent would put him on the ground beside the vehicle, so that he would jump from there.
-        BotNetwork.Navigator?.AllowAgent(false);
+        if (BotNetwork.Navigator is { } navigator)
+        {
+            navigator.IsSetAgentActive = false;
+            navigator.EnableNavMeshAgent(false);
+        }
         isJump = Request(DelayEnable);
     }
 
@@ -123,7 +142,11 @@ public sealed class EnemyJump : Disembarking
     private IEnumerator DelayEnable()
     {
         BotAnimatorController?.ChangeJumpController(true);
-        BotNetwork.Navigator?.AllowAgent(false);
+        if (BotNetwork.Navigator is { } navigator)
+        {
+            navigator.IsSetAgentActive = false;
+            navigator.EnableNavMeshAgent(false);
+        }
         BotAnimatorController?.SetCrouch();
         yield return Wait.Seconds(Seconds);
         if (BotNetwork.Exists())
