@@ -47,10 +47,7 @@ public sealed class EnemyExplosion : UnitPart
         Explode();
         CheckWallsForExplosion();
 
-        // Without the last test, a player whose hit box was in the search already would take the one blast twice.
-        if (SuicideAttack && LocalPlayer is { } player
-            && Vector3.Distance(player.Object.Position, Centre) <= bhRadius + BeachHeadMargin
-            && !m_RootTransformsHitByThisExplosion.Contains(player.Object.Root))
+        if (SuicideAttack && LocalPlayer is { } player && Vector3.Distance(player.Object.Position, Centre) <= bhRadius + BeachHeadMargin)
         {
             TryDamageWall(player.Object.Get<CapsuleController>());
         }

@@ -46,6 +46,9 @@ public partial class EnemyShooter
         }
 
         instantKillRate += Stats.InstantKillRateStep;
+
+        // Trigger volumes are not solid: a house's room volume or a mine's fuse sphere would stop the shot in mid-air, and the
+        // blow would land on nobody.
         if (Physics.CastRay(Muzzle.Position, direction, out hit, Range, layerHit, triggers: false))
         {
             end = hit.Point;
@@ -101,14 +104,13 @@ public partial class EnemyShooter
 
     public virtual void ThrowGrenade(Grenade component, Vector3 TargetPos, bool isGrenade, bool isBzk)
     {
-        // Without a muzzle there is no way to aim the throw, and it would fail.
-        if (ammoAttribute is not { } ammo || Muzzle is null)
+        if (component is null || ammoAttribute is not { } ammo)
         {
             return;
         }
 
         component.Activate(0);
-        Muzzle.LookAt(TargetPos);
+        Muzzle!.LookAt(TargetPos);
         if (isGrenade)
         {
             Span<Vector3> arc = stackalloc Vector3[ArcPoints];
@@ -126,20 +128,16 @@ public partial class EnemyShooter
     /// <summary>Draws a shot's tracer, a little high so that it passes in sight of whoever it was meant for.</summary>
     public void FireNetwork(Vector3 target)
     {
-        // A replayed shot of a unit without a muzzle has nowhere to start its tracer from, and would fail.
-        if (Muzzle is null)
-        {
-            return;
-        }
-
         if (Config.PlayerData.IsBeachHeadMode && BeachHead_BulletTrail is not null)
         {
-            DrawBeachHeadBulletTrail(Muzzle.Position);
+            DrawBeachHeadBulletTrail(Muzzle!.Position);
             return;
         }
 
         target += Vector3.Up * Rng.Range(1, 1.5f);
-        var end = Physics.CastRay(Muzzle.Position, target - Muzzle.Position, out hit, Range, layerHit, triggers: false) ? hit.Point : target;
+
+        // As for the shot itself, a trigger volume would cut the tracer short in mid-air.
+        var end = Physics.CastRay(Muzzle!.Position, target - Muzzle.Position, out hit, Range, layerHit, triggers: false) ? hit.Point : target;
         if (ShowDebug)
         {
             DrawDebugLine(Muzzle.Position, end, Color.Blue);
@@ -227,6 +225,7 @@ public partial class EnemyShooter
     {
         var (roll, rank) = (Rng.Range(0f, 100f), RankOf(unit));
         BotNetwork? victim = null;
+        // Trigger volumes are not solid, as for the shot.
         if (Physics.CastRay(shot, out instantKillHit, Range, layerKill, triggers: false))
         {
             end = instantKillHit.Point;

@@ -210,13 +210,12 @@ public sealed class EnemyTurret : Component
 
     private void SetYawSegment()
     {
-        // Aimed with no target ever taken, the turn would read the position of nothing and throw.
-        if (IsCalledOff() || yawSegment is null || target is null)
+        if (IsCalledOff() || yawSegment is null)
         {
             return;
         }
 
-        var local = Object.InverseTransformPoint(target.Position);
+        var local = Object.InverseTransformPoint(target!.Position);
         var yaw = (Object.Rotation * Maths.Euler(0, Bearing(local.X, local.Z), 0)).EulerAngles.Y;
         if (MathF.Abs(Maths.DeltaAngle(yawSegment.EulerAngles.Y, yaw)) < 1)
         {

@@ -198,13 +198,6 @@ public class EnemyNavMesh : LinkedComponent
 
     public void EnableNavMeshAgent(bool v) => navMeshAgent?.Enabled = v && IsSetAgentActive;
 
-    /// <summary>Takes the unit from its agent for an entry, or gives it back.</summary>
-    public void AllowAgent(bool isAllowed)
-    {
-        IsSetAgentActive = isAllowed;
-        EnableNavMeshAgent(isAllowed);
-    }
-
     public bool IsnavMeshAgentEnabled() => navMeshAgent is { Enabled: true };
 
     public Vector3 GetClosesPoint(Vector3 point) => Navigation.FindNearest(Object.Position, onMeshThreshold, out var near) ? near : point;

@@ -64,7 +64,8 @@ public sealed class EnemyParachute : Component
         BotAnimatorController?.ChangeParachuteController(false);
         if (StateController?.NavMeshController is { } navigator)
         {
-            navigator.AllowAgent(true);
+            navigator.IsSetAgentActive = true;
+            navigator.EnableNavMeshAgent(true);
             if (BotNetwork is not { Dead: true })
             {
                 navigator.SetMoveDestination();
@@ -129,7 +130,11 @@ public sealed class EnemyParachute : Component
     {
         isDescending = descends;
         BotAnimatorController?.ChangeParachuteController(descends);
-        StateController?.NavMeshController?.AllowAgent(!descends);
+        if (StateController?.NavMeshController is { } navigator)
+        {
+            navigator.IsSetAgentActive = !descends;
+            navigator.EnableNavMeshAgent(!descends);
+        }
         ModelPlayerMainMenu?.Enabled = !descends;
     }
 }

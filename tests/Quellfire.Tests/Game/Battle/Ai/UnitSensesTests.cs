@@ -97,6 +97,34 @@ public sealed class UnitSensesTests : EngineTest
         Assert.Equal(hasLegs ? EnemyShooter.ShooterStatus.ComingIn : EnemyShooter.ShooterStatus.StayShowing, gun.Status);
     }
 
+    [Theory]
+    [InlineData(false, 70)]
+    [InlineData(true, 100)]
+    public void A_units_bullet_passes_through_a_trigger_volume_and_stops_at_a_solid_wall(bool isWall, int expected)
+    {
+        var body = SceneObject.Create("Unit");
+        var unit = body.Add(new BotNetwork { state = body.Add<StateController>() });
+        var gun = body.Add(new EnemyShooter { Muzzle = body.AddChild("Muzzle", Vector3.Up), layerHit = 1, bullets = 1 });
+        (unit.Stats.damageOnBot, unit.Stats.attackOnBotInaccuracy) = (30, 0);
+
+        var other = SceneObject.Create("Other");
+        other.Position = new(0, 0, 10);
+        var victim = other.Add(new BotNetwork { state = other.Add<StateController>() });
+        other.Add(new BoxCollider { Center = Vector3.Up, Size = new(2, 4, 2) });
+        (victim.Stats.IsFriend, victim.Stats.health) = (true, 100);
+
+        // A room's volume between them, or a wall.
+        var between = SceneObject.Create("Between");
+        between.Position = new(0, 0, 5);
+        between.Add(new BoxCollider { Center = Vector3.Up, Size = new(4, 4, 1), IsTrigger = !isWall });
+        unit.state.DoAwake();
+        Step();
+
+        gun.Fire_FireABullet(other);
+
+        Assert.Equal(expected, victim.Health);
+    }
+
     [Fact]
     public void Weak_points_go_by_every_entry_of_their_name_and_a_missing_piece_changes_nothing()
     {
