@@ -673,10 +673,12 @@ public sealed class C_LArsenalTurret : MVF_UIComponent
         loadingObj.Active = true;
     });
 
-    /// <summary>The read-out of what a video is worth runs again once one stands ready, rather than saying that it is loading.</summary>
     public void OnVideoLoaded() => Enqueue(() =>
     {
         loadingObj.Active = false;
+
+        // The read-out of what a video is worth runs again once one stands ready. Left cleared, the caption went on saying that a
+        // video was loading while one stood ready, until some screen started a new read-out.
         ConfigDataHelper.IsCaculateTime = true;
     });
 
