@@ -40,6 +40,8 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     private bool levelLock, adminLock, requireLevel;
     private string MapName = "";
 
+    // Handed by the template rather than looked up when the cell starts: the strip fills a cell whose object has never been active,
+    // and hence never started, so the lookup left it without a toggle and the main menu's mission strip failed on a second start.
     public required Toggle myToggle;
 
     private int energy = 1, level = 1;
