@@ -52,9 +52,6 @@ public sealed class ChestPopup : AssetModule
             btn_Ok = column.Box().Height(Space.Button).MainButton("popup_collect").Named("Collect").Width(200).At(Align.Center)
                 .OnKey(Key.Space).Hidden(),
         });
-        // The opening covers the whole popup and its close button with it: this one stands in for that button while it plays.
-        opening.IconButton(Icons.Close, Tone.Ghost).At(Align.TopRight, Space.Margin, Space.Margin).WithSound(Sounds.Back).OnKey(Key.Escape)
-            .Clicked.Bind(chests.CloseButtonClicked);
         Action[] openers =
             [chests.OpenIronChest, chests.OpenBronzeChest, chests.OpenSilverChest, chests.OpenGoldChest, chests.OpenPlatinumChest];
         foreach (var (slot, open) in slots.Zip(openers))

@@ -113,7 +113,7 @@ public sealed class RewardsPlaytest : Playtest
 
     private void OpenChests()
     {
-        Step("Chests count down; one is collected, and one closed in mid-opening");
+        Step("Chests count down; one is collected, and the popup closes after another");
         Click("Chests");
         var chests = Find<C_LPopupChest>();
         Until(() => CanClick("BronzeChest/Box/Open"));
@@ -134,6 +134,10 @@ public sealed class RewardsPlaytest : Playtest
         Click("BronzeChest/Box/Open");
         Until(() => chests.myAnimator.StateName == "lv2");
         Frames(3);
+        Check(!CanClick(chests.btn_Close!), "the opening covers the close button");
+        Until(() => CanClick(chests.btn_Ok!));
+        Click(chests.btn_Ok!);
+        Until(() => CanClick(chests.btn_Close!));
         Press(Key.Escape);
         Until(() => !chests.Exists());
         Check(Cached.Cash > before.Cash);
