@@ -113,9 +113,9 @@ public sealed class ResultScreens : AssetModule
         summary.Gap(Space.Large);
         summary.Icon(Icons.Timer, Space.Icon, Palette.Muted);
         var figures = frame.Section("result_destroyed");
+        _ = frame.UserInfo; // the screen takes its keeper of the rated flag from its own object
         return frame.Complete(new UIGameOverBeachHead
         {
-            E_UserInfo = frame.UserInfo,
             textResult = verdict,
             textCurrentRound = round,
             textMaxRound = rounds,
@@ -151,7 +151,8 @@ public sealed class ResultScreens : AssetModule
         });
 
         var take = frame.Offer(Icons.Cash, "TakeReward");
-        var result = frame.Complete(new UIGameEnd { E_UserInfo = frame.UserInfo, getRewardBtn = take, textNormalReward = CaptionOf(take) });
+        _ = frame.UserInfo; // the screen takes its keeper of the rated flag from its own object
+        var result = frame.Complete(new UIGameEnd { getRewardBtn = take, textNormalReward = CaptionOf(take) });
 
         return (result, board);
 

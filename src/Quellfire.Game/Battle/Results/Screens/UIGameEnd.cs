@@ -24,7 +24,7 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
 
     public Label? cashText;
 
-    public required E_UserInfo E_UserInfo;
+    [Transient] public E_UserInfo E_UserInfo = null!;
 
     /// <summary>Work handed over to the next frame.</summary>
     [Transient]
@@ -66,6 +66,8 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
 
     /// <summary>Brings the screen back after spectating.</summary>
     public void SetActiveTrue() => Object.Active = true;
+
+    protected override void OnCreate() => E_UserInfo = Object.Get<E_UserInfo>();
 
     protected override void OnStart()
     {

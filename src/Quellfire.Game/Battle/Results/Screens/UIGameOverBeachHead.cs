@@ -23,7 +23,7 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
 
     public SceneObject? effectStart;
 
-    public required E_UserInfo E_UserInfo;
+    [Transient] public E_UserInfo E_UserInfo = null!;
     public Animator? cashAnim, expAnim;
 
     /// <summary>The trigger of the totals' flourish.</summary>
@@ -79,6 +79,8 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
 
     // The beach head's reward leaves out what bosses drop.
     private const int BossCash = 0, BossExp = 0;
+
+    protected override void OnCreate() => E_UserInfo = Object.Get<E_UserInfo>();
 
     protected override void OnStart()
     {
