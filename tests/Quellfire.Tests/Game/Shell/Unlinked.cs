@@ -115,6 +115,8 @@ public static class Unlinked
         ["C_LHunting.SocketO.LayerReCreate"] = "the mission lines do not follow other screens",
         ["C_LHunting.SocketO.LayerDestroy"] = "the mission lines do not follow other screens",
         ["E_LMainMenu/C_LCampaign_RightPanel.SocketI.GetRecommendedEnable"] = "on the main menu, gear still recommended holds up no start",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketO.ShowMatchMaking"] = "the main menu's briefing has no play button: its missions start from the start button beside it",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketO.ShowPopupOk"] = "the main menu's briefing has no play button: its missions start from the start button beside it",
         ["C_LCampaign_RightPanel.SocketO.LayerReCreate"] = "the briefing follows screens that open and close, not those brought back",
         ["C_CreateNameRegion.SocketI.GetListRegion"] = "the regions come with the configuration",
         ["C_DownloadData.SocketO.DownloadAsset"] = "served by the download popup, which shares the table; the start-up downloads by itself",

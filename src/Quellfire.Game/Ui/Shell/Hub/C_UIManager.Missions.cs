@@ -198,7 +198,9 @@ public sealed partial class C_UIManager
 
         var mission = menu.C_LCampaign_RightPanel!;
         var side = mission.SocketO;
-        LinkStart(mission.SocketI, side, side.ShowPopupEnergy, links, nameof(side.LayerCreate), nameof(side.LayerReCreate), nameof(side.LayerDestroy), nameof(side.ShowLoading));
+        LinkStart(
+            mission.SocketI, side, side.ShowPopupEnergy, links, nameof(side.LayerCreate), nameof(side.LayerReCreate), nameof(side.LayerDestroy),
+            nameof(side.ShowLoading), nameof(side.ShowMatchMaking), nameof(side.ShowPopupRecommended), nameof(side.ShowPopupOk));
     }
 
     /// <summary>Made once the main menu has been announced, which the side panel does not count among the screens that cover it.</summary>
