@@ -43,7 +43,8 @@ public sealed class MenuScreenLinkTests()
         {
             SocketO_LMainMenu menu => menu.ShowPopupConfirmWithContentAction,
             SocketO_LCampaign_RightPanel mission => mission.ShowPopupConfirmWithContentAction,
-            var panel => ((SocketO_BattleStart)panel).ShowPopupConfirmWithContentAction,
+            SocketO_LBattle play => play.ShowPopupConfirmWithContentAction,
+            var start => ((SocketO_LTeamHelper)start).ShowPopupConfirmWithContentAction,
         };
         var questions = 0;
         Hub.SocketO.ShowPopupConfirmWithContentAction.Register((_, _, _) => questions++);

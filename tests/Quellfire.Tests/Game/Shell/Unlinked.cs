@@ -96,7 +96,6 @@ public static class Unlinked
         ["C_LBattle.SocketO.OnWeaponChange"] = "the play panel on the main menu shows no weapon",
         ["E_LMainMenu/C_LBattle.SocketI.EquipWeapon"] = "the play panel on the main menu shows no weapon",
         ["E_LMainMenu/C_LBattle.SocketI.GetProfile"] = "the play panel on the main menu shows no weapon",
-        ["C_LBattle.SocketI.GetEnergy"] = "the play panel never asks for the energy; on the main menu the start routine beside it does",
         ["C_LCampaign.SocketI.GetAccount"] = "the mission lines leave the checks before a start to the briefing panel",
         ["C_LCampaign.SocketI.GetEnergy"] = "the mission lines leave the checks before a start to the briefing panel",
         ["C_LCampaign.SocketI.GetFileInfos"] = "the mission lines leave the checks before a start to the briefing panel",

@@ -7,25 +7,35 @@ public sealed class E_LPopupTrialMap : E_MVF_UI_Layer
 }
 
 /// <summary>What the trial offer asks for.</summary>
-// Both tables take their start messages from those that every screen starting a battle shares, because the hub links them all
-// through those shared tables; declared here on their own, the trial offer's would need a linking of its own.
-public sealed class SocketI_LPopupTrialMap : SocketI_PvpStart
+public sealed class SocketI_LPopupTrialMap : SocketTable
 {
+    public readonly TED_ReturnMessage<bool, HttpResponse<GetEnergyResponseData>> GetEnergy = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+
     /// <summary>Whether another screen is open.</summary>
     public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
+
+    public readonly TED_ReturnMessage<string?, HttpResponse<object>> AdRewardNewMap = new();
 }
 
 /// <summary>What the trial offer is told, and what it publishes.</summary>
-public sealed class SocketO_LPopupTrialMap : SocketO_BattleStart
+public sealed class SocketO_LPopupTrialMap : SocketO_Layer
 {
     public readonly TED_ValueMessage<ModeType> ModeType = new();
     public readonly TED_ValueMessage<MapConfig> MapConfig = new();
     public readonly TED_VoidMessage HideSelectMap = new();
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
     public readonly TED_VoidMessage<ModeType, int> ChooseModeAndMap = new();
+    public readonly TED_VoidMessage ShowPopupEnergy = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
 }
 
 /// <summary>Shows a locked map, and starts a battle on it after a video.</summary>
-public sealed class C_LPopupTrialMap : PvpStartScreen
+public sealed class C_LPopupTrialMap : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
@@ -41,9 +51,12 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     public required Button btn_Close, btn_WatchAds;
 
     private MapConfig? mapConfig;
+    private ModeType modeType;
 
     /// <summary>The store's own copy of the account, so that a play it books shows here at once.</summary>
     private GetAccountResponseData? AccountInfo;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
 
     private int PlaysLeft => AccountInfo?.AccountInfo?.NewMapAdRemain ?? 0;
 
@@ -81,26 +94,27 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
         SocketO.Dispose();
     }
 
-    protected override void StartButtonClicked()
+    /// <summary>Runs again after each download that it asked for.</summary>
+    private void StartButtonClicked()
     {
         Player.SetPVPMode(modeType, false);
         Player.ChooseMode(modeType, 0);
         Player.ChoosePvpMap(mapConfig?.Name);
         var bundles = new BattleBundles(
             SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, StartButtonClicked));
-        if (!bundles.CheckAssetBundleMap(Player.MapName) || !bundles.CheckAssetBundleWithWeaponEquiped(SocketI.Account))
+        if (!bundles.CheckAssetBundleMap(Player.MapName) || !bundles.CheckAssetBundleWithWeaponEquiped(SocketI.GetAccount.Call()?.Data))
         {
             return;
         }
 
-        Player.Convert(SocketI.Account);
+        Player.Convert(SocketI.GetAccount.Call()?.Data);
         if (SignalRManager.Instance?.IsHost(Player.AccountID) == true && InLobby())
         {
             SignalRManager.Instance.SendFindMatchRequest();
         }
         else
         {
-            SocketO.GoToBattle(SocketO.HideSelectMap);
+            BattleStart.GoToBattle(SocketO, SocketO.ShowMatchMaking, SocketO.HideSelectMap);
         }
     }
 
@@ -170,7 +184,7 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     {
         if (!CheckEnergy())
         {
-            SocketO.Confirm(PopupContent.BuyEnergy, ShowPopupEnergy);
+            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, ShowPopupEnergy, null);
         }
         else if (PlaysLeft < 1)
         {
@@ -231,6 +245,6 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
         var cost = mode == ModeType.DeathMatchPVE
             ? ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy
             : ConfigDataHelper.GetModeConfigWithType(mode)?.Energy;
-        return SocketI.HasEnergyFor(cost);
+        return BattleStart.HasEnergyFor(SocketI.GetEnergy, cost);
     }
 }

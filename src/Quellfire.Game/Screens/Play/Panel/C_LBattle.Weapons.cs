@@ -11,7 +11,7 @@ public sealed partial class C_LBattle
         }
 
         SocketO.ShowLoading.Publish();
-        AccountInfo = SocketI.Account;
+        AccountInfo = SocketI.GetAccount.Call()?.Data;
         playerWeapons = AccountInfo?.WeaponInfos ?? [];
         InitWeapon(firstScroll: true);
         SocketO.HideLoading.Publish();

@@ -9,29 +9,35 @@ public sealed class E_LBattle : E_MVF_UI_Layer
 }
 
 /// <summary>What the play panel asks for.</summary>
-public sealed class SocketI_LBattle : SocketI_BattleStart
+public sealed class SocketI_LBattle : SocketTable
 {
     public readonly TED_ReturnMessage<int, HttpResponse<EquipWeaponResponseData>> EquipWeapon = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
     public readonly TED_ReturnMessage<HttpResponse<GetProfileResponseData>> GetProfile = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
     public readonly TED_ReturnMessage<HttpResponse<GetBeachheadProcessResponseData>> GetBeachheadProcess = new();
 }
 
 /// <summary>What the play panel publishes and answers.</summary>
-public sealed class SocketO_LBattle : SocketO_BattleStart
+public sealed class SocketO_LBattle : SocketO_Layer
 {
     public readonly TED_VoidMessage ShowInventory = new();
     public readonly TED_VoidMessage<Vector2> TpdRotateCharacterListener = new();
     public readonly TED_CallMessage<List<WeaponInfo>> OnWeaponChange = new();
     public readonly TED_VoidMessage<Weapon> ShowArsenalAccessory = new();
+    public readonly TED_VoidMessage ShowMatchMaking = new();
     public readonly TED_VoidMessage ShowSelectMap = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_VoidMessage<ModeType, int> ChooseModeAndMap = new();
     public readonly TED_CallMessage ShowPlayMode = new();
     public readonly TED_CallMessage UpdatePlayMode = new();
     public readonly TED_VoidMessage<bool> HideAndLeaveLobby = new();
     public readonly TED_CallMessage<ModeType> ChooseMode = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
     public readonly TED_VoidMessage ShowCampaign = new();
     public readonly TED_VoidMessage<CampaignConfig?, int, bool> ShowCampaignInfo = new();
     public readonly TED_VoidMessage<ModeBeachHeadConfig?, int, bool> ShowBeachheadInfo = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
 }
 
 /// <summary>The play panel: the list of missions, the multiplayer cell and the ways to the world map and the map selection.</summary>
@@ -176,7 +182,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
 
     private void ShowPlayMode()
     {
-        if ((AccountInfo = SocketI.Account) is null)
+        if ((AccountInfo = SocketI.GetAccount.Call()?.Data) is null)
         {
             return;
         }
@@ -258,7 +264,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
             Player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, mission?.RoomConfig?.MapName);
         }
 
-        Player.Convert(SocketI.Account);
+        Player.Convert(SocketI.GetAccount.Call()?.Data);
         if (Player.IsPVPMode)
         {
             SocketO.ShowSelectMap.Publish();
@@ -279,7 +285,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
     {
         if (Party.InLobby)
         {
-            SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobby);
+            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.LeaveLobby, LeaveLobby, null);
         }
         else
         {
@@ -303,7 +309,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
         }
 
         Player.ChooseModeAndMap(mode, 0, map);
-        Player.Convert(SocketI.Account);
+        Player.Convert(SocketI.GetAccount.Call()?.Data);
         SocketO.HideLoading.Publish();
         SocketO.HideAndLeaveLobby.Publish(false);
         SocketO.HideTopBar.Publish();

@@ -19,7 +19,7 @@ public sealed partial class C_TeamHelper
 
         if (!Passes(CheckEnergy))
         {
-            SocketO.OfferEnergy();
+            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, SocketO.ShowPopupEnergy.Publish, null);
             return;
         }
 
@@ -29,7 +29,7 @@ public sealed partial class C_TeamHelper
             return;
         }
 
-        var (bundles, account) = (Bundles(then: StartButtonClicked), MyPlayerData = SocketI.Account);
+        var (bundles, account) = (Bundles(then: StartButtonClicked), MyPlayerData = SocketI.GetAccount.Call()?.Data);
         if (!Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(account)) || !Passes(bundles.CheckBot)
             || !Passes(() => bundles.CheckTurretEquiped(account)) || !Passes(() => bundles.CheckAssetBundleMap(MapOrDefault(Player.MapName)))
             || (IsNewFlow && !CheckPvpMode()))
@@ -43,7 +43,7 @@ public sealed partial class C_TeamHelper
         }
         else if (Party.InLobby)
         {
-            SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobbyAndPlay);
+            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.LeaveLobby, LeaveLobbyAndPlay, null);
         }
         else
         {
@@ -92,9 +92,9 @@ public sealed partial class C_TeamHelper
 
     private bool CheckEnergy() => Player.ModeType switch
     {
-        ModeType.DeathMatchPVE => SocketI.HasEnergyFor(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy),
-        ModeType.BeachHead => SocketI.HasEnergyFor(ConfigDataHelper.GetBeachHeadConfigByScore(Player.ModeIndex)?.Energy),
-        var mode => SocketI.HasEnergyFor(mode),
+        ModeType.DeathMatchPVE => BattleStart.HasEnergyFor(SocketI.GetEnergy, ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy),
+        ModeType.BeachHead => BattleStart.HasEnergyFor(SocketI.GetEnergy, ConfigDataHelper.GetBeachHeadConfigByScore(Player.ModeIndex)?.Energy),
+        var mode => BattleStart.HasEnergyFor(SocketI.GetEnergy, mode),
     };
 
     private bool CheckPvpMode()
@@ -180,7 +180,7 @@ public sealed partial class C_TeamHelper
 
     private void Play()
     {
-        var (bundles, account) = (Bundles(then: Play), MyPlayerData = SocketI.Account);
+        var (bundles, account) = (Bundles(then: Play), MyPlayerData = SocketI.GetAccount.Call()?.Data);
         if (IsNewFlow)
         {
             if (Player.IsRandomMap)
@@ -208,7 +208,7 @@ public sealed partial class C_TeamHelper
         else if (Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(account)) && Passes(() => bundles.CheckTurretEquiped(account))
             && Passes(bundles.CheckBot))
         {
-            SocketO.GoToBattle();
+            BattleStart.GoToBattle(SocketO, SocketO.ShowMatchMaking);
             QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToPlay);
         }
     }

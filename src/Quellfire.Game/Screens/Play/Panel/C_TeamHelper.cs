@@ -1,19 +1,27 @@
 namespace Quellfire.Game;
 
 /// <summary>What the start routine asks for.</summary>
-public sealed class SocketI_LTeamHelper : SocketI_BattleStart
+public sealed class SocketI_LTeamHelper : SocketTable
 {
+    public readonly TED_ReturnMessage<bool, HttpResponse<GetEnergyResponseData>> GetEnergy = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
     public readonly TED_ReturnMessage<FindAnonymousRequestData, List<PlayerInfoLeaderboard>> FindAnonymous = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>What the start routine and the lobby panel publish.</summary>
-public sealed class SocketO_LTeamHelper : SocketO_BattleStart
+public sealed class SocketO_LTeamHelper : SocketO_Layer
 {
     public readonly TED_VoidMessage ShowFriend = new();
     public readonly TED_VoidMessage ShowLobby = new();
+    public readonly TED_VoidMessage ShowPopupEnergy = new();
     public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
     public readonly TED_VoidMessage ShowSelectMap = new();
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_VoidMessage<ModeType> ChooseMode = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
     public readonly TED_VoidMessage ShowCampaign = new();
 }
 
@@ -68,7 +76,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        if (teamGO is not null && SocketI.Account is { } account)
+        if (teamGO is not null && SocketI.GetAccount.Call()?.Data is { } account)
         {
             MyPlayerData = account;
             teamGO.Active = ConfigDataHelper.GetDuoConfig() is { Enable: true } duo && account.AccountInfo?.Level >= duo.LevelRequire;
@@ -158,7 +166,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     private void AddBtnClicked() => SocketO.ShowFriend.Publish();
 
-    private void LeaveBtnClicked() => SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobby);
+    private void LeaveBtnClicked() => SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.LeaveLobby, LeaveLobby, null);
 
     private void UserBtnClicked()
     {

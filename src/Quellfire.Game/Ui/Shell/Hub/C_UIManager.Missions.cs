@@ -45,8 +45,8 @@ public sealed partial class C_UIManager
         links.Namesakes(
             layer.C_LBattle.SocketI,
             screen,
-            nameof(SocketI_LBattle.GetEnergy), nameof(SocketI_LBattle.GetFileInfos), nameof(SocketI_LBattle.GetBeachheadProcess),
-            nameof(screen.ShowDownloadAssetBundle), nameof(screen.ShowDownloadAssetBundleStatus), nameof(screen.ShowPopupConfirmWithContentAction),
+            nameof(SocketI_LBattle.GetFileInfos), nameof(SocketI_LBattle.GetBeachheadProcess),
+            nameof(screen.ShowDownloadAssetBundle), nameof(screen.ShowPopupConfirmWithContentAction),
             nameof(screen.ShowSelectMap), nameof(screen.ChooseModeAndMap), nameof(screen.HideAndLeaveLobby), nameof(screen.ShowCampaign));
         links.CloseWith(layer.C_LBattle.SocketO, SocketO.HideBattle);
         PushBack(layer, SocketO.HideBattle.Call);
@@ -170,9 +170,8 @@ public sealed partial class C_UIManager
         links.Namesakes(
             panel.SocketI,
             play,
-            nameof(panel.SocketI.GetEnergy), nameof(panel.SocketI.EquipWeapon), nameof(panel.SocketI.GetProfile),
-            nameof(play.TpdRotateCharacterListener), nameof(play.OnWeaponChange), nameof(play.ShowArsenalAccessory),
-            nameof(play.ShowDownloadAssetBundleStatus), nameof(play.ShowLoading));
+            nameof(panel.SocketI.EquipWeapon), nameof(panel.SocketI.GetProfile),
+            nameof(play.TpdRotateCharacterListener), nameof(play.OnWeaponChange), nameof(play.ShowArsenalAccessory), nameof(play.ShowLoading));
         links.Forward(play.HideLoading, to: SocketO.HideLoadingListener);
         links.Forward(play.HideTopBar, to: SocketO.HideTopbarCall);
         links.Forward(play.HideThis, to: SocketO.OnHideMainMenu);
@@ -191,7 +190,7 @@ public sealed partial class C_UIManager
         if (menu.C_TeamHelper is { } start)
         {
             // The partner's lobby button shows whenever a partner is in the slot: unlinked, it would be a button that does nothing.
-            LinkStart(start.SocketI, start.SocketO, start.SocketO.ShowPopupEnergy, links, nameof(start.SocketO.ShowDownloadAssetBundleStatus), nameof(start.SocketO.ShowLoading));
+            LinkStart(start.SocketI, start.SocketO, start.SocketO.ShowPopupEnergy, links, nameof(start.SocketO.ShowLoading));
             links.Forward(start.SocketO.HideTopBar, to: SocketO.HideTopbarCall);
             links.Forward(start.SocketO.HideThis, to: SocketO.OnHideMainMenu);
         }
