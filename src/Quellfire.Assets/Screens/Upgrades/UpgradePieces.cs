@@ -34,7 +34,7 @@ internal static class UpgradePieces
 
     private static readonly AnimatorController MarkerLooks = new AnimatorController(nameof(MarkerLooks)).Fade(0)
         .State("plain").States(Showing("Highlight"))
-        .Any("Highlight", When.Trigger(UpgradeScreen.OnTrigger)).Any("plain", When.Trigger(UpgradeScreen.OffTrigger))
+        .Any("Highlight", When.Trigger("On")).Any("plain", When.Trigger("Off"))
         .Layer().State("open").States(Showing("Badge"), Showing("Locked"))
         .Any("Badge", When.Trigger(C_LArsenalAccessory.ActiveTrigger))
         .Any("Locked", When.Trigger(C_LArsenalAccessory.DisableTrigger));
@@ -83,7 +83,7 @@ internal static class UpgradePieces
             .States(
                 Banner("Succeeded", "upgrade_succeeded", Icons.Upgrade, Palette.Good, Sounds.Upgrade),
                 Banner("Failed", "upgrade_failed", Icons.Close, Palette.Danger, Sounds.UpgradeFailed))
-            .Toggle("waiting", "Succeeded", UpgradeLayer.SuccessName).Toggle("waiting", "Failed", UpgradeLayer.FailName);
+            .Toggle("waiting", "Succeeded", "ss").Toggle("waiting", "Failed", "fl");
         return area.Hidden().Object.Add(new Animator { Controller = controller });
     }
 

@@ -193,8 +193,8 @@ public sealed class UpgradePopupTests : EngineTest
         owned.AccessoryLevel![0] = 3;
         Run(3.5f);
 
-        Assert.Equal((true, false, price), (upgrades[0].CashBy is false, popup.myAnimator.GetBool(UpgradeLayer.SuccessName), popup.goldText.Text));
-        Assert.True(popup.myAnimator.GetBool(UpgradeLayer.FailName));
+        Assert.Equal((true, false, price), (upgrades[0].CashBy is false, popup.myAnimator.GetBool("ss"), popup.goldText.Text));
+        Assert.True(popup.myAnimator.GetBool("fl"));
         Assert.EndsWith("Level 2", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
 
         upgradeReply = new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponInfo = owned } };
@@ -203,7 +203,7 @@ public sealed class UpgradePopupTests : EngineTest
         Assert.EndsWith("Level 2", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
         Run(1);
         Assert.EndsWith("Level 3", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
-        Assert.True(popup.myAnimator.GetBool(UpgradeLayer.SuccessName));
+        Assert.True(popup.myAnimator.GetBool("ss"));
     }
 
     /// <summary>

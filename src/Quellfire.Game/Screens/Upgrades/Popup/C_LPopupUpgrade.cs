@@ -83,8 +83,8 @@ public sealed partial class C_LPopupUpgrade : MVF_UIComponent
         SocketI = new();
         SocketO = new();
         accessory = 9;
-        Success = Animator.Hash(UpgradeLayer.SuccessName);
-        Fail = Animator.Hash(UpgradeLayer.FailName);
+        Success = Animator.Hash("ss");
+        Fail = Animator.Hash("fl");
     }
 
     public override void OnComponentAwake() { }

@@ -246,7 +246,7 @@ public sealed partial class C_LArsenalAccessory
     }
 
     /// <summary>A tap on the gun goes back to the whole weapon.</summary>
-    protected override void TapGunListener()
+    private void TapGunListener()
     {
         if (accessoryType == AccessoryType.Undefined || isEffectRunning)
         {

@@ -43,7 +43,7 @@ public sealed partial class C_LArsenalAccessory
     /// <summary>The queued work, then the camera's field of view and its turn or its flight to the anchor.</summary>
     private void Update2()
     {
-        base.OnComponentUpdate();
+        DrainMainThreadWork();
         cameraRender.FieldOfView = float.Lerp(cameraRender.FieldOfView, weaponNextField, StepAt(ZoomSpeed));
         cameraRender.Object.LocalPosition = cameraPosition;
         if (isLookAt)
@@ -54,12 +54,6 @@ public sealed partial class C_LArsenalAccessory
         {
             Spin();
         }
-    }
-
-    protected override void TpdRotateCharacterListener(Vector2 delta)
-    {
-        isLookAt = isTapToGun = false;
-        base.TpdRotateCharacterListener(delta);
     }
 
     private static bool IsLens(Animator animator) => animator.Object.Name.Contains("CameraRender");

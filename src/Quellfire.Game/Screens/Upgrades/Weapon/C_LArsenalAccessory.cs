@@ -1,13 +1,17 @@
 namespace Quellfire.Game;
 
 /// <summary>Shows one weapon with a marker on each of its parts, and sells their upgrades. This file: loading and navigation.</summary>
-public sealed partial class C_LArsenalAccessory : UpgradeScreen
+public sealed partial class C_LArsenalAccessory : MVF_UIComponent
 {
     public readonly SocketI_LArsenalAccessory SocketI = new();
     public readonly SocketO_LArsenalAccessory SocketO = new();
 
+    /// <summary>The full screens that cover this one.</summary>
     private static readonly HashSet<string> Covering =
-        [.. FullScreens, nameof(E_LArsenalShield), nameof(E_LArsenalTurret), nameof(E_LArsenalSupporter)];
+    [
+        "E_LArsenal", "E_LLeaderBoard", "E_LMailBox", "E_LProfile", "E_LQuest", "E_LShopCash", "E_LSetting", "E_LBattle", "E_LFriend",
+        "E_LUIChat", "E_LSlotMachine", "E_LLobby", nameof(E_LArsenalShield), nameof(E_LArsenalTurret), nameof(E_LArsenalSupporter),
+    ];
 
     public required ArsenalWeaponInfo arsenalWeaponInfo;
     public required SceneObject weaponRoot;
@@ -40,10 +44,6 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     private bool InitAccessoryCache;
     private Routine? eventCountDown;
     private byte layerStack;
-
-    protected override SocketI_UpgradeScreen Requests => SocketI;
-
-    protected override SocketO_UpgradeScreen Outputs => SocketO;
 
     public override void OnComponentAwake()
     {
@@ -117,7 +117,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     {
         OnGraphicChanged();
         CreateRenderTexture(Config.GetRenderTextureSizeInAccessory(), RenderDepthBits);
-        base.OnComponentCreate();
+        rotatePad.OnFingerDrag.AddListener(TpdRotateCharacterListener);
+        rotatePad.OnFingerUp.AddListener(TapGunListener);
         AddAdsListener();
         arsenalWeaponInfo.OnEquipment += HandleEquipWeapon;
         arsenalWeaponInfo.OnPurchase += HandlePurchaseWeapon;
@@ -132,7 +133,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     public override void OnComponentDestroy()
     {
-        base.OnComponentDestroy();
+        ReleaseRenderTexture();
         arsenalWeaponInfo.OnEquipment -= HandleEquipWeapon;
         arsenalWeaponInfo.OnPurchase -= HandlePurchaseWeapon;
         arsenalWeaponInfo.OnLock -= OnLock;

@@ -24,8 +24,9 @@ public sealed class E_LArsenalAccessory : E_MVF_UI_Layer
 }
 
 /// <summary>What the weapon screen asks for.</summary>
-public sealed class SocketI_LArsenalAccessory : SocketI_UpgradeScreen
+public sealed class SocketI_LArsenalAccessory : SocketTable
 {
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
     public readonly TED_ReturnMessage<List<EventData>> GetWeaponEvents = new();
     public readonly TED_ReturnMessage<BuyAmmoRequestData, HttpResponse<BuyAmmoResponseData>> BuyAmmo = new();
     public readonly TED_ReturnMessage<BuyWeaponRequestData, HttpResponse<BuyWeaponResponseData>> BuyWeapon = new();
@@ -36,35 +37,51 @@ public sealed class SocketI_LArsenalAccessory : SocketI_UpgradeScreen
     public readonly TED_ReturnMessage<UpgradeWeaponRequestData, HttpResponse<UpgradeWeaponResponseData>> UpgradeWeapon = new();
     public readonly TED_ReturnMessage<UnlockUpgradeWeaponRequestData, HttpResponse<UnlockUpgradeWeaponResponseData>>
         UnlockUpgradeWeapon = new();
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
     public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>What the weapon screen is told, and what it reports.</summary>
-public sealed class SocketO_LArsenalAccessory : SocketO_UpgradeScreen
+public sealed class SocketO_LArsenalAccessory : SocketO_Layer
 {
+    public readonly TED_ValueMessage<Weapon?> SetWeapon = new();
+
     /// <summary>Another player's record of the weapon that is set next, or null for the player's own.</summary>
     public readonly TED_ValueMessage<WeaponInfo?> SetWeaponInfo = new();
-    public readonly TED_ValueMessage<Weapon?> SetWeapon = new();
+
+    /// <summary>Neither served nor raised.</summary>
+    public readonly TED_ValueMessage<int> SetWeaponId = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_CallMessage<List<WeaponInfo>?> OnWeaponChange = new();
 
     /// <summary>With whether the markers and the model's parts are set up anew.</summary>
     public readonly TED_CallMessage<List<WeaponInfo>?, bool> OnWeaponChange2 = new();
-    public readonly TED_CallMessage OnUpgradeWeaponSuccess = new();
-    public readonly TED_CallMessage OnBack = new();
     public readonly TED_VoidMessage<bool> ViewWeapon = new();
+
+    /// <summary>Never raised.</summary>
+    public readonly TED_VoidMessage<Action?, string> AddTopBarListener = new();
     public readonly TED_VoidMessage<string, Action?> TopbarHideLayerName = new();
+
+    /// <summary>Never raised.</summary>
+    public readonly TED_VoidMessage HideCurrentLayer = new();
+    public readonly TED_CallMessage OnBack = new();
+
+    /// <summary>Never raised.</summary>
+    public readonly TED_VoidMessage ShowPopupNewFeed = new();
     public readonly TED_VoidMessage<Weapon> ShowPopupBuyAmmo = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
     public readonly TED_VoidMessage<Weapon> OnPurchaseWeaponSuccess = new();
     public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
+
+    /// <summary>Never raised.</summary>
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
     public readonly TED_VoidMessage<int> ChooseUpgradeAll = new();
     public readonly TED_VoidMessage<UnlockUpgradeWeaponRequestData> UnlockUpgradeWeaponSuccess = new();
-
-    // The screen neither serves nor raises these.
-    public readonly TED_ValueMessage<int> SetWeaponId = new();
-    public readonly TED_VoidMessage<Action?, string> AddTopBarListener = new();
-    public readonly TED_VoidMessage HideCurrentLayer = new();
-    public readonly TED_VoidMessage ShowPopupNewFeed = new();
-    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
+    public readonly TED_VoidMessage<int, AccessoryType, CollectItemType> ShowPopupUpgrade = new();
+    public readonly TED_CallMessage OnUpgradeWeaponSuccess = new();
 }
 
 /// <summary>The weapon whose special ammunition is to be named.</summary>

@@ -140,7 +140,7 @@ public sealed partial class C_UIManager
     /// <summary>The layer events, which the arsenal screens are given only once they have been filled.</summary>
     private static readonly string[] LayerEvents =
     [
-        nameof(SocketO_UpgradeScreen.LayerCreate), nameof(SocketO_UpgradeScreen.LayerReCreate), nameof(SocketO_UpgradeScreen.LayerDestroy),
+        nameof(SocketO_LArsenalAccessory.LayerCreate), nameof(SocketO_LArsenalAccessory.LayerReCreate), nameof(SocketO_LArsenalAccessory.LayerDestroy),
     ];
 
     private static void IfKnown<T>(T? item, Action<T> show) where T : class
@@ -158,7 +158,7 @@ public sealed partial class C_UIManager
     }
 
     /// <summary>The upgrade screens hear of the screens that open after them, and not of themselves.</summary>
-    private void LinkLayerEvents(ScreenLinks links, SocketO_UpgradeScreen screen) =>
+    private void LinkLayerEvents(ScreenLinks links, SocketO_LArsenalAccessory screen) =>
         LinkLayerEvents(links, (screen.LayerCreate, screen.LayerReCreate, screen.LayerDestroy));
 
     private void LinkLayerEvents(ScreenLinks links, LayerCalls screen)
