@@ -53,6 +53,10 @@ public sealed class C_LPopupRating : MVF_UIComponent
         SocketO.Dispose();
     }
 
+    // The store page is a "market:" link, and the link opener passes web addresses only: it hands an address to the system to
+    // open, and an address of any other scheme would start whatever program the system keeps for that scheme, so an address from
+    // the server could pick what runs. The game has no web page of its own in the store, so on this platform the rate button
+    // opens nothing and still stores the flag and closes the popup.
     private void RateButtonClicked()
     {
         if (url.Length > 0)
