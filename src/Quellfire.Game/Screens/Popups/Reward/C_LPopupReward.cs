@@ -121,7 +121,10 @@ public class C_LPopupReward : MVF_UIComponent
 
         foreach (var reward in rewards)
         {
-            ItemReward.Show(reward, ItemRewardParent.Object);
+            var cell = ItemReward.Object.Instantiate(ItemRewardParent.Object);
+            (cell.LocalPosition, cell.LocalRotation, cell.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            cell.Active = true;
+            cell.Get<E_ItemReward>().C_ItemReward.SocketO.Item.Set(reward);
             yield return Wait.Seconds(SecondsBetweenCells);
         }
     }

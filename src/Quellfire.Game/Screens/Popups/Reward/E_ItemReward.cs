@@ -8,16 +8,6 @@ public sealed class E_ItemReward : MVF_UIExtendEntity
     public override void SocketLink() => C_ItemReward = Object.Get<C_ItemReward>();
 
     public override void SocketUnlink() { }
-
-    /// <summary>Adds a copy of this template to a parent, showing the reward.</summary>
-    public E_ItemReward Show(RewardItem? reward, SceneObject parent)
-    {
-        var cell = Object.Instantiate(parent).Get<E_ItemReward>();
-        (cell.Object.LocalPosition, cell.Object.LocalRotation, cell.Object.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
-        cell.SetActive(true);
-        cell.C_ItemReward.SocketO.Item.Set(reward);
-        return cell;
-    }
 }
 
 /// <summary>A reward cell asks for nothing.</summary>

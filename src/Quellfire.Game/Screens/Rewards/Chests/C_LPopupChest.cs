@@ -176,7 +176,10 @@ public sealed class C_LPopupChest : MVF_UIComponent
                 yield break;
             }
 
-            ItemReward.Show(reward, ItemRewardParent.Object);
+            var cell = ItemReward.Object.Instantiate(ItemRewardParent.Object);
+            (cell.LocalPosition, cell.LocalRotation, cell.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            cell.Active = true;
+            cell.Get<E_ItemReward>().C_ItemReward.SocketO.Item.Set(reward);
             yield return Wait.Seconds(SecondsBetweenCells);
         }
     }

@@ -67,7 +67,16 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
         InitTimeCountDown();
     }
 
-    private void InitPromotionReward() => IAPProduct!.Rewards?.ForEach(reward => ItemReward.Show(reward, ItemRewardParent));
+    private void InitPromotionReward()
+    {
+        foreach (var reward in IAPProduct!.Rewards ?? [])
+        {
+            var cell = ItemReward.Object.Instantiate(ItemRewardParent);
+            (cell.LocalPosition, cell.LocalRotation, cell.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            cell.Active = true;
+            cell.Get<E_ItemReward>().C_ItemReward.SocketO.Item.Set(reward);
+        }
+    }
 
     private void InitTimeCountDown()
     {

@@ -103,7 +103,16 @@ public sealed class C_MailRewardScrollViewRow : MVF_UIComponent
 
     // A mail that came without its list of items shows none: it would otherwise throw while the tab builds its rows, and leave the
     // tab without the rest of them.
-    private void InitReward() => MailReward!.Reward?.ForEach(item => ItemReward.Show(item, ItemRewardParent));
+    private void InitReward()
+    {
+        foreach (var reward in MailReward!.Reward ?? [])
+        {
+            var cell = ItemReward.Object.Instantiate(ItemRewardParent);
+            (cell.LocalPosition, cell.LocalRotation, cell.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            cell.Active = true;
+            cell.Get<E_ItemReward>().C_ItemReward.SocketO.Item.Set(reward);
+        }
+    }
 
     /// <param name="highlight">Whether the title stands out even for a mail that was opened.</param>
     /// <param name="dot">Whether the unread dot follows the title; otherwise it is left as it is.</param>
