@@ -184,7 +184,7 @@ public sealed class PlayerRecordTests : EngineTest
         Assert.Empty(pve.EloPairs);
 
         static D_PlayerLeaderboard Row(int id, int score) =>
-            new() { PlayerID = id, UserId = $"u{id}", IsPlayer = true, WantedValue = score };
+            new(id, null, null, score, isPlayer: true, 0, $"u{id}");
     }
 
     private static WeaponInfo Equipped(int id) => new()

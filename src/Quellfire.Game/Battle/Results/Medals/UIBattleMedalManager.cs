@@ -181,9 +181,6 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         // mission chosen in the menu is the one being played, and the record would still name the one played before.
         var chosen = Player.ModeType == ModeType.DeathMatchPVE ? GameClient.Instance?.myRoomConfig?.Score : null;
         (AccountLevel, CampaignStage, BeachHeadStage) = (Player.AccountLevel, chosen ?? Player.CurrentPveScore, Player.CurrentBeachHeadScore);
-        // A place from the battle before is not this battle's: a battle that ends before the board has placed the player would
-        // otherwise show, scale and book the previous one.
-        UILeaderboard.myRank = UILeaderboardGameEnd.myRank = 0;
     }
 
     protected override void OnEnable()

@@ -22,10 +22,6 @@ public sealed class D_PlayerLeaderboard
     // Only the board at the end of a battle fills these.
     public int Kill, Death, HeadShot, HeartShot, EyeShot, weaponId, CashBonus;
 
-    public D_PlayerLeaderboard()
-    {
-    }
-
     public D_PlayerLeaderboard(int playerID, string? region, string? name, int wantedValue, bool isPlayer, int elo) =>
         (PlayerID, Region, Name, WantedValue, IsPlayer, Elo) = (playerID, region, name, wantedValue, isPlayer, elo);
 

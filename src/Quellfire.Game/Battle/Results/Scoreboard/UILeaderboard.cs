@@ -185,14 +185,12 @@ public partial class UILeaderboard : LinkedComponent
 
     private static IEnumerable<D_PlayerLeaderboard> CampaignRows()
     {
-        if (InfoExtensions.GetLocalPlayer() is { } local)
-        {
-            var mine = RowOf(local, Player.Region, local.GetScore());
-            mine.Name = D_PlayerLeaderboard.Title(Player.AccountLevel, local.NickName)
-                + (local.GetKill() == 0 ? "" : KillSuffix(local.GetKill()));
-            mine.Elo = Player.RankPoint;
-            yield return mine;
-        }
+        var local = InfoExtensions.GetLocalPlayer()!;
+        var mine = RowOf(local, Player.Region, local.GetScore());
+        mine.Name = D_PlayerLeaderboard.Title(Player.AccountLevel, local.NickName)
+            + (local.GetKill() == 0 ? "" : KillSuffix(local.GetKill()));
+        mine.Elo = Player.RankPoint;
+        yield return mine;
 
         foreach (var bot in BotManager.Instance?.Bots ?? [])
         {

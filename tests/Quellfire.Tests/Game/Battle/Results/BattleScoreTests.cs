@@ -97,16 +97,15 @@ public sealed class BattleScoreTests : EngineTest
     }
 
     [Fact]
-    public void TheLastBattlesPlaceIsForgottenAndANamesakeIsNotTheLocalPlayer()
+    public void TheLastBattlesPlaceStandsUntilTheBoardPlacesThePlayerAndANamesakeIsNotTheLocalPlayer()
     {
         UILeaderboard.myRank = 3;
         StartBattle(ModeType.DeathMatchPVP);
-        Assert.Equal(0, UILeaderboard.myRank);
+        Assert.Equal(3, UILeaderboard.myRank);
 
         var local = InfoExtensions.GetLocalPlayer()!;
-        Assert.True(new D_PlayerLeaderboard { IsPlayer = true, PlayerID = local.ActorNumber }.IsLocal);
-        Assert.False(
-            new D_PlayerLeaderboard { IsPlayer = true, PlayerID = 9, Name = D_PlayerLeaderboard.Title(1, local.NickName) }.IsLocal);
+        Assert.True(new D_PlayerLeaderboard(local.ActorNumber, null, null, 0, isPlayer: true, 0).IsLocal);
+        Assert.False(new D_PlayerLeaderboard(9, null, D_PlayerLeaderboard.Title(1, local.NickName), 0, isPlayer: true, 0).IsLocal);
     }
 
     [Theory]
@@ -117,18 +116,18 @@ public sealed class BattleScoreTests : EngineTest
         int score, int deaths, string name, int otherScore, int otherDeaths, string otherName) =>
         AssertOrder(
             D_PlayerLeaderboard.BattleOrder,
-            new() { PlayerID = 2, WantedValue = score, Death = deaths, Name = name },
-            new() { PlayerID = 1, WantedValue = otherScore, Death = otherDeaths, Name = otherName });
+            new(2, null, name, score, isPlayer: true, 0, null, 0, deaths, 0, 0, 0),
+            new(1, null, otherName, otherScore, isPlayer: true, 0, null, 0, otherDeaths, 0, 0, 0));
 
     [Fact]
     public void UnbeatenRowsTieByNumberAndTheBeachRanksByRoundThenTime()
     {
         AssertOrder(
             D_PlayerLeaderboard.BattleOrder,
-            new() { PlayerID = 1, WantedValue = 9, Name = "Long name" },
-            new() { PlayerID = 2, WantedValue = 9, Name = "A" });
-        AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, new() { Elo = 5, WantedValue = 310 }, new() { Elo = 4, WantedValue = 100 });
-        AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, new() { Elo = 5, WantedValue = 300 }, new() { Elo = 5, WantedValue = 310 });
+            new(1, null, "Long name", 9, isPlayer: true, 0),
+            new(2, null, "A", 9, isPlayer: true, 0));
+        AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, Beach(round: 5, seconds: 310), Beach(round: 4, seconds: 100));
+        AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, Beach(round: 5, seconds: 300), Beach(round: 5, seconds: 310));
     }
 
     [Theory]
@@ -166,6 +165,8 @@ public sealed class BattleScoreTests : EngineTest
         Config.PlayerData = null!; // before the player is known
         Assert.Equal((false, false), (UIQuest.DonotSpawnBoss(), UIQuest.DonotShowWarning()));
     }
+
+    private static D_PlayerLeaderboard Beach(int round, int seconds) => new(0, null, null, seconds, isPlayer: true, round);
 
     private static void AssertOrder(Comparison<D_PlayerLeaderboard> order, D_PlayerLeaderboard first, D_PlayerLeaderboard second) =>
         Assert.True(order(first, second) < 0 && order(second, first) > 0);

@@ -65,5 +65,5 @@ public sealed class EndBoardTests : HudTest
     }
 
     private static D_PlayerLeaderboard Row(string name, int score, int cashBonus = 0) =>
-        new() { Name = name, WantedValue = score, IsPlayer = true, Region = "EU", CashBonus = cashBonus, weaponId = -1 };
+        new(0, "EU", name, score, isPlayer: true, 0, null, 0, 0, 0, 0, 0, weaponId: -1, cashBonus);
 }
