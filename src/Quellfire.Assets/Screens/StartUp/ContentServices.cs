@@ -10,11 +10,27 @@ public static class ContentServices
         <path fill="#55677A" d="M27 42c0-15 8-24 21-24s21 9 21 24l3 3H24z"/>
         """);
 
+    /// <summary>The asset facade with the built-in folders and name prefixes that the packs lay out, and its pictures.</summary>
+    public static AssetsManager Facade() => new()
+    {
+        ResourceWeaponFolder = "Sprite/Weapon",
+        PrefixWeaponPrefab = AssetBundleName.Weapon,
+        ResourceFeatureArmorFolder = "Armors/FM/",
+        PrefixArmorPrefab = AssetBundleName.Armor,
+        ResourceFeatureTurretFolder = "Turrets/FM/",
+        PrefixTurretPrefab = AssetBundleName.Turret,
+        ResourceFlagFolder = "Sprite/Flag",
+        ResourceCharacterFolder = "Characters",
+        ResourceItemFolder = "Sprite/Item",
+        DefaultAvatar = Portrait,
+        LoadingSources = LoadingArt.Charts,
+    };
+
     public static SceneObject Create()
     {
         var services = new SceneObject(nameof(ContentServices));
         services.Add(new MVF_AssetBundleManager { MaxAssetUnload = 3 });
-        services.Add(new AssetsManager { DefaultAvatar = Portrait, LoadingSources = LoadingArt.Charts });
+        services.Add(Facade());
         services.Add<AdmobManager>();
         services.Add<TapjoyManager>();
         return services;

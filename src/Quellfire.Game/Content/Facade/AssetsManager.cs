@@ -15,15 +15,15 @@ public sealed partial class AssetsManager : LinkedComponent
     private static AssetsManager? _gameClient;
 
     public TypeResource TypeResourceLoad;
-    public string ResourceWeaponFolder = "Sprite/Weapon";
-    public string PrefixWeaponPrefab = AssetBundleName.Weapon;
-    public string ResourceFeatureArmorFolder = "Armors/FM/";
-    public string PrefixArmorPrefab = AssetBundleName.Armor;
-    public string ResourceFeatureTurretFolder = "Turrets/FM/";
-    public string PrefixTurretPrefab = AssetBundleName.Turret;
-    public string ResourceFlagFolder = "Sprite/Flag";
-    public string ResourceCharacterFolder = "Characters";
-    public string ResourceItemFolder = "Sprite/Item";
+    public string ResourceWeaponFolder = "";
+    public string PrefixWeaponPrefab = "";
+    public string ResourceFeatureArmorFolder = "";
+    public string PrefixArmorPrefab = "";
+    public string ResourceFeatureTurretFolder = "";
+    public string PrefixTurretPrefab = "";
+    public string ResourceFlagFolder = "";
+    public string ResourceCharacterFolder = "";
+    public string ResourceItemFolder = "";
     public Sprite? DefaultAvatar;
     public Sprite[] LoadingSources = [];
 
@@ -86,10 +86,6 @@ public sealed partial class AssetsManager : LinkedComponent
     private SceneObject? parachuteObj;
 
     public static AssetsManager? Instance => SceneSingleton.Find(ref _gameClient);
-
-    /// <summary>The picture that the battle loader chose for this battle.</summary>
-    /// <remarks>The battle loader and the loading overlay both take it from here.</remarks>
-    public Sprite? LoadingPicture => LoadingSources.ElementAtOrDefault(Config.PlayerData.IconIndex);
 
     private bool UsesResources => TypeResourceLoad == TypeResource.ResourceFolder;
 

@@ -56,7 +56,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
     public override void OnComponentAwake()
     {
         Player.IconIndex = Rng.Range(0, LoadingPictures);
-        centerImage.Sprite = AssetsManager.Instance?.LoadingPicture ?? centerImage.Sprite;
+        centerImage.Sprite = AssetsManager.Instance?.LoadingSources.ElementAtOrDefault(Player.IconIndex) ?? centerImage.Sprite;
     }
 
     public override void SocketLink() => ZTracking.Record("C_LLoadingMap_SocketLink");

@@ -13,9 +13,9 @@ public sealed class UILoading : Component
 
     protected override void OnCreate()
     {
-        if (AssetsManager.Instance?.LoadingPicture is { } picture)
+        if (centerImage is not null && AssetsManager.Instance?.LoadingSources.ElementAtOrDefault(Config.PlayerData.IconIndex) is { } picture)
         {
-            centerImage?.Sprite = picture;
+            centerImage.Sprite = picture;
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class ArsenalHubTests : EngineTest
     {
         ConfigDataHelper.SetSharedData(config);
         AddObjectPool();
-        SceneObject.Create("Services").Add<AssetsManager>(); // the content services, which the game makes before any screen
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
         SceneObject.Create("Time").Add<TimeManager>();
         var pack = new Pack();
         new ArsenalScreen().Build(pack);

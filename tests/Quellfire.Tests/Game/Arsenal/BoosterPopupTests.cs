@@ -32,7 +32,7 @@ public sealed class BoosterPopupTests : EngineTest
     public BoosterPopupTests()
     {
         SceneObject.Create("Time").Add<TimeManager>();
-        SceneObject.Create("Services").Add<AssetsManager>(); // the content services, which the game makes before any screen
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
         ConfigDataHelper.SetSharedData(new() { Boosters = [booster] });
         Config.PlayerData = new() { AccountLevel = 1 };
         var pack = new Pack();

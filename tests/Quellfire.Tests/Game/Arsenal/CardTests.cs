@@ -239,7 +239,7 @@ public sealed class CardTests : EngineTest
         BundleTypes.Register(typeof(ObjectPool_Item).Assembly);
         Resources.Use(Bundle.Open(BundleWriter.Pack([new($"Weapons/FM/Sniper/Primaries/Weapon{WeaponIds.TutorialRifle}", model)])));
         AddObjectPool();
-        SceneObject.Create("Services").Add<AssetsManager>();
+        SceneObject.Create("Services").Add(ContentServices.Facade());
         var (card, stage) = (ArsenalCards.Weapon(frame), SceneObject.Create("Stage"));
 
         card.InitWeaponFromPoolBundle(WeaponIds.TutorialRifle, stage);

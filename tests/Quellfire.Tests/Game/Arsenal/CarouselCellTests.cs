@@ -23,7 +23,7 @@ public sealed class CarouselCellTests : EngineTest
             Turrets = [new() { Id = 3, Name = "Sentry" }],
         });
         AddObjectPool();
-        SceneObject.Create("Services").Add<AssetsManager>(); // the content services, which the game makes before any screen
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
     }
 
     private static WeaponCellDto Shown => new(3, true, false, WeaponState.Equipped, Levels, [], [], null, 2);

@@ -16,7 +16,7 @@ public sealed class AssetFacadeTests : EngineTest
     {
         Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-content-").FullName;
         var services = SceneObject.Create("Services");
-        (bundles, assets) = (services.Add<MVF_AssetBundleManager>(), services.Add<AssetsManager>());
+        (bundles, assets) = (services.Add<MVF_AssetBundleManager>(), services.Add(ContentServices.Facade()));
     }
 
     private Bundle? Open(string name)

@@ -1,10 +1,11 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
 public sealed class BuiltInLookupTests : EngineTest
 {
-    private readonly AssetsManager assets = SceneObject.Create("Services").Add<AssetsManager>();
+    private readonly AssetsManager assets = SceneObject.Create("Services").Add(ContentServices.Facade());
 
     public override void Dispose()
     {

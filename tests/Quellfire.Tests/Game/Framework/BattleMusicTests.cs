@@ -14,7 +14,7 @@ public sealed class BattleMusicTests : EngineTest
         SoundRig.Create().Instantiate();
         var services = SceneObject.Create("Services");
         services.Add<MVF_AssetBundleManager>();
-        services.Add<AssetsManager>();
+        services.Add(ContentServices.Facade());
         // One second of silence as the only battle track.
         ContentFiles.Store(AssetsManager.SoundThemeBundle, BundleWriter.Pack([new BundleEntry("Theme", new AudioClip(new short[8000], 8000))]));
         Config.ToggleBattleMusicSetting = true;

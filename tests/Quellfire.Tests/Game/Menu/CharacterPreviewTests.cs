@@ -15,7 +15,7 @@ public sealed class CharacterPreviewTests : EngineTest
         SceneObject.Create("Time").Add<TimeManager>();
         var services = SceneObject.Create("Services");
         services.Add<MVF_AssetBundleManager>();
-        services.Add<AssetsManager>();
+        services.Add(ContentServices.Facade());
     }
 
     public override void Dispose()

@@ -142,7 +142,7 @@ public sealed class LooseSocketTests : MenuScreenTest
     {
         var type = ResultScreens.Single(type => type.Name == screenType);
         var show = type.GetMethods().Single(method => Signature(method) == opening);
-        SceneObject.Create("Services").Add<AssetsManager>(); // the game's services, which hold the popups' templates
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the game's services, which hold the popups' templates
         var holder = SceneObject.Create("Result");
         holder.Add(new Canvas());
 

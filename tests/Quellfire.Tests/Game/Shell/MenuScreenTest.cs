@@ -38,7 +38,7 @@ public abstract class MenuScreenTest : EngineTest
         Config.PlayerData.AccountLevel = 1; // the shop's popups sell nothing below the first level, and hide
         SceneObject.Create("Dispatch").Add(new TimeManager());
         AddObjectPool();
-        SceneObject.Create("Services").Add<AssetsManager>(); // the content services, which the game makes before any screen
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
         Root = BootScenes.Managers().Instantiate().Get<E_FeatureManager>();
         Step();
 
