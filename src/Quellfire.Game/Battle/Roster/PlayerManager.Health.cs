@@ -179,7 +179,7 @@ public sealed partial class PlayerManager
         var victimName = PlayerInfo.LabelOf(victim);
         if (DescribeKiller(change.shooterId, hit) is not { } killer)
         {
-            if (change.shooterId == ShooterIds.Lightning)
+            if (change.shooterId == -10)
             {
                 SocketO_BattleActivity2.Publish(new BattleActivity(victimName + InGameContent.DiedBy, 0, "", false, 0));
             }
@@ -195,7 +195,7 @@ public sealed partial class PlayerManager
             LastKiller = (change.shooterId, hit.ShooterPlayer?.NickName ?? killer.Name);
         }
 
-        if (change.shooterId == ShooterIds.Lost)
+        if (change.shooterId == -20)
         {
             return;
         }

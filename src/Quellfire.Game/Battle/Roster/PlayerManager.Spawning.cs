@@ -154,7 +154,7 @@ public sealed partial class PlayerManager
     public void UpdateMyPlayerHealth(RoomPlayer player)
     {
         _localPlayer ??= myPlayer?.Find<LocalPlayer>();
-        GetLocalPlayer()?.PlayerHealth.UpdateHealth(ShooterIds.Nobody, player.GetHealth());
+        GetLocalPlayer()?.PlayerHealth.UpdateHealth(0, player.GetHealth());
     }
 
     private static int ChooseFirstHouse()

@@ -117,9 +117,11 @@ public sealed partial class GameClient
     /// <summary>An invited player plays the room's mode, whatever the menu last had.</summary>
     public void ValidateMode()
     {
-        if (Client.CurrentRoom is { ExpectedUsers.Count: > 0 } room && room.GetMode() is { } mode && mode != Player.ModeType)
+        if (Client.CurrentRoom is { ExpectedUsers.Count: > 0 } room
+            && room.Properties.Get<int?>(RoomProperties.Mode, null) is { } mode
+            && (ModeType)mode != Player.ModeType)
         {
-            Player.ChooseMode(mode, 0);
+            Player.ChooseMode((ModeType)mode, 0);
         }
     }
 
@@ -177,7 +179,8 @@ public sealed partial class GameClient
         return [.. houseIds.Select((houseId, index) => new D_MapHouse { HouseId = houseId, InvaderId = index + 1, InvaderIsPlayer = true })];
     }
 
-    private static bool IsDuel(Room room) => (room.GetMode() ?? Player.ModeType) == ModeType.SoloWithFriend;
+    private static bool IsDuel(Room room) =>
+        (ModeType)room.Properties.Get(RoomProperties.Mode, (int)Player.ModeType) == ModeType.SoloWithFriend;
 
     private static RoomOptions SharedRoom(int seats, string[] expectedUsers) => new(seats)
     {

@@ -145,7 +145,7 @@ public sealed partial class GameClient : LinkedComponent
 
         if (Client.LocalPlayer is { } player && !ConfigDataHelper.NoInternet())
         {
-            player.ForceTakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head, null);
+            player.ForceTakeDamage(-30, HealthExtensions.FatalDamage, DamageSlot.Head, null);
         }
         else
         {

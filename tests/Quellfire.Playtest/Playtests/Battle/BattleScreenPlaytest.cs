@@ -89,7 +89,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("Wounded, with the finder on and a bandage under way");
         Press(Key.MouseRight);
-        Me.ForceTakeDamage(ShooterIds.Lightning, 55, DamageSlot.Body, null);
+        Me.ForceTakeDamage(-10, 55, DamageSlot.Body, null);
         Press(Key.F);
         Seconds(1);
         Press(Key.B);
@@ -222,7 +222,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("Waiting to respawn");
         Press(Key.Escape);
-        Me.ForceTakeDamage(ShooterIds.Self, HealthExtensions.FatalDamage, DamageSlot.Body, null);
+        Me.ForceTakeDamage(-5, HealthExtensions.FatalDamage, DamageSlot.Body, null);
         Seconds(2);
         Check(CanClick("RespawnForGold"));
         NoteScreen("respawn");

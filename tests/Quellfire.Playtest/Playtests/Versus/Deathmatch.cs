@@ -67,7 +67,7 @@ public sealed class Deathmatch : VersusPlaytest
 
         Step("Agree on the winner");
         Find<UIGameOver_ver2>(seconds: 120);
-        Until(() => Named("Ada").GetShooterId() == ShooterIds.Won, seconds: 120);
+        Until(() => Named("Ada").GetShooterId() == -21, seconds: 120);
         CheckEqual(PlayerName == "Ada", Config.PlayerData.PvPWin);
         UntilSeen(PlayerName == "Ada" ? InGameContent.Win : "Ada");
 

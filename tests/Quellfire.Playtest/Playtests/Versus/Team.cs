@@ -43,7 +43,7 @@ public sealed class Team : VersusPlaytest
         Turn("Boris watches Ada", "Boris", Spectate);
 
         Turn("Ada has nobody left to rescue her", "Chloe", () => ShootDown("Ada"));
-        Until(() => Named("Chloe").GetShooterId() == ShooterIds.Won, seconds: 120);
+        Until(() => Named("Chloe").GetShooterId() == -21, seconds: 120);
         Check(PlayerName != "Ada" || Body.PlayerHealth.isDead, "Ada died where she fell");
         CheckEqual(PlayerName == "Chloe", Config.PlayerData.PvPWin);
 

@@ -141,7 +141,7 @@ public sealed class GameClientTests : RealtimeTest
         var victim = Realtime.Client.CurrentRoom!.GetPlayer(2);
         var changes = new List<(int Health, int Shooter)>();
         Session.OnHealthChanged.AddListener(change => changes.Add((change.currentHealth, change.shooterId)));
-        bob.Rooms.LocalPlayer!.SetProperties(new() { ["h"] = 250, ["s"] = ShooterIds.Healed, ["n"] = 3 });
+        bob.Rooms.LocalPlayer!.SetProperties(new() { ["h"] = 250, ["s"] = -1, ["n"] = 3 });
         Settle();
         victim.TakeDamage(shooterId: 1, amount: 50, DamageSlot.Body, null);
         Settle();

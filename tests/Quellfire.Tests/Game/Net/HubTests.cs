@@ -55,7 +55,7 @@ public sealed class HubTests : RealtimeTest
 
         var room = Realtime.Client.CurrentRoom!;
         Assert.Equal([bob.Id], room.ExpectedUsers);
-        Assert.Equal(ModeType.TeamDeathMatchPVP, room.GetMode());
+        Assert.Equal(ModeType.TeamDeathMatchPVP, (ModeType)room.Properties.Get(RoomProperties.Mode, 0));
         Assert.Equal(["False"], Assert.Single(bob.Received("FindMatch")));
         Assert.Equal(["10", Ann, room.Name], bob.LastPrivateMessage);
     }

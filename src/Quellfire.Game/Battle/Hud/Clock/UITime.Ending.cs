@@ -11,7 +11,7 @@ public sealed partial class UITime
     private const float BeachHeadEndDelay = 3;
     private const float BannerSeconds = 2;
 
-    private int ClosingShooter => playerWin || Player.PvEWin ? ShooterIds.Won : ShooterIds.Lost;
+    private int ClosingShooter => playerWin || Player.PvEWin ? -21 : -20;
 
     private static bool HasFailedMission => !Player.PvEWin
         && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig

@@ -42,10 +42,10 @@ public sealed partial class UIDeath
 
     private static string? CauseWithoutShooter(int shooter) => shooter switch
     {
-        ShooterIds.Won => Victory(),
-        ShooterIds.Lightning => InGameContent.DiedBy,
-        ShooterIds.Lost or ShooterIds.Quit => "",
-        _ => shooter == ShooterIds.Self || KillerNames.IsLocalPlayer(shooter) ? InGameContent.KillMyself : null,
+        -21 => Victory(),
+        -10 => InGameContent.DiedBy,
+        -20 or -30 => "",
+        _ => shooter == -5 || KillerNames.IsLocalPlayer(shooter) ? InGameContent.KillMyself : null,
     };
 
     private static string Victory() => Player.ModeType switch

@@ -59,7 +59,7 @@ public sealed partial class UISetting : BattlePanel
         {
             EndGameAdvert.LoadAds();
             endGame = true;
-            local.ForceTakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head, null);
+            local.ForceTakeDamage(-30, HealthExtensions.FatalDamage, DamageSlot.Head, null);
             HandleCloseClick();
         }
         else

@@ -292,7 +292,7 @@ public sealed class BeachHeadManager : LinkedComponent
     {
         SocketO_RoundResult.Publish(Failed);
         yield return WaitOneSecond;
-        InfoExtensions.GetLocalPlayer().ForceTakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head, null);
+        InfoExtensions.GetLocalPlayer().ForceTakeDamage(-30, HealthExtensions.FatalDamage, DamageSlot.Head, null);
     }
 
     private void GetRoundConfig()

@@ -43,7 +43,7 @@ public sealed class AIHealth : LinkedComponent
 
         if (AIConfig is { ErrorHit: not 0 })
         {
-            InfoExtensions.GetLocalPlayer().TakeDamage(ShooterIds.WrongHit, AIConfig.ErrorHit, DamageSlot.Head, null);
+            InfoExtensions.GetLocalPlayer().TakeDamage(-11, AIConfig.ErrorHit, DamageSlot.Head, null);
         }
 
         return true;

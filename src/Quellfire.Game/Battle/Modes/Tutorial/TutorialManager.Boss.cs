@@ -21,8 +21,8 @@ public sealed partial class TutorialManager
 
     private void LocalPlayerDead()
     {
-        LocalTakeDamage(ShooterIds.Won, UITime.ClosingDamage, DamageSlot.Head);
-        LocalPlayer?.PlayerHealth.UpdateHealth(ShooterIds.Won, -UITime.ClosingDamage);
+        LocalTakeDamage(-21, UITime.ClosingDamage, DamageSlot.Head);
+        LocalPlayer?.PlayerHealth.UpdateHealth(-21, -UITime.ClosingDamage);
     }
 
     private IEnumerator SpawnBossAsync(SceneObject boss)

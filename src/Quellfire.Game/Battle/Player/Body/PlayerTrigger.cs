@@ -78,7 +78,7 @@ public sealed class PlayerTrigger : PlayerComponent, IDisposable
                 lightningAmount3++;
                 break;
             case Tags.MapBorder:
-                HealthExtensions.TakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head);
+                HealthExtensions.TakeDamage(-30, HealthExtensions.FatalDamage, DamageSlot.Head);
                 break;
             case Tags.Tutorial:
                 SocketO_TriggerTutorial.Publish();
@@ -147,7 +147,7 @@ public sealed class PlayerTrigger : PlayerComponent, IDisposable
         }
 
         startTime = start;
-        ModeType = room.GetMode() ?? ModeType;
+        ModeType = (ModeType)room.Properties.Get(RoomProperties.Mode, (int)ModeType);
         return true;
     }
 
@@ -253,7 +253,7 @@ public sealed class PlayerTrigger : PlayerComponent, IDisposable
             return false;
         }
 
-        player.TakeDamage(ShooterIds.Lightning, levels[level - 1].Damage, DamageSlot.Head, null);
+        player.TakeDamage(-10, levels[level - 1].Damage, DamageSlot.Head, null);
         SocketO_Warning.Publish(InGameContent.DamageWarning);
         return true;
     }

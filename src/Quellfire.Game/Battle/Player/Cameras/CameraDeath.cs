@@ -54,13 +54,13 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
     public void OnKilledBy(int id)
     {
         isFollowTarget = true;
-        hasLeft |= id == ShooterIds.Quit;
+        hasLeft |= id == -30;
         OnSetTarget(PlayerData.IsPVEMode ? FindBot(id) : SocketI_GetRemotePlayerById.Call(id));
         if (PlayerData.SoloDeathMatchPVP && id > 0)
         {
             InfoExtensions.GetLocalPlayer().AddDeath();
         }
-        else if (PlayerData.SoloDeathMatchPVP && id == ShooterIds.Quit)
+        else if (PlayerData.SoloDeathMatchPVP && id == -30)
         {
             ShowGameOver(force: false);
         }

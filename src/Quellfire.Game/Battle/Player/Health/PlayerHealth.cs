@@ -50,7 +50,7 @@ public class PlayerHealth : PlayerComponent
 
     public virtual void UpdateHealth(int shooterId, int newHealth)
     {
-        if (isDead && shooterId == ShooterIds.Respawned)
+        if (isDead && shooterId == -100)
         {
             GetUp();
         }
@@ -130,7 +130,7 @@ public class PlayerHealth : PlayerComponent
             return;
         }
 
-        if (shooterId is not (ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit))
+        if (shooterId is not (-21 or -20 or -30))
         {
             SoundManager.PlayOneOf(SoundDead);
         }
@@ -138,7 +138,7 @@ public class PlayerHealth : PlayerComponent
         var isSelfKill = shooterId == owner.ActorNumber;
         if (isSelfKill)
         {
-            InfoExtensions.GetLocalPlayer().LocalTakeDamage(ShooterIds.Self, SelfKillDamage, DamageSlot.Head);
+            InfoExtensions.GetLocalPlayer().LocalTakeDamage(-5, SelfKillDamage, DamageSlot.Head);
         }
 
         SocketO_KilledBy.Publish(isSelfKill ? NoKiller : shooterId);

@@ -19,7 +19,7 @@ public sealed partial class PlayerStats
         { IsSoloMode: true } => MatchManager.GetWin(),
         { IsPVEMode: true } => Player.PvEWin,
         { SoloDeathMatchPVP: true } => false,
-        _ => InfoExtensions.GetLocalPlayer().GetShooterId() == ShooterIds.Won,
+        _ => InfoExtensions.GetLocalPlayer().GetShooterId() == -21,
     };
 
     private static void UpdateStore(BattleResultRequestData request, BattleResultResponseData reply)

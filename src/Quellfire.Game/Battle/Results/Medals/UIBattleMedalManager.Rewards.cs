@@ -104,7 +104,7 @@ public sealed partial class UIBattleMedalManager
 
     private static bool IsLastStanding() =>
         !RoomExtensions.GetOtherPlayers().Any(other => !other.IsInactive && (other.GetHealth() > 0 || other.IsShow()))
-        && InfoExtensions.GetLocalPlayer()?.GetShooterId() == ShooterIds.Won;
+        && InfoExtensions.GetLocalPlayer()?.GetShooterId() == -21;
 
     private static int Surplus(int amount, float scale) => Math.Max((int)(scale * amount - amount), 0);
 

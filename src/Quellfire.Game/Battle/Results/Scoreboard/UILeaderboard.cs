@@ -179,7 +179,7 @@ public partial class UILeaderboard : LinkedComponent
     /// killer. A missing health counts as whole.
     /// </summary>
     public static bool IsInPlay(RoomPlayer player) =>
-        player.GetHealth() > 0 && player.GetShooterId() is not (ShooterIds.Lost or ShooterIds.Won) && !player.IsInactive;
+        player.GetHealth() > 0 && player.GetShooterId() is not (-20 or -21) && !player.IsInactive;
 
     private static string KillSuffix(int kills) => $" ({kills} kill)";
 

@@ -48,7 +48,7 @@ public static class KillerNames
         // A player who goes down is written as healed to his bleed-out's health, so one who bleeds out was killed by whoever
         // put him down.
         var (killerId, killer) = PlayerManager.LastKiller;
-        shooterName = killerId == shooterId || shooterId == ShooterIds.Healed ? killer : "";
+        shooterName = killerId == shooterId || shooterId == -1 ? killer : "";
         return caption;
     }
 

@@ -89,7 +89,7 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
         SetUp(rematchButton, RematchClick,
             () => mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && GameClient.Instance?.PassMap() == true);
         SetUp(specButton, SpecClick,
-            () => mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won);
+            () => mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != -21);
 
         // Not once the reward is doubled: shown again when spectating brings the screen back, it would have the player watch a
         // video for a second doubling, which the server refuses.

@@ -250,7 +250,7 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
         textTime.Text = MVF_Helper.UpdateLevelTimer(SocketI_GetTime.Call());
         var (cleared, rounds) = SocketI_GetRound.Call();
         (textCurrentRound.Text, textMaxRound.Text) = ($"{cleared}", $"/{rounds}");
-        textResult.Text = InfoExtensions.GetLocalPlayer().GetShooterId() == ShooterIds.Won
+        textResult.Text = InfoExtensions.GetLocalPlayer().GetShooterId() == -21
             ? InGameContent.BeachheadSuccess
             : InGameContent.Loser;
     }

@@ -324,7 +324,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
 
     /// <summary>A mission lost with the player alive, or marked lost, was ended by its clock.</summary>
     private static bool IsOutOfTime() =>
-        !Player.PvEWin && (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0 || local.GetShooterId() == ShooterIds.Lost);
+        !Player.PvEWin && (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0 || local.GetShooterId() == -20);
 
     private string GetKilledBy(out string shooterName, out bool isNormalEnemy)
     {
@@ -337,12 +337,12 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         string caption;
         (caption, isNormalEnemy) = local.GetShooterId() switch
         {
-            ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => (InGameContent.Loser, false),
-            ShooterIds.Won => (MissionComplete(), false),
+            -21 or -20 or -30 when !Player.PvEWin => (InGameContent.Loser, false),
+            -21 => (MissionComplete(), false),
             // Nobody shot him: the line named a random bot's name as his killer.
-            ShooterIds.Lost or ShooterIds.Quit => ("", false),
-            ShooterIds.Lightning => (InGameContent.DiedBy, false),
-            var id when id == ShooterIds.Self || KillerNames.IsLocalPlayer(id) => (InGameContent.KillMyself, false),
+            -20 or -30 => ("", false),
+            -10 => (InGameContent.DiedBy, false),
+            var id when id == -5 || KillerNames.IsLocalPlayer(id) => (InGameContent.KillMyself, false),
             var id => (KillerNames.ShotBy(id, out shooterName, out var isSoldier), isSoldier),
         };
         return caption;

@@ -93,7 +93,7 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         var mode = Player.ModeType;
         rematchButton?.Object.Active =
             mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && !Player.FirstPlay;
-        specButton?.Object.Active = mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won;
+        specButton?.Object.Active = mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != -21;
 
         // Not once the reward is doubled: shown again when spectating brings the screen back, it would have the player watch a
         // video for a second doubling, which the server refuses.
@@ -275,15 +275,15 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         (caption, isNormalEnemy) = local.GetShooterId() switch
         {
             // Alone in his room a hunter is always the last one standing, which is no win when nothing was shot.
-            ShooterIds.Won when Player.ModeType == ModeType.Hunting && Medals.GetKill() == 0 => (InGameContent.Loser, false),
-            ShooterIds.Won when !Player.IsPVEMode => (InGameContent.Win, false),
-            ShooterIds.Won => (Player.PvEWin ? string.Format(InGameContent.MissionComplete, KillerNames.StageName(Medals.CampaignStage)) : "", false),
-            ShooterIds.Lightning => (InGameContent.DiedBy, false),
+            -21 when Player.ModeType == ModeType.Hunting && Medals.GetKill() == 0 => (InGameContent.Loser, false),
+            -21 when !Player.IsPVEMode => (InGameContent.Win, false),
+            -21 => (Player.PvEWin ? string.Format(InGameContent.MissionComplete, KillerNames.StageName(Medals.CampaignStage)) : "", false),
+            -10 => (InGameContent.DiedBy, false),
             var id when KillerNames.IsLocalPlayer(id) => (InGameContent.KillMyself, false),
             // Nobody shot a player who gave up or lost by the clock, yet the line named a random bot's name as his killer: a hunt
             // given up read "GRIMADDER62" in large letters. The line names nobody.
-            ShooterIds.Lost or ShooterIds.Quit => ("", false),
-            ShooterIds.Self => ("", true),
+            -20 or -30 => ("", false),
+            -5 => ("", true),
             var id => (KillerNames.ShotBy(id, out shooterName, out var isSoldier), isSoldier),
         };
         return caption;

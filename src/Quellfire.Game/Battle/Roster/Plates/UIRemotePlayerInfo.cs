@@ -73,7 +73,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     private Canvas Canvas => Object.Get<Canvas>();
 
     /// <summary>False for the ways of leaving a battle, which are no wound and are not shown as one.</summary>
-    public static bool ConditionPublish(int shooterId) => shooterId is not (ShooterIds.Quit or ShooterIds.Won or ShooterIds.Lost);
+    public static bool ConditionPublish(int shooterId) => shooterId is not (-30 or -21 or -20);
 
     public void Init(bool handleFriend)
     {
@@ -211,7 +211,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
             return;
         }
 
-        if ((room.GetMode() ?? Config.PlayerData.ModeType) != ModeType.TeamDeathMatchPVP
+        if ((ModeType)room.Properties.Get(RoomProperties.Mode, (int)Config.PlayerData.ModeType) != ModeType.TeamDeathMatchPVP
             || SignalRManager.Instance is not { } hub
             || !hub.GetUserInLobby().Contains(userId))
         {

@@ -13,7 +13,7 @@ public sealed class RemotePlayerHealth : PlayerHealth
         var health = SocketI_PlayerHealth.Get();
         if (health != Unknown && health != currentHealth)
         {
-            UpdateHealth(ShooterIds.Respawned, health);
+            UpdateHealth(-100, health);
         }
     }
 
@@ -33,7 +33,7 @@ public sealed class RemotePlayerHealth : PlayerHealth
     }
 
     /// <summary>A player who quits, or whom the end of the battle takes, goes without a word.</summary>
-    public override bool ConditionPublish(int shooterId) => shooterId is not (ShooterIds.Quit or ShooterIds.Won or ShooterIds.Lost);
+    public override bool ConditionPublish(int shooterId) => shooterId is not (-30 or -21 or -20);
 
     public override void ShowWarning()
     {

@@ -15,26 +15,28 @@ public static class HealthExtensions
     /// <summary>Until this engine time the client deals no ordinary damage, to its own player or to any other.</summary>
     public static float protectedTime;
 
-    public static int GetHealth(this RoomPlayer? player) => player.Read(PlayerHealthProp, maxHealth);
+    public static int GetHealth(this RoomPlayer? player) => player?.Properties.Get(PlayerHealthProp, maxHealth) ?? maxHealth;
 
-    public static int GetShooterId(this RoomPlayer? player) => player.Read(PlayerShootProp, ShooterIds.Nobody);
+    public static int GetShooterId(this RoomPlayer? player) =>
+        player?.Properties.Get(PlayerShootProp, 0) ?? 0;
 
-    public static DamageSlot GetDamageSlot(this RoomPlayer? player) => (DamageSlot)player.Read(DamageSlotProp, (byte)DamageSlot.Body);
+    public static DamageSlot GetDamageSlot(this RoomPlayer? player) =>
+        (DamageSlot)(player?.Properties.Get(DamageSlotProp, (byte)DamageSlot.Body) ?? (byte)DamageSlot.Body);
 
-    public static int GetDeath(this RoomPlayer? player) => player.Read(PlayerDeathProp, 0);
+    public static int GetDeath(this RoomPlayer? player) => player?.Properties.Get(PlayerDeathProp, 0) ?? 0;
 
     public static int LocalDeath() => InfoExtensions.GetLocalPlayer().GetDeath();
 
     public static void AddDeath(this RoomPlayer? player) => player?.SetProperty(PlayerDeathProp, player.GetDeath() + 1);
 
     public static void SetHealth(this RoomPlayer? player, int newHealth) =>
-        player?.SetProperties(new() { [PlayerHealthProp] = newHealth, [PlayerShootProp] = ShooterIds.Healed });
+        player?.SetProperties(new() { [PlayerHealthProp] = newHealth, [PlayerShootProp] = -1 });
 
     public static void HealthRegen(this RoomPlayer? player, float amount) =>
         player.SetHealth(Math.Min(maxHealth, player.GetHealth() + (int)amount));
 
     public static void Respawn(this RoomPlayer? player, float percent) =>
-        player?.SetProperties(new() { [PlayerHealthProp] = (int)(maxHealth * percent), [PlayerShootProp] = ShooterIds.Respawned });
+        player?.SetProperties(new() { [PlayerHealthProp] = (int)(maxHealth * percent), [PlayerShootProp] = -100 });
 
     public static void SetProtect(this RoomPlayer? player, float time) => protectedTime = GameTime.Now + time;
 
@@ -65,7 +67,7 @@ public static class HealthExtensions
 
         // The kill of a downed player belongs to whoever took him down. A win is always sent: this client has usually stored it
         // already, and comparing with that copy would keep it from the others, who would go on showing the winner as fighting.
-        if (shooterId == ShooterIds.Won || (shooterId != player.GetShooterId() && player.GetLive()))
+        if (shooterId == -21 || (shooterId != player.GetShooterId() && player.GetLive()))
         {
             changes[PlayerShootProp] = shooterId;
         }
@@ -113,7 +115,7 @@ public static class HealthExtensions
     {
         if (RoomExtensions.InRoom())
         {
-            player?.StoreLocal(new() { [PlayerShootProp] = ShooterIds.Won });
+            player?.StoreLocal(new() { [PlayerShootProp] = -21 });
         }
     }
 
@@ -121,15 +123,18 @@ public static class HealthExtensions
 
     public static bool IsShow(this RoomPlayer player)
     {
-        var isOut = player.GetHealth() <= 0 || player.GetShooterId() is ShooterIds.Lost or ShooterIds.Won;
-        return !(isOut && player.Has(PlayerHealthProp) && player.Has(PlayerShootProp)) && !player.IsInactive;
+        var isOut = player.GetHealth() <= 0 || player.GetShooterId() is -20 or -21;
+        var hasBoth = player.Properties.ContainsKey(PlayerHealthProp) && player.Properties.ContainsKey(PlayerShootProp);
+        return !(isOut && hasBoth) && !player.IsInactive;
     }
 
     public static bool IsLive(this RoomPlayer player) =>
-        player.Has(PlayerHealthProp) && player.Has(PlayerLiveProp) ? player.GetHealth() >= 1 && player.GetLive() : !player.IsInactive;
+        player.Properties.ContainsKey(PlayerHealthProp) && player.Properties.ContainsKey(PlayerLiveProp)
+            ? player.GetHealth() >= 1 && player.GetLive() : !player.IsInactive;
 
     public static bool IsDead() => InfoExtensions.GetLocalPlayer()?.IsDead() ?? true;
 
     /// <summary>An active player who has no health yet has not spawned, and counts as dead.</summary>
-    public static bool IsDead(this RoomPlayer player) => player.Has(PlayerHealthProp) ? player.GetHealth() < 1 : !player.IsInactive;
+    public static bool IsDead(this RoomPlayer player) =>
+        player.Properties.ContainsKey(PlayerHealthProp) ? player.GetHealth() < 1 : !player.IsInactive;
 }

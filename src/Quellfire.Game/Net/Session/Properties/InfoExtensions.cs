@@ -47,7 +47,7 @@ public static class InfoExtensions
 
     public static void SetDefaultStats(this RoomPlayer? player, int health, bool live)
     {
-        var stats = new PropertyTable { [PlayerHealthProp] = health, [PlayerShootProp] = ShooterIds.Nobody };
+        var stats = new PropertyTable { [PlayerHealthProp] = health, [PlayerShootProp] = 0 };
         if (HaveTeam())
         {
             stats[PlayerRescueProp] = GetDefaultRescue();
@@ -59,17 +59,18 @@ public static class InfoExtensions
     public static void SetFriendIdAndRescue(this RoomPlayer? player, string friendId) =>
         player?.SetProperties(new() { [SinglePlay] = friendId, [PlayerRescueProp] = GetDefaultRescue() });
 
-    public static string? GetFriendId(this RoomPlayer? player) => player.Read<string?>(SinglePlay, null);
+    public static string? GetFriendId(this RoomPlayer? player) => player?.Properties.Get<string?>(SinglePlay, null);
 
-    public static PlayerData? GetInfo(this RoomPlayer? player) => player.ReadRecord<PlayerData>(PlayerProp);
+    public static PlayerData? GetInfo(this RoomPlayer? player) =>
+        player?.Properties.Get<byte[]?>(PlayerProp, null) is { } bytes ? ConfigDataProtobufSerializer.Deserialize<PlayerData>(bytes) : null;
 
-    public static int GetWeaponIndex(this RoomPlayer? player) => player.Read<object?>(WeaponIndexProp, null) as int? ?? 0;
+    public static int GetWeaponIndex(this RoomPlayer? player) => player?.Properties.Get<object?>(WeaponIndexProp, null) as int? ?? 0;
 
-    public static int GetPing(this RoomPlayer? player) => player.Read(Ping, UnknownPing);
+    public static int GetPing(this RoomPlayer? player) => player?.Properties.Get(Ping, UnknownPing) ?? UnknownPing;
 
-    public static int GetLevel(this RoomPlayer? player) => player.Read(Level, 1);
+    public static int GetLevel(this RoomPlayer? player) => player?.Properties.Get(Level, 1) ?? 1;
 
-    public static int GetRankPoint(this RoomPlayer? player) => player.Read(Elo, 0);
+    public static int GetRankPoint(this RoomPlayer? player) => player?.Properties.Get(Elo, 0) ?? 0;
 
     public static RoomPlayer? GetLocalPlayer() => Realtime.Client.LocalPlayer;
 
@@ -85,7 +86,7 @@ public static class InfoExtensions
 
     public static int GetIndexSpawnPoint() => GetLocalPlayer()?.ActorNumber % 2 ?? 0;
 
-    public static int GetRoomHouse(this RoomPlayer? player) => player.Read(HouseProp, NoHouse);
+    public static int GetRoomHouse(this RoomPlayer? player) => player?.Properties.Get(HouseProp, NoHouse) ?? NoHouse;
 
     public static void SetRoomHouse(this RoomPlayer? player, int houseIndex) => player?.SetProperty(HouseProp, houseIndex);
 

@@ -33,13 +33,33 @@ public static class WeaponExtensions
 public static class ArmorExtensions
 {
     /// <summary>Removes the null entries from the list itself, and writes it if any others remain.</summary>
-    public static void SetArmor(this RoomPlayer? player, List<ArmorData>? armorDatas) => player.WriteGear(ArmorProp, armorDatas);
+    public static void SetArmor(this RoomPlayer? player, List<ArmorData>? armorDatas)
+    {
+        armorDatas?.RemoveAll(piece => piece is null);
+        if (armorDatas is { Count: > 0 })
+        {
+            player?.SetProperty(ArmorProp, ConfigDataProtobufSerializer.Serialize(armorDatas));
+        }
+    }
 
     /// <summary>Unlike <see cref="SetArmor"/>, also writes an empty list.</summary>
     public static void ReplaceArmor(this RoomPlayer? player, List<ArmorData> armorDatas) =>
         player?.SetProperty(ArmorProp, ConfigDataProtobufSerializer.Serialize(armorDatas));
 
-    public static List<ArmorData>? GetArmorData(this RoomPlayer? player) => player.ReadGear<ArmorData>(ArmorProp);
+    /// <summary>Null also for an entry that another client has filled with nonsense.</summary>
+    public static List<ArmorData>? GetArmorData(this RoomPlayer? player)
+    {
+        try
+        {
+            return player?.Properties.Get<byte[]?>(ArmorProp, null) is { } bytes
+                ? ConfigDataProtobufSerializer.Deserialize<List<ArmorData>>(bytes)
+                : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Whether the player wears armor, all of it known to the configuration at its level.</summary>
     public static bool GetArmor(this RoomPlayer? player) => player.GetArmorData() is { Count: > 0 } armors && armors.All(armor =>
@@ -49,9 +69,17 @@ public static class ArmorExtensions
 /// <summary>The turrets that take the place of armor in a beach-head battle.</summary>
 public static class TurretExtensions
 {
-    public static void SetTurret(this RoomPlayer? player, List<TurretData>? turretDatas) => player.WriteGear(TurretProp, turretDatas);
+    public static void SetTurret(this RoomPlayer? player, List<TurretData>? turretDatas)
+    {
+        turretDatas?.RemoveAll(piece => piece is null);
+        if (turretDatas is { Count: > 0 })
+        {
+            player?.SetProperty(TurretProp, ConfigDataProtobufSerializer.Serialize(turretDatas));
+        }
+    }
 
-    public static List<TurretData>? GetTurretData(this RoomPlayer? player) => player.ReadRecord<List<TurretData>>(TurretProp);
+    public static List<TurretData>? GetTurretData(this RoomPlayer? player) =>
+        player?.Properties.Get<byte[]?>(TurretProp, null) is { } bytes ? ConfigDataProtobufSerializer.Deserialize<List<TurretData>>(bytes) : null;
 
     public static bool GetTurret(this RoomPlayer? player) => player.GetTurretData() is { Count: > 0 } turrets && turrets.All(turret =>
         ConfigDataHelper.GetTurretById(turret.TurretId)?.UpgradeInfos?.ElementAtOrDefault(turret.TurretLevel) is not null);

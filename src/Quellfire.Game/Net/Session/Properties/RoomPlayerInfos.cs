@@ -29,20 +29,3 @@ public sealed class RoomPlayerInfos
     /// <summary>Reserved; no player carries it.</summary>
     public const string PlayerKillProp = "k";
 }
-
-/// <summary>What stands for the shooter when no player or bot is to blame.</summary>
-public static class ShooterIds
-{
-    public const int Nobody = 0;
-    public const int Healed = -1;
-    public const int Self = -5;
-    public const int Lightning = -10;
-    public const int WrongHit = -11;
-    public const int Lost = -20;
-    public const int Won = -21;
-
-    /// <summary>Also a disconnect, crossing the map's border, and a beach head's time running out.</summary>
-    public const int Quit = -30;
-
-    public const int Respawned = -100;
-}

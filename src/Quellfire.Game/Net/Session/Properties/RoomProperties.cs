@@ -46,14 +46,3 @@ public sealed class LobbyExtensions
 {
     public static bool ConnectedAndReady() => Realtime.Client.IsReady;
 }
-
-/// <summary>What the creator of a room wrote into it.</summary>
-public static class RoomPropertyReads
-{
-    public static ModeType? GetMode(this Room? room) => (ModeType?)room?.Properties.Get<int?>(RoomProperties.Mode, null);
-
-    public static string? GetMap(this Room? room) => room?.Properties.Get<string?>(RoomProperties.Map, null);
-
-    public static DateTime? GetStartTime(this Room? room) =>
-        room?.Properties.Get<long?>(RoomProperties.StartTime, null) is { } fileTime ? DateTime.FromFileTimeUtc(fileTime) : null;
-}

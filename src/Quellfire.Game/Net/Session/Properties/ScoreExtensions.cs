@@ -29,15 +29,15 @@ public static class ScoreExtensions
         player?.SetProperties(totals);
     }
 
-    public static int GetScore(this RoomPlayer? player) => player.Read(PlayerScoreProp, 0);
+    public static int GetScore(this RoomPlayer? player) => player?.Properties.Get(PlayerScoreProp, 0) ?? 0;
 
-    public static int GetKill(this RoomPlayer? player) => player.Read(PlayerKillsProp, 0);
+    public static int GetKill(this RoomPlayer? player) => player?.Properties.Get(PlayerKillsProp, 0) ?? 0;
 
-    public static int GetHeadShot(this RoomPlayer? player) => player.Read(PlayerHeadShotProp, 0);
+    public static int GetHeadShot(this RoomPlayer? player) => player?.Properties.Get(PlayerHeadShotProp, 0) ?? 0;
 
-    public static int GetHeartShot(this RoomPlayer? player) => player.Read(PlayerHeartShotProp, 0);
+    public static int GetHeartShot(this RoomPlayer? player) => player?.Properties.Get(PlayerHeartShotProp, 0) ?? 0;
 
-    public static int GetEyeShot(this RoomPlayer? player) => player.Read(PlayerEyeShotProp, 0);
+    public static int GetEyeShot(this RoomPlayer? player) => player?.Properties.Get(PlayerEyeShotProp, 0) ?? 0;
 
-    public static int GetCash(this RoomPlayer? player) => player.Read(PlayerCashProp, 0);
+    public static int GetCash(this RoomPlayer? player) => player?.Properties.Get(PlayerCashProp, 0) ?? 0;
 }

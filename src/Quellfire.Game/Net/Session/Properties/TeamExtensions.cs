@@ -13,7 +13,8 @@ public static class TeamExtensions
 {
     public const string TeamProp = "team";
 
-    public static RoomTeam GetTeam(this RoomPlayer? player) => (RoomTeam)player.Read(TeamProp, (byte)RoomTeam.None);
+    public static RoomTeam GetTeam(this RoomPlayer? player) =>
+        (RoomTeam)(player?.Properties.Get(TeamProp, (byte)RoomTeam.None) ?? (byte)RoomTeam.None);
 
     public static void SetTeam(this RoomPlayer? player, RoomTeam team)
     {

@@ -296,7 +296,9 @@ public sealed partial class C_LBattle : MVF_UIComponent
     /// <summary>A lobby's match or a duel puts the player into a room while the menus are still shown.</summary>
     private void OnJoinedRoom(bool isNewRoom)
     {
-        if (RoomExtensions.GetRoom() is not { } room || room.GetMode() is not { } mode || room.GetMap() is not { } map)
+        if (RoomExtensions.GetRoom() is not { } room
+            || room.Properties.Get<int?>(RoomProperties.Mode, null) is not { } mode
+            || room.Properties.Get<string?>(RoomProperties.Map, null) is not { } map)
         {
             return;
         }
@@ -308,7 +310,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
             return;
         }
 
-        Player.ChooseModeAndMap(mode, 0, map);
+        Player.ChooseModeAndMap((ModeType)mode, 0, map);
         Player.Convert(SocketI.GetAccount.Call()?.Data);
         SocketO.HideLoading.Publish();
         SocketO.HideAndLeaveLobby.Publish(false);

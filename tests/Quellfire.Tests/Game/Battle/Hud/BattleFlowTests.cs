@@ -58,7 +58,7 @@ public sealed class BattleFlowTests : HudTest
 
         RunOut();
         Run(2.5f);
-        Assert.Equal((2, ShooterIds.Won), (Player.GoldMoreTime, Me.GetShooterId()));
+        Assert.Equal((2, -21), (Player.GoldMoreTime, Me.GetShooterId()));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class BattleFlowTests : HudTest
         RunOut();
         Run(15.2f);
         Assert.Equal([true], endings);
-        Assert.Equal(ShooterIds.Lost, Me.GetShooterId());
+        Assert.Equal(-20, Me.GetShooterId());
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public sealed class BattleFlowTests : HudTest
     {
         Begin(ModeType.SoloDeathMatchPVP);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
-        Die(ShooterIds.Self);
+        Die(-5);
         Assert.EndsWith($"{InGameContent.KillMyself} Mallet", Hub.UIDeath.killedByTxt!.Text);
         Run(8.1f);
         Assert.Equal((100, 100, 0), (Me.GetHealth(), Player.Gold, Player.GoldReSpawn));
@@ -211,7 +211,7 @@ public sealed class BattleFlowTests : HudTest
     {
         Begin(ModeType.SoloDeathMatchPVP);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
-        Die(ShooterIds.Self);
+        Die(-5);
         Hub.ShowUI(true);
         Run(20);
         Assert.True(Me.IsDead());
@@ -222,7 +222,7 @@ public sealed class BattleFlowTests : HudTest
     {
         Begin(ModeType.SoloDeathMatchPVP);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
-        Die(ShooterIds.Lightning);
+        Die(-10);
         Assert.Equal($"{Me.NickName}{InGameContent.DiedBy}", Hub.UIDeath.killedByTxt!.Text);
     }
 
@@ -293,8 +293,8 @@ public sealed class MatchEndTests : HudTest
     private UITime Timer => Hub.UITime;
 
     [Theory]
-    [InlineData(true, ShooterIds.Won)]
-    [InlineData(false, ShooterIds.Lost)]
+    [InlineData(true, -21)]
+    [InlineData(false, -20)]
     public void TheEndComesOnceAndTellsTheOthersWhetherItWasWon(bool matchEnded, int shooter)
     {
         Begin(ModeType.DeathMatchPVP);
@@ -341,8 +341,8 @@ public sealed class BattleEndTests : SharedRoomTest
         Me.TakeDamage(Bob.ActorNumber, 10, DamageSlot.Body, null);
         Settle();
         HealthExtensions.LocalWin();
-        HealthExtensions.TakeDamage(ShooterIds.Won, UITime.ClosingDamage, DamageSlot.Head);
+        HealthExtensions.TakeDamage(-21, UITime.ClosingDamage, DamageSlot.Head);
         Settle();
-        Assert.Equal(ShooterIds.Won, Rival.Rooms.CurrentRoom!.GetPlayer(Me.ActorNumber).GetShooterId());
+        Assert.Equal(-21, Rival.Rooms.CurrentRoom!.GetPlayer(Me.ActorNumber).GetShooterId());
     }
 }

@@ -83,7 +83,7 @@ public abstract class HudTest : EngineTest
         Step(2);
     }
 
-    protected void Die(int shooter = ShooterIds.Lightning)
+    protected void Die(int shooter = -10)
     {
         Me.ForceTakeDamage(shooter, HealthExtensions.FatalDamage, DamageSlot.Body, null);
         Hub.UIDeath.SocketO_LocalPlayerDead.Call(true);

@@ -20,29 +20,29 @@ public sealed class ResultScreenTests : HudTest
     {
         // A living player is told who killed him, and with what.
         { ModeType.DeathMatchPVP, null, nameof(InGameContent.KilledBy), Weapon },
-        { ModeType.DeathMatchPVP, ShooterIds.Self, "", Weapon },
+        { ModeType.DeathMatchPVP, -5, "", Weapon },
 
         // Nobody shot a player who lost by the clock or gave up: no killer is named.
-        { ModeType.DeathMatchPVP, ShooterIds.Lost, "", Unchanged },
-        { ModeType.DeathMatchPVP, ShooterIds.Quit, "", Unchanged },
-        { ModeType.Hunting, ShooterIds.Quit, "", Unchanged }, // a hunt given up
-        { ModeType.DeathMatchPVP, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
-        { ModeType.DeathMatchPVP, ShooterIds.Won, nameof(InGameContent.Win), Unchanged },
-        { ModeType.Hunting, ShooterIds.Won, nameof(InGameContent.Loser), Unchanged }, // nothing was shot
+        { ModeType.DeathMatchPVP, -20, "", Unchanged },
+        { ModeType.DeathMatchPVP, -30, "", Unchanged },
+        { ModeType.Hunting, -30, "", Unchanged }, // a hunt given up
+        { ModeType.DeathMatchPVP, -10, nameof(InGameContent.DiedBy), Unchanged },
+        { ModeType.DeathMatchPVP, -21, nameof(InGameContent.Win), Unchanged },
+        { ModeType.Hunting, -21, nameof(InGameContent.Loser), Unchanged }, // nothing was shot
     };
 
     public static TheoryData<bool, int?, string, string> MissionVerdicts => new()
     {
         // A mission that ends with the player alive and unwon, or lost by the clock, ran out of time; alive, there is no caption.
         { false, null, "", nameof(InGameContent.OutOfTime) },
-        { false, ShooterIds.Lost, nameof(InGameContent.Loser), nameof(InGameContent.OutOfTime) },
+        { false, -20, nameof(InGameContent.Loser), nameof(InGameContent.OutOfTime) },
         { true, null, "", Weapon },
-        { true, ShooterIds.Lost, "", Unchanged },
-        { true, ShooterIds.Quit, "", Unchanged },
-        { false, ShooterIds.Quit, nameof(InGameContent.Loser), Unchanged },
-        { false, ShooterIds.Won, nameof(InGameContent.Loser), Unchanged },
-        { false, ShooterIds.Self, nameof(InGameContent.KillMyself), Unchanged },
-        { false, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
+        { true, -20, "", Unchanged },
+        { true, -30, "", Unchanged },
+        { false, -30, nameof(InGameContent.Loser), Unchanged },
+        { false, -21, nameof(InGameContent.Loser), Unchanged },
+        { false, -5, nameof(InGameContent.KillMyself), Unchanged },
+        { false, -10, nameof(InGameContent.DiedBy), Unchanged },
     };
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class ResultScreenTests : HudTest
         Begin();
         Player.PvEWin = true;
         var screen = Hub.UIGameOverPVE!;
-        EndWith(ShooterIds.Won);
+        EndWith(-21);
 
         screen.Object.Active = true;
         Step();
@@ -108,7 +108,7 @@ public sealed class ResultScreenTests : HudTest
     {
         Begin();
         var screen = Hub.UIGameOverPVE!;
-        EndWith(ShooterIds.Lost);
+        EndWith(-20);
         screen.Object.Active = true;
         Step();
         var pressed = 0;
@@ -135,7 +135,7 @@ public sealed class ResultScreenTests : HudTest
         Begin();
         Player.PvEWin = true;
         var screen = Hub.UIGameOverPVE!;
-        EndWith(ShooterIds.Won);
+        EndWith(-21);
         Config.PlayerStats = new() { haveSend = true, sendSuccess = true };
         screen.Object.Active = true;
         Run(2.5f);
@@ -150,7 +150,7 @@ public sealed class ResultScreenTests : HudTest
 
     [Theory]
     [InlineData(ModeType.DeathMatchPVP, 7)] // he has left the room
-    [InlineData(ModeType.TeamDeathMatchPVP, ShooterIds.Healed)] // he put the player down, who then bled out
+    [InlineData(ModeType.TeamDeathMatchPVP, -1)] // he put the player down, who then bled out
     public void AKillerWhoIsNoLongerTheLastShooterIsStillNamedWithHisWeapon(ModeType mode, int lastShooter)
     {
         Begin(mode);
@@ -220,7 +220,7 @@ public sealed class ResultScreenTests : HudTest
     {
         Begin(ModeType.SoloWithFriend);
         var screen = Hub.UIGameOver!;
-        EndWith(ShooterIds.Lost);
+        EndWith(-20);
         screen.textNickName!.Text = Unchanged;
 
         screen.Object.Active = true;
@@ -236,7 +236,7 @@ public sealed class ResultScreenTests : HudTest
         Player.RankPointChange = 81;
         Begin(ModeType.DeathMatchPVP);
         var screen = Hub.UIGameOver!;
-        EndWith(ShooterIds.Lost);
+        EndWith(-20);
 
         screen.Object.Active = true;
         List<string> shown = [];
@@ -288,7 +288,7 @@ public sealed class ResultScreenTests : HudTest
         var (screen, mainMenu) = mode == ModeType.DeathMatchPVE
             ? (Hub.UIGameOverPVE!.Object, Hub.UIGameOverPVE.mainmenuButtom!)
             : (Hub.UIGameOver!.Object, Hub.UIGameOver.mainmenuButtom!);
-        EndWith(ShooterIds.Lost);
+        EndWith(-20);
         screen.Active = true;
         Config.PlayerStats = new() { haveSend = true, sendError = failedBeforePress };
         Run(2.5f);
@@ -352,7 +352,7 @@ public sealed class ResultScreenTests : HudTest
 
         // One who has lost is off the board, though his health was never written.
         Me.Properties.Clear();
-        Me.StoreLocal(new() { [RoomPlayerInfos.PlayerShootProp] = ShooterIds.Lost });
+        Me.StoreLocal(new() { [RoomPlayerInfos.PlayerShootProp] = -20 });
         Assert.Equal((false, true), (UILeaderboard.IsInPlay(Me), Me.IsShow()));
 
         Me.StoreLocal(new() { [RoomPlayerInfos.PlayerHealthProp] = 100 });
@@ -377,7 +377,7 @@ public sealed class ResultScreenTests : HudTest
         Begin(ModeType.BeachHead);
         Player.PvEWin = true;
         var screen = Hub.UIGameOverBeachHead!;
-        EndWith(ShooterIds.Won);
+        EndWith(-21);
         Config.PlayerStats = new() { haveSend = true, sendSuccess = true };
         screen.Object.Active = true;
         Run(2.5f);
@@ -414,7 +414,7 @@ public sealed class ResultScreenTests : HudTest
         var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
         Begin(ModeType.BeachHead);
         var screen = Hub.UIGameOverBeachHead!;
-        EndWith(ShooterIds.Lost);
+        EndWith(-20);
         screen.Object.Active = true;
         Step();
         List<int> popupsWhenAsked = [];
@@ -444,7 +444,7 @@ public sealed class ResultScreenTests : HudTest
             Begin(ModeType.Hunting);
             UIBattleMedalManager.Instance!.ShowMedal(MedalType.PickFarmCash, false, 0, 0, 100, 0, "");
             var screen = Hub.UIGameOver!;
-            EndWith(ShooterIds.Lost);
+            EndWith(-20);
             Reachability.IsCut = false;
             screen.Object.Active = true;
             Step(2);
@@ -480,7 +480,7 @@ public sealed class ResultScreenTests : HudTest
             wire.Replace(Endpoints.GoldRewardEndGame.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":{{(int)code}},"data":"{{record}}"}"""));
             Begin(ModeType.DeathMatchPVE);
             var screen = Hub.UIGameOverPVE!;
-            EndWith(ShooterIds.Lost);
+            EndWith(-20);
             Reachability.IsCut = false;
             screen.Object.Active = true;
             Step(2);
@@ -513,7 +513,7 @@ public sealed class ResultScreenTests : HudTest
             wire.Replace(Endpoints.GoldRewardEndGame.Path, "not a reply"u8.ToArray());
             Begin(ModeType.DeathMatchPVE);
             var screen = Hub.UIGameOverPVE!;
-            EndWith(ShooterIds.Lost);
+            EndWith(-20);
             Reachability.IsCut = false;
             screen.Object.Active = true;
             Step(2);
@@ -554,7 +554,7 @@ public sealed class ResultScreenTests : HudTest
             var (screen, video) = mode == ModeType.BeachHead
                 ? (Hub.UIGameOverBeachHead!.Object, Hub.UIGameOverBeachHead.admobButton!)
                 : (Hub.UIGameOver!.Object, Hub.UIGameOver.admobButton!);
-            EndWith(ShooterIds.Lost);
+            EndWith(-20);
             Reachability.IsCut = false;
             screen.Active = true;
             Step(2);
@@ -588,7 +588,7 @@ public sealed class ResultScreenTests : HudTest
         var (screen, video) = mode == ModeType.SoloDeathMatchPVP
             ? (Hub.UIGameEnd!.Object, Hub.UIGameEnd.admobButton!)
             : (Hub.UIGameOver!.Object, Hub.UIGameOver.admobButton!);
-        EndWith(ShooterIds.Lost);
+        EndWith(-20);
         screen.Active = true;
         Step();
 
@@ -652,7 +652,7 @@ public sealed class ResultScreenTests : HudTest
         var (screen, mainMenu) = mode == ModeType.BeachHead
             ? (Hub.UIGameOverBeachHead!.Object, Hub.UIGameOverBeachHead.mainmenuButtom!)
             : (Hub.UIGameOver!.Object, Hub.UIGameOver.mainmenuButtom!);
-        EndWith(ShooterIds.Lost);
+        EndWith(-20);
         screen.Active = true;
         Step();
         var presses = 0;

@@ -71,9 +71,9 @@ public sealed class RemotePlayerTests : SharedRoomTest
         Dictionary<string, Action> happenings = new()
         {
             ["fall"] = () => health.UpdateHealth(Me.ActorNumber, -5),
-            ["quit"] = () => health.UpdateHealth(ShooterIds.Quit, -5),
-            ["heal"] = () => health.UpdateHealth(ShooterIds.Healed, 60),
-            ["respawn"] = () => health.UpdateHealth(ShooterIds.Respawned, 60),
+            ["quit"] = () => health.UpdateHealth(-30, -5),
+            ["heal"] = () => health.UpdateHealth(-1, 60),
+            ["respawn"] = () => health.UpdateHealth(-100, 60),
             ["rescue"] = health.RescueSuccess,
             ["fire"] = () => bob.PlayerShooter.FireOnNetwork(Vector3.One, 0, isSilenced: true),
         };

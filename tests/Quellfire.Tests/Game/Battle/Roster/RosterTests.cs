@@ -136,9 +136,9 @@ public sealed class RosterTests : SharedRoomTest
 
     [Theory]
     [InlineData(2, 1, 1)]
-    [InlineData(ShooterIds.Lightning, 1, 0)]
-    [InlineData(ShooterIds.Lost, 0, 0)]
-    [InlineData(ShooterIds.Quit, 0, 0)]
+    [InlineData(-10, 1, 0)]
+    [InlineData(-20, 0, 0)]
+    [InlineData(-30, 0, 0)]
     public void OwnDeathIsFedAndMarkedOnlyWhenSomethingCausedIt(int shooter, int lines, int killersMarked)
     {
         var deaths = 0;
