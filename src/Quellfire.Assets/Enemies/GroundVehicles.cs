@@ -16,7 +16,8 @@ internal static class GroundVehicles
     {
         var model = Vehicles.TroopCarrier(Livery.EnemyOlive);
         var truck = OnWheels(new(name, model, Behaviours.Errand, Sounds.JeepEngine, MachineClips.Driving(model).Leaning().WithRamp()));
-        truck.WithRampSeats().Unit.Object.Add(new DesantAnimatorController { animator = truck.Animator, audioSource = truck.Engine });
+        truck.WithRampSeats().Unit.Object.Add(
+            new DesantAnimatorController { animator = truck.Animator, audioSource = truck.Engine, bot = truck.Unit });
         return truck.Unit.Object;
     }
 
@@ -24,7 +25,7 @@ internal static class GroundVehicles
     {
         var (unit, wheels) = (vehicle.Unit, vehicle.Model.GroundPoints);
         unit.AddWalker(new PathAgent { Acceleration = 4, TurnSpeed = 130, StoppingDistance = 0.3f });
-        unit.Object.Add(new EnemyAcceleration { remainingDistance = 6 });
+        unit.Object.Add(new EnemyAcceleration { remainingDistance = 6, bot = unit });
         unit.state.Driver = unit.Object.Add(new EnemyDriver { driver = vehicle.Animator });
         vehicle.Body.Add(new VehicleSurfaceOrientator
         {

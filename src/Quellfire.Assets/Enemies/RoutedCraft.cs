@@ -9,7 +9,8 @@ internal static class RoutedCraft
         var moves = new AnimatorController(model.Name).States(MachineClips.Swaying(0.09f));
         var boat = new Machine(name, model, null, Sounds.BoatEngine, moves).Exploding(UnitParts.Blast);
         var (root, route) = (boat.Unit.Object, AddRoute(boat, RouteClips.Boat));
-        route.Object.Add(new BoatAnimatorController { animator = route, audioSource = boat.Engine, botHideTime = RouteClips.BoatRetreat });
+        route.Object.Add(
+            new BoatAnimatorController { animator = route, audioSource = boat.Engine, botHideTime = RouteClips.BoatRetreat, bot = boat.Unit });
         boat.Body.AddChild(Effects.Wake()).LocalPosition = new(0, 0.05f, -2.6f);
         boat.Wrecked.Add(new ClipPlayer { Clips = [RouteClips.Sinking], PlaysOnEnable = true });
 
@@ -86,7 +87,7 @@ internal static class RoutedCraft
     {
         var transport = Airborne(name, model, engine, MachineClips.Flying(model, 0.02f).WithTimedRamp()).WithWeakPoints().WithRampSeats();
         var route = AddDropRoute(transport, RouteClips.Transport);
-        route.Object.Add(new BoeingAnimatorController { moveAnimator = route, actionAnimator = transport.Animator });
+        route.Object.Add(new BoeingAnimatorController { moveAnimator = route, actionAnimator = transport.Animator, bot = transport.Unit });
         return transport.Unit.Object;
     }
 
@@ -128,7 +129,7 @@ internal static class RoutedCraft
     private static Animator AddDropRoute(Machine craft, AnimatorController clips)
     {
         var route = AddRoute(craft, clips);
-        route.Object.Add(new AirCraftAnimatorController { animator = craft.Animator });
+        route.Object.Add(new AirCraftAnimatorController { animator = craft.Animator, bot = craft.Unit });
         return route;
     }
 

@@ -66,6 +66,7 @@ internal static class UnitParts
     public static EnemyExplosion AddExplosion(this BotNetwork unit, SceneObject effect, float height) =>
         unit.explosion = unit.Object.Add(new EnemyExplosion
         {
+            bot = unit,
             explosion = effect,
             explosionPoint = unit.Object.AddChild("Centre", Vector3.Up * height),
             maskWall = 1 << Layers.Default,

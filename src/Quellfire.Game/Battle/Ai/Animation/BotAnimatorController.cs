@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Animates a soldier from his movement and from what happens to him.</summary>
-public sealed class BotAnimatorController : UnitPart
+public sealed class BotAnimatorController : LinkedComponent
 {
     public BotPlayerAnimation? botPlayerAnimation;
 
@@ -22,6 +22,9 @@ public sealed class BotAnimatorController : UnitPart
     public Animator? animator;
 
     public PathAgent? navMeshAgent;
+
+    /// <summary>The unit, found on this object or below it when the component is wakes.</summary>
+    private BotNetwork bot = null!;
 
     private const int FramesPerSample = 3;
     private const float LeastMovementSquared = 0.0001f;
@@ -128,6 +131,7 @@ public sealed class BotAnimatorController : UnitPart
 
     protected override void OnCreate()
     {
+        bot = Object.FindInChildren<BotNetwork>()!;
         if (defaultController is null && animator?.Controller is { } own)
         {
             animator.Controller = defaultController = own.Overridden(own.Name);

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Unloads a boat when its clip has brought it ashore, and sends it away again.</summary>
-public sealed class BoatAnimatorController : UnitPart
+public sealed class BoatAnimatorController : LinkedComponent
 {
     public required AudioSource audioSource;
 
@@ -12,6 +12,9 @@ public sealed class BoatAnimatorController : UnitPart
 
     /// <summary>How long the empty boat has to get out of sight.</summary>
     public float botHideTime;
+
+    /// <summary>The unit, set on the template.</summary>
+    public required BotNetwork bot;
 
     private EnemyCarry? carry;
 
@@ -61,12 +64,17 @@ public sealed class BoatAnimatorController : UnitPart
             animator.SetTrigger(IsDead);
         }
     }
+
+    protected override void OnDisable() => Links.Undo();
 }
 
 /// <summary>Animates an armed helicopter, and silences it when it dies.</summary>
-public sealed class PlaneAnimatorController : UnitPart
+public sealed class PlaneAnimatorController : LinkedComponent
 {
     public AudioSource? planeAudio;
+
+    /// <summary>The unit, found on this object or below it when the component is created.</summary>
+    private BotNetwork bot = null!;
 
     [SetsParameters(nameof(IsDead), nameof(IsFire))]
     public Animator? animator;
@@ -77,7 +85,11 @@ public sealed class PlaneAnimatorController : UnitPart
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
 
-    protected override void OnCreate() => animator ??= Object.FindInChildren<Animator>();
+    protected override void OnCreate()
+    {
+        animator ??= Object.FindInChildren<Animator>();
+        bot = Object.FindInChildren<BotNetwork>()!;
+    }
 
     protected override void OnEnable()
     {
@@ -94,13 +106,18 @@ public sealed class PlaneAnimatorController : UnitPart
         animator?.SetBool(IsDead, v);
         planeAudio?.Enabled = !v;
     }
+
+    protected override void OnDisable() => Links.Undo();
 }
 
 /// <summary>Lets an aircraft's clip drop its soldiers or its supplies, and take it out of play at the end of its route.</summary>
-public sealed class AirCraftAnimatorController : UnitPart
+public sealed class AirCraftAnimatorController : LinkedComponent
 {
     [SetsParameters(nameof(IsDead))]
     public required Animator animator;
+
+    /// <summary>The unit, set on the template.</summary>
+    public required BotNetwork bot;
 
     private EnemyCarry? carry;
 
@@ -141,10 +158,12 @@ public sealed class AirCraftAnimatorController : UnitPart
             animator.SetTrigger(IsDead);
         }
     }
+
+    protected override void OnDisable() => Links.Undo();
 }
 
 /// <summary>Picks one of a transport's three approaches, opens its door when it has landed, and sends it off when it is empty.</summary>
-public sealed class BoeingAnimatorController : UnitPart
+public sealed class BoeingAnimatorController : LinkedComponent
 {
     public const int Approaches = 3;
 
@@ -153,6 +172,9 @@ public sealed class BoeingAnimatorController : UnitPart
 
     [SetsParameters(nameof(OpenDoor))]
     public required Animator actionAnimator;
+
+    /// <summary>The unit, set on the template.</summary>
+    public required BotNetwork bot;
 
     private readonly AnimatorId OpenDoor = nameof(OpenDoor), IsHide = nameof(IsHide), GoIn = nameof(GoIn);
 
@@ -172,10 +194,12 @@ public sealed class BoeingAnimatorController : UnitPart
         moveAnimator.SetFloat(GoIn, approach);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
     }
+
+    protected override void OnDisable() => Links.Undo();
 }
 
 /// <summary>Tells a drone's animator whether it is under way.</summary>
-public sealed class DroneAnimatorController : UnitPart
+public sealed class DroneAnimatorController : Component
 {
     /// <summary>Found on the drone when the template leaves it unset.</summary>
     [SetsParameters(nameof(IsMoving))]

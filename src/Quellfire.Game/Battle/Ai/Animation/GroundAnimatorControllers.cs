@@ -12,7 +12,7 @@ internal static class EngineVolume
 }
 
 /// <summary>Animates an armed vehicle, and lets its engine be heard.</summary>
-public sealed class VehicleAnimatorController : UnitPart
+public sealed class VehicleAnimatorController : LinkedComponent
 {
     public float castTime = 2;
 
@@ -26,6 +26,9 @@ public sealed class VehicleAnimatorController : UnitPart
     public Animator? animator;
 
     public EnemyNavMesh? EnemyNavMesh;
+
+    /// <summary>The unit, found on this object or below it when the component is created.</summary>
+    private BotNetwork bot = null!;
 
     private readonly AnimatorId IsDead = nameof(IsDead), IsFire = nameof(IsFire), IsMoving = nameof(IsMoving);
 
@@ -59,6 +62,7 @@ public sealed class VehicleAnimatorController : UnitPart
     {
         animator ??= Object.FindInChildren<Animator>();
         EnemyNavMesh = Object.FindInChildren<EnemyNavMesh>();
+        bot = Object.FindInChildren<BotNetwork>()!;
         currentSpeed = EnemyNavMesh?.navMeshAgent?.Speed ?? currentSpeed;
     }
 
@@ -94,15 +98,20 @@ public sealed class VehicleAnimatorController : UnitPart
         animator?.Enabled = true;
         animator?.SetBool(IsDead, v);
     }
+
+    protected override void OnDisable() => Links.Undo();
 }
 
 /// <summary>Runs a troop carrier's errand: it drives in, opens its door, unloads, and leaves for a hide point.</summary>
-public sealed class DesantAnimatorController : UnitPart
+public sealed class DesantAnimatorController : LinkedComponent
 {
     public required AudioSource audioSource;
 
     [SetsParameters(nameof(IsMoving), nameof(OpenDoor), nameof(CloseDoor))]
     public required Animator animator;
+
+    /// <summary>The unit, set on the template.</summary>
+    public required BotNetwork bot;
 
     public float remainingDistance = 2;
 
@@ -189,16 +198,21 @@ public sealed class DesantAnimatorController : UnitPart
         DesantStop();
         isSpawn = true;
     }
+
+    protected override void OnDisable() => Links.Undo();
 }
 
 /// <summary>Animates an animal, and takes it off the map when it dies. It belongs on the unit's root.</summary>
-public sealed class AnimalAnimatorController : UnitPart
+public sealed class AnimalAnimatorController : LinkedComponent
 {
     /// <summary>Found on the animal when it is made.</summary>
     [SetsParameters(nameof(IsMoving), nameof(IsRun))]
     public Animator animator = null!;
 
     private EnemyNavMesh? enemyNavMesh;
+
+    /// <summary>The unit, found on this object or below it when the component is created.</summary>
+    private BotNetwork bot = null!;
 
     private const float LeastMovementSquared = 0.0001f;
 
@@ -218,6 +232,7 @@ public sealed class AnimalAnimatorController : UnitPart
     {
         animator = Object.FindInChildren<Animator>()!;
         enemyNavMesh = Object.FindInChildren<EnemyNavMesh>();
+        bot = Object.FindInChildren<BotNetwork>()!;
         myTransform = Object;
     }
 
@@ -247,4 +262,6 @@ public sealed class AnimalAnimatorController : UnitPart
         yield return BulletCamWait.UntilHit();
         Object.Active = !v;
     }
+
+    protected override void OnDisable() => Links.Undo();
 }

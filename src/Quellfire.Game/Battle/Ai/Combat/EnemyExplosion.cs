@@ -1,8 +1,11 @@
 namespace Quellfire.Game;
 
 /// <summary>Blows a unit up when it dies, and hurts whoever stands within its damage rings.</summary>
-public sealed class EnemyExplosion : UnitPart
+public sealed class EnemyExplosion : Component
 {
+    /// <summary>The unit, set on the template.</summary>
+    public required BotNetwork bot;
+
     public SceneObject? explosionPoint;
     public SceneObject? explosion;
     public float radius = 5;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Shows which weak points a unit still has. Their colliders and marks bear the weak points' names.</summary>
-public class EnemyHealth : UnitPart
+public class EnemyHealth : LinkedComponent
 {
     public required List<Collider> Weaknesses;
 
@@ -17,7 +17,7 @@ public class EnemyHealth : UnitPart
     public readonly TED_CallMessage<int> SocketO_BotSpawn = new();
 
     /// <summary>The unit on this object or below it, found when the component is made.</summary>
-    protected new BotNetwork bot = null!;
+    protected BotNetwork bot = null!;
 
     private const float SecondsAfterDeath = 2;
 

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>A unit's gun, and the cycle in which its bearer steps out, fires one shot and waits.</summary>
-public partial class EnemyShooter : UnitPart
+public partial class EnemyShooter : LinkedComponent
 {
     public SceneObject? Muzzle;
     public SceneObject? MuzzleFlash;

@@ -4,8 +4,11 @@ namespace Quellfire.Game;
 /// Lets clips fly or sail a whole unit, from wherever it was last put and in the direction that its house faces.
 /// Markers, drops and damage numbers all go by the unit's root, so moving just the model would leave them behind.
 /// </summary>
-public sealed class CraftRoute : UnitPart
+public sealed class CraftRoute : Component
 {
+    private BotNetwork bot =>
+        field ??= Object.FindInParents<BotNetwork>() ?? throw new InvalidOperationException($"{this} is on no unit.");
+
     /// <summary>Driven by the clips: the way from the start, in the start's own frame.</summary>
     public Vector3 Offset;
 

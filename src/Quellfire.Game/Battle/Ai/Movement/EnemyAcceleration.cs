@@ -3,8 +3,11 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Lets a vehicle gather speed when it sets off, and lose it again before its destination.</summary>
-public sealed class EnemyAcceleration : UnitPart
+public sealed class EnemyAcceleration : LinkedComponent
 {
+    /// <summary>The unit, set on the template.</summary>
+    public required BotNetwork bot;
+
     public float castTime = 2;
 
     /// <summary>How far before its destination the unit begins to slow down.</summary>
@@ -21,9 +24,11 @@ public sealed class EnemyAcceleration : UnitPart
 
     private bool isSpeedUp;
 
-    protected override void OnCreate() => enemyNavMesh = bot.Navigator;
+    protected override void OnCreate() => enemyNavMesh = bot.state.NavMeshController;
 
     protected override void OnEnable() => Links.Forward(enemyNavMesh!.SocketO_StartMove, to: OnStartMove);
+
+    protected override void OnDisable() => Links.Undo();
 
     protected override void OnUpdate()
     {

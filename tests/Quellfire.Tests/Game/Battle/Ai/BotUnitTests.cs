@@ -137,7 +137,7 @@ public sealed class BotUnitTests : BotTest
     public void ABlastIsWholeInItsInnerRingAndFadesInTheOuter(ModeType mode, float distance, int damage)
     {
         Config.PlayerData.ModeType = mode;
-        var blast = SceneObject.Create("Blast").Add<EnemyExplosion>();
+        var blast = SceneObject.Create("Blast").Add(new EnemyExplosion { bot = Spawn(new EnemyStats()) });
         blast.Init([new() { Radius = 2, BHRadius = 3, PVEDamage = 100 }, new() { Radius = 8, BHRadius = 15, PVEDamage = 40 }]);
 
         Assert.Equal(damage, blast.GetDamage(Vector3.Forward * distance));

@@ -330,6 +330,7 @@ public sealed class UnitPartTests : BotTest
         {
             moveAnimator = Animate(body, "GoIn", "IsHide"),
             actionAnimator = Animate(body.AddChild("Door"), "OpenDoor"),
+            bot = template,
         });
         var transport = Place().Object;
         var approaches = new List<float>();
@@ -354,7 +355,7 @@ public sealed class UnitPartTests : BotTest
     {
         body.Add<PathAgent>();
         body.Add<EnemyNavMesh>();
-        body.Add<EnemyAcceleration>();
+        body.Add(new EnemyAcceleration { bot = template });
         var bot = Place();
         var navigator = bot.Navigator!;
         navigator.SetMoveSpeed(cruise, isRun: false);
@@ -374,7 +375,7 @@ public sealed class UnitPartTests : BotTest
         ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
         body.Add<PathAgent>();
         body.Add<EnemyNavMesh>();
-        body.Add<EnemyAcceleration>();
+        body.Add(new EnemyAcceleration { bot = template });
         var navigator = Place().Navigator!;
         navigator.SetMoveSpeed(6, isRun: false);
 
@@ -439,7 +440,7 @@ public sealed class UnitPartTests : BotTest
         body.Add<EnemyNavMesh>();
         template.carry = body.Add(new EnemyCarry { waitTime = 0, hideTime = 0, timeSpawnBot = 0 });
         var (doors, engine) = (Animate(body, "IsMoving", "OpenDoor", "CloseDoor"), body.Add<AudioSource>());
-        body.Add(new DesantAnimatorController { animator = doors, audioSource = engine });
+        body.Add(new DesantAnimatorController { animator = doors, audioSource = engine, bot = template });
         var carrier = Place();
 
         // Each errand: two soldiers aboard, a drive of five metres, the door, the drop; with no hide point to go to, the
