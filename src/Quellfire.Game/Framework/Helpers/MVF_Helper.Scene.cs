@@ -33,7 +33,11 @@ public static partial class MVF_Helper
     }
 
     /// <summary>A random point of the level disc around the position.</summary>
-    public static Vector3 GetPositionAroundObject(Vector3 position, float radius) => position.Scattered(radius);
+    public static Vector3 GetPositionAroundObject(Vector3 position, float radius)
+    {
+        var offset = Rng.InsideUnitCircle * radius;
+        return position + new Vector3(offset.X, 0, offset.Y);
+    }
 
     /// <summary>Without a radius, one position is the centre itself and several are scattered a few steps around it.</summary>
     public static List<Vector3> GetPositionAroundObjects(int lenght, Vector3 position, float radius)

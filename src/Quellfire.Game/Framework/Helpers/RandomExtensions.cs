@@ -32,16 +32,6 @@ public static class RandomExtensions
         }
     }
 
-    /// <summary>A random element; the default when there is none.</summary>
-    public static T? DrawOne<T>(this IReadOnlyList<T>? list) => list is { Count: > 0 } ? list[Rng.Range(0, list.Count)] : default;
-
-    /// <summary>A random point of the level disc round a point.</summary>
-    public static Vector3 Scattered(this Vector3 center, float radius)
-    {
-        var offset = Rng.InsideUnitCircle * radius;
-        return center + new Vector3(offset.X, 0, offset.Y);
-    }
-
     /// <summary>The highest index whose entry is at most the value, or -1.</summary>
     public static int Random(this float[] listCheck, float value) => Array.FindLastIndex(listCheck, entry => entry <= value);
 

@@ -41,8 +41,6 @@ public sealed class SoundManager : Component
 
     public static void PlaySound(AudioClip? clip, float volume) => Instance?.soundSource.PlayOneShot(clip, volume);
 
-    public static void PlayOneOf(AudioClip[] clips) => PlaySound(clips.ElementAtOrDefault(Rng.Range(0, clips.Length)), 1);
-
     public static void StopSound(SoundDefine sound)
     {
         if (sound.soundType == SoundType.BackgroundMusic)

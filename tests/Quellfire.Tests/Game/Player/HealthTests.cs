@@ -70,7 +70,7 @@ public sealed class HealthTests : PlayerTest
         var killers = Heard(Health.SocketO_KilledBy);
         Health.SocketO_TakeDamage.Call(100);
         Assert.Equal([PlayerHealth.NoKiller], killers);
-        Assert.Equal(ShooterIds.Self, Me.GetShooterId());
+        Assert.Equal(-5, Me.GetShooterId());
     }
 
     [Theory]

@@ -147,7 +147,7 @@ public sealed class PatrolStopDecision : Decision
             : (controller.Object, stats.distanceFindPoint);
         var current = points[controller.nextWayPoint];
         var legal = points.FindAll(point => point != current && centre.Exists() && Vector3.Distance(point, centre.Position) < reach);
-        return legal.Count >= 2 ? points.IndexOf(legal.DrawOne()) : null;
+        return legal.Count >= 2 ? points.IndexOf(legal[Rng.Range(0, legal.Count)]) : null;
     }
 
     /// <summary>Machines keep off the points that others of their kind head for, and stay put when that leaves none.</summary>

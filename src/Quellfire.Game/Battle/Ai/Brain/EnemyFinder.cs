@@ -92,7 +92,7 @@ public sealed class EnemyFinder : Component
         (var threat, unit.threatenBy) = (unit.threatenBy, null);
 
         // An ally whom one of the player's shots has passed must not turn on the player.
-        return stats.IsFriend ? legal.DrawOne() : threat.Exists() ? threat : ClosestTarget(legal);
+        return stats.IsFriend ? legal[Rng.Range(0, legal.Count)] : threat.Exists() ? threat : ClosestTarget(legal);
     }
 
     private void ScaleByRank(StateController unit, SceneObject target)

@@ -181,7 +181,7 @@ public partial class EnemyShooter : LinkedComponent
         navigator.ResetPath();
         if (navigator.CurrentHidePoint is { LookPositions.Count: > 0 } cover)
         {
-            showPoint = cover.LookPositions.DrawOne();
+            showPoint = cover.LookPositions[Rng.Range(0, cover.LookPositions.Count)];
         }
 
         // A coordinate of exactly 0 marks a point that was never set.

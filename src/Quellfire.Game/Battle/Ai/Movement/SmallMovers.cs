@@ -64,7 +64,7 @@ public sealed class EnemyRotation : Component
 {
     public Vector3[] angles = [];
 
-    public void RotationEvent() => Object.LocalEulerAngles = angles.Length > 0 ? angles.DrawOne() : Object.LocalEulerAngles;
+    public void RotationEvent() => Object.LocalEulerAngles = angles.Length > 0 ? angles[Rng.Range(0, angles.Length)] : Object.LocalEulerAngles;
 }
 
 /// <summary>Turns a vehicle's axle, and its driver's animation, the way it is steering.</summary>

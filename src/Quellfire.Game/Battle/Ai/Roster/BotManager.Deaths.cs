@@ -24,7 +24,7 @@ public partial class BotManager
             EnemyType.Rocketeer or EnemyType.RocketHelicopter => weapons3,
             _ => null,
         };
-        var nextWeapon = armoury.DrawOne()?.Id ?? bot.Profile.Weapon;
+        var nextWeapon = RandomOf(armoury)?.Id ?? bot.Profile.Weapon;
         BotDieNetwork(bot.Id, nextHouse: 0, shooterID, shooterIsPlayer, nextWeapon, bot.Profile.Name, bot.Stats.TimeReSpawn);
         return true;
     }

@@ -310,9 +310,9 @@ public partial class BotManager
 
     private int WeaponFor(EnemyStats stats) => stats.Type switch
     {
-        EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1.DrawOne()?.Id ?? WeaponIds.FallbackRifle,
-        EnemyType.Grenadier => weapons2.DrawOne()?.Id ?? WeaponIds.FallbackGrenade,
-        EnemyType.Rocketeer => weapons3.DrawOne()?.Id ?? WeaponIds.FallbackLauncher,
+        EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => RandomOf(weapons1)?.Id ?? WeaponIds.FallbackRifle,
+        EnemyType.Grenadier => RandomOf(weapons2)?.Id ?? WeaponIds.FallbackGrenade,
+        EnemyType.Rocketeer => RandomOf(weapons3)?.Id ?? WeaponIds.FallbackLauncher,
         EnemyType.Tank or EnemyType.RocketHelicopter => WeaponIds.FallbackLauncher,
         _ => 0,
     };

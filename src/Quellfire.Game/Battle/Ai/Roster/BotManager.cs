@@ -152,7 +152,11 @@ public partial class BotManager : LinkedComponent
     public int GetBotArrayIndex() =>
         (GameClient.Instance?.GetMissionLevel() ?? 0) + (StagesPerBotArrayRow * Config.PlayerData.CurrentPveScore);
 
-    public AudioClip? GetSoundDead() => SoundDead.DrawOne();
+    public AudioClip? GetSoundDead() => RandomOf(SoundDead);
+
+    /// <summary>A random entry; null when there is none.</summary>
+    private static T? RandomOf<T>(IReadOnlyList<T>? list)
+        where T : class => list is { Count: > 0 } ? list[Rng.Range(0, list.Count)] : null;
 
     public int EnemyAmount() => BotsInPlay.Count();
 

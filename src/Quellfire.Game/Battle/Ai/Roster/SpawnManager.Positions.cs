@@ -36,10 +36,10 @@ public sealed partial class SpawnManager
         tars.AddRange(sorted);
     }
 
-    public MapHouse? GetMovePostionForFriend() => FriendPosition.DrawOne();
+    public MapHouse? GetMovePostionForFriend() => RandomOf(FriendPosition);
 
     public MapHouse? GetMovePostionForFriendUnduplicate() =>
-        Unused(FriendPosition, BotManager.Instance?.GetFriendHouses()).DrawOne() ?? GetMovePostionForFriend();
+        RandomOf(Unused(FriendPosition, BotManager.Instance?.GetFriendHouses())) ?? GetMovePostionForFriend();
 
     public MapHouse? GetMovePostionForSuicideAttack(bool updatePosition, int moveType) =>
         StartOrGoal(updatePosition ? houseBots : houseBeachs, houses, moveType);
@@ -47,30 +47,30 @@ public sealed partial class SpawnManager
     public MapHouse? GetMovePostionForVehicle(bool updatePosition, int moveType) =>
         StartOrGoal(updatePosition ? moveBots : moveBeachs, MovePosition, moveType);
 
-    public MapHouse? GetSwimPostionForBoat() => SwimPosition.DrawOne();
+    public MapHouse? GetSwimPostionForBoat() => RandomOf(SwimPosition);
 
     public MapHouse? GetSwimPostionForBoatUnduplicate(int moveType) =>
-        Unused(SwimPosition, BotManager.Instance?.GetBoatHouses()).FindAll(house => house.MoveType == moveType).DrawOne()
+        RandomOf(Unused(SwimPosition, BotManager.Instance?.GetBoatHouses()).FindAll(house => house.MoveType == moveType))
         ?? GetSwimPostionForBoat();
 
     public int GetSwimIndex(MapHouse mapHouse) => SwimPosition.IndexOf(mapHouse);
 
-    public MapHouse? GetDronePostion() => DronePosition.DrawOne();
+    public MapHouse? GetDronePostion() => RandomOf(DronePosition);
 
-    public MapHouse? GetFlyPostionForHelicopter() => FlyPosition.DrawOne();
+    public MapHouse? GetFlyPostionForHelicopter() => RandomOf(FlyPosition);
 
-    public MapHouse? GetAirlinePostionForAircraft() => AirlinePosition.DrawOne();
+    public MapHouse? GetAirlinePostionForAircraft() => RandomOf(AirlinePosition);
 
-    public MapHouse? GetAirdropPostionForAircraft() => AirdropPosition.DrawOne();
+    public MapHouse? GetAirdropPostionForAircraft() => RandomOf(AirdropPosition);
 
-    public MapHouse? GetBoeingCarryPostion() => BoeingCarryPosition.DrawOne();
+    public MapHouse? GetBoeingCarryPostion() => RandomOf(BoeingCarryPosition);
 
-    public MapHouse? GetHeliCarryPostion() => HeliCarryPosition.DrawOne();
+    public MapHouse? GetHeliCarryPostion() => RandomOf(HeliCarryPosition);
 
-    public MapHouse? GetTankDesantPostion() => TankDesantPosition.DrawOne();
+    public MapHouse? GetTankDesantPostion() => RandomOf(TankDesantPosition);
 
     public Vector3 GetRandomHidePointForHelicopter() =>
-        GetFlyPostionForHelicopter()?.HouseHidePositions.DrawOne()?.Hide?.ToVector3() ?? Vector3.Zero;
+        RandomOf(GetFlyPostionForHelicopter()?.HouseHidePositions)?.Hide?.ToVector3() ?? Vector3.Zero;
 
     private static List<MapHouse> Unused(List<MapHouse> all, List<MapHouse?>? used) => all.FindAll(house => used?.Contains(house) != true);
 
@@ -78,6 +78,6 @@ public sealed partial class SpawnManager
     private static MapHouse? StartOrGoal(List<MapHouse> startsOrGoals, List<MapHouse> all, int moveType)
     {
         var source = Config.PlayerData.IsBeachHeadMode ? startsOrGoals : [];
-        return source.FindAll(house => house.MoveType == moveType).DrawOne() ?? source.DrawOne() ?? all.DrawOne();
+        return RandomOf(source.FindAll(house => house.MoveType == moveType)) ?? RandomOf(source) ?? RandomOf(all);
     }
 }

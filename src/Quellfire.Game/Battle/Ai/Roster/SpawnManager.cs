@@ -56,7 +56,7 @@ public sealed partial class SpawnManager : Component
     {
         var source = IsSpecialWeapon ? houseBots : houseBeachs;
         var candidates = (source.Count > 0 ? source : houses).FindAll(house => house.MoveType == moveType);
-        var house = candidates.Where((_, index) => HolderOf(index) is null).ToList().DrawOne() ?? candidates.DrawOne() ?? houses.DrawOne();
+        var house = RandomOf(candidates.Where((_, index) => HolderOf(index) is null).ToList()) ?? RandomOf(candidates) ?? RandomOf(houses);
         houseIndex = candidates.IndexOf(house!);
         SetOccupiedHouse(houseIndex, playerID, IsPlayer: false);
         return house;
@@ -140,7 +140,11 @@ public sealed partial class SpawnManager : Component
     public int GetHouseIndex(int invaderId, bool invaderIsPlayer) => GetHouseIndex(GetOccupiedHouse(invaderId, invaderIsPlayer));
 
     /// <summary>The house of that index, or a random one when there is no such index.</summary>
-    public MapHouse? GetMapHouse(int i) => GetOccupiedHouse(i) ?? houses.DrawOne();
+    public MapHouse? GetMapHouse(int i) => GetOccupiedHouse(i) ?? RandomOf(houses);
+
+    /// <summary>A random entry; null when there is none.</summary>
+    private static T? RandomOf<T>(IReadOnlyList<T>? list)
+        where T : class => list is { Count: > 0 } ? list[Rng.Range(0, list.Count)] : null;
 
     public void SetOccupiedHouse(int houseIndex, int playerID, bool IsPlayer) => occupiedHouses.Add(new() { HouseId = houseIndex, InvaderId = playerID, InvaderIsPlayer = IsPlayer });
 
@@ -204,8 +208,8 @@ public sealed partial class SpawnManager : Component
     {
         var free = HousesWhere((house, index) => IsOpen(house, index) && !previous.Exists(record => record.HouseId == index));
         return free.Count == 0
-            ? MakeRoom(houseBeachs.DrawOne() ?? houses.DrawOne())
-            : HousesWhere((house, index) => IsOpen(house, index) && house.PlayerHouse).DrawOne() ?? free.DrawOne();
+            ? MakeRoom(RandomOf(houseBeachs) ?? RandomOf(houses))
+            : RandomOf(HousesWhere((house, index) => IsOpen(house, index) && house.PlayerHouse)) ?? RandomOf(free);
 
         bool IsOpen(MapHouse house, int index) => HolderOf(index) is null && !house.BotHouse;
     }
@@ -215,14 +219,14 @@ public sealed partial class SpawnManager : Component
         var free = HousesWhere((house, index) => HolderOf(index) is null && !house.PlayerHouse);
         if (free.Count == 0)
         {
-            return MakeRoom(houses.DrawOne());
+            return MakeRoom(RandomOf(houses));
         }
 
         var preferred = hasSpecialWeapon
-            ? free.FindAll(house => house.BazokaHouse).DrawOne()
-                ?? MakeRoom(HousesWhere((house, index) => house.BazokaHouse && HolderOf(index) is { InvaderIsPlayer: false }).DrawOne())
-            : free.FindAll(house => house.BotHouse).DrawOne();
-        return preferred ?? free.DrawOne();
+            ? RandomOf(free.FindAll(house => house.BazokaHouse))
+                ?? MakeRoom(RandomOf(HousesWhere((house, index) => house.BazokaHouse && HolderOf(index) is { InvaderIsPlayer: false })))
+            : RandomOf(free.FindAll(house => house.BotHouse));
+        return preferred ?? RandomOf(free);
     }
 
     /// <summary>Hides the unit that holds a house. A boss or a player does not give way, and the first house is taken instead.</summary>

@@ -128,7 +128,8 @@ public sealed class BeachHeadManager : LinkedComponent
                 }
 
                 var points = BeachHeadConfig?.SpawnPoints;
-                var point = (points?.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points).DrawOne();
+                var pool = points?.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points;
+                var point = pool is { Count: > 0 } ? pool[Rng.Range(0, pool.Count)] : null;
                 TimeSpawn[id] += BeachHeadConfig?.BotSpawn?[id] ?? 0;
 
                 // A stage without spawn points has nowhere to put a creep, and drawing from none failed the whole clock: the

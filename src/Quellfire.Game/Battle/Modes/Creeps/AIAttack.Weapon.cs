@@ -73,7 +73,7 @@ public partial class AIAttack
         }
 
         weaponRoot.Clear();
-        weaponId = choices.DrawOne();
+        weaponId = choices[Rng.Range(0, choices.Count)];
         if (weaponId == Unseen)
         {
             (haveWeapon, weaponType) = (true, WeaponKind.Bullet);

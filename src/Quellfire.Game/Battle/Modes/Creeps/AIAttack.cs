@@ -192,11 +192,13 @@ public partial class AIAttack : LinkedComponent
             Agent.IsStopped = false;
         }
 
-        SocketO_MovingTo.Publish(target.Position.Scattered(Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0)));
+        var radius = Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0);
+        SocketO_MovingTo.Publish(MVF_Helper.GetPositionAroundObject(target.Position, radius));
     }
 
     /// <summary>A step aside after a rocket, within the salvo's reach.</summary>
-    private void GetNewPosition() => SocketO_MovingTo.Publish(Object.Position.Scattered(AIConfig?.AIAttackConfig?.Radius ?? 0));
+    private void GetNewPosition() =>
+        SocketO_MovingTo.Publish(MVF_Helper.GetPositionAroundObject(Object.Position, AIConfig?.AIAttackConfig?.Radius ?? 0));
 
     private void RotateTowards(SceneObject target)
     {

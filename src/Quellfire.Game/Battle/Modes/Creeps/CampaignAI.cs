@@ -140,7 +140,7 @@ public sealed class CampaignAI : PoolItem
             }
 
             TimeSpawn[id] += period;
-            if (SocketO_SpawnAI.Call(id, Object.Position.Scattered(ChildScatter)))
+            if (SocketO_SpawnAI.Call(id, MVF_Helper.GetPositionAroundObject(Object.Position, ChildScatter)))
             {
                 MaxSpawn[id]--;
             }
@@ -244,7 +244,7 @@ public sealed class CampaignAI : PoolItem
     {
         if (AIConfig is { WanderTime: 0, AttackTown: true } && Scenes.FindByTag(Tags.Town) is { } town)
         {
-            GoTo(town.Position.Scattered(Rng.Range(AIConfig.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0)));
+            GoTo(MVF_Helper.GetPositionAroundObject(town.Position, Rng.Range(AIConfig.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0)));
         }
     }
 

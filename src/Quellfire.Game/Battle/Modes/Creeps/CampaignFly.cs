@@ -76,7 +76,7 @@ public sealed class CampaignFly : PoolItem
     {
         if (pathPoints.FindAll(point => point != lastTarget) is { Count: > 0 } others)
         {
-            lastTarget = _steering!.Target = others.DrawOne();
+            lastTarget = _steering!.Target = others[Rng.Range(0, others.Count)];
             _steering.Enabled = true;
         }
     }
@@ -97,7 +97,7 @@ public sealed class CampaignFly : PoolItem
             }
 
             TimeSpawn[id] += period;
-            SocketO_SpawnAI.Call(id, Object.Position.Scattered(ChildScatter));
+            SocketO_SpawnAI.Call(id, MVF_Helper.GetPositionAroundObject(Object.Position, ChildScatter));
         }
     }
 

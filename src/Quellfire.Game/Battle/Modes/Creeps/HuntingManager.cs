@@ -93,9 +93,10 @@ public sealed class HuntingManager : LinkedComponent
 
                 // A stage without spawn points has nowhere to put a creep, and drawing from none failed the whole clock: the
                 // schedule moves on without one.
-                if ((HuntingConfig?.SpawnPoints?.FindAll(point => point.Type == config.Type) is { Count: > 0 } own
-                        ? own
-                        : HuntingConfig?.SpawnPoints).DrawOne()?.Posstion is not { } point)
+                var pool = HuntingConfig?.SpawnPoints?.FindAll(point => point.Type == config.Type) is { Count: > 0 } own
+                    ? own
+                    : HuntingConfig?.SpawnPoints;
+                if ((pool is { Count: > 0 } ? pool[Rng.Range(0, pool.Count)] : null)?.Posstion is not { } point)
                 {
                     continue;
                 }

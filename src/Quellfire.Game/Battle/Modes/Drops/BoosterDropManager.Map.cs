@@ -91,7 +91,7 @@ public sealed partial class BoosterDropManager
             return;
         }
 
-        var position = itemDropPositions.DrawOne();
+        var position = itemDropPositions[Rng.Range(0, itemDropPositions.Length)];
         if (GetFarmItemPackConfigByName(name) is { } pack)
         {
             (pack.Amount, pack.ItemLifetime) = (amount, lifetime);
@@ -175,9 +175,11 @@ public sealed partial class BoosterDropManager
             MapBoosterDrop.ItemCount = items.Sum(item => item.Count);
         }
 
-        private Vector3 PositionFor(int slot) => (slot < LegalPositions.Length
-            ? LegalPositions[slot]
-            : (LegalPositions[0] + LegalPositions.DrawOne()) / 2).Scattered(Scatter);
+        private Vector3 PositionFor(int slot) => MVF_Helper.GetPositionAroundObject(
+            slot < LegalPositions.Length
+                ? LegalPositions[slot]
+                : (LegalPositions[0] + LegalPositions[Rng.Range(0, LegalPositions.Length)]) / 2,
+            Scatter);
 
         private bool Place(BoosterDropManager drops, DropItem item, SceneObject template, Vector3 position, int slot)
         {

@@ -116,7 +116,8 @@ public sealed partial class BoosterDropManager
 
     private List<RewardItem?>? DropEntry(RandomReward entry, Occasion occasion) => entry.Probabilities is { Length: > 0 } weights
         ? [DropReward(entry.RewardItems?.ElementAtOrDefault(weights.Random()), occasion)]
-        : entry.RewardItems?.ConvertAll(item => DropReward(item, occasion with { Position = occasion.Position.Scattered(RewardScatter) }));
+        : entry.RewardItems?.ConvertAll(item =>
+            DropReward(item, occasion with { Position = MVF_Helper.GetPositionAroundObject(occasion.Position, RewardScatter) }));
 
     private RewardItem? DropReward(RewardItem? item, Occasion occasion) =>
         item is not null && DropByItemReward(item, occasion) is not 0 and var amount ? Exactly(amount, item.RewardType, item.ItemId) : null;

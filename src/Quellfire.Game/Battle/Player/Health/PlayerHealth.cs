@@ -130,9 +130,9 @@ public class PlayerHealth : PlayerComponent
             return;
         }
 
-        if (shooterId is not (-21 or -20 or -30))
+        if (SoundDead.Length > 0 && shooterId is not (-21 or -20 or -30))
         {
-            SoundManager.PlayOneOf(SoundDead);
+            SoundManager.PlaySound(SoundDead[Rng.Range(0, SoundDead.Length)], 1);
         }
 
         var isSelfKill = shooterId == owner.ActorNumber;
@@ -225,12 +225,18 @@ public class PlayerHealth : PlayerComponent
         if (PlayerData.IsBeachHeadMode)
         {
             SoundTakeDamage = [];
-            SoundManager.PlayOneOf(SoundTurretTakeDamage);
+            if (SoundTurretTakeDamage.Length > 0)
+            {
+                SoundManager.PlaySound(SoundTurretTakeDamage[Rng.Range(0, SoundTurretTakeDamage.Length)], 1);
+            }
         }
         else
         {
             SoundTurretTakeDamage = [];
-            SoundManager.PlayOneOf(SoundTakeDamage);
+            if (SoundTakeDamage.Length > 0)
+            {
+                SoundManager.PlaySound(SoundTakeDamage[Rng.Range(0, SoundTakeDamage.Length)], 1);
+            }
         }
     }
 

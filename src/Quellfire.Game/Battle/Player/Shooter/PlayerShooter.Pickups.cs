@@ -27,9 +27,9 @@ public sealed partial class PlayerShooter
         }
 
         OnAutoPickup(struck.Tag, struck.Root, out var isPicked, 0, isBoss: false);
-        if (isPicked)
+        if (isPicked && SoundHitPickup.Length > 0)
         {
-            SoundManager.PlayOneOf(SoundHitPickup);
+            SoundManager.PlaySound(SoundHitPickup[Rng.Range(0, SoundHitPickup.Length)], 1);
         }
 
         return isPicked;
