@@ -23,7 +23,7 @@ public sealed class BotAnimatorController : LinkedComponent
 
     public PathAgent? navMeshAgent;
 
-    /// <summary>The unit, found on this object or below it when the component is wakes.</summary>
+    /// <summary>The unit, found on this object or below it as the component wakes.</summary>
     private BotNetwork bot = null!;
 
     private const int FramesPerSample = 3;

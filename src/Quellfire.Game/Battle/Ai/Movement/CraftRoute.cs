@@ -6,6 +6,7 @@ namespace Quellfire.Game;
 /// </summary>
 public sealed class CraftRoute : Component
 {
+    /// <summary>The unit whose root the clips move; the route sits on a child of it.</summary>
     private BotNetwork bot =>
         field ??= Object.FindInParents<BotNetwork>() ?? throw new InvalidOperationException($"{this} is on no unit.");
 
