@@ -15,7 +15,7 @@ public sealed partial class UIManager
     {
         if (!E_LPopupOk.Exists())
         {
-            E_LPopupOk = BattleLayers.Open<E_LPopupOk>(UIControl.Object.Parent ?? UIControl.Object);
+            E_LPopupOk = BattleLayers.Open<E_LPopupOk>(UIControl.Object.Parent);
             E_LPopupOk?.C_LPopupOk.SocketO.HideThis.AddListener(HidePopupOk);
         }
 
