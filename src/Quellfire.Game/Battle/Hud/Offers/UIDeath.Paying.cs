@@ -67,7 +67,11 @@ public sealed partial class UIDeath
         }
     }
 
-    public void HidePopupOk() => BattleLayers.Close(ref E_LPopupOk);
+    public void HidePopupOk()
+    {
+        E_LPopupOk?.C_LPopupOk.SocketO.HideThis.RemoveListener(HidePopupOk);
+        BattleLayers.Close(ref E_LPopupOk);
+    }
 
     public IEnumerator WaitAndShowEndGame(float seconds)
     {

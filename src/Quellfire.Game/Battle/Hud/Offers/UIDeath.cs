@@ -200,10 +200,9 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         var local = InfoExtensions.GetLocalPlayer();
         if (Player.IsBeachHeadMode)
         {
-            // A beach head without its respawn record brings the player back whole and unguarded rather than failing half-way,
-            // with the player left dead behind a screen that has already closed.
-            local.Respawn(respawnConfig?.Health ?? 1);
-            local.SetProtect(respawnConfig?.ProtectTime ?? 0);
+            // A beach head without its respawn record allows no respawn, so none is on its way here.
+            local.Respawn(respawnConfig!.Health);
+            local.SetProtect(respawnConfig.ProtectTime);
         }
         else
         {
