@@ -3,14 +3,13 @@ namespace Quellfire.Game;
 /// <summary>Lets a player whose battle is over watch those who still fight, his partner before all others.</summary>
 public sealed class UISpectate : BattlePanel, IDisposable
 {
+    public required Button exitButton;
+    public required Button nextButton;
+    public required Label nameText;
     public readonly TED_ReturnMessage<RoomPlayer?> SocketI_GetFriendPlayer = new();
     public readonly TED_VoidMessage<int> SocketO_KilledBy = new();
     public readonly TED_CallMessage<bool> SocketO_RemotePlayerDBNO = new();
     public readonly TED_VoidMessage SocketO_ShowGameOver = new();
-
-    public required Button exitButton;
-    public required Button nextButton;
-    public required Label nameText;
 
     private int specId;
 
