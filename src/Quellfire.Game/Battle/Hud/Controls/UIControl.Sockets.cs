@@ -12,10 +12,10 @@ public partial class UIControl
         Links.OnClick(healthKitButton, HealthKitClicked);
         Links.OnClick(bandageButton, BandageClicked);
         Links.OnClick(radarButton, RadarClicked);
+        Links.OnChange(aimSetting.Changed, AimSettingChanged);
         Links.OnClick(settingButton, SettingClicked);
         Links.OnClick(rescueButton, RescueClicked);
         Links.OnClick(callSupportButton, CallSupportClicked);
-        Links.OnChange(aimSetting.Changed, AimSettingChanged);
         Links.Forward(Config.OnCustomControlChange, to: HandleCustomControlChange);
         Links.Forward(Config.OnJoystickChange, to: HandleMoveableJoystickChange);
         if (GameClient.Instance is { } session)

@@ -48,6 +48,7 @@ public partial class UIControl : BattlePanel, IDisposable
     public ItemValueController? PiercingWall;
     public ItemValueController? PiercingArmor;
 
+    /// <summary>Our battle screen draws no swap label, so it is left out there and the screen still packs.</summary>
     public Label? swapText;
     public required Image swapImage;
     public required Image radarImage;
