@@ -358,6 +358,9 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         if (Player.IsBeachHeadMode)
         {
             respawnWithAdPVEBtn?.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
+
+            // The price shown is the one the button takes: where the record has no price for this many respawns, reading it
+            // would throw and leave the player dead with no count-down, and the button charges the stand-in price anyway.
             goldRespawnPvETxt.SetText($"{goldPrice}");
         }
         else
