@@ -180,7 +180,8 @@ public sealed class BattleScreenPlaytest : Playtest
         Seconds(3);
         Check(!Input.CursorCaptured);
         Shot("the mission lost on time");
-        Check(Sees(InGameContent.Loser) && Sees(InGameContent.OutOfTime), $"the lost mission says why: {result.textNickName!.PlainText}");
+        // Still standing when the clock ran out, the player gets no caption; the killer line says why he lost.
+        Check(Sees(InGameContent.OutOfTime) && !Sees(InGameContent.Loser), $"the lost mission says why: {result.textNickName!.PlainText}");
     }
 
     private void UntilMoreTimeIsOffered()
