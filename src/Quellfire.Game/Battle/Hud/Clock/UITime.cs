@@ -5,8 +5,6 @@ namespace Quellfire.Game;
 /// <summary>The battle clock. It counts from a moment that the room carries, so that all players see the same time.</summary>
 public sealed partial class UITime : BattlePanel, IDisposable
 {
-    public const int OthersCount = 5;
-
     private const int FinalSeconds = 10;
     private const string MissionPlayers = "20/20";
 
