@@ -321,6 +321,8 @@ public sealed class LookupTests : EngineTest
     [InlineData("EU", "shared", "rooms", "eu", "shared", "shared", "eu-rooms", 2)]
     [InlineData("EU", "", "rooms", "eu", "api", null, "eu-rooms", 2)]
     [InlineData("EU", "shared", "", "eu", "shared", "shared", "", 1)]
+    [InlineData("US", "", "rooms", "us", "us-shared", "us-shared", "us-rooms", 3)]
+    [InlineData("US", "shared", "rooms", "us", "us-shared", "us-shared", "us-rooms", 3)]
     public void TheChosenServerOverridesOnlyWhatItGives(string chosen, string configuredShared, string configuredRooms, string api,
         string shared, string? hub, string rooms, int port)
     {
@@ -330,9 +332,28 @@ public sealed class LookupTests : EngineTest
             SharedAPIAddress = configuredShared,
             RealtimeAddress = configuredRooms,
             RealtimePort = 1,
-            ListServer = [new() { Name = "EU", Url = "eu", RealtimeAddress = "eu-rooms", Port = 2 }],
+            ListServer =
+            [
+                new() { Name = "EU", Url = "eu", RealtimeAddress = "eu-rooms", Port = 2 },
+                new() { Name = "US", Url = "us", SharedUrl = "us-shared", RealtimeAddress = "us-rooms", Port = 3 },
+                new() { Name = "US", Url = "second-us" },
+            ],
         };
         Assert.Equal(new(api, shared, hub, rooms, port), ServerAddresses.Choose(connection, chosen));
+    }
+
+    [Fact]
+    public void AnOwnedWeaponOrTurretBecomesItsCashPriceInCash()
+    {
+        data = new() { Weapons = [new() { Id = 7, CashPrice = 1500 }], Turrets = [new() { Id = 8, CashPrice = 900 }] };
+        var weapon = ConvertRewardItem(GetWeaponById(7));
+        var turret = ConvertRewardItem(GetTurretById(8));
+        Assert.Equal((RewardType.Currency, 2, 1500, 1500, 0),
+            (weapon!.RewardType, weapon.ItemId, weapon.QuantityMin, weapon.QuantityMax, weapon.Quantity));
+        Assert.Equal((RewardType.Currency, 2, 900, 900, 0),
+            (turret!.RewardType, turret.ItemId, turret.QuantityMin, turret.QuantityMax, turret.Quantity));
+        Assert.Null(ConvertRewardItem(GetWeaponById(9)));
+        Assert.Null(ConvertRewardItem(GetTurretById(9)));
     }
 
     // One round that brings 13 fighters of type 3: one of its own kind, and two carriers that each bring two loads of three.

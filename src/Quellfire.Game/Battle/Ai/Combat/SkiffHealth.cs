@@ -146,10 +146,10 @@ public sealed class EnemyIKHandling : Component, IHandPoser
 {
     public required Animator animator;
     public float IKWeight;
-    public SceneObject? LeftIKTarget;
-    public SceneObject? RightIKTarget;
-    public SceneObject? HintLeft;
-    public SceneObject? HintRight;
+    public required SceneObject LeftIKTarget;
+    public required SceneObject RightIKTarget;
+    public required SceneObject HintLeft;
+    public required SceneObject HintRight;
 
     public void OnAnimatorIK()
     {
@@ -157,13 +157,6 @@ public sealed class EnemyIKHandling : Component, IHandPoser
         Hold(animator.RightArm, RightIKTarget, HintRight);
     }
 
-    private void Hold(Arm? arm, SceneObject? target, SceneObject? hint)
-    {
-        // A rider without a grip on one side, or a figure without that arm, lets the hand hang rather than throw on every pose;
-        // without an elbow mark the elbow bends as it will.
-        if (target is not null)
-        {
-            arm?.Reach(target.Position, IKWeight, elbowHint: hint?.Position);
-        }
-    }
+    // The animator poses only the arms that its figure has.
+    private void Hold(Arm? arm, SceneObject target, SceneObject hint) => arm?.Reach(target.Position, IKWeight, elbowHint: hint.Position);
 }

@@ -48,12 +48,7 @@ public sealed class Render3D : LinkedComponent
     {
         (weaponInSD, weaponInDB) = (weapon, owned);
         Begin();
-
-        // Without an asset manager in the scene there is nothing to load the model from.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
+        var assets = AssetsManager.Instance!;
 
         if (assets.HaveFmWeapon(weapon.Id))
         {
@@ -72,12 +67,7 @@ public sealed class Render3D : LinkedComponent
     {
         (armorInSD, armorInDB) = (armor, owned);
         Begin();
-
-        // Without an asset manager in the scene there is nothing to load the model from.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
+        var assets = AssetsManager.Instance!;
 
         if (assets.HaveFmArmor(armor.Id))
         {
@@ -96,12 +86,7 @@ public sealed class Render3D : LinkedComponent
     {
         (turretInSD, turretInDB) = (turret, owned);
         Begin();
-
-        // Without an asset manager in the scene there is nothing to load the model from.
-        if (AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
+        var assets = AssetsManager.Instance!;
 
         if (assets.HaveFmTurret(turret.Id))
         {
@@ -119,13 +104,13 @@ public sealed class Render3D : LinkedComponent
     public void InitAmmoFromPool(int weaponId, int ammoType)
     {
         Begin();
-        Show(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, ammoType), turn, null);
+        Show(AssetsManager.Instance!.GetPrefabFmAmmoById(weaponId, ammoType), turn, null);
     }
 
     public void InitAmmoFromPool(int weaponId, Ammo ammo)
     {
         Begin();
-        Show(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, (int)ammo.AmmoType), turn, ammo.Name);
+        Show(AssetsManager.Instance!.GetPrefabFmAmmoById(weaponId, (int)ammo.AmmoType), turn, ammo.Name);
     }
 
     public void WeaponDonwloadProgress(float progress) => OnProgress(progress, InitWeaponModel);
@@ -193,12 +178,7 @@ public sealed class Render3D : LinkedComponent
 
     private void InitWeaponModel()
     {
-        if (weaponInSD is not { } weapon || AssetsManager.Instance is not { } assets)
-        {
-            return;
-        }
-
-        var mine = turn;
+        var (weapon, assets, mine) = (weaponInSD!, AssetsManager.Instance!, turn);
         if (weapon.Id == WeaponIds.TutorialRifle)
         {
             Show(assets.GetPrefabFmWeaponById(weapon.Id), mine, weapon.Name);
@@ -213,7 +193,7 @@ public sealed class Render3D : LinkedComponent
     {
         if (armorInSD is { } armor)
         {
-            Show(AssetsManager.Instance?.GetBundlePrefabFmArmorById(armor.Id), turn, armor.Name.GetTerm());
+            Show(AssetsManager.Instance!.GetBundlePrefabFmArmorById(armor.Id), turn, armor.Name.GetTerm());
         }
     }
 
@@ -221,7 +201,7 @@ public sealed class Render3D : LinkedComponent
     {
         if (turretInSD is { } turret)
         {
-            Show(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turret.Id), turn, turret.Name);
+            Show(AssetsManager.Instance!.GetBundlePrefabFmTurretById(turret.Id), turn, turret.Name);
         }
     }
 

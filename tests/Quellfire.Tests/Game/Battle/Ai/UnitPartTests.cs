@@ -147,7 +147,7 @@ public sealed class UnitPartTests : BotTest
         var elbow = shoulder.AddChild("Elbow", Vector3.Down);
         animator.LeftArm = new() { Upper = shoulder, Lower = elbow, Hand = elbow.AddChild("Hand", Vector3.Down) };
         var (grip, hint) = (body.AddChild("Grip", Vector3.Forward), body.AddChild("Hint", new(-1, 0, 0)));
-        body.Add(new EnemyIKHandling { animator = animator, IKWeight = 1, LeftIKTarget = grip, HintLeft = hint });
+        body.Add(new EnemyIKHandling { animator = animator, IKWeight = 1, LeftIKTarget = grip, RightIKTarget = grip, HintLeft = hint, HintRight = hint });
         var rider = Place().Object.Get<EnemyIKHandling>();
         var arm = rider.animator.LeftArm!;
 
@@ -428,6 +428,49 @@ public sealed class UnitPartTests : BotTest
         Assert.All(skiff.Weaknesses, zone => Assert.True(zone.Object.Active));
         Run(0.2f);
         Assert.All(skiff.Weaknesses, zone => Assert.False(zone.Object.Active));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShotOffRiderDiesAndWithoutACarrierHisHitBoxGoesAfterTheDeathAnimation(bool carried)
+    {
+        var skiff = Skiff("Bow", "Mid");
+        var told = new List<int>();
+        if (carried)
+        {
+            skiff.SocketO_TurnOffWeakPoint.AddListener(told.Add);
+        }
+
+        skiff.TurnOffWeakPoint(new() { Name = "Mid" }, Vector3.Zero);
+        Assert.Equal(carried ? [1] : [], told);
+        Step();
+        Assert.Equal([false, true], skiff.Animators.Select(rider => rider.GetBool("die")));
+
+        Run(1.9f);
+        Assert.All(skiff.Weaknesses, zone => Assert.True(zone.Object.Active));
+        Run(0.2f);
+        Assert.Equal([true, carried], skiff.Weaknesses.Select(zone => zone.Object.Active));
+        Assert.False(skiff.Animators[1].Enabled);
+    }
+
+    [Fact]
+    public void TwoAnimationsOfARiderWithinTwoSecondsFreezeHimTwoSecondsAfterTheFirst()
+    {
+        var skiff = Skiff("Bow");
+        skiff.HitWeakPoint(new() { Name = "Bow" });
+        Run(1);
+        skiff.TurnOnWeakPoint(new() { Name = "Bow" });
+        Run(1.1f);
+        Assert.False(skiff.Animators[0].Enabled);
+    }
+
+    private SkiffHealth Skiff(params string[] seats)
+    {
+        var riders = seats.Select(seat => Animate(body.AddChild(seat), "jump", "die", "idle", "hit", "fire")).ToList();
+        var zones = seats.Select(seat => (Collider)body.AddChild(seat).Add<BoxCollider>()).ToList();
+        template.health = body.Add(new SkiffHealth { Animators = riders, Weaknesses = zones });
+        return (SkiffHealth)Place().health!;
     }
 
     [Fact]
