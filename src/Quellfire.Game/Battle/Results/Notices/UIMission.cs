@@ -10,10 +10,6 @@ public sealed class UIMission : LinkedComponent
 
     private const float ShowTime = 3;
 
-    public readonly TED_CallMessage<int> SocketO_MissionResult = new();
-    public readonly TED_CallMessage SocketO_KillBoss = new();
-    public readonly TED_CallMessage SocketO_KillSubBoss = new();
-
     public SceneObject? myAnimatorFX;
     public required SceneObject myAnimator;
     public required Image matchStatusImage;
@@ -22,6 +18,10 @@ public sealed class UIMission : LinkedComponent
     public required Sprite[] matchStatusSprite;
 
     public AudioClip? missSuccessAudio, missfailedAudio, killSubBosssAudio;
+
+    public readonly TED_CallMessage<int> SocketO_MissionResult = new();
+    public readonly TED_CallMessage SocketO_KillBoss = new();
+    public readonly TED_CallMessage SocketO_KillSubBoss = new();
 
     public void OnMissionResult(int index) => Announce(ShowResult(index));
 

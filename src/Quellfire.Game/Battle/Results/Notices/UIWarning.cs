@@ -8,17 +8,17 @@ public sealed class UIWarning : LinkedComponent
     /// <summary>How long none is shown after one was dismissed; a warning stays for <see cref="wait5s"/>.</summary>
     private const float Period = 5;
 
+    public SceneObject? ToggleBossWarningObj;
+    public Button? ToggleBossWarningBtn;
+    public required SceneObject uiWarningObj;
+    public required Label warningText;
+
     public readonly TED_CallMessage<bool> SocketO_ShowBossWarning = new();
     public readonly TED_CallMessage<string> SocketO_BossWarning = new();
     public readonly TED_CallMessage<string> SocketO_Warning = new();
     public readonly TED_CallMessage SocketO_HideWarning = new();
     public readonly TED_CallMessage<int> SocketO_MissionResult = new();
     public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
-
-    public SceneObject? ToggleBossWarningObj;
-    public Button? ToggleBossWarningBtn;
-    public required SceneObject uiWarningObj;
-    public required Label warningText;
 
     private float timeHideWarning;
     private string bossWarningCache = "";

@@ -6,46 +6,87 @@ public sealed partial class UIWarningManager
     private sealed class Arrow
     {
         private static readonly Vector3 Overhead = Vector3.Up * 3;
-        private static readonly Color KillerColor = new(0.6f, 0, 1);
+        private static readonly Color KillerColor = new(0.6f, 0, 1, 1);
 
-        private readonly UIWarningManager overlay;
-        private readonly SceneObject _ArrowRect;
         private readonly FadeGroup _Img;
-        private readonly RectLayout _IconRect;
         private readonly Graphic _ImgIcon;
         private readonly Color defaultColor;
+        private readonly SceneObject _ArrowRect;
+        private readonly RectLayout _IconRect;
         private Vector3 _Target;
-        private SceneObject? _TargetTransform;
-        private RemotePlayerAnimator? RemotePlayerAnimator;
+        private Vector3 viewportPoint;
         private bool _isOn;
         private bool _targetIsPlayer;
         private float showTime;
         private float showTimeConfig;
+        private readonly SceneObject objIcon;
+        private float distance;
+        private SceneObject? _TargetTransform;
+        private RemotePlayerAnimator? RemotePlayerAnimator;
 
-        public Arrow(UIWarningManager overlay, SceneObject arrow)
+        private readonly UIWarningManager overlay;
+
+        public Arrow(UIWarningManager overlay, FadeGroup img, SceneObject arrowRect)
         {
-            var objIcon = overlay.IconPrefab.Instantiate(overlay.IconOnscreenGroup);
+            (this.overlay, _Img, _ArrowRect) = (overlay, img, arrowRect);
+            objIcon = overlay.IconPrefab.Instantiate(overlay.IconOnscreenGroup);
             (objIcon.LocalScale, objIcon.LocalPosition) = (Vector3.One, Vector3.Zero);
-            (this.overlay, _ArrowRect, _Img) = (overlay, arrow, arrow.FindInChildren<FadeGroup>(includeInactive: true)!);
-            (_IconRect, _ImgIcon) = (objIcon.Get<RectLayout>(), objIcon.FindInChildren<Graphic>()!);
+            _IconRect = objIcon.Get<RectLayout>();
+            _ImgIcon = objIcon.FindInChildren<Graphic>()!;
+            _ImgIcon.Enabled = false;
             defaultColor = _ImgIcon.Color;
-            Hide();
         }
 
-        private SceneObject Eye => overlay.MainCamera!.Object;
+        public bool IsOn
+        {
+            get => _isOn;
+            set
+            {
+                _isOn = value;
+                _Img.Alpha = value ? 1 : 0;
+            }
+        }
+
+        private Camera Eye => overlay.MainCamera!;
 
         public void Show(Vector3 point, bool isNear)
         {
+            IsOn = true;
+            (_Target, showTime, _targetIsPlayer) = (point, GameTime.Now, isNear);
             (_TargetTransform, RemotePlayerAnimator) = (null, null);
-            Begin(point, isNear, 0, defaultColor);
+            Measure();
+            _Img.Alpha = isNear ? NearOpacity() : 1;
+            (showTimeConfig, _ImgIcon.Color) = (overlay.MainTargetShowTime, defaultColor);
+            PlaceIcon();
+            if (distance <= overlay.Range)
+            {
+                Update();
+            }
         }
 
         /// <returns>Whether the target can be seen.</returns>
         public bool Follow(SceneObject target, int seconds, WarningType kind)
         {
-            var body = target.Find<RemotePlayerAnimator>();
-            (_TargetTransform, RemotePlayerAnimator) = (target, body);
-            Begin(target.Position + Overhead, isNear: true, seconds, kind == WarningType.Kill && seconds != 0 ? KillerColor : defaultColor);
+            IsOn = true;
+            (showTime, showTimeConfig, _TargetTransform, _targetIsPlayer) = (GameTime.Now, seconds, target, true);
+            RemotePlayerAnimator = target.Find<RemotePlayerAnimator>();
+            var body = RemotePlayerAnimator;
+            _Target = target.Position + Overhead;
+            Measure();
+            if (seconds != 0)
+            {
+                (_Img.Alpha, _ImgIcon.Color) = (1, kind == WarningType.Kill ? KillerColor : defaultColor);
+            }
+            else
+            {
+                (_Img.Alpha, showTimeConfig, _ImgIcon.Color) = (NearOpacity(), overlay.MainTargetShowTime, defaultColor);
+            }
+
+            PlaceIcon();
+            if (distance <= overlay.Range)
+            {
+                Update();
+            }
 
             // From the target itself: a hidden player near enough is put away by the first update, which also forgets his
             // body, and he would pass for seen and never be warned of again.
@@ -59,19 +100,23 @@ public sealed partial class UIWarningManager
                 return;
             }
 
-            if (_TargetTransform is { ActiveInHierarchy: false } || RemotePlayerAnimator is { IsShow: false })
+            if (_TargetTransform is not null)
             {
-                Hide();
-                return;
+                if (!_TargetTransform.ActiveInHierarchy || RemotePlayerAnimator is { IsShow: false })
+                {
+                    Hide();
+                    return;
+                }
+
+                _Target = _TargetTransform.Position + Overhead;
             }
 
-            _Target = _TargetTransform?.Position + Overhead ?? _Target;
-            var (toTarget, ahead) = (_Target - Eye.Position, Eye.Forward);
-            var angle = (MathF.Atan2(toTarget.Z, toTarget.X) - MathF.Atan2(ahead.Z, ahead.X)) * Maths.ToDegrees;
-            _ArrowRect.LocalEulerAngles = new Vector3(0, 0, angle);
-
-            // By time rather than by frame, or on a fast screen an arrow would be gone before it was seen.
-            _Img.Alpha = MathF.Max(_Img.Alpha - overlay.FadeSpeed * overlay.FadeFrameRate * GameTime.Delta, 0);
+            viewportPoint = Eye.WorldToViewport(_Target);
+            var toTarget = (_Target - Eye.Object.Position).Normalized;
+            var ahead = Eye.Object.Forward;
+            var turn = S_MathHelper.GetRadiansFromBetweenVector(new Vector2(ahead.X, ahead.Z), new Vector2(toTarget.X, toTarget.Z));
+            _ArrowRect.LocalEulerAngles = new Vector3(0, 0, S_MathHelper.ConvertRadiansToDegrees(turn));
+            _Img.Alpha -= overlay.FadeSpeed;
             PlaceIcon();
             if (GameTime.Now > showTime + showTimeConfig)
             {
@@ -79,25 +124,17 @@ public sealed partial class UIWarningManager
             }
         }
 
-        private void Begin(Vector3 point, bool isNear, int seconds, Color iconColor)
+        private void Measure()
         {
-            var distance = Vector3.Distance(point, Eye.Position);
-            (_isOn, _Target, _targetIsPlayer, showTime) = (true, point, isNear, GameTime.Now);
-            showTimeConfig = seconds == 0 ? overlay.MainTargetShowTime : seconds;
-            _Img.Alpha = isNear && seconds == 0 ? 1 - Maths.InverseLerp(overlay.MinRange, overlay.Range, distance) : 1;
-            _ImgIcon.Color = iconColor;
-            PlaceIcon();
-
-            // A far arrow is turned and faded from the next frame on.
-            if (distance <= overlay.Range)
-            {
-                Update();
-            }
+            viewportPoint = Eye.WorldToViewport(_Target);
+            distance = Vector3.Distance(_Target, Eye.Object.Position);
         }
+
+        /// <summary>Opaque up to the lesser range, and invisible from the greater on.</summary>
+        private float NearOpacity() => Math.Clamp(1 - (distance - overlay.MinRange) / (overlay.Range - overlay.MinRange), 0, 1);
 
         private void PlaceIcon()
         {
-            var viewportPoint = overlay.MainCamera!.WorldToViewport(_Target);
             _ImgIcon.Enabled = overlay.showOnScreen && (!overlay.showOnlyIfTargetIsPlayer || _targetIsPlayer)
                 && viewportPoint is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
             if (_ImgIcon.Enabled)
@@ -108,7 +145,8 @@ public sealed partial class UIWarningManager
 
         private void Hide()
         {
-            (_isOn, _Img.Alpha, _ImgIcon.Enabled) = (false, 0, false);
+            IsOn = false;
+            _ImgIcon.Enabled = false;
             (_TargetTransform, RemotePlayerAnimator) = (null, null);
         }
     }

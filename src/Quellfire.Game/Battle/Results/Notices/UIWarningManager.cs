@@ -23,17 +23,17 @@ public sealed partial class UIWarningManager : Component
     /// <summary>Each child is one arrow, with a fade group, pointing up.</summary>
     public required SceneObject IconPoolGroup;
 
-    public required SceneObject IconOnscreenGroup, IconPrefab;
+    public required SceneObject IconOnscreenGroup;
 
     /// <summary>The arrow of a near miss is opaque up to the lesser distance and invisible from the greater.</summary>
-    public float MinRange = 100, Range = 300;
+    public float Range = 300, MinRange = 100;
 
-    /// <summary>The opacity an arrow loses in a frame of <see cref="FadeFrameRate"/>.</summary>
+    /// <summary>The opacity an arrow loses in a frame.</summary>
     public float FadeSpeed = 0.015f;
 
-    public float FadeFrameRate = 30;
     public float MainTargetShowTime = 5;
-    public bool showOnScreen, showOnlyIfTargetIsPlayer, ShowDebug;
+    public required SceneObject IconPrefab;
+    public bool showOnScreen, showOnlyIfTargetIsPlayer;
     public float BulletHearDistance = 5;
     public required AudioClip[] bulletClip;
     public int BulletMask;
@@ -41,10 +41,12 @@ public sealed partial class UIWarningManager : Component
     /// <summary>The size of the markers' area, taken from it at start and again with every frame.</summary>
     public float ScreenWidth = 1920, ScreenHeight = 1080;
 
+    private Camera? MainCamera;
     private Arrow[] ArrowPool = [];
     private long _arrowIndex;
     private FadeGroup? canvasGroup;
-    private Camera? MainCamera;
+    public bool ShowDebug;
+    private RayHit hitLOE, hitTargetShoot;
 
     public static UIWarningManager? Instance => SceneSingleton.Find(ref _Instance);
 
@@ -57,7 +59,7 @@ public sealed partial class UIWarningManager : Component
             return;
         }
 
-        var isNear = PlayerManager.myPlayer is { IsDestroyed: false } player && PassesBy(player, target, (targetShoot - target).Normalized);
+        var isNear = PlayerManager.myPlayer is { IsDestroyed: false } player && PassesBy(player, target, targetShoot);
         if (!isUsingSilencer && NextArrow() is { } arrow)
         {
             arrow.Show(target, isNear);
@@ -106,7 +108,11 @@ public sealed partial class UIWarningManager : Component
             (ScreenWidth, ScreenHeight) = (DisplayRect.Size.X, DisplayRect.Size.Y);
         }
 
-        ArrowPool = [.. IconPoolGroup.Children.Select(child => new Arrow(this, child))];
+        ArrowPool = [.. IconPoolGroup.Children.Select(child => new Arrow(this, child.FindInChildren<FadeGroup>(includeInactive: true)!, child))];
+        foreach (var arrow in ArrowPool)
+        {
+            arrow.IsOn = false;
+        }
     }
 
     protected override void OnDestroy() => _Instance = null;
@@ -146,20 +152,19 @@ public sealed partial class UIWarningManager : Component
     }
 
     /// <summary>Whether a shot's line runs within earshot of the player's head; it is heard unless something stops it far away.</summary>
-    private bool PassesBy(SceneObject player, Vector3 muzzle, Vector3 direction)
+    private bool PassesBy(SceneObject player, Vector3 target, Vector3 targetShoot)
     {
         var head = player.Position + Vector3.Up * HeadHeight;
-        var miss = Maths.ProjectOnPlane(head - muzzle, direction).Length();
+        var miss = Vector3.Distance(head, target) * MathF.Sin(Maths.Angle(head - target, targetShoot - target) * 0.017453292f);
         if (miss >= BulletHearDistance)
         {
             return false;
         }
 
-        var end = Physics.CastRay(muzzle, direction, out var hitTargetShoot, 1000, BulletMask)
-            ? hitTargetShoot.Point
-            : muzzle + direction * 1000;
+        var direction = (targetShoot - target).Normalized;
+        var end = Physics.CastRay(target, direction, out hitTargetShoot, 1000, BulletMask) ? hitTargetShoot.Point : target + direction * 1000;
         var isHeard = Vector3.Distance(end, head) < BulletHearDistance
-            || (Physics.CastRay(muzzle, head - muzzle, out var hitLOE, 10000, BulletMask)
+            || (Physics.CastRay(target, head - target, out hitLOE, 10000, BulletMask)
                 && (hitLOE.Object?.Root == player || Vector3.Distance(hitLOE.Point, head) < BulletHearDistance));
         if (isHeard)
         {

@@ -42,6 +42,27 @@ public sealed class WarningArrowTests : HudTest
     }
 
     [Fact]
+    public void ANearArrowFromTwoHundredMetresStartsHalfSeenAndFadesAStepEachFrameWhateverItsLength()
+    {
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+        Begin();
+        var overlay = UIWarningManager.Instance!;
+        var arrows = overlay.IconPoolGroup.Children.Select(arrow => arrow.FindInChildren<FadeGroup>(includeInactive: true)!).ToList();
+        var rival = SceneObject.Create("Rival");
+        rival.Position = new(0, -3, 200);
+
+        // A time of 0 makes it fade like a near shot's arrow: half seen at 200 m, less the step of its first update.
+        overlay.ShowTopWarning(rival, 0, WarningType.Top);
+        var arrow = Assert.Single(arrows, arrow => arrow.Alpha > 0);
+        Assert.Equal(0.485f, arrow.Alpha, 4);
+
+        Step(10);
+        Clock.Advance(TimeSpan.FromSeconds(0.5));
+        Step();
+        Assert.Equal(0.485f - (11 * 0.015f), arrow.Alpha, 4);
+    }
+
+    [Fact]
     public void TheDebugLineNamesAShotsPointAndAFollowedTarget()
     {
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
