@@ -43,13 +43,13 @@ public sealed partial class SignalRManager
 
     public void SetMode(ModeType mode) => ChangeTerm("SetMode", ref modeType, mode);
 
-    public void SetBet(int index) => ChangeTerm("SetBet", ref betIndex, index);
+    public void SetBet(int betIndex) => ChangeTerm("SetBet", ref this.betIndex, betIndex);
 
-    public void SetWeapon(int index) => ChangeTerm("SetWeapon", ref weaponIndex, index);
+    public void SetWeapon(int weaponIndex) => ChangeTerm("SetWeapon", ref this.weaponIndex, weaponIndex);
 
     public void SetRoomReady(bool ready) => CallIfAccompanied("SetRoomReady", ready);
 
-    public void SetMapInRoom(string? map) => CallIfAccompanied("SetMapInRoom", map);
+    public void SetMapInRoom(string? mapName) => CallIfAccompanied("SetMapInRoom", mapName);
 
     /// <summary>Starts the match for the host, and toggles ready for the member.</summary>
     public void SendFindMatchRequest() => Call("SendFindMatchRequest");

@@ -135,8 +135,14 @@ public sealed class NotificationManager : Component
         timeLeaderboardReset = (reset.UtcDateTime - RequestResponeHandler.UtcNow).TotalSeconds;
     }
 
-    private void PushLeaderboardReset() =>
-        TimeManager.ExecuteOnMainThread(() => Push(Ntf_Leaderboard_Id, timeLeaderboardReset, NtfMessage.ntf_mes_6));
+    private void PushLeaderboardReset()
+    {
+        var seconds = timeLeaderboardReset;
+        if (seconds != 0)
+        {
+            TimeManager.ExecuteOnMainThread(() => Push(Ntf_Leaderboard_Id, seconds, NtfMessage.ntf_mes_6));
+        }
+    }
 }
 
 /// <summary>The texts of the reminders.</summary>
