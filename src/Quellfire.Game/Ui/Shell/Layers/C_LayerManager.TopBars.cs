@@ -4,7 +4,7 @@ public sealed partial class C_LayerManager
 {
     public E_MVF_UI_TopBar? GetTopBar(string name) => Array.Find(_topBars, bar => bar?.Object.Name == name);
 
-    public void ShowTopBar(int index) => ShowTopBar(index, GetCurrentLayer()?.Canvas.SortingOrder ?? 0);
+    public void ShowTopBar(int index) => ShowTopBar(index, GetCurrentLayer()!.Canvas.SortingOrder);
 
     /// <summary>Shows only this bar, one step above the given order.</summary>
     public void ShowTopBar(int index, int sortingOrder)
@@ -35,13 +35,7 @@ public sealed partial class C_LayerManager
         _topBars = new E_MVF_UI_TopBar?[TopBars.Length];
         foreach (var (index, name) in TopBars.Index())
         {
-            if (Resources.Load<SceneObject>($"{Path}/{name}") is not { } template)
-            {
-                // A missing template leaves its bar out, and the layers that ask for it go without, instead of the menu failing to
-                // start at all.
-                continue;
-            }
-
+            var template = Resources.Load<SceneObject>($"{Path}/{name}")!;
             var instance = template.Instantiate(Vector3.Zero, template.Rotation);
             instance.Name = template.Name;
             instance.SetParent(Object, keepWorldPose: true);
