@@ -37,8 +37,9 @@ public sealed class GetMouseDownEvent : Component, IPointerDownHandler, IPointer
         newPopup.FindInChildren<Label>()!.Text = text;
         newPopup.FindChild("Title")!.Get<Label>().Text = title[Object.Name];
         newPopup.FindChild("Content")!.Get<Label>().Text = text;
-        popupContainer?.Active = true;
+        popupContainer!.Active = true;
     }
 
+    // Released before any set-up, as pressed before it: there is no popup to hide yet.
     public void OnPointerUp(PointerEvent pointer) => popupContainer?.Active = false;
 }

@@ -15,7 +15,7 @@ public abstract class PoolItem : LinkedComponent, IPoolObject
     public virtual void OnPushToPool() { }
 
     /// <summary>Puts the object back after some seconds, unless it has been put back by then.</summary>
-    public void ReturnAfter(float seconds) => StartRoutine(Return(seconds));
+    protected void ReturnAfter(float seconds) => StartRoutine(Return(seconds));
 
     private IEnumerator Return(float seconds)
     {

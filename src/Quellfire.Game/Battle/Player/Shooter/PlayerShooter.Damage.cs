@@ -287,7 +287,7 @@ public sealed partial class PlayerShooter
         return true;
     }
 
-    private void SendSkills(PlayerSkillHandler victim)
+    private void SendSkills(RemotePlayerSkillHandler victim)
     {
         var (slow, poison) = (SocketI_GetSkillSlow.Call(), SocketI_GetSkillPoison.Call());
         if (slow is not null)

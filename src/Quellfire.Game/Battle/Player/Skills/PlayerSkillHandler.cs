@@ -16,7 +16,7 @@ public class PlayerSkillHandler : PlayerComponent
     }
 
     [Remote]
-    public virtual void TakeSkillOnNetwork(EffectSkillType type, float value, float seconds, RoomPlayer? sender = null)
+    public virtual void TakeSkillOnNetwork(EffectSkillType type, float value, float seconds, RoomPlayer? sender)
     {
         if (sender is not { IsLocal: false } || !IsSound(value) || !IsSound(seconds))
         {

@@ -116,6 +116,29 @@ public sealed class RosterTests : SharedRoomTest
     }
 
     [Fact]
+    public void AHitWithASlowingAndAPoisoningSkillSendsBothToTheVictimsOwnClient()
+    {
+        List<(object?, object?, object?)> sent = [];
+        Rival.Rooms.CallReceived += call =>
+        {
+            if (call.Name == nameof(PlayerSkillHandler.TakeSkillOnNetwork))
+            {
+                sent.Add((call.Arguments[0], call.Arguments[1], call.Arguments[2]));
+            }
+        };
+        var shooter = PlayerManager.myPlayer!.Get<LocalPlayer>().PlayerShooter;
+        shooter.SocketI_GetSkillSlow.Register(() => new() { Down = 0.5f, Time = 3 });
+        shooter.SocketI_GetSkillPoison.Register(() => new() { Health = 4, Time = 2 });
+        var isPiercing = false;
+
+        shooter.HandleHit(out _, 10, 0, BobsBody.FindAllInChildren<Collider>(includeInactive: true)[0], ref isPiercing, out _, out _,
+            BobsBody.Position, out _, out _, out _, DamageSlot.Body, null, false, true, Me.ActorNumber, true, false, false);
+        Settle();
+
+        Assert.Equal([(EffectSkillType.Slow, 0.5f, 3f), (EffectSkillType.Poison, 4f, 2f)], sent);
+    }
+
+    [Fact]
     public void ABotThatWoundsTheLocalPlayerIsPaidForTheDistanceOfItsShot()
     {
         Config.PlayerData.ModeType = ModeType.DeathMatchPVE;
