@@ -53,19 +53,11 @@ public class ArsenalAndLoadoutBytesTests
 
     [Theory]
     [MemberData(nameof(WrittenRules))]
-    public void Writes(string rule)
-    {
-        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : WrittenOnly[rule];
-        Assert.Equal(Bytes(hex), Serialize(value));
-    }
+    public void Writes(string rule) => AssertWrites(Vector(rule, BothWays, WrittenOnly));
 
     [Theory]
     [MemberData(nameof(ReadRules))]
-    public void Reads(string rule)
-    {
-        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : ReadOnly[rule];
-        Assert.Equal(Describe(value), Describe(Decode(value.GetType(), Bytes(hex))));
-    }
+    public void Reads(string rule) => AssertReads(Vector(rule, BothWays, ReadOnly));
 
     [Theory]
     [InlineData(typeof(D_Medal), "08 AC 02")] // 300

@@ -37,15 +37,11 @@ public class BattleSettingsBytesTests
 
     [Theory]
     [MemberData(nameof(WrittenRules))]
-    public void Writes(string rule) => Assert.Equal(Bytes(BothWays[rule].Hex), Serialize(BothWays[rule].Value));
+    public void Writes(string rule) => AssertWrites(BothWays[rule]);
 
     [Theory]
     [MemberData(nameof(ReadRules))]
-    public void Reads(string rule)
-    {
-        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : ReadOnly[rule];
-        Assert.Equal(Describe(value), Describe(Decode(value.GetType(), Bytes(hex))));
-    }
+    public void Reads(string rule) => AssertReads(Vector(rule, BothWays, ReadOnly));
 
     [Fact]
     public void ANegativeZeroScaleIsLeftOut() => Assert.Empty(Serialize(new BattleConfig { ScaleReward = -0f })!);

@@ -29,6 +29,19 @@ internal sealed class RecordSamples
 
     public static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
 
+    /// <summary>A rule's value and bytes, from the table of those that go both ways or else from the table of one way.</summary>
+    public static (object Value, string Hex) Vector(
+        string rule, Dictionary<string, (object Value, string Hex)> bothWays, Dictionary<string, (object Value, string Hex)> oneWay) =>
+        bothWays.TryGetValue(rule, out var vector) ? vector : oneWay[rule];
+
+    /// <summary>Checks that the value is written as exactly these bytes.</summary>
+    public static void AssertWrites((object Value, string Hex) vector) =>
+        Assert.Equal(Bytes(vector.Hex), ConfigDataProtobufSerializer.Serialize(vector.Value));
+
+    /// <summary>Checks that these bytes read back as all that the value holds, with the same types.</summary>
+    public static void AssertReads((object Value, string Hex) vector) =>
+        Assert.Equal(Describe(vector.Value), Describe(Decode(vector.Value.GetType(), Bytes(vector.Hex))));
+
     /// <summary>All that a value holds, in order and with the run-time types, for comparing two values.</summary>
     public static string Describe(object? value) => value switch
     {

@@ -63,19 +63,11 @@ public class SkillAndChestRecordBytesTests
 
     [Theory]
     [MemberData(nameof(WrittenRules))]
-    public void Writes(string rule)
-    {
-        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : WrittenOnly[rule];
-        Assert.Equal(Bytes(hex), Serialize(value));
-    }
+    public void Writes(string rule) => AssertWrites(Vector(rule, BothWays, WrittenOnly));
 
     [Theory]
     [MemberData(nameof(ReadRules))]
-    public void Reads(string rule)
-    {
-        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : ReadOnly[rule];
-        Assert.Equal(Describe(value), Describe(Decode(value.GetType(), Bytes(hex))));
-    }
+    public void Reads(string rule) => AssertReads(Vector(rule, BothWays, ReadOnly));
 
     [Theory]
     [InlineData("a medal kind of 256", typeof(WeaponSkillRequire), "12 03 08 80 02", WireFault.Overflow)]

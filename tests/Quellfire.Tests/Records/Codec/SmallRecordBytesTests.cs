@@ -79,19 +79,11 @@ public class SmallRecordBytesTests
 
     [Theory]
     [MemberData(nameof(WrittenRules))]
-    public void Writes(string rule)
-    {
-        var (value, hex) = BothWays[rule];
-        Assert.Equal(Bytes(hex), Serialize(value) ?? []);
-    }
+    public void Writes(string rule) => AssertWrites(BothWays[rule]);
 
     [Theory]
     [MemberData(nameof(ReadRules))]
-    public void Reads(string rule)
-    {
-        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : ReadOnly[rule];
-        Assert.Equal(Describe(value), Describe(Decode(value.GetType(), Bytes(hex))));
-    }
+    public void Reads(string rule) => AssertReads(Vector(rule, BothWays, ReadOnly));
 
     [Fact]
     public void EmptyListsAreLeftOutAndAMissingOwnerFailsTheWrite()

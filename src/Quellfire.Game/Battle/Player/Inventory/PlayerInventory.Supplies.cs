@@ -35,46 +35,30 @@ public sealed partial class PlayerInventory
 
     private void HandlePickupHeadArmor(int armorId) => HandlePickupHeadArmorWithTime(armorId, 0);
 
-    private void HandlePickupHeadArmorWithTime(int armorId, int seconds)
-    {
-        var heads = ConfigDataHelper.GetHeadArmors();
-
-        // Nothing was put on, so a lent piece still goes back when its time is up: stopping its return here would leave it on
-        // for good and lose the player's own piece.
-        if (!PickupArmor(armorId, heads, seconds, isHead: true))
-        {
-            return;
-        }
-
-        headArmorReturn?.Stop();
-        if (seconds >= 1)
-        {
-            headArmorReturn = StartRoutine(CoolingDown(seconds, () =>
-            {
-                ResetArmor(heads, isHead: true);
-                SocketO_ResetArmor.Publish();
-            }));
-        }
-    }
+    private void HandlePickupHeadArmorWithTime(int armorId, int seconds) =>
+        PickupArmorForTime(armorId, seconds, ConfigDataHelper.GetHeadArmors(), isHead: true, ref headArmorReturn);
 
     private void HandlePickupBodyArmor(int armorId) => HandlePickupBodyArmorWithTime(armorId, 0);
 
-    private void HandlePickupBodyArmorWithTime(int armorId, int seconds)
-    {
-        var bodys = ConfigDataHelper.GetBodyArmors();
+    private void HandlePickupBodyArmorWithTime(int armorId, int seconds) =>
+        PickupArmorForTime(armorId, seconds, ConfigDataHelper.GetBodyArmors(), isHead: false, ref bodyArmorReturn);
 
-        // As for the head: nothing put on leaves the lent piece's return running.
-        if (!PickupArmor(armorId, bodys, seconds, isHead: false))
+    /// <summary>Puts the piece on, and when it is lent for a time, sends it back once the time is up.</summary>
+    private void PickupArmorForTime(int armorId, int seconds, List<int>? kindList, bool isHead, ref Routine? armorReturn)
+    {
+        // Nothing was put on, so a lent piece still goes back when its time is up: stopping its return here would leave it on
+        // for good and lose the player's own piece.
+        if (!PickupArmor(armorId, kindList, seconds, isHead))
         {
             return;
         }
 
-        bodyArmorReturn?.Stop();
+        armorReturn?.Stop();
         if (seconds >= 1)
         {
-            bodyArmorReturn = StartRoutine(CoolingDown(seconds, () =>
+            armorReturn = StartRoutine(CoolingDown(seconds, () =>
             {
-                ResetArmor(bodys, isHead: false);
+                ResetArmor(kindList, isHead);
                 SocketO_ResetArmor.Publish();
             }));
         }
