@@ -80,11 +80,7 @@ public sealed partial class PlayerManager : LinkedComponent
     public static LocalPlayer? GetLocalPlayer() => _localPlayer.Exists() ? _localPlayer : null;
 
     public static bool ColliderContainsPoint(Vector3 point, bool enabled) =>
-        PlayerByTransform?.Keys.Any(body => ColliderContainsPoint(body, point, enabled)) == true
-        || ColliderContainsPoint(myPlayer, point, enabled);
-
-    public static bool ColliderContainsPoint(SceneObject? body, Vector3 point, bool enabled) =>
-        enabled && body.Exists() && Vector3.LessThanAll(Vector3.Abs(body.InverseTransformPoint(point)), BodyExtents);
+        PlayerByTransform?.Keys.Any(body => BoxContains(body, point, enabled)) == true || BoxContains(myPlayer, point, enabled);
 
     public static void DestroyLocalAndRemotePlayer()
     {
@@ -140,6 +136,10 @@ public sealed partial class PlayerManager : LinkedComponent
             (myPlayer, _localPlayer) = (null, null);
         }
     }
+
+    /// <summary>Whether the point lies in the body's box, in the body's own frame.</summary>
+    internal static bool BoxContains(SceneObject? body, Vector3 point, bool enabled) =>
+        enabled && body.Exists() && Vector3.LessThanAll(Vector3.Abs(body.InverseTransformPoint(point)), BodyExtents);
 
     private static void SetShown(RoomPlayer player, bool isShown)
     {

@@ -27,7 +27,7 @@ public sealed class RemotePlayerShooter : LinkedComponent
     public MeshRenderer[] bodyRenderers = [];
 
     public static bool ColliderContainsPoint(SceneObject? box, Vector3 point, bool enabled) =>
-        PlayerManager.ColliderContainsPoint(box, point, enabled);
+        PlayerManager.BoxContains(box, point, enabled);
 
     [Remote]
     public void FireOnNetwork(Vector3 point, int hitKind, bool isSilenced)

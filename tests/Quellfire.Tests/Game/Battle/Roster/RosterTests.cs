@@ -220,6 +220,24 @@ public sealed class RosterTests : SharedRoomTest
         Assert.True(PlayerManager.ConditionOutOfRescue());
     }
 
+    // A body's box reaches half a metre to either side and forward, and 1.8 m up and down, all short of the bound.
+    [Theory]
+    [InlineData(0.49f, 1.79f, -0.49f, true, true)]
+    [InlineData(-0.2f, -1.7f, 0.2f, true, true)]
+    [InlineData(0.5f, 0, 0, true, false)]
+    [InlineData(0, 1.8f, 0, true, false)]
+    [InlineData(0, 0, -0.5f, true, false)]
+    [InlineData(0, 0, 0, false, false)]
+    public void APointIsInsideABodyOnlyWithinItsBox(float x, float y, float z, bool enabled, bool inside)
+    {
+        BobsBody.Position = new Vector3(1000, 0, 1000);
+        PlayerManager.myPlayer!.Position = new Vector3(-1000, 0, -1000);
+
+        Assert.Equal(inside, PlayerManager.ColliderContainsPoint(new Vector3(1000 + x, y, 1000 + z), enabled));
+        Assert.Equal(inside, PlayerManager.ColliderContainsPoint(new Vector3(-1000 + x, y, -1000 + z), enabled));
+        Assert.False(PlayerManager.ColliderContainsPoint(new Vector3(x, y, z), enabled));
+    }
+
     [Fact]
     public void DisposingTheRosterDropsWhatListensToItsMessages()
     {
