@@ -224,6 +224,7 @@ public sealed partial class UIGameOverPVE
                 return;
             }
 
+            // Lit before the request was made, the busy marker stayed on for good when making it failed.
             loadingObj2?.Active = true;
             AdsDoubleResultCall(request, reply =>
             {
