@@ -82,7 +82,6 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     public IEnumerator CheckLocalVersion()
     {
         const string CheckStep = $"{Step}_CheckLocalVersion";
-        var passed = true;
 
         // A bundle cut short or spoilt on the disk would otherwise count as present for good and fail every battle that loads it.
         SocketI_GetFileInfos.Call()?.ForEach(record => ContentFiles.DiscardIfDamaged(record.Name));
@@ -129,7 +128,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
                     isChecked = metaDataLatest = true;
                     break;
                 case Decoded.Damaged:
-                    passed = false;
+                    ZTracking.Record(CheckStep, false);
                     break;
                 default:
                     (isChecked, metaDataLatest) = (true, false);
@@ -146,7 +145,12 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
 
         var dataVersion = DataVersionOf(LocalCollection);
         shareDataLatest = dataVersion == Config.DataVersion && dataVersion == currentDataVersion;
-        End(passed && dataVersion == Config.DataVersion);
+        if (dataVersion != Config.DataVersion)
+        {
+            ZTracking.Record(CheckStep, false);
+        }
+
+        End(true);
 
         void End(bool checkPassed)
         {

@@ -109,6 +109,30 @@ public sealed class ContentDownloadTests : EngineTest
         Assert.Equal((true, false, shareDataLatest), (downloader.isChecked, downloader.metaDataLatest, downloader.shareDataLatest));
     }
 
+    // A damaged copy on the device, or a configuration of another version, is booked as a failure on its way; the check
+    // that gets to its end books its pass after it.
+    [Theory]
+    [InlineData(true, 5, new[] { ZTracking.FuncResult.Passed })]
+    [InlineData(false, 5, new[] { ZTracking.FuncResult.Failed, ZTracking.FuncResult.Passed })]
+    [InlineData(true, 4, new[] { ZTracking.FuncResult.Failed, ZTracking.FuncResult.Passed })]
+    public void ACheckThatReachesTheConfigurationBooksWhatWentWrongBeforeItsPass(
+        bool readable, int packedDataVersion, ZTracking.FuncResult[] expected)
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        (Config.MetaVersion, Config.DataVersion) = ("new", 5);
+        ConfigDataHelper.metaCollectionData = Manifest(readable ? "new" : "old", packedDataVersion);
+        if (!readable)
+        {
+            MVF_FileHelper.WriteBinaryToFile("meta_collection.bytes", [0xFF, 0xFF, 0xFF]);
+        }
+
+        RunCheck();
+
+        Assert.True(downloader.isChecked);
+        var booked = tracking.SessionTrack.functionProcess.Where(step => step.functionName == "MVF_AssetBundlesDownloader_CheckLocalVersion");
+        Assert.Equal(expected, booked.Select(step => step.functionResult));
+    }
+
     [Fact]
     public void WithoutAnExpectedConfigurationVersionThePackedOneIsNotTakenForCurrent()
     {
