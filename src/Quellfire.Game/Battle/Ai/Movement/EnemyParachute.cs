@@ -9,9 +9,6 @@ public sealed class EnemyParachute : Component
     public float minTime = 10;
     public float maxTime = 15;
 
-    private const float ShortestDrop = 1;
-    private const float LandingPause = 1;
-
     private Parachute? parachute;
     private SceneObject? _parachuteObj;
     private ModelPlayerMainMenu? _modelPlayerMainMenu;
@@ -21,6 +18,9 @@ public sealed class EnemyParachute : Component
     private StateController? _stateController;
     private BotAnimatorController? _botAnimatorController;
     private BotNetwork? _botNetwork;
+
+    private const float ShortestDrop = 1;
+    private const float LandingPause = 1;
     private bool isDescending;
 
     /// <summary>Whether the value of a translation is its duration or its speed.</summary>
