@@ -20,7 +20,7 @@ public partial class BotManager
         Links.Forward(SocketO_BossSpawn, to: screen.UITarget.SocketO_BossSpawn);
         Links.Forward(
             SocketO_BattleActivity2,
-            to: [screen.UIBattleActivity.SocketO_BattleActivity2, screen.UILeaderboard?.SocketO_BattleActivity2]);
+            to: [screen.UIBattleActivity.SocketO_BattleActivity2, screen.UILeaderboard!.SocketO_BattleActivity2]);
         Links.Forward(SocketO_DamageRender, to: screen.UIHPDrop.SocketO_DamageRender);
         Links.Forward(SocketO_ShowBossWarning, to: screen.UIWarning.SocketO_ShowBossWarning);
         Links.Forward(SocketO_BossWarning, to: screen.UIWarning.SocketO_BossWarning);

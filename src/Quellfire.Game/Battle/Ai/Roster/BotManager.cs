@@ -167,9 +167,17 @@ public partial class BotManager : LinkedComponent
     /// <summary>Points out every enemy soldier who is left.</summary>
     public void ShowWarning()
     {
-        foreach (var soldier in Bots.Where(bot => Passes(bot, bot => IsInPlay(bot) && !bot.Stats.IsFriend && bot.Stats.IsSoldier())))
+        foreach (var bot in Bots)
         {
-            PointOut(soldier);
+            Passes(bot, bot =>
+            {
+                if (IsInPlay(bot) && !bot.Stats.IsFriend && bot.Stats.IsSoldier())
+                {
+                    PointOut(bot);
+                }
+
+                return true;
+            });
         }
     }
 
@@ -220,7 +228,8 @@ public partial class BotManager : LinkedComponent
 
     /// <summary>
     /// Lets go of the units' objects, of the events that the units and the screen share, and of what the first wave was made from.
-    /// The events themselves stay, emptied, so that a unit which publishes late reaches nobody instead of failing.
+    /// The events and the lists themselves stay, emptied: a unit which publishes late, a finder that reads the units' objects or a
+    /// respawn whose wait ends after the battle screen has gone would otherwise fail on them, and now reaches nobody and nothing.
     /// </summary>
     public virtual void Dispose()
     {
