@@ -35,7 +35,13 @@ public sealed class WeaponAnimationEvent : Component
     public AudioClip?[] AudioClips = [];
     public AudioSource? WeaponAudioSource;
 
-    public void AnimationAudioEvent(int index) => WeaponAudioSource?.PlayOneShot(AudioClips.ElementAtOrDefault(index));
+    public void AnimationAudioEvent(int index)
+    {
+        if (AudioClips.ElementAtOrDefault(index) is { } clip)
+        {
+            WeaponAudioSource!.PlayOneShot(clip);
+        }
+    }
 
     protected override void OnStart() => WeaponAudioSource ??= Object.Find<AudioSource>();
 }

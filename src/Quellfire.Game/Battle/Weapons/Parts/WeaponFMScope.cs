@@ -48,14 +48,11 @@ public sealed class WeaponFMScope : Component
     {
         StopListening();
 
-        // Built once: the model it mounts stops any later attempt, and a missing asset service leaves the mount bare.
-        if (LacksScope)
+        // A missing asset service leaves the mount bare.
+        var name = $"{(IsGoldScope ? "GScope" : "Scope")}{ScopeId}";
+        if (AssetsManager.Instance?.GetBundlePrefabFmScopeById(name)?.Instantiate(Object) is { } scope)
         {
-            var name = $"{(IsGoldScope ? "GScope" : "Scope")}{ScopeId}";
-            if (AssetsManager.Instance?.GetBundlePrefabFmScopeById(name)?.Instantiate(Object) is { } scope)
-            {
-                (scope.LocalPosition, scope.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-            }
+            (scope.LocalPosition, scope.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         }
     }
 
