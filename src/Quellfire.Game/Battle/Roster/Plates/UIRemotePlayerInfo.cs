@@ -5,21 +5,6 @@ namespace Quellfire.Game;
 /// <summary>The plate with name and health that floats over a remote player, a bot or a defended target.</summary>
 public sealed class UIRemotePlayerInfo : LinkedComponent
 {
-    public readonly TED_CallMessage<int> SocketO_DefaultHealth = new();
-    public readonly TED_CallMessage<int> SocketO_HealthChange = new();
-    public readonly TED_CallMessage<bool> SocketO_Aim = new();
-    public readonly TED_CallMessage<bool> SocketO_Warning = new();
-    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
-    public readonly TED_CallMessage<bool> SocketO_RemotePlayerDead = new();
-    public readonly TED_CallMessage<bool> SocketO_RemotePlayerDBNO = new();
-    public readonly TED_CallMessage SocketO_ShowFriend = new();
-    public readonly TED_VoidMessage<RoomPlayer?, bool> SocketO_ShowButtonRescue = new();
-    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
-    public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
-    public readonly TED_ValueMessage<string> SocketI_PlayerName = new();
-    public readonly TED_ValueMessage<float> SocketI_PlayerStar = new();
-    public readonly TED_ValueMessage<string> SocketI_UserId = new();
-
     public required Label playerName;
 
     /// <summary>Shown while the partner is down.</summary>
@@ -38,10 +23,6 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public float m_NormalScaleFactor = 0.25f;
     public float m_MinScaleFactor = 0.006f;
     public float m_MaxScaleFactor = 1;
-    public float m_ScaleFactor = 0.3f;
-
-    /// <summary>The radius of the scope's lens as a share of the screen's height; a plate whose body lies beyond it is not shown.</summary>
-    public float lensRadius = 0.5f;
 
     /// <summary>Whether the plate switches itself off when the scope is lowered, until its body next comes into view.</summary>
     public bool isHideThis = true;
@@ -50,18 +31,9 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public bool isDelayUpdateHealth;
     public GridLayout? gridLayoutGroup;
     public SceneObject[]? starObjs;
+    public float m_ScaleFactor = 0.3f;
     public float maxHealth = 100;
-    public float xMin;
-    public float xMax = 1;
-
-    private Camera? CurrentCamera;
-
-    /// <summary>The screen's height in pixels, taken at each refresh.</summary>
-    private float height;
     private bool aimClick;
-
-    /// <summary>Whether the plate is shown for the scope, and not for the local player's death, which shows every plate.</summary>
-    private bool isScoped;
     private bool isFriend;
     private bool isWarning;
 
@@ -70,7 +42,39 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     private bool isDBNO;
     private bool isShowButtonRescue;
 
-    private Canvas Canvas => Object.Get<Canvas>();
+    public readonly TED_CallMessage<int> SocketO_DefaultHealth = new();
+    public readonly TED_CallMessage<int> SocketO_HealthChange = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
+    public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
+    public readonly TED_ValueMessage<string> SocketI_PlayerName = new();
+    public readonly TED_ValueMessage<float> SocketI_PlayerStar = new();
+    public readonly TED_ValueMessage<string> SocketI_UserId = new();
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_CallMessage<bool> SocketO_Warning = new();
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
+    public readonly TED_CallMessage<bool> SocketO_RemotePlayerDead = new();
+    public readonly TED_CallMessage<bool> SocketO_RemotePlayerDBNO = new();
+    public readonly TED_VoidMessage<RoomPlayer?, bool> SocketO_ShowButtonRescue = new();
+    public readonly TED_CallMessage SocketO_ShowFriend = new();
+
+    private Camera? CurrentCamera;
+
+    /// <summary>The screen's height in pixels, taken at each refresh.</summary>
+    private float height;
+    public float xMin;
+    public float xMax = 1;
+    private FadeGroup? canvasGroup;
+    private Canvas? canvas;
+
+    /// <summary>The radius of the scope's lens as a share of the screen's height; a plate whose body lies beyond it is not shown.</summary>
+    public float lensRadius = 0.5f;
+
+    /// <summary>Whether the plate is shown for the scope, and not for the local player's death, which shows every plate.</summary>
+    private bool isScoped;
+
+    private FadeGroup? CanvasGroup => canvasGroup ??= infoGroup.Find<FadeGroup>();
+
+    private Canvas Canvas => canvas ??= Object.Get<Canvas>();
 
     /// <summary>False for the ways of leaving a battle, which are no wound and are not shown as one.</summary>
     public static bool ConditionPublish(int shooterId) => shooterId is not (-30 or -21 or -20);
@@ -322,7 +326,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     private void Show(bool isShown)
     {
-        if (infoGroup.Find<FadeGroup>() is { } fader)
+        if (CanvasGroup is { } fader)
         {
             fader.Alpha = isShown ? 1 : 0;
         }
