@@ -21,7 +21,7 @@ public abstract partial class Playtest
         var lastShot = GameTime.Real;
         for (var deadline = GameTime.Real + seconds; GameTime.Real < deadline && !over();)
         {
-            if (Scenes.Find<LocalPlayer>() is not { } player || !Input.CursorCaptured || CameraManager.IsOn || HealthExtensions.IsDead())
+            if (Scenes.Find<LocalPlayer>() is not { } player || !Input.CursorCaptured || (CameraManager.Instance is { Enabled: true }) || HealthExtensions.IsDead())
             {
                 Frames(3);
                 continue;

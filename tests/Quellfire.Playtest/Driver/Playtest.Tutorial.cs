@@ -28,7 +28,7 @@ public abstract partial class Playtest
         Read(TutorialPanel.ThirdKill);
         Follow(TutorialPanel.Fire, Key.MouseLeft);
         var bulletCamera = false;
-        Until(() => (bulletCamera |= CameraManager.IsOn) || overlay.tutObjs[TutorialPanel.FourthKill].Active, what: "the fourth kill");
+        Until(() => (bulletCamera |= (CameraManager.Instance is { Enabled: true })) || overlay.tutObjs[TutorialPanel.FourthKill].Active, what: "the fourth kill");
         Check(!bulletCamera, "the staged fourth kill flies no bullet camera");
         Read(TutorialPanel.FourthKill);
         Read(TutorialPanel.Boss);

@@ -3,8 +3,6 @@ namespace Quellfire.Game;
 /// <summary>Tells the shape of a screen in whole numbers.</summary>
 public static class AspectRatio
 {
-    public static Vector2 OfScreen => GetAspectRatio(Screen.Width, Screen.Height);
-
     /// <summary>The smallest pair that is within a hundredth of the ratio, such as (16, 9); zero for an empty screen.</summary>
     public static Vector2 GetAspectRatio(int x, int y)
     {
@@ -34,7 +32,7 @@ public sealed class ScaleWithResolution : Component
 
     protected override void OnCreate()
     {
-        if (AspectRatio.OfScreen is { X: >= 18, Y: 9 } or { X: 275, Y: 127 } or { X: 145, Y: 67 })
+        if (AspectRatio.GetAspectRatio(Screen.Width, Screen.Height) is { X: >= 18, Y: 9 } or { X: 275, Y: 127 } or { X: 145, Y: 67 })
         {
             Object.LocalScale = scale;
         }
@@ -52,7 +50,7 @@ public sealed class ImageAspectRatio : Component
     public Vector2 Position189;
     public Vector2 WidthHeight189;
 
-    protected override void OnCreate() => (myRectTransform.AnchoredPosition, myRectTransform.SizeDelta) = AspectRatio.OfScreen switch
+    protected override void OnCreate() => (myRectTransform.AnchoredPosition, myRectTransform.SizeDelta) = AspectRatio.GetAspectRatio(Screen.Width, Screen.Height) switch
     {
         { X: 4, Y: 3 } => (Position43, WidthHeight43),
         { X: 16, Y: 9 } => (Position169, WidthHeight169),

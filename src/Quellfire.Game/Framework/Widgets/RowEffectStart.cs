@@ -38,7 +38,7 @@ public sealed class RowEffectStart : Component
 
     protected override void OnStart()
     {
-        indexDontRun = AspectRatio.OfScreen switch
+        indexDontRun = AspectRatio.GetAspectRatio(Screen.Width, Screen.Height) switch
         {
             { X: 16, Y: 9 } => 7,
             { X: 4, Y: 3 } => 10,

@@ -102,7 +102,7 @@ public sealed class ArmouryPlaytest : Playtest
         Frames(8);
 
         Step("the view is the player's again");
-        Until(() => !CameraManager.IsOn, seconds: 3);
+        Until(() => !(CameraManager.Instance is { Enabled: true }), seconds: 3);
         CheckEqual(1, GameTime.Scale);
     }
 

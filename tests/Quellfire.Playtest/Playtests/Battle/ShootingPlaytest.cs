@@ -150,7 +150,7 @@ public sealed class ShootingPlaytest : Playtest
             Press(Key.MouseLeft);
             Until(() => Held.currentAmmo < rounds, 1, "the shot");
             shots++;
-            if (Within(1, () => CameraManager.IsOn))
+            if (Within(1, () => (CameraManager.Instance is { Enabled: true })))
             {
                 break;
             }
@@ -177,16 +177,16 @@ public sealed class ShootingPlaytest : Playtest
         // The bullet's camera falls back from the soldier to take him in: his plate keeps the size it had in the scope.
         Until(() => CameraManager.Instance!.HitTarget, 15, "the bullet to strike");
         float? struck = null;
-        Until(() => (struck = PlateHeight(head)) is not null || !CameraManager.IsOn, 3, "the soldier's plate in the bullet's picture");
-        Check(CameraManager.IsOn, "the soldier's plate comes into the bullet's picture");
+        Until(() => (struck = PlateHeight(head)) is not null || !(CameraManager.Instance is { Enabled: true }), 3, "the soldier's plate in the bullet's picture");
+        Check((CameraManager.Instance is { Enabled: true }), "the soldier's plate comes into the bullet's picture");
         Frames(18);
         Shot("the bullet camera takes in the soldier");
-        var (later, shown) = (PlateHeight(head), CameraManager.IsOn);
+        var (later, shown) = (PlateHeight(head), (CameraManager.Instance is { Enabled: true }));
         Console.WriteLine($"         the plate is {scoped:0} pixels tall through the scope, {struck:0} as the bullet strikes, then {later:0}");
         Check(scoped > 0 && shown, "the plate shows through the scope, and the bullet camera stays on the soldier");
         Check(struck < scoped * 1.25f && later < scoped * 1.25f,
             $"the plate stands {struck:0} and {later:0} pixels tall in the bullet camera, {scoped:0} through the scope");
-        Until(() => !CameraManager.IsOn, 15);
+        Until(() => !(CameraManager.Instance is { Enabled: true }), 15);
         Check(Config.PlayerStats!.KillInfos is [{ WeaponID: Rifle, HeadShot: 1, Kill: var kills, WallBuster: var walls }]
             && walls == kills, "one head shot, and every kill through the wall");
         Check(Camera.Main == Eye && GameTime.Scale == 1);

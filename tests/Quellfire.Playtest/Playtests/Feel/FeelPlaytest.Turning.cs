@@ -146,7 +146,7 @@ public sealed partial class FeelPlaytest
             return "the player was shot";
         }
 
-        if (!Input.CursorCaptured || CameraManager.IsOn)
+        if (!Input.CursorCaptured || (CameraManager.Instance is { Enabled: true }))
         {
             return "the battle took the view from the mouse";
         }
@@ -172,7 +172,7 @@ public sealed partial class FeelPlaytest
         for (var deadline = GameTime.Real + 60; GameTime.Real < deadline;)
         {
             if (Scenes.Find<LocalPlayer>() is { PlayerHealth: { isDead: false, isDBNO: false } life } player && !HealthExtensions.IsDead()
-                && Input.CursorCaptured && !CameraManager.IsOn && Scenes.Find<UILoading>() is null)
+                && Input.CursorCaptured && !(CameraManager.Instance is { Enabled: true }) && Scenes.Find<UILoading>() is null)
             {
                 if (life.currentHealth < health)
                 {

@@ -18,7 +18,7 @@ public sealed class CampaignPlaytest : Playtest
 
         Step("the boss");
         Check(FightUntil(() => Config.PlayerData.PvEWin), "the boss falls");
-        Until(() => !CameraManager.IsOn);
+        Until(() => !(CameraManager.Instance is { Enabled: true }));
         Seconds(2);
 
         Step("the result");

@@ -77,7 +77,7 @@ public abstract partial class VersusPlaytest : Playtest
             health = Named(name).GetHealth();
             var wasStanding = HealthOf(name) is { isDBNO: false, isDead: false };
             Hold(Key.MouseLeft, 0.1f);
-            Until(() => !CameraManager.IsOn);
+            Until(() => !(CameraManager.Instance is { Enabled: true }));
 
             // A shot that puts him down may not be seen as a loss of health: going down gives him his bleed-out's full health.
             bool IsHit() => Named(name).GetHealth() < health || (wasStanding && HealthOf(name) is { isDBNO: true } or { isDead: true });

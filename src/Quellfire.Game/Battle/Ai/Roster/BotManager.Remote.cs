@@ -1,7 +1,7 @@
 namespace Network.Bot;
 
 // What other players might say about the units. The units live on this device alone: nothing in the game sends these calls,
-// and another player's word on a unit's shots or hits is read and let go, so that no peer can steer the battle's units.
+// and another player's word on a unit's shots, hits or owner is read and let go, so that no peer can steer the battle's units.
 public partial class BotManager
 {
     [Remote]
@@ -9,6 +9,11 @@ public partial class BotManager
 
     [Remote]
     public void BotTakeDamageNetwork(byte[] data) => Read<BotChangeHealthData>(data);
+
+    [Remote]
+    public void BotOwnerChange(int ownerId)
+    {
+    }
 
     // A payload that is not the record it claims to be is dropped like any other.
     private static T? Read<T>(byte[] data)

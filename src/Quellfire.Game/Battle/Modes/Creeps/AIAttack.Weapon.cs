@@ -52,14 +52,14 @@ public partial class AIAttack
         }
 
         grenade.Activate(0);
-        muzzle?.LookAt(target.Position);
-        if (muzzle is not null && weaponType == WeaponKind.Grenade)
+        muzzle!.LookAt(target.Position);
+        if (weaponType == WeaponKind.Grenade)
         {
             Span<Vector3> path = stackalloc Vector3[4];
             ThrowArc.Sample(muzzle.Position, target.Position, attribute.Step, attribute.Gravity, path);
             grenade.Fly(path[0], (path[1] - path[0]) / attribute.Step, attribute.Gravity, null);
         }
-        else if (muzzle is not null && weaponType == WeaponKind.Rocket)
+        else if (weaponType == WeaponKind.Rocket)
         {
             grenade.Fly(muzzle.Position, muzzle.Forward * Grenade.MissileSpeed(attribute), 0, null);
         }

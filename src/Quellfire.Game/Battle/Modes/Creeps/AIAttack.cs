@@ -217,7 +217,7 @@ public partial class AIAttack : LinkedComponent
         (rocketObjAmount, rocketSDAmount) = (rocketObjAmount - 1, rocketSDAmount - 1);
         if (rocketObjAmount >= 0)
         {
-            rockets.ElementAtOrDefault(rocketObjAmount)?.Active = false;
+            rockets[rocketObjAmount].Active = false;
         }
 
         GetNewPosition();

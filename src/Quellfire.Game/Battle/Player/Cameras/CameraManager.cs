@@ -15,9 +15,6 @@ public sealed class CameraManager : LinkedComponent
 
     public static CameraManager? Instance => SceneSingleton.Find(ref instance);
 
-    /// <summary>Whether the scene has a bullet camera, and it is running.</summary>
-    public static bool IsOn => Instance is { Enabled: true };
-
     public void Enable(bool on)
     {
         Enabled = on;

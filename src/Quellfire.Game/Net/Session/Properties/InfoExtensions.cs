@@ -105,7 +105,7 @@ public static class InfoExtensions
     /// <summary>Claims a random house that nobody in the room holds.</summary>
     public static int GetSpawnPoint(this RoomPlayer player)
     {
-        var houseCount = ConfigDataHelper.GetMapHouseWithModeConfig()?.Count ?? 0;
+        var houseCount = ConfigDataHelper.GetMapHouseWithModeConfig()!.Count;
         var free = Enumerable.Range(0, houseCount).Except(RoomExtensions.GetPlayerList().Select(GetRoomHouse)).ToList();
         if (free.Count == 0)
         {

@@ -53,7 +53,7 @@ public sealed class OfferScrollView : Carousel<OfferCellDto, OfferScrollViewCont
 
     public void UpdateData(IReadOnlyList<OfferCellDto>? cells, OfferScrollViewContext context) => Show(cells ?? [], context);
 
-    protected override void OnStart() => cellSpacing = AspectRatio.OfScreen switch
+    protected override void OnStart() => cellSpacing = AspectRatio.GetAspectRatio(Screen.Width, Screen.Height) switch
     {
         { X: 16, Y: 9 } => spacing16_9,
         { X: 4, Y: 3 } => spacing4_3,

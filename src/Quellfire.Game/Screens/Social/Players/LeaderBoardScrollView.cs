@@ -78,7 +78,7 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
 
     protected override void OnCreate()
     {
-        var shape = AspectRatio.OfScreen;
+        var shape = AspectRatio.GetAspectRatio(Screen.Width, Screen.Height);
         var (interval, end) = ((int)shape.X, (int)shape.Y) switch
         {
             (16, 9) => (cellInterval169, visibleEnd169),

@@ -245,6 +245,7 @@ public sealed class BotRosterTests : BotTest
 
         Roster.BotTakeDamageNetwork(ConfigDataProtobufSerializer.Serialize(hit)!);
         Roster.BotFireNetwork([0xFF, 0xFF, 0xFF]);
+        Roster.BotOwnerChange(owner + 1);
 
         Assert.Equal((100, false, owner), (bot.Health, bot.Dead, Roster.OwnerID));
     }
