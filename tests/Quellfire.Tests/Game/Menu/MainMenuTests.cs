@@ -559,14 +559,23 @@ public sealed class MainMenuTests : EngineTest
         team.SocketI.GetAccount.Register(() => Ok(new GetAccountResponseData { AccountInfo = new() { Level = 99 }, WeaponInfos = [owned] }));
         team.SocketI.GetFileInfos.Register(() => throw new IOException("the list of downloads cannot be read"));
         ConfigDataHelper.metaData = new() { MetaFiles = [new() { Name = AssetBundleName.FPWeapon + weapon, UnlockDownload = true }] };
-        var (started, downloads) = (0, new List<string>());
-        team.SocketO.ShowMatchMaking.AddListener(() => started++);
-        team.SocketO.ShowDownloadAssetBundle.AddListener((name, _) => downloads.Add(name));
-        Step(30);
+        Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-start-").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(Folders.Persistent, AssetBundleName.FPWeapon + weapon), [1]);
+            var (started, downloads) = (0, new List<string>());
+            team.SocketO.ShowMatchMaking.AddListener(() => started++);
+            team.SocketO.ShowDownloadAssetBundle.AddListener((name, _) => downloads.Add(name));
+            Step(30);
 
-        team.startButton!.Clicked.Invoke();
+            team.startButton!.Clicked.Invoke();
 
-        Assert.Equal((1, 0), (started, downloads.Count));
+            Assert.Equal((1, 0), (started, downloads.Count));
+        }
+        finally
+        {
+            Directory.Delete(Folders.Persistent, recursive: true);
+        }
     }
 
     private static HttpResponse<T> Ok<T>(T data) => new() { ReturnCode = ReturnCode.OK, Data = data };

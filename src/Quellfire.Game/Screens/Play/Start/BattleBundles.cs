@@ -14,7 +14,7 @@ public readonly struct BattleBundles(TED_ReturnMessage<List<MetaFileInfo>> getFi
     public bool CheckAssetBundle(string name)
     {
         if (ConfigDataHelper.GetMetaFile(name) is not { } entry
-            || (entry.UnlockDownload ? getFileInfos.Call().HasCurrent(name) : MVF_FileHelper.Exists(name, true)))
+            || (MVF_FileHelper.Exists(name, true) && (!entry.UnlockDownload || getFileInfos.Call().HasCurrent(name))))
         {
             return true;
         }
