@@ -34,11 +34,12 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
 
     public void OnClick(PointerEvent pointer)
     {
-        // A building is given its stage as it is placed; a press before that has nothing to choose.
-        if (!pointer.IsPrimary || mapConfig is not { } stage)
+        if (!pointer.IsPrimary)
         {
             return;
         }
+
+        var stage = mapConfig!;
 
         if (stage.Enable && Player.AccountLevel >= stage.LevelUnlock)
         {
