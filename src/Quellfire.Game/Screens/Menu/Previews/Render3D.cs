@@ -191,18 +191,14 @@ public sealed class Render3D : LinkedComponent
 
     private void InitArmorModel()
     {
-        if (armorInSD is { } armor)
-        {
-            Show(AssetsManager.Instance!.GetBundlePrefabFmArmorById(armor.Id), turn, armor.Name.GetTerm());
-        }
+        var armor = armorInSD!;
+        Show(AssetsManager.Instance!.GetBundlePrefabFmArmorById(armor.Id), turn, armor.Name.GetTerm());
     }
 
     private void InitTurretModel()
     {
-        if (turretInSD is { } turret)
-        {
-            Show(AssetsManager.Instance!.GetBundlePrefabFmTurretById(turret.Id), turn, turret.Name);
-        }
+        var turret = turretInSD!;
+        Show(AssetsManager.Instance!.GetBundlePrefabFmTurretById(turret.Id), turn, turret.Name);
     }
 
     /// <param name="name">Null leaves the name text as it is.</param>
