@@ -69,6 +69,22 @@ public sealed class MenuScreenLinkTests()
         Assert.Equal([$"asked {PopupConfirmEnum.QuitGame}", "linked", "switched to staging"], heard);
     }
 
+    /// <summary>Their table is made on the one of screens that ask about layers, but the hub answers their questions about accounts only.</summary>
+    [Fact]
+    public void TheSettingsHaveTheirAccountRequestsAnsweredAndNoneOfTheLayerRequests()
+    {
+        var settings = Opened<E_LSetting>(Hub.ShowSetting).C_LSetting;
+        string[] layerRequests =
+        [
+            nameof(SocketI_Layer.GetLayer), nameof(SocketI_Layer.GetPreLayer), nameof(SocketI_Layer.GetCurrentLayer),
+            nameof(SocketI_Layer.ShowLayer), nameof(SocketI_Layer.ShowTopbar),
+        ];
+
+        Assert.Equal(
+            layerRequests.Select(name => $"{nameof(C_LSetting)}.SocketI.{name}").Order(),
+            Sockets.Unconnected(settings).Where(socket => socket.Contains(".SocketI.", StringComparison.Ordinal)).Order());
+    }
+
     [Fact]
     public void TheChatHearsOfSearchesAndHasItsFriendRequestsAnsweredButTheSignInsOwn()
     {

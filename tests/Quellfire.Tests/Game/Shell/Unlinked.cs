@@ -39,6 +39,9 @@ public static class Unlinked
     /// <summary>The account list's table is made on the one of screens that ask about layers; it asks for accounts only.</summary>
     private const string AccountsOnly = "the account list asks for accounts only; the layer requests come with the table it is made on";
 
+    /// <summary>The settings' table is made on the one of screens that ask about layers; they ask about accounts only.</summary>
+    private const string SettingsAskAboutAccounts = "the settings ask about accounts only; the layer requests come with the table they are made on";
+
     /// <summary>The daily gift's table is made on the quest screen's pattern; the popup draws the gift, not the quests.</summary>
     private const string GiftHearsNoQuests = "the daily gift's table has the quest screen's changes, which the gift popup does not draw";
 
@@ -49,6 +52,11 @@ public static class Unlinked
         ["C_LSelectAccount.SocketI.GetCurrentLayer"] = AccountsOnly,
         ["C_LSelectAccount.SocketI.ShowLayer"] = AccountsOnly,
         ["C_LSelectAccount.SocketI.ShowTopbar"] = AccountsOnly,
+        ["C_LSetting.SocketI.GetLayer"] = SettingsAskAboutAccounts,
+        ["C_LSetting.SocketI.GetPreLayer"] = SettingsAskAboutAccounts,
+        ["C_LSetting.SocketI.GetCurrentLayer"] = SettingsAskAboutAccounts,
+        ["C_LSetting.SocketI.ShowLayer"] = SettingsAskAboutAccounts,
+        ["C_LSetting.SocketI.ShowTopbar"] = SettingsAskAboutAccounts,
         ["C_ApiManager.SocketO.CreateInviteFriendFirebase"] = "invitations need a sign-in provider, which this game has not",
         ["C_ApiManager.SocketO.GetListRegion"] = "the regions come with the configuration",
         ["C_ApiManager.SocketO.GetListServer"] = "the servers come with the configuration",

@@ -55,8 +55,12 @@ public sealed partial class C_UIManager
 
     public void ShowSetting() => Show<E_LSetting>((layer, links) =>
     {
-        var screen = layer.C_LSetting.SocketO;
-        links.Namesakes(layer.C_LSetting.SocketI, screen, nameof(screen.ShowPopupConfirm), nameof(screen.Cancel), nameof(screen.ShowLoading));
+        var (requests, screen) = (layer.C_LSetting.SocketI, layer.C_LSetting.SocketO);
+        links.Answer(requests.GetAccount, from: SocketI.GetAccount);
+        links.Answer(requests.GetAccounts, from: SocketI.GetAccounts);
+        links.Answer(requests.SelectAccount, from: SocketI.SelectAccount);
+        links.Answer(requests.UpdateProcessAccount, from: SocketI.UpdateProcessAccount);
+        links.Namesakes(screen, nameof(screen.ShowPopupConfirm), nameof(screen.Cancel), nameof(screen.ShowLoading));
         links.Forward(screen.ShowPopupConfirm, to: SocketO.PopupConfirm);
         links.CloseWith(screen, SocketO.HideSetting);
         Announce(layer, back: HideSetting);
