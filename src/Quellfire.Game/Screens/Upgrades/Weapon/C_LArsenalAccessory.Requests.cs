@@ -69,7 +69,13 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnUpgradeWeaponError(Exception future) => HideLoadingIfShown();
+    private void OnUpgradeWeaponError(Exception future)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
 
     /// <summary>The upgrade popup has upgraded.</summary>
     private void OnUpgradeWeaponSuccess() => StartResultEffect(reloadsAfter: true);
@@ -147,7 +153,7 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnUnlockUpgradeWeaponError(Exception future) => HideLoadingIfShown();
+    private void OnUnlockUpgradeWeaponError(Exception future) => SocketO.HideLoading.Publish();
 
     private void HandleEquipScope(int weaponID, int scopeLevel)
     {
@@ -181,11 +187,8 @@ public sealed partial class C_LArsenalAccessory
 
     private void OnEquipScopeError(Exception future)
     {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-            ShowSlectScopeButtonAsync();
-        }
+        SocketO.HideLoading.Publish();
+        ShowSlectScopeButtonAsync();
     }
 
     private void HandlePurchaseWeapon(int weaponID, bool byCash)
@@ -261,7 +264,7 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnPurchaseWeaponError(Exception future) => HideLoadingIfShown();
+    private void OnPurchaseWeaponError(Exception future) => SocketO.HideLoading.Publish();
 
     private void HandleEquipWeapon(int weaponID)
     {
@@ -293,15 +296,7 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnEquipWeaponError(Exception future) => HideLoadingIfShown();
-
-    private void HideLoadingIfShown()
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
+    private void OnEquipWeaponError(Exception future) => SocketO.HideLoading.Publish();
 
     /// <summary>The two weapons whose battle model ships with the game have nothing to fetch.</summary>
     private void CheckAssetBundle(int weaponId, bool status)

@@ -119,14 +119,10 @@ public sealed partial class C_LArsenalAccessory
         videoReadout = StartRoutine(ConfigDataHelper.CaculateTime(end, upgradeText));
     }
 
-    private void NoCountDown(Label text, bool readoutToo = true)
+    private void NoCountDown(Label text)
     {
         lockCountDown?.Stop();
-        if (readoutToo)
-        {
-            videoReadout?.Stop();
-        }
-
+        videoReadout?.Stop();
         text.Text = "";
     }
 
