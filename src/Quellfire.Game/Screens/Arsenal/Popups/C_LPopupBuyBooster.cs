@@ -37,9 +37,8 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
     private BuyInfo? buyInfo;
 
     /// <summary>The account and tickets last read; the currency check reads the account only while it holds none.</summary>
-    public GetAccountResponseData? AccountResponseData { get; private set; }
-
-    public GetTicketResponseData? TicketResponseData { get; private set; }
+    public GetAccountResponseData? AccountResponseData;
+    public GetTicketResponseData? TicketResponseData;
 
     private const int minAmount = 1;
     private int amount = minAmount;
