@@ -21,7 +21,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 {
     public override void OnComponentUpdate() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy() => SocketO.Dispose();
 
     public const int TicketSlots = 5;
 

@@ -19,7 +19,7 @@ public sealed partial class C_TeamHelper
 
         if (!Passes(CheckEnergy))
         {
-            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, SocketO.ShowPopupEnergy.Publish, null);
+            SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, ShowPopupEnergy, null);
             return;
         }
 
@@ -96,6 +96,8 @@ public sealed partial class C_TeamHelper
         ModeType.BeachHead => BattleStart.HasEnergyFor(SocketI.GetEnergy, ConfigDataHelper.GetBeachHeadConfigByScore(Player.ModeIndex)?.Energy),
         var mode => BattleStart.HasEnergyFor(SocketI.GetEnergy, mode),
     };
+
+    private void ShowPopupEnergy() => SocketO.ShowPopupEnergy.Publish();
 
     private bool CheckPvpMode()
     {
