@@ -50,6 +50,21 @@ public sealed class BodyTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(0f, 10f, 2f)]
+    [InlineData(3f, 1f, 2f)]
+    public void AWeaponChangeEndsASlowAtOnceAndAnUntimedSlowLastsUntilThen(float seconds, float waited, float slowedPace)
+    {
+        Spawn();
+        Body.PlayerSkillHandler.SocketO_TakeSlow.Publish(0.5f, seconds);
+        Run(waited);
+        Assert.Equal((slowedPace, 6f), (Body.PlayerController.normalSpeed, Body.PlayerController.runspeed));
+        Body.PlayerInventory.SocketO_PlayerSpeedChanged.Publish(0.8f);
+        Assert.Equal((3.2f, 0.8f, 3.2f), (Body.PlayerController.normalSpeed, Body.PlayerController.crouchSpeed, Body.PlayerController.speed));
+        Run(3);
+        Assert.Equal(3.2f, Body.PlayerController.normalSpeed);
+    }
+
+    [Theory]
     [InlineData(400f, 40f, false)]
     [InlineData(360f, 360f, true)]
     [InlineData(-400f, -40f, false)]

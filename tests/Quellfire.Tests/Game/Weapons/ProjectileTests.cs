@@ -196,6 +196,7 @@ public sealed class ProjectileTests : EngineTest
         hand.Position = new(0, 1.5f, 0);
         var (markTemplate, stripTemplate) = (SceneObject.Create("Mark"), SceneObject.Create("Strip"));
         (markTemplate.Tag, markTemplate.Active, stripTemplate.Active) = ("Mark", false, false);
+        stripTemplate.Add<LineRenderer>();
         var preview = SceneObject.Create("Preview").Add(new LocalPathPreview
         {
             projectilePos = hand,

@@ -159,8 +159,8 @@ public sealed class PlayerController : PlayerComponent, IDisposable
 
         if (isDBNO && walkAudioTimer > walkAudioSpeed)
         {
-            walkAudioTimer = 0;
             SocketO_DBNOMoving.Publish();
+            walkAudioTimer = 0;
         }
     }
 
@@ -211,6 +211,6 @@ public sealed class PlayerController : PlayerComponent, IDisposable
     private void RestoreSpeeds()
     {
         (normalSpeed, crouchSpeed) = (currentNormalSpeed, currentCrouchSpeed);
-        speed = PoseSpeed;
+        speed = IsLow ? crouchSpeed : normalSpeed;
     }
 }

@@ -64,15 +64,8 @@ public sealed partial class PlayerShooter
             return false;
         }
 
-        // A scene without the bullet camera would throw here on every kill; the bullet still flies.
-        CameraManager.Instance?.Enable(true);
-
-        // A pool that makes no bullet would throw below; the kill then counts as not replayed, and its blood shows.
-        if (ObjectPool.Instance!.PopFromPool(template, false, true, null) is not { } trail)
-        {
-            return false;
-        }
-
+        CameraManager.Instance!.Enable(true);
+        var trail = ObjectPool.Instance!.PopFromPool(template, false, true, null)!;
         if (currentmuzzle.Exists())
         {
             currentmuzzle.Active = true;

@@ -77,8 +77,7 @@ public sealed class grenade : Component
         var (velocity, duration) = CalculateLaunchData();
         if (float.IsFinite(velocity.Y))
         {
-            // A body set up without a line would throw here every frame instead of launching; it launches undrawn.
-            lineRenderer?.SetPoints([.. Enumerable.Range(0, pathResolution + 1).Select(i => At(duration * i / pathResolution))]);
+            lineRenderer!.SetPoints([.. Enumerable.Range(0, pathResolution + 1).Select(i => At(duration * i / pathResolution))]);
             InitialVelocity = velocity;
         }
 

@@ -13,17 +13,10 @@ public sealed class HomingMissile : Component
 
     protected override void OnUpdate()
     {
-        // Without a target, or once it has gone, the flight would be read from nothing and throw every frame; the missile waits.
-        if (!target.Exists())
-        {
-            return;
-        }
-
-        Object.Position = Maths.MoveTowards(Object.Position, target.Position, speed * GameTime.Delta);
+        Object.Position = Maths.MoveTowards(Object.Position, target!.Position, speed * GameTime.Delta);
         if (Vector3.Distance(Object.Position, target.Position) < Arrived)
         {
-            // An unset follow-up would throw and leave the missile standing at its target; it goes without one.
-            ahihi?.Instantiate().Find<HomingMissile>()?.target = target;
+            ahihi!.Instantiate().Find<HomingMissile>()?.target = target;
             Object.Destroy();
         }
     }

@@ -3,9 +3,6 @@ namespace Quellfire.Game;
 /// <summary>Shows where a throw of its own fixed strength would land, from where the main camera looks.</summary>
 public sealed class LocalPathPreview : Component
 {
-    // The mark grows with its distance, so that it keeps its size on the screen: at 30 m it has its own.
-    private const float MarkScalePerMetre = 10f / 300;
-
     public float ThrowAngleOffset = 30;
     public float MaxThrowAngle = 45;
     public SceneObject? ExplosionPreview, PathPreview;
@@ -30,12 +27,7 @@ public sealed class LocalPathPreview : Component
 
     protected override void OnUpdate()
     {
-        // Without a camera the aim would be read from nothing, and the preview would throw every frame.
-        if ((mainCamera ??= Camera.Main)?.Object.Forward is not { } forward)
-        {
-            return;
-        }
-
+        var forward = (mainCamera ??= Camera.Main)!.Object.Forward;
         GrenadeHorizontalAngleInput = GrenadePath.HorizontalAngle(GrenadePath.Stray(forward, insideUnitCircle * inaccuracy));
         GrenadeVerticalAngleInput = GrenadePath.VerticalAngle(forward);
         var elevation = MathF.Min(GrenadeVerticalAngleInput + ThrowAngleOffset, MaxThrowAngle);
@@ -43,20 +35,15 @@ public sealed class LocalPathPreview : Component
         _grenadePathLength = GrenadePath.Calculate(
             start, GrenadeHorizontalAngleInput, elevation, MaxVelocity, new(Gravity, Range / MaxVelocity, Bounciness), _grenadePath,
             isWallPiercing, Step);
-        // A template left unset on the preview would throw every frame; that part of the preview is simply not drawn.
-        if ((_explosionPreview ??= Make(ExplosionPreview)) is { } mark)
-        {
-            mark.Position = _grenadePath[_grenadePathLength - 1];
-            _grenadeDistance = Vector3.Distance(start, mark.Position);
-            mark.LocalScale = new Vector3(_grenadeDistance * MarkScalePerMetre);
-        }
+        var mark = _explosionPreview ??= Make(ExplosionPreview!);
+        mark.Position = _grenadePath[_grenadePathLength - 1];
+        _grenadeDistance = Vector3.Distance(start, mark.Position);
 
-        if ((_pathPreview ??= Make(PathPreview)) is { } strip)
-        {
-            strip.Position = _grenadePath[0];
-            // The same for a strip made without its renderer.
-            (_path ??= strip.Find<LineRenderer>())?.SetPoints(_grenadePath.AsSpan(0, _grenadePathLength));
-        }
+        // The mark grows with its distance, so that it keeps its size on the screen: at 30 m it has its own.
+        mark.LocalScale = new Vector3(_grenadeDistance * 10 / 300);
+        var strip = _pathPreview ??= Make(PathPreview!);
+        strip.Position = _grenadePath[0];
+        (_path ??= strip.Get<LineRenderer>()).SetPoints(_grenadePath.AsSpan(0, _grenadePathLength));
     }
 
     protected override void OnDisable()
@@ -66,10 +53,10 @@ public sealed class LocalPathPreview : Component
         (_explosionPreview, _pathPreview, _path) = (null, null, null);
     }
 
-    private static SceneObject? Make(SceneObject? template)
+    private static SceneObject Make(SceneObject template)
     {
-        var made = template?.Instantiate();
-        made?.Active = true;
+        var made = template.Instantiate();
+        made.Active = true;
         return made;
     }
 }
