@@ -69,11 +69,7 @@ public sealed class LookPad : Component, IPointerDownHandler, IPointerUpHandler,
     }
 
     // A pad switched off under a finger would otherwise leave its last axes standing, and the view would keep turning.
-    protected override void OnDisable()
-    {
-        isHeld = false;
-        Write(default);
-    }
+    protected override void OnDisable() => Write(default);
 
     private void Write(Vector2 value)
     {
