@@ -217,7 +217,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     public void UpdateBadWord()
     {
         badWords = [.. Regex.Split(System.Text.Encoding.UTF8.GetString(badWordsFile!.Bytes), "\n|\r|\r\n")
-            .Select(word => word.Trim()).Where(word => word.Length > 0)];
+            .Where(word => word.Length > 0).Select(word => word.Trim())];
         censor = new BadWordFilter(badWords);
     }
 
