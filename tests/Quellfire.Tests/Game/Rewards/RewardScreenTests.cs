@@ -396,6 +396,26 @@ public sealed class RewardScreenTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AnInvitationClaimAnsweredAfterTheScreenHasClosedStillGivesTheCycleItsGrantedQuantities()
+    {
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var invites = Resources.Load<SceneObject>($"Layers/{nameof(E_LInviteReward)}")!.Instantiate().Get<C_LInviteReward>();
+        var cycle = ConfigDataHelper.GetAllInviteCycle()![0];
+        invites.SocketI.ClaimInviteCycle.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [77] } });
+        Step();
+
+        invites.HandleClaimInvite(cycle.Id);
+        InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        invites.Object.DestroyNow();
+        Step();
+
+        Assert.Equal(77, cycle.Rewards![0].Quantity);
+    }
+
     [Theory]
     [InlineData(nameof(E_LPopupDailyGift), 0, true)]
     [InlineData(nameof(E_LPopupDailyGift), 1, false)]

@@ -101,11 +101,6 @@ public sealed class C_LInviteReward : MVF_UIComponent
     private void OnClaimInviteSuccess(int cycleId, HttpResponse<ClaimInviteCycleResponseData>? reply)
     {
         SocketO.HideLoading.Publish();
-        if (!this.Exists())
-        {
-            return;
-        }
-
         var configured = ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards;
 
         // Quantities for rewards that the cycle does not have make the reply one for another claim: nothing is shown of it.
@@ -172,8 +167,19 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     // The gold is paid through this video's own claim rather than the wrapper's reward event: that event reaches every screen
     // that listens, so a video watched for another screen would pay this crate's gold as well.
-    private void CrateClicked() =>
-        this.WatchVideo(OnVideoRewarded, SocketO.ShowPopupOk, QuellfireAnalytics.EventName.MainFreeGold, logsOnlyShown: true);
+    private void CrateClicked()
+    {
+        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
+        {
+            adverts.ShowRewardVideo(() => this.OnMainThread(OnVideoRewarded));
+            QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainFreeGold);
+        }
+        else
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
+            AdmobManager.Instance?.RequestRewardedVideo();
+        }
+    }
 
     private void OnVideoRequest() => TimeManager.ExecuteOnMainThread(() =>
     {

@@ -176,6 +176,8 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
             fadeGroup.Alpha = 1;
             Tween.Scale(fadeGroup.Object, Vector3.One, timeScale);
         }
+
+        yield return Wait.Frame;
     }
 }
 
@@ -187,10 +189,8 @@ public sealed class DailyQuestScrollViewCell : MainQuestScrollViewCell
 
     public void ChangeClicked()
     {
-        if (currentItemData?.QuestPlayer is { } quest)
-        {
-            context?.OnChange?.Invoke(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
-        }
+        var quest = currentItemData!.QuestPlayer;
+        context!.OnChange!(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
     }
 
     protected override void OnCreate()

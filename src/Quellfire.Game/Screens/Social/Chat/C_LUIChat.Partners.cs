@@ -3,22 +3,6 @@ namespace Quellfire.Game;
 // The partners of the private channels: the friends and the strangers met in the chat, and who of them has written unread.
 public sealed partial class C_LUIChat
 {
-    /// <summary>The open conversation of each private channel.</summary>
-    private string friendId = "", anonymousId = "";
-
-    /// <summary>Who has written without being read, in each private channel; shared with the hub client while the screen is open.</summary>
-    private List<string> friendIds = [], anonymousIds = [];
-
-    private List<PlayerInfoLeaderboard>? AllFriend, AllAnonymous;
-    private GetFriendResponseData? GetFriendResponseData;
-    private GetLeaderboardResponseData? LeaderboardFriend;
-    private GetAccountResponseData? AccountInfo;
-    private string FacebookID = "";
-    private List<string> FriendIDs = [];
-    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToFacebook;
-    private bool isConnect;
-    private string myRegion = "None";
-
     public void OnFriendChange(List<PlayerInfoLeaderboard> friends, PlayerInfoLeaderboard? changed)
     {
         (GetFriendResponseData ??= new()).Friends = friends;

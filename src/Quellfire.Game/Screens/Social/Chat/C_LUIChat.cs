@@ -66,8 +66,13 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     /// <summary>The partners of the private channels; its parent is their panel, which those channels show beside the messages.</summary>
     public required LeaderBoardScrollView scrollView;
 
+    private readonly LeaderBoardScrollViewContext context = new();
+
     /// <summary>The rectangle of the messages; its lower left corner leaves room for the writing row and, in a private channel, the partners.</summary>
     public required RectLayout ScrollViewRectTransform;
+
+    private Scrollbar scrollbar = null!;
+    private RecyclingList messageList = null!;
 
     public required WCP.ChatPanelConfigFile configFile;
 
@@ -97,11 +102,24 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     /// <summary>To whom the next line of the open channels goes: nobody in particular, or the player's region.</summary>
     private string sendWho = "None";
 
-    private RecyclingList messageList = null!;
+    private string myRegion = "None";
+
+    /// <summary>The open conversation of each private channel.</summary>
+    private string friendId = "", anonymousId = "";
+
+    /// <summary>Who has written without being read, in each private channel; shared with the hub client while the screen is open.</summary>
+    private List<string> friendIds = [], anonymousIds = [];
+
+    private List<PlayerInfoLeaderboard>? AllFriend, AllAnonymous;
+    private GetFriendResponseData? GetFriendResponseData;
+    private GetLeaderboardResponseData? LeaderboardFriend;
+    private GetAccountResponseData? AccountInfo;
+    private string FacebookID = "";
+    private List<string> FriendIDs = [];
+    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToFacebook;
+    private bool isConnect;
     private List<string> badWords = [];
     private BadWordFilter? censor;
-
-    private readonly LeaderBoardScrollViewContext context = new();
 
     private Toggle[] Tabs => [AllBtn, RegionBtn, FriendBtn, AnonymousBtn];
     private int Channel => Math.Max(Array.FindIndex(Tabs, tab => tab.IsOn), 0) + ChatTypes.Global;
@@ -110,6 +128,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     {
         sendButton.Clicked.AddListener(SendButtonClicked);
         chatInput.EditEnded.AddListener(EndEdit);
+        scrollbar = ScrollViewRectTransform.Object.FindInChildren<Scrollbar>()!;
         messageList = ScrollViewRectTransform.Object.FindInChildren<RecyclingList>()!;
         messageList.CellTemplate?.Name = chatElementName;
         (m_width, m_height, m_photoSize, m_scrollBarWidth) =
@@ -123,7 +142,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         SocketO.FriendID.Register(OnFriendID);
         SocketO.OnFriendChange.Register(OnFriendChange);
         SocketO.ShowAllChat.Register(ShowAllChat);
-        SocketO.ChatType.Register(() => Channel, SetChatType);
+        SocketO.ChatType.Register(null, SetChatType);
         SocketO.ChatAccountId.Register(null, SetChatAccountId);
         SocketO.InitValueRequire.Register(null, InitValueRequire);
     }
@@ -198,7 +217,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     public void UpdateBadWord()
     {
         badWords = [.. Regex.Split(System.Text.Encoding.UTF8.GetString(badWordsFile!.Bytes), "\n|\r|\r\n")
-            .Select(word => word.Trim()).Where(word => word.Length > 0)];
+            .Where(word => word.Length > 0).Select(word => word.Trim())];
         censor = new BadWordFilter(badWords);
     }
 
@@ -386,7 +405,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         if (forceUpdate)
         {
             ChooseShownList();
-            if (m_chatTempElementInfoList.Count > RefreshAmount && messageList.NormalizedPosition.Y < 0.5f)
+            if (m_chatTempElementInfoList.Count > RefreshAmount && scrollbar.Value < 0.5f)
             {
                 // A longer list in its lower half takes the line where it stands, and comes to its end a frame later.
                 Refresh();
