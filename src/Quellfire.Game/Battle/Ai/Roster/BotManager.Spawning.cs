@@ -282,9 +282,13 @@ public partial class BotManager
 
         // A reused unit was revived with the health of its former kind; it takes its new kind's at once.
         (bot.state.enemyStats, bot.Health) = (stats, stats.health);
-        if (bot.HaveFollow())
+        if (bot.HaveFollow() && Config.PlayerData.IsDeathMatchPVE)
         {
-            bot.OnLocalPlayerSwap(isBeachHead ? SocketO_GetSpawnPoint.Call() : housePos);
+            bot.OnLocalPlayerSwap(housePos);
+        }
+        else if (bot.HaveFollow() && isBeachHead)
+        {
+            bot.OnLocalPlayerSwap(SocketO_GetSpawnPoint.Call());
         }
 
         GiveRoles(bot, entry);

@@ -208,6 +208,23 @@ public sealed class BotRosterTests : BotTest
         Assert.Equal(moves, bot.Navigator!.IsMove);
     }
 
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE, 1)]
+    [InlineData(ModeType.BeachHead, 2)]
+    [InlineData(ModeType.Campaign, 3)]
+    public void AFollowerIsToldThePlayersHouseInADeathMatchAndTheBeachHeadsPointOnBeachHeads(ModeType mode, int x)
+    {
+        var bot = Spawn(Entry(Grunt))[0];
+        Roster.HideBot(bot, isWaiting: false, waitTime: 0);
+        Run(1);
+        Roster.OnLocalPlayerSwap(new(1, 0, 0));
+        Roster.SocketO_GetSpawnPoint.Register(() => new(2, 0, 0));
+        (bot.follow, bot.Object.Position, Config.PlayerData.ModeType) = (bot.Object.Add<EnemyFollow>(), new(3, 0, 0), mode);
+
+        Assert.Same(bot, Spawn(Entry(Grunt)).Single());
+        Assert.Equal(new Vector3(x, 0, 0), bot.Object.Position);
+    }
+
     [Fact]
     public void ARosterSwitchedOffSilencesTheUnitsEventsButStillCarriesABossWarning()
     {
