@@ -50,13 +50,12 @@ public sealed class EnemyFinder : Component
     /// <summary>Adds those in the field of view to the candidates.</summary>
     public void FindLegalList(IEnumerable<SceneObject>? tars)
     {
-        // A finder that was never set up has no field of view to measure by, and reading it would throw.
-        if (controller is null || tars is null)
+        if (tars is null)
         {
             return;
         }
 
-        var limit = controller.isCounter ? controller.enemyStats.FOVHorizontalCounter : controller.enemyStats.FOVHorizontal;
+        var limit = controller!.isCounter ? controller.enemyStats.FOVHorizontalCounter : controller.enemyStats.FOVHorizontal;
         legal.AddRange(tars.Where(other => other.Exists() && other != Object
             && Maths.Angle(Object.Forward, Maths.ProjectOnPlane(other.Position - Object.Position, Object.Up)) <= limit));
     }
@@ -97,7 +96,7 @@ public sealed class EnemyFinder : Component
 
     private void ScaleByRank(StateController unit, SceneObject target)
     {
-        var mul = ConfigDataHelper.GetBotConfig() is { } config ? LevelsAgainst(UILeaderboard.GetRankPoint(target), config) : 0;
+        var mul = LevelsAgainst(UILeaderboard.GetRankPoint(target), ConfigDataHelper.GetBotConfig()!);
         if (mul == currentMul)
         {
             return;

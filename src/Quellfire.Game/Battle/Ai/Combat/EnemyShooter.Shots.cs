@@ -77,8 +77,7 @@ public partial class EnemyShooter
 
         var aim = AimAt(Target, Config.PlayerData.IsBeachHeadMode ? 0 : Rng.Range(0.5f, 1.5f), Muzzle);
 
-        // A unit that was given no projectile still makes its sound and waits out its cycle, rather than fail at every shot.
-        if (projectileSecondary is not null && ObjectPool.Instance!.PopFromPool(projectileSecondary, false, true, null) is { } projectile)
+        if (ObjectPool.Instance!.PopFromPool(projectileSecondary!, false, true, null) is { } projectile)
         {
             projectile.SetPose(Muzzle.Position, Muzzle.Rotation);
             HandleProjectile(projectile, aim, isGrenade, isBzk);
