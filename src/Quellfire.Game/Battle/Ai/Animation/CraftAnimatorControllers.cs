@@ -10,11 +10,11 @@ public sealed class BoatAnimatorController : LinkedComponent
     [SetsParameters(nameof(IsDead), nameof(IsHide))]
     public required Animator animator;
 
-    /// <summary>How long the empty boat has to get out of sight.</summary>
-    public float botHideTime;
-
     /// <summary>The unit, set on the template.</summary>
     public required BotNetwork bot;
+
+    /// <summary>How long the empty boat has to get out of sight.</summary>
+    public float botHideTime;
 
     private EnemyCarry? carry;
 
@@ -73,13 +73,14 @@ public sealed class PlaneAnimatorController : LinkedComponent
 {
     public AudioSource? planeAudio;
 
-    /// <summary>The unit, found on this object or below it when the component is created.</summary>
-    private BotNetwork bot = null!;
-
+    /// <summary>Found on this object or below it when the component is created.</summary>
     [SetsParameters(nameof(IsDead), nameof(IsFire))]
     public Animator? animator;
 
     private readonly AnimatorId IsDead = nameof(IsDead), IsFire = nameof(IsFire);
+
+    /// <summary>The unit, found on this object or below it when the component is created.</summary>
+    private BotNetwork bot = null!;
 
     public void SetFire() => animator?.SetTrigger(IsFire);
 
@@ -87,7 +88,7 @@ public sealed class PlaneAnimatorController : LinkedComponent
 
     protected override void OnCreate()
     {
-        animator ??= Object.FindInChildren<Animator>();
+        animator = Object.FindInChildren<Animator>();
         bot = Object.FindInChildren<BotNetwork>()!;
     }
 
@@ -201,7 +202,7 @@ public sealed class BoeingAnimatorController : LinkedComponent
 /// <summary>Tells a drone's animator whether it is under way.</summary>
 public sealed class DroneAnimatorController : Component
 {
-    /// <summary>Found on the drone when the template leaves it unset.</summary>
+    /// <summary>Found on the drone or below it when the component is created.</summary>
     [SetsParameters(nameof(IsMoving))]
     public Animator? animator;
 
@@ -211,7 +212,7 @@ public sealed class DroneAnimatorController : Component
 
     protected override void OnCreate()
     {
-        animator ??= Object.FindInChildren<Animator>();
+        animator = Object.FindInChildren<Animator>();
         EnemyNavMesh = Object.FindInChildren<EnemyFly>();
     }
 

@@ -21,7 +21,7 @@ public sealed class VehicleAnimatorController : LinkedComponent
 
     public AudioSource? audioSource;
 
-    /// <summary>Found on the vehicle when the template leaves it unset.</summary>
+    /// <summary>Found on the vehicle or below it when the component is created.</summary>
     [SetsParameters(nameof(IsMoving), nameof(IsFire), nameof(IsDead))]
     public Animator? animator;
 
@@ -60,7 +60,7 @@ public sealed class VehicleAnimatorController : LinkedComponent
 
     protected override void OnCreate()
     {
-        animator ??= Object.FindInChildren<Animator>();
+        animator = Object.FindInChildren<Animator>();
         EnemyNavMesh = Object.FindInChildren<EnemyNavMesh>();
         bot = Object.FindInChildren<BotNetwork>()!;
         currentSpeed = EnemyNavMesh?.navMeshAgent?.Speed ?? currentSpeed;
@@ -239,10 +239,7 @@ public sealed class AnimalAnimatorController : LinkedComponent
     protected override void OnEnable()
     {
         Links.Forward(bot.IsDead, to: SetIsDead);
-        if (enemyNavMesh is { } navigator)
-        {
-            Links.Forward(navigator.IsRun, to: SetIsRun);
-        }
+        Links.Forward(enemyNavMesh!.IsRun, to: SetIsRun);
     }
 
     protected override void OnUpdate()

@@ -41,6 +41,7 @@ public sealed class UnitPartTests : BotTest
     [InlineData(0.02f, true)]
     public void AnAnimalOffItsNavigationMovesOnlyWhenItGoesMoreThanACentimetreInAFrame(float step, bool expected)
     {
+        body.Add<EnemyNavMesh>().Enabled = false;
         Animate(body, "IsMoving", "IsRun");
         body.Add<AnimalAnimatorController>();
         var bot = Place();
