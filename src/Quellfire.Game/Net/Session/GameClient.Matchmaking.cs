@@ -213,8 +213,13 @@ public sealed partial class GameClient
 
     private void OnJoinedRoom()
     {
-        var isNew = roomToReJoinName != Client.CurrentRoom!.Name;
-        roomToReJoinName = Client.CurrentRoom.Name;
+        var name = Client.CurrentRoom!.Name;
+        var isNew = string.IsNullOrEmpty(roomToReJoinName) || roomToReJoinName != name;
+        if (isNew)
+        {
+            roomToReJoinName = name;
+        }
+
         if (joinedRoom)
         {
             return;
