@@ -22,7 +22,8 @@ public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
 
     public override void TakeSkillOnNetwork(EffectSkillType type, float strength, float seconds, RoomPlayer? sender)
     {
-        // A peer's endless or unreadable number would hang an effect over him that never runs out.
+        // A peer's endless or unreadable number would hang an effect over him that never runs out, and so would a negative time,
+        // which his marker takes for one without a count-down.
         if (IsSound(strength) && IsSound(seconds))
         {
             HandleTakeSkill(type, strength, seconds);
