@@ -59,9 +59,7 @@ public sealed partial class GameClient
             ? mode.MaxPlayer?.GetValueOrDefault(Player.MapName ?? "", SeatsOfUnlistedMap) ?? SeatsOfUnlistedMap
             : SeatsOfUnlistedMode;
         SignalRManager.Instance?.GetTime();
-        var room = SharedRoom(seats, Teammates);
-        room.Properties[RoomProperties.RoomLevel] = PlayerRoomLevel;
-        Client.CreateRoom(room);
+        Client.CreateRoom(SharedRoom(seats, Teammates, PlayerRoomLevel));
     }
 
     public void CreateRoom_BOT()
@@ -97,7 +95,7 @@ public sealed partial class GameClient
         }
 
         SignalRManager.Instance?.GetTime();
-        Client.CreateRoom(SharedRoom(DuelSeats, [friendId]) with { IsVisible = false });
+        Client.CreateRoom(SharedRoom(DuelSeats, [friendId], roomLevel: null) with { IsVisible = false });
     }
 
     public bool JoinRoomWithName(string roomName, string[]? expectedUsers)
@@ -182,18 +180,25 @@ public sealed partial class GameClient
     private static bool IsDuel(Room room) =>
         (ModeType)room.Properties.Get(RoomProperties.Mode, (int)Player.ModeType) == ModeType.SoloWithFriend;
 
-    private static RoomOptions SharedRoom(int seats, string[] expectedUsers) => new(seats)
+    // A PvP room carries mode, map, room level and start time in that order; a duel room has no room level.
+    private static RoomOptions SharedRoom(int seats, string[] expectedUsers, int? roomLevel)
     {
-        Properties =
+        var room = new RoomOptions(seats)
         {
-            [RoomProperties.Mode] = (int)Player.ModeType,
-            [RoomProperties.Map] = Player.MapName,
-            [RoomProperties.StartTime] = RequestResponeHandler.UtcNow.ToFileTimeUtc(),
-        },
-        LobbyKeys = [RoomProperties.Mode, RoomProperties.Map, RoomProperties.RoomLevel, RoomProperties.StartTime],
-        ExpectedUsers = expectedUsers,
-        PlayerTtl = SeatGraceMs,
-    };
+            ExpectedUsers = expectedUsers,
+            PlayerTtl = SeatGraceMs,
+            LobbyKeys = [RoomProperties.Mode, RoomProperties.Map, RoomProperties.RoomLevel, RoomProperties.StartTime],
+        };
+        room.Properties[RoomProperties.Mode] = (int)Player.ModeType;
+        room.Properties[RoomProperties.Map] = Player.MapName;
+        if (roomLevel is { } level)
+        {
+            room.Properties[RoomProperties.RoomLevel] = level;
+        }
+
+        room.Properties[RoomProperties.StartTime] = RequestResponeHandler.UtcNow.ToFileTimeUtc();
+        return room;
+    }
 
     private void InviteMissingPlayers(Room room)
     {
