@@ -11,24 +11,27 @@ public static partial class MVF_Helper
     public static string GetTimeFormat(TimeSpan timeSpan) => $"{timeSpan.Days}D {timeSpan.Hours}H {timeSpan.Minutes}M";
 
     /// <summary>How long ago the moment was by the server's clock, such as "5m ago".</summary>
-    public static string TimeAgo(this DateTime dateTime) => TimeAgo(RequestResponeHandler.UtcNow - dateTime);
-
-    // A whole minute, hour or day already counts in the next unit: at those bounds the smaller unit's part is back at 0,
-    // and a message a full hour old would otherwise read "1m ago".
-    public static string TimeAgo(TimeSpan span) => span switch
+    public static string TimeAgo(this DateTime dateTime)
     {
-        { Ticks: < 0 } => "0s ago",
-        { TotalSeconds: < 60 } => $"{span.Seconds}s ago",
-        { TotalMinutes: < 60 } => $"{span.Minutes}m ago",
-        { TotalHours: < 2 } => "an h ago",
-        { TotalHours: < 24 } => $"{span.Hours}h ago",
-        { Days: < 2 } => "yesterday",
-        { TotalDays: <= DaysInMonth } => $"{span.Days}d ago",
-        { Days: <= DaysInMonth } => "a month ago",
-        { TotalDays: <= DaysInYear } => $"{span.Days / DaysInMonth} months ago",
-        { Days: <= DaysInYear } => "a year ago",
-        _ => $"{span.Days / DaysInYear} years ago",
-    };
+        var span = RequestResponeHandler.UtcNow - dateTime;
+
+        // A whole minute, hour or day already counts in the next unit: at those bounds the smaller unit's part is back at 0,
+        // and a message a full hour old would otherwise read "1m ago".
+        return span switch
+        {
+            { Ticks: < 0 } => "0s ago",
+            { TotalSeconds: < 60 } => $"{span.Seconds}s ago",
+            { TotalMinutes: < 60 } => $"{span.Minutes}m ago",
+            { TotalHours: < 2 } => "an h ago",
+            { TotalHours: < 24 } => $"{span.Hours}h ago",
+            { Days: < 2 } => "yesterday",
+            { TotalDays: <= DaysInMonth } => $"{span.Days}d ago",
+            { Days: <= DaysInMonth } => "a month ago",
+            { TotalDays: <= DaysInYear } => $"{span.Days / DaysInMonth} months ago",
+            { Days: <= DaysInYear } => "a year ago",
+            _ => $"{span.Days / DaysInYear} years ago",
+        };
+    }
 
     /// <summary>"mm:ss", never below zero.</summary>
     public static string UpdateLevelTimer(int totalSeconds)

@@ -65,9 +65,9 @@ public class ObjectPool_PushToPool : PoolItem
 
     protected override void OnStart()
     {
-        if (audioSource is { Output: null })
+        if (audioSource is { Output: null } && SoundManager.Instance?.soundMixerMaster is { } group)
         {
-            SoundManager.Route(audioSource);
+            audioSource.Output = group;
         }
     }
 }

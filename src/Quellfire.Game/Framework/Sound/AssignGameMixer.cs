@@ -7,8 +7,9 @@ public class AssignGameMixer : Component
 
     protected override void OnCreate()
     {
-        if (SoundManager.Route(audioSources))
+        if (audioSources is not null && SoundManager.Instance?.soundMixerMaster is { } group)
         {
+            Array.ForEach(audioSources, source => source?.Output = group);
             audioSources = null;
         }
     }
@@ -22,7 +23,13 @@ public sealed class HandleAudioSourceOutput : LinkedComponent
     /// <summary>Takes every source on this object and below it.</summary>
     public void GetAudioSources() => audioSources = Object.FindAllInChildren<AudioSource>(includeInactive: true);
 
-    protected override void OnCreate() => SoundManager.Route(audioSources);
+    protected override void OnCreate()
+    {
+        if (audioSources is not null && SoundManager.Instance?.soundMixerMaster is { } group)
+        {
+            Array.ForEach(audioSources, source => source?.Output = group);
+        }
+    }
 
     protected override void OnEnable()
     {

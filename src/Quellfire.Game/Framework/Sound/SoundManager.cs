@@ -61,23 +61,6 @@ public sealed class SoundManager : Component
 
     public static bool SoundIsPlaying() => Instance?.soundSource.IsPlaying == true;
 
-    /// <summary>Puts the sources under the sound volume.</summary>
-    /// <returns>False when there is no sound group to route them into.</returns>
-    public static bool Route(params IEnumerable<AudioSource?>? sources)
-    {
-        if (Instance?.soundMixerMaster is not { } group)
-        {
-            return false;
-        }
-
-        foreach (var source in sources ?? [])
-        {
-            source?.Output = group;
-        }
-
-        return true;
-    }
-
     /// <summary>A volume from 0 to 1 in decibels; the lowest thirtieth is silent.</summary>
     public float GetMixerVolume(float volume) =>
         Maths.Lerp(DecibelsAtZero, 0, volume) is >= FaintestDecibels and var decibels ? decibels : MixerGroup.Silence;

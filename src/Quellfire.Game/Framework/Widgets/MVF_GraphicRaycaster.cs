@@ -17,8 +17,7 @@ public sealed class MVF_GraphicRaycaster : Raycaster
             return;
         }
 
-        // A screen canvas lies in the screen's own pixels, whichever camera has been set.
-        var camera = canvas.Root is { InWorld: true } ? EventCamera : null;
+        var camera = EventCamera;
         var viewport = point / (camera?.PixelSize ?? Screen.Size);
         if (viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1)
         {
@@ -35,7 +34,9 @@ public sealed class MVF_GraphicRaycaster : Raycaster
 
             m_RaycastResults.Clear();
             m_RaycastResults.Add(placed);
-            var distance = camera is null ? 0 : placed.Graphic.Layout.DistanceAlong(camera.ScreenToRay(point));
+            var distance = camera is not null && canvas.Root is { InWorld: true }
+                ? placed.Graphic.Layout.DistanceAlong(camera.ScreenToRay(point))
+                : 0;
             if (distance >= 0 && !IsTurnedAway(placed.Graphic, camera))
             {
                 hits.Add(new(placed, this, hits.Count, depth, canvas.SortingOrder, point, distance));

@@ -23,7 +23,7 @@ public sealed class HelperTests : EngineTest
     [InlineData(365 * Day + 1, "a year ago")]
     [InlineData(800 * Day, "2 years ago")]
     public void TimeAgoChangesUnitExactlyAtEachBound(int seconds, string text) =>
-        Assert.Equal(text, MVF_Helper.TimeAgo(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(text, RequestResponeHandler.UtcNow.AddSeconds(-seconds).TimeAgo());
 
     [Fact]
     public void TimesAreWrittenAndConverted()

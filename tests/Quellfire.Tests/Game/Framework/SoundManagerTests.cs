@@ -42,6 +42,20 @@ public sealed class SoundManagerTests : EngineTest
     }
 
     [Fact]
+    public void MixerComponentsPutTheirSourcesUnderTheSoundVolumeAndOnlyOneKeepsItsList()
+    {
+        var holder = SceneObject.Create("Sources");
+        AudioSource?[] assigned = [holder.Add(new AudioSource()), null];
+        var assign = holder.Add(new AssignGameMixer { audioSources = assigned });
+        var handle = holder.Add(new HandleAudioSourceOutput { audioSources = [holder.Add(new AudioSource())] });
+
+        Assert.NotNull(manager.soundMixerMaster);
+        Assert.Same(manager.soundMixerMaster, assigned[0]!.Output);
+        Assert.Null(assign.audioSources);
+        Assert.Same(manager.soundMixerMaster, handle.audioSources![0]!.Output);
+    }
+
+    [Fact]
     public void AnotherPlayersBlastIsSilentWhileSoundIsMuted()
     {
         Config.SetSoundFXMute(true);

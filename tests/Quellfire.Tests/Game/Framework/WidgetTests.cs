@@ -49,6 +49,23 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void TheRaycasterReportsOnlyTheFrontGraphicAndNothingOffTheScreen()
+    {
+        Page.Button().Named("back").At(Align.Center);
+        Page.Button().Named("front").At(Align.Center);
+        Page.Object.Add<MVF_GraphicRaycaster>();
+        var raycaster = ShowPage().Get<MVF_GraphicRaycaster>();
+        List<UiHit> hits = [];
+
+        raycaster.Raycast(Middle, hits);
+        Assert.Equal(["front"], hits.Select(hit => hit.Object.Name));
+
+        hits.Clear();
+        raycaster.Raycast(new(-1, Middle.Y), hits);
+        Assert.Empty(hits);
+    }
+
+    [Fact]
     public void AnOpenedRowStretchesItsParentsAndAClosedOneOnlyTheNearest()
     {
         var outer = Page.Box("outer").Sized(500, 40);

@@ -109,7 +109,10 @@ public sealed class PlayerController : PlayerComponent, IDisposable
     {
         speed = normalSpeed;
         cameraNextPosition = cameraHighPosition;
-        SoundManager.Route(myAudioSource);
+        if (SoundManager.Instance?.soundMixerMaster is { } group)
+        {
+            myAudioSource?.Output = group;
+        }
     }
 
     protected override void OnUpdate()

@@ -57,7 +57,11 @@ public sealed class PlayerTrigger : PlayerComponent, IDisposable
             return;
         }
 
-        SoundManager.Route(warningAudio);
+        if (SoundManager.Instance?.soundMixerMaster is { } group)
+        {
+            warningAudio?.Output = group;
+        }
+
         if (ReadRoom() && ReadLevels() is { } levels)
         {
             StartRoutine(FollowClock(levels));

@@ -155,7 +155,11 @@ public sealed partial class PlayerInventory
 
         weapon.SetCompoment(SocketI_GetPlayerShooter.Call(), this, SocketI_GetCameraRotate.Call());
         weapon.Init(weaponData);
-        SoundManager.Route(weapon.myAudioSource, weapon.fireAudioSource);
+        if (SoundManager.Instance?.soundMixerMaster is { } group)
+        {
+            weapon.myAudioSource?.Output = group;
+            weapon.fireAudioSource?.Output = group;
+        }
 
         var scope = copy.FindInChildren<WeaponScope>(includeInactive: true);
         copy.LocalPosition = scope?.NormalPosition ?? weapon.normalPosition;

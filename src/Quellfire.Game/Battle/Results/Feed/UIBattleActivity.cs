@@ -40,7 +40,11 @@ public sealed class UIBattleActivity : LinkedComponent
     {
         BattleScore = KillScore = 0;
         myAudio = Object.Find<AudioSource>();
-        SoundManager.Route(myAudio);
+        if (SoundManager.Instance?.soundMixerMaster is { } group)
+        {
+            myAudio?.Output = group;
+        }
+
         currentBattleActivity = new BattleActivity("", 0, "", false, 0);
     }
 

@@ -75,7 +75,10 @@ public class explosionForce : Component
         {
             myaudio = Object.Find<AudioSource>();
             // Routed here too, so that another player's blast is not played at full volume whatever the player's sound setting.
-            SoundManager.Route(myaudio);
+            if (SoundManager.Instance?.soundMixerMaster is { } group)
+            {
+                myaudio?.Output = group;
+            }
         }
 
         if (myaudio is not null && GetSoundIndexByWeaponId(weaponId) is { } sound)

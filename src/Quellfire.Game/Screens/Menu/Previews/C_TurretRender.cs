@@ -400,9 +400,10 @@ public sealed class C_TurretRender : MVF_UIComponent
 
     private static void LoadMixer(SceneObject? model)
     {
-        if (model?.FindInChildren<WeaponAnimationEvent>() is { } sounds && SoundManager.Route(sounds.WeaponAudioSource))
+        if (model?.FindInChildren<WeaponAnimationEvent>() is { } sounds && SoundManager.Instance?.soundMixerMaster is { } group)
         {
             sounds.Enabled = true;
+            sounds.WeaponAudioSource?.Output = group;
         }
     }
 
