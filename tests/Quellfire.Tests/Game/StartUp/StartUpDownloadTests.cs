@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -149,6 +150,29 @@ public sealed class StartUpDownloadTests : EngineTest
         }
 
         Assert.Equal([.. Enumerable.Repeat(PopupContent.NetworkError, 12), "Device out of space"], popups);
+    }
+
+    [Theory]
+    [InlineData(false, false, "map", ModeType.Tutorial)]
+    [InlineData(false, true, "map", ModeType.DeathMatchPVE)]
+    [InlineData(true, false, "login", null)]
+    public void TheFirstBattleTakesItsModeFromTheFeatureSwitchesAndWithoutThemThePlayerLogsIn(
+        bool isWithoutSwitches, bool isTutorialOff, string next, ModeType? mode)
+    {
+        ConfigDataHelper.data!.FeatureConfig = isWithoutSwitches ? null : new() { NotUseTutorial = isTutorialOff };
+        var (screen, _) = Screen();
+        screen.SocketI.GetAccount.Register(() => new() { Data = new() { AccountInfo = new() { Level = 1 } } });
+        List<string> shown = [];
+        screen.SocketO.RequestShow_LoadingMap.AddListener(() => shown.Add("map"));
+        screen.SocketO.RequestShow_AutoLogin.AddListener(() => shown.Add("login"));
+
+        typeof(C_DownloadData).GetMethod("LoadFirstBattle", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(screen, null);
+
+        Assert.Equal([next], shown);
+        if (mode is { } chosen)
+        {
+            Assert.Equal((chosen, TutorialMap), (Config.PlayerData.ModeType, Config.PlayerData.MapName));
+        }
     }
 
     private static (C_DownloadData Screen, SceneObject Spinner) Screen()

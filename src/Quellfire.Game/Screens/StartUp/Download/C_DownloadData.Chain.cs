@@ -263,8 +263,9 @@ public sealed partial class C_DownloadData
 
     private void LoadFirstBattle()
     {
-        var mode = ConfigDataHelper.GetFeatureConfig() is { NotUseTutorial: true } ? ModeType.DeathMatchPVE : ModeType.Tutorial;
-        var isReady = FirstBattle.Prepare(mode, Object.SiblingIndex, SocketI.GetAccount);
+        // Without the feature switches there is no telling which mode the first battle is, and the player logs in instead.
+        var isReady = ConfigDataHelper.GetFeatureConfig() is { } features && FirstBattle.Prepare(
+            features.NotUseTutorial ? ModeType.DeathMatchPVE : ModeType.Tutorial, Object.SiblingIndex, SocketI.GetAccount);
         (isReady ? SocketO.RequestShow_LoadingMap : SocketO.RequestShow_AutoLogin).Publish();
         Record(nameof(LoadFirstBattle), isReady);
     }
