@@ -5,7 +5,11 @@ namespace Quellfire.Game;
 /// <summary>The popup that downloads bundles on demand.</summary>
 public sealed class E_DownloadAssetBundle : E_MVF_UI_Layer
 {
-    public C_DownloadAssetBundle DownloadAssetBundle => Object.Get<C_DownloadAssetBundle>();
+    public C_DownloadAssetBundle DownloadAssetBundle = null!;
+
+    public override void SocketLink() => DownloadAssetBundle = Object.Get<C_DownloadAssetBundle>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the on-demand download asks for.</summary>
