@@ -175,6 +175,20 @@ public sealed class StartUpDownloadTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ADeviceProfileWithoutTheConfigurationsVersionRecordIsNotSentAndTheStepEndsAtOnce(bool isWithoutRecord, bool isDone)
+    {
+        ConfigDataHelper.data!.VersionData = isWithoutRecord ? null : new() { Version = "12" };
+        var (screen, _) = Screen();
+
+        typeof(C_DownloadData).GetMethod("UpdateInfo", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(screen, null);
+
+        // A profile that goes out ends the step only when its answer comes back, on a later frame.
+        Assert.Equal(isDone, typeof(C_DownloadData).GetField("isUpdatePlayerInfoDone", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(screen));
+    }
+
     private static (C_DownloadData Screen, SceneObject Spinner) Screen()
     {
         var root = SceneObject.Create("Download");

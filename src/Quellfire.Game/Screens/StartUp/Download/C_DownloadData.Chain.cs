@@ -237,7 +237,7 @@ public sealed partial class C_DownloadData
                 Level = Config.PlayerData.AccountLevel,
                 Version = Config.Version,
                 VCode = $"{Config.VCode}",
-                DataVersion = $"{ConfigDataHelper.GetVersionData()?.Version}",
+                DataVersion = ConfigDataHelper.GetVersionData()!.Version,
                 MetaVersion = Config.LocalCollectionVersion,
                 Model = Device.Model,
                 OS = Device.OperatingSystem,
