@@ -49,12 +49,8 @@ public sealed class HuntingManager : LinkedComponent
 
     protected override void OnEnable()
     {
-        // Being destroyed waits for the end of the frame, and until then the rules of another mode would take the player's spawn.
-        if (Player.IsHuntingMode)
-        {
-            EnabledLinks.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
-            EnabledLinks.Answer(SocketO_Timer, from: OnTimeChange);
-        }
+        EnabledLinks.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
+        EnabledLinks.Answer(SocketO_Timer, from: OnTimeChange);
     }
 
     protected override void OnDisable() => EnabledLinks.Undo();

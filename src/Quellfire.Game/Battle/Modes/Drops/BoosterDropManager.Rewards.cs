@@ -141,8 +141,12 @@ public sealed partial class BoosterDropManager
             return amount;
         }
 
-        var pack = new FarmItemPackConfig(0, amount) { ItemFlySpeed = 30, ItemLifetime = 20, DropRateBase = 5, DropRateStep = 5 };
-        DropBonusTemp(occasion.Position, pack, Certain, TemplateOf(itemReward), canfarm: true, occasion.Boss, occasion.AutoPickup);
+        if (TemplateOf(itemReward) is { } template)
+        {
+            var pack = new FarmItemPackConfig(0, amount) { ItemFlySpeed = 30, ItemLifetime = 20, DropRateBase = 5, DropRateStep = 5 };
+            DropBonusTemp(occasion.Position, pack, Certain, template, canfarm: true, occasion.Boss, occasion.AutoPickup);
+        }
+
         return amount;
     }
 

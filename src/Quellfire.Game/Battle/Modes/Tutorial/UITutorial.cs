@@ -142,9 +142,7 @@ public sealed partial class UITutorial : BattlePanel
         if (entry.Level == LogLevel.Error)
         {
             var report = ReportedErrorBase + Interlocked.Increment(ref error) - 1;
-
-            // Told nothing of how it went: were a failed report logged, it would be reported in turn.
-            Future.Run(() => C_DataManager.PlayTutorial(report), onError: _ => { });
+            Future.Run(() => C_DataManager.PlayTutorial(report));
         }
     }
 
