@@ -32,12 +32,11 @@ public sealed class MVF_VersionChecker : Component
     /// <summary>Not read: the mirrors are given a fixed ten seconds.</summary>
     public float timeOutCheckVersion = 10;
     public bool useDebug;
-    public string? _debugDownloadUrl;
-
     private int errorCount;
     private Action<MVF_VersionData?>? finishAction;
     private Action? errorAction;
     private bool passPing;
+    public string? _debugDownloadUrl;
 
     // The latest probe of the mirrors.
     private int run;

@@ -80,12 +80,25 @@ public sealed partial class C_DataManager
 
     public static void StaticUpdateCurrency(RewardItem item) => AddCurrency((CurrencyId)item.ItemId, item.Quantity);
 
+    /// <summary>Rockets for an owned launcher that fires them go to the launcher; anything else, the account keeps by its id.</summary>
     public static void StaticUpdateAmmo(RewardItem item)
     {
-        if (Account is { } account && !UpdateWeaponAmmo(item.ItemId, (int)AmmoType.Rocket, item.Quantity))
+        if (Account is { } account && !AddedToWeapon())
         {
             var loose = account.AmmoAmount ??= [];
             loose[item.ItemId] = loose.GetValueOrDefault(item.ItemId) + item.Quantity;
+        }
+
+        bool AddedToWeapon()
+        {
+            try
+            {
+                return UpdateWeaponAmmo(item.ItemId, (int)AmmoType.Rocket, item.Quantity);
+            }
+            catch (Exception)
+            {
+                return false;
+            }
         }
     }
 

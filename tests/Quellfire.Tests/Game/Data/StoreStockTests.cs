@@ -150,5 +150,24 @@ public sealed class StoreStockTests : StoreTest
         Assert.Equal((turret, 0, TurretState.None, GameTime.LocalNow), (added.TurretID, added.Level, added.TurretState, added.UpgradeTime));
     }
 
+    [Fact]
+    public void RewardedRocketsGoToTheLauncherThatFiresThemAndOtherwiseToTheAccountEvenWhenTheWeaponsCannotBeRead()
+    {
+        SignIn();
+        const int Rocket = (int)AmmoType.Rocket;
+        var launcher = new WeaponInfo { WeaponID = 901, AmmoAmount = new() { [Rocket] = 2 } };
+        var rifle = new WeaponInfo { WeaponID = 902, AmmoAmount = [] };
+        Cached.WeaponInfos = [launcher, rifle];
+        Info.AmmoAmount = null;
+
+        C_DataManager.StaticAddItemProcess([Reward(RewardType.Ammo, 901, 3), Reward(RewardType.Ammo, 902, 4)]);
+        Cached.WeaponInfos = [null!, launcher];
+        C_DataManager.StaticAddItemProcess([Reward(RewardType.Ammo, 901, 5)]);
+
+        Assert.Equal(5, launcher.AmmoAmount[Rocket]);
+        Assert.Empty(rifle.AmmoAmount);
+        Assert.Equal([(901, 5), (902, 4)], Info.AmmoAmount!.OrderBy(count => count.Key).Select(count => (count.Key, count.Value)));
+    }
+
     private static RewardItem Reward(RewardType type, int id, int quantity) => new(type, id, quantity, quantity) { Quantity = quantity };
 }

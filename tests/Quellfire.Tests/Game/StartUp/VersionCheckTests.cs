@@ -98,6 +98,23 @@ public sealed class VersionCheckTests : EngineTest
             (string.Join(' ', downloads), $"{Config.MetaVersion} {Config.DataVersion} {Config.HuntingVersion}"));
     }
 
+    [Theory]
+    [InlineData("1.1.4.5", "C_CheckVersion_OnCheckSuccess Passed, C_CheckVersion_GetVersion Passed, C_CheckVersion_ChangeLayer Passed")]
+    [InlineData("1.1.4.6", "C_CheckVersion_OnCheckSuccess_OldVersion Failed, C_CheckVersion_GetVersion Passed")]
+    public void TheCheckBooksItsStepsUnderTheirNames(string build, string steps)
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        var check = SceneObject.Create("Version check").Add(new C_CheckVersion());
+        check.SocketI.GetVersion.Register(_ => Reply(build, ReturnCode.OK));
+
+        check.OnComponentAwake();
+        check.OnComponentCreate();
+        Run(1);
+
+        var booked = tracking.SessionTrack.functionProcess.Where(step => step.functionName.StartsWith("C_CheckVersion_", StringComparison.Ordinal));
+        Assert.Equal(steps, string.Join(", ", booked.Select(step => $"{step.functionName} {step.functionResult}")));
+    }
+
     [Fact]
     public void DestroyingTheCheckStopsAPendingTripToTheStore()
     {

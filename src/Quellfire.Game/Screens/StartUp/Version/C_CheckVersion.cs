@@ -6,7 +6,11 @@ namespace Quellfire.Game;
 /// <summary>The version check's screen.</summary>
 public sealed class E_LVersionCheck : E_MVF_UI_Layer
 {
-    public C_CheckVersion CheckVersion => Object.Get<C_CheckVersion>();
+    public C_CheckVersion CheckVersion = null!;
+
+    public override void SocketLink() => CheckVersion = Object.Get<C_CheckVersion>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the version check asks for.</summary>
@@ -44,10 +48,9 @@ public sealed class C_CheckVersion : MVF_UIComponent
         SocketO.Dispose();
     }
 
-    private const string Step = nameof(C_CheckVersion);
-    private const string GetVersionStep = $"{Step}_GetVersion";
-    private const string OldRequestStep = $"{Step}_OnCheckSuccess";
-    private const string NewRequestStep = $"{Step}_OnGetVersionSuccess";
+    private const string GetVersionStep = "C_CheckVersion_GetVersion";
+    private const string OldRequestStep = "C_CheckVersion_OnCheckSuccess";
+    private const string NewRequestStep = "C_CheckVersion_OnGetVersionSuccess";
     private const float StoreDelay = 2;
     private const string BuiltInMeta = "1.1.4.5.06";
     private const int BuiltInData = 114506;
@@ -87,11 +90,15 @@ public sealed class C_CheckVersion : MVF_UIComponent
     static C_CheckVersion() => Loop.Resetting += () => IsAnswered = false;
 
     /// <summary>Whether the server has answered a version request since the game started.</summary>
+    /// <remarks>
+    /// The download screen asks again through <see cref="AskAgain"/> while this is false: measured against the built-in versions, an
+    /// outdated device passed for current, and a current one fetched all its content again.
+    /// </remarks>
     public static bool IsAnswered { get; private set; }
 
     public override void OnComponentAwake() => Config.GetDeviceID();
 
-    public override void SocketLink() => ZTracking.Record($"{Step}_SocketLink");
+    public override void SocketLink() => ZTracking.Record("C_CheckVersion_SocketLink");
 
     public override void OnComponentCreate()
     {
@@ -99,7 +106,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
         Init();
     }
 
-    public override void SocketUnlink() => ZTracking.Record($"{Step}_SocketUnlink");
+    public override void SocketUnlink() => ZTracking.Record("C_CheckVersion_SocketUnlink");
 
     /// <summary>Asks once more after a start without an answer, and takes the versions from the reply; blocks.</summary>
     /// <returns>Whether the server answered.</returns>
@@ -211,6 +218,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
     }
 
     /// <summary>The newer request, which waits for the server on the spot.</summary>
+    /// <remarks>No answer, or one that cannot be read, makes nobody a new player, as with the older request.</remarks>
     private void AskCurrentVersion(ServiceKeys keys)
     {
         try
@@ -260,7 +268,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
         ZTracking.Instance?.LogVersionInfo();
         SocketO.RequestShow_DownloadData.Publish(isNewUser);
         SocketO.RequestHide_CheckVersion.Publish();
-        ZTracking.Record($"{Step}_ChangeLayer");
+        ZTracking.Record("C_CheckVersion_ChangeLayer");
     }
 
     private IEnumerator SendToStore(string link)
