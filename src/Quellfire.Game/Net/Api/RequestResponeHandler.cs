@@ -14,19 +14,20 @@ public static partial class RequestResponeHandler
     public static JsonNode? PostApi(
         object? data, string webApiUrl, string? author, string? accessToken, bool isGzipCompressed, string? requestId = null)
     {
+        var call = Booking(webApiUrl);
         try
         {
             var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
             var reply = client.UploadString(webApiUrl, ToJson(data));
             var text = Read(client, reply, isGzipCompressed);
 
-            // A reply that came but is not JSON is booked as completed here and then once more as failed below.
-            Report(webApiUrl, reply, isBooked: IsBooked(webApiUrl));
+            // A reply that came but is not JSON is booked as completed here, and the same record is then marked failed and booked again.
+            Report(call, reply, isBooked: IsBooked(webApiUrl));
             return Parse(text);
         }
         catch (Exception error)
         {
-            Report(webApiUrl, null, isBooked: IsBooked(webApiUrl), error);
+            Report(call, null, isBooked: IsBooked(webApiUrl), error);
             return null;
         }
     }
@@ -39,17 +40,18 @@ public static partial class RequestResponeHandler
     public static JsonNode? GetApi(
         string webApiUrl, string? author, string? accessToken, bool isGzipCompressed, bool isUseReplace, string? requestId = null)
     {
+        var call = Booking(webApiUrl);
         try
         {
             var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
             var reply = client.DownloadString(webApiUrl);
             var text = Read(client, reply, isGzipCompressed);
-            Report(webApiUrl, reply, isBooked: true);
+            Report(call, reply, isBooked: true);
             return isUseReplace ? string.Concat(text.Split('\t', '\n', '\r')) : Parse(text);
         }
         catch (WebFailure error)
         {
-            Report(webApiUrl, null, isBooked: true, error);
+            Report(call, null, isBooked: true, error);
             return null;
         }
     }
@@ -149,18 +151,20 @@ public static partial class RequestResponeHandler
         webApiUrl != C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path
         && webApiUrl != C_ApiManager.baseAddress + Endpoints.GetTrackingSystem.Path;
 
-    private static void Report(string webApiUrl, byte[]? reply, bool isBooked, Exception? error = null)
+    // The token fetch's query carries the ids that sign the player in; neither the log nor the telemetry keeps them.
+    private static ZTracking.API Booking(string webApiUrl) => new() { apiName = WithoutQuery(webApiUrl) };
+
+    private static void Report(ZTracking.API call, byte[]? reply, bool isBooked, Exception? error = null)
     {
-        // The token fetch's query carries the ids that sign the player in; neither the log nor the telemetry keeps them.
-        var address = WithoutQuery(webApiUrl);
+        call.apiResult = reply is null ? ZTracking.APIResult.RequestFail : ZTracking.APIResult.Completed;
         if (IsDebug)
         {
-            Log.Info(reply is null ? $"{address}: {error?.Message}" : $"{address}: {reply.Length} bytes at {ServerTime:O}");
+            Log.Info(reply is null ? $"{call.apiName}: {error?.Message}" : $"{call.apiName}: {reply.Length} bytes at {ServerTime:O}");
         }
 
         if (isBooked)
         {
-            ZTracking.RecordApi(address, completed: reply is not null);
+            ZTracking.RecordApi(call);
         }
     }
 

@@ -60,8 +60,7 @@ public sealed partial class ZTracking : Component
         Instance?.AddFunction(new() { functionName = functionName, functionResult = result });
 
     /// <summary>Notes how a REST call went.</summary>
-    public static void RecordApi(string address, bool completed) =>
-        Instance?.AddApi(new() { apiName = address, apiResult = completed ? APIResult.Completed : APIResult.RequestFail });
+    public static void RecordApi(API call) => Instance?.AddApi(call);
 
     public static void SetDeviceId(string deviceId) => Instance?.SessionTrack.info.deviceId = deviceId;
 

@@ -404,7 +404,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void AReplyThatCameButIsNoJsonIsBookedAsCompletedAndThenAsFailed()
+    public void AReplyThatCameButIsNoJsonHasItsOneRecordMarkedFailedAndBookedAgain()
     {
         var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
         Step(2);
@@ -412,8 +412,8 @@ public sealed class RestClientTests : StoreTest
         (string Reply, ZTracking.APIResult[] Booked)[] cases =
         [
             ("""{"ReturnCode":600}""", [ZTracking.APIResult.Completed]),
-            ("{broken", [ZTracking.APIResult.Completed, ZTracking.APIResult.RequestFail]),
-            (" \n", [ZTracking.APIResult.Completed, ZTracking.APIResult.RequestFail]),
+            ("{broken", [ZTracking.APIResult.RequestFail, ZTracking.APIResult.RequestFail]),
+            (" \n", [ZTracking.APIResult.RequestFail, ZTracking.APIResult.RequestFail]),
             ("", [ZTracking.APIResult.Completed]),
         ];
         foreach (var (reply, booked) in cases)
@@ -421,8 +421,9 @@ public sealed class RestClientTests : StoreTest
             tracking.SessionTrack.apiProcess.Clear();
             Wire.Replace(Endpoints.BuyTurret.Path, ExtendedWebClient.GZipBytes(reply));
             Api.BuyTurret(2, false);
-            var results = tracking.SessionTrack.apiProcess.Where(call => call.apiName.EndsWith(Endpoints.BuyTurret.Path));
+            var results = tracking.SessionTrack.apiProcess.Where(call => call.apiName.EndsWith(Endpoints.BuyTurret.Path)).ToList();
             Assert.Equal(booked, results.Select(call => call.apiResult));
+            Assert.Single(results.Distinct());
         }
     }
 
