@@ -133,12 +133,13 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         // Both attempts carry the same id: when only the first one's reply was lost, the server repeats that reply and not the deed.
         var requestId = endpoint.Is(EndpointTraits.Retried) ? Guid.NewGuid().ToString("N") : null;
         var isShared = endpoint.Is(EndpointTraits.Shared);
+        var step = recordAs is null ? null : new ZTracking.Function { functionName = $"{nameof(C_ApiManager)}_{recordAs}" };
         // Only silence is tried again: a reply that came, whatever it says or however it fails to read, is the answer.
-        var (answered, reply) = Attempt(endpoint, request, isShared, requestId, guarded, recordAs, addressFormat);
+        var (answered, reply) = Attempt(endpoint, request, isShared, requestId, guarded, step, addressFormat);
         if (!answered && requestId is not null)
         {
             GetAccessToken(isShared: false);
-            (_, reply) = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded, recordAs, addressFormat);
+            (_, reply) = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded, step, addressFormat);
         }
 
         return reply;
@@ -151,7 +152,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         bool isShared,
         string? requestId,
         bool guarded,
-        string? recordAs,
+        ZTracking.Function? step,
         string? addressFormat)
         where TRequest : class
         where TReply : class
@@ -173,25 +174,26 @@ public sealed partial class C_ApiManager : MVF_UIComponent
             var json = endpoint.Is(EndpointTraits.Get)
                 ? RequestResponeHandler.GetApi(address, authourName, token, isGzip, isUseReplace: false, requestId)
                 : RequestResponeHandler.PostApi(envelope, address, authourName, token, isGzip, requestId);
-            if (json is not null && recordAs is not null)
+            if (json is not null && step is not null)
             {
-                Record(recordAs, passed: true);
+                Book(step, passed: true);
             }
 
             Func<HttpResponse<TReply>?> read = endpoint.Is(EndpointTraits.EncodedReply)
                 ? () => Decode<TReply>(Open<byte[]>(json))
                 : () => Open<TReply>(json);
             var reply = guarded ? Readable(read) : read();
-            if (reply is null && recordAs is not null)
+            // A decode that fails after the text was read marks the same record failed and books it a second time.
+            if (reply is null && step is not null)
             {
-                Record(recordAs, passed: false);
+                Book(step, passed: false);
             }
 
             return (json is not null, reply);
         }
-        catch (Exception) when (recordAs is not null)
+        catch (Exception) when (step is not null)
         {
-            Record(recordAs, passed: false);
+            Book(step, passed: false);
             throw;
         }
     }
@@ -246,4 +248,10 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         string.Join('&', parameters.Select(parameter => $"{parameter.Name}={Uri.EscapeDataString(parameter.Value ?? "")}"));
 
     private static void Record(string operation, bool passed) => ZTracking.Record($"{nameof(C_ApiManager)}_{operation}", passed);
+
+    private static void Book(ZTracking.Function step, bool passed)
+    {
+        step.functionResult = passed ? ZTracking.FuncResult.Passed : ZTracking.FuncResult.Failed;
+        ZTracking.Instance?.AddFunction(step);
+    }
 }

@@ -179,7 +179,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void TheAccountFetchIsBookedPassedOnceItsReplyIsJsonAndFailedWhenThatIsOfNoUse()
+    public void TheAccountFetchIsBookedPassedOnceItsReplyIsJsonAndTheSameRecordFailedAgainWhenThatIsOfNoUse()
     {
         var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
         Step(2);
@@ -188,15 +188,16 @@ public sealed class RestClientTests : StoreTest
         foreach (var (spoil, booked) in new (Action Spoil, ZTracking.FuncResult[] Booked)[]
         {
             (() => { }, [passed]),
-            (() => Wire.Replace(Endpoints.GetAccount.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":"/w=="}""")), [passed, failed]),
+            (() => Wire.Replace(Endpoints.GetAccount.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":"/w=="}""")), [failed, failed]),
             (() => Wire.Drop(Endpoints.GetAccount.Path), [failed]),
         })
         {
             tracking.SessionTrack.functionProcess.Clear();
             spoil();
             Api.GetAccount();
-            var steps = tracking.SessionTrack.functionProcess.Where(step => step.functionName == "C_ApiManager_GetAccount");
+            var steps = tracking.SessionTrack.functionProcess.Where(step => step.functionName == "C_ApiManager_GetAccount").ToList();
             Assert.Equal(booked, steps.Select(step => step.functionResult));
+            Assert.Single(steps.Distinct());
         }
 
         // The cash shop's booking reads its reply unguarded: an answer that is no envelope is an error for its caller.
