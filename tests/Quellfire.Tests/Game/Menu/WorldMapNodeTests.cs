@@ -39,6 +39,27 @@ public sealed class WorldMapNodeTests : UiTest
         Assert.False(node.myButton.Object.Active);
     }
 
+    [Fact]
+    public void WhatAMissionLacksLeavesTheNodesTextsAsLaidOut()
+    {
+        var node = ShowNode();
+        var shown = new List<(string, string)>();
+        void Show(Action init)
+        {
+            (node.myName.Text, node.myLevel.Text) = ("name", "level");
+            init();
+            shown.Add((node.myName.Text, node.myLevel.Text));
+        }
+
+        Show(() => node.Init(new CampaignConfig(), Shapes.Disc, 0, true));
+        Show(() => node.Init(new CampaignConfig { RoomConfig = new() }, Shapes.Disc, 0, true));
+        Show(() => node.Init(new ModeBeachHeadConfig(), Shapes.Disc, 1, true, 0));
+        Show(() => node.Init(new ModeHuntingConfig { FightConfig = new() }, Shapes.Disc, 2, true));
+        Show(() => node.Init(new ModeHuntingConfig { FightConfig = new() { Range = new() { Min = 7 } } }, Shapes.Disc, 2, true));
+
+        Assert.Equal([("name", "level"), ("", "level"), ("name", "level"), ("", "level"), ("", "Level: 7")], shown);
+    }
+
     private NodeItem ShowNode()
     {
         TextTables.Use();

@@ -3,15 +3,20 @@ namespace Quellfire.Game;
 /// <summary>The world map: three lines of missions that share one selection and one panel.</summary>
 public sealed class E_LCampaign : E_MVF_UI_Layer
 {
-    public C_LCampaign C_LCampaign => Object.Get<C_LCampaign>();
-    public C_LCampaign_RightPanel C_LCampaign_RightPanel => Object.Get<C_LCampaign_RightPanel>();
-    public C_LBeachHead C_LBeachHead => Object.Get<C_LBeachHead>();
-    public C_LHunting C_LHunting => Object.Get<C_LHunting>();
-    public C_LPopupRecommended C_LPopupRecommended => Object.Get<C_LPopupRecommended>();
+    // Looked up as the screen links.
+    [Transient] public C_LCampaign C_LCampaign = null!;
+    [Transient] public C_LCampaign_RightPanel C_LCampaign_RightPanel = null!;
+    [Transient] public C_LBeachHead C_LBeachHead = null!;
+    [Transient] public C_LHunting C_LHunting = null!;
+    [Transient] public C_LPopupRecommended C_LPopupRecommended = null!;
 
     public override void SocketLink()
     {
-        base.SocketLink();
+        C_LCampaign = Object.Get<C_LCampaign>();
+        C_LCampaign_RightPanel = Object.Get<C_LCampaign_RightPanel>();
+        C_LBeachHead = Object.Get<C_LBeachHead>();
+        C_LHunting = Object.Get<C_LHunting>();
+        C_LPopupRecommended = Object.Get<C_LPopupRecommended>();
         var panel = C_LCampaign_RightPanel.SocketO;
         var recommended = C_LPopupRecommended.SocketO;
         Links.Forward(panel.UpdateCampaignInfo, to: recommended.UpdateCampaignInfo);
@@ -24,4 +29,7 @@ public sealed class E_LCampaign : E_MVF_UI_Layer
         Links.Forward(beachHead.SelectBeachHead, to: [panel.SelectBeachHead, campaign.SelectBeachHead, hunting.SelectBeachHead]);
         Links.Forward(hunting.SelectHunting, to: [panel.SelectHunting, campaign.SelectHunting, beachHead.SelectHunting]);
     }
+
+    /// <summary>Takes the links apart in the order in which they were made.</summary>
+    public override void SocketUnlink() => Links.Undo();
 }

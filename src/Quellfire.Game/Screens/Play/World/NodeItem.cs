@@ -36,8 +36,10 @@ public sealed class NodeItem : LinkedComponent
 
         (this.index, campaignConfig) = (index, mission);
         ShowMission(sprite, unlocked);
-        myName.Text = (mission.RoomConfig?.Name).GetTerm();
-        myLevel.Text = $"{"Level".GetTerm()}: {mission.RoomConfig?.Range?.Min}";
+        if (mission.RoomConfig is { } room)
+        {
+            ShowTexts(room.Name.GetTerm(), "Level".GetTerm(), room.Range);
+        }
     }
 
     public void Init(ModeBeachHeadConfig? stage, Sprite sprite, int index, bool unlocked, int progress)
@@ -99,8 +101,20 @@ public sealed class NodeItem : LinkedComponent
 
     private void ShowFight(FightConfig? fight)
     {
-        myName.Text = (fight?.Name).GetTerm().ToTitle();
-        myLevel.Text = $"{"Level".GetTerm().ToUpperFirst()}: {fight?.Range?.Min}";
+        if (fight is not null)
+        {
+            ShowTexts(fight.Name.GetTerm().ToTitle(), "Level".GetTerm().ToUpperFirst(), fight.Range);
+        }
+    }
+
+    /// <summary>What cannot be read of the mission leaves its text as it was.</summary>
+    private void ShowTexts(string name, string level, RangeConfig? range)
+    {
+        myName.Text = name;
+        if (range is not null)
+        {
+            myLevel.Text = $"{level}: {range.Min}";
+        }
     }
 
     private void OnPressed()
