@@ -5,10 +5,6 @@ namespace Quellfire.Game;
 /// <summary>The main menu's buttons, and everything that it fetches to mark them and to greet the player.</summary>
 public sealed partial class C_LMainMenu : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
     private const int GlobalChat = 1;
 
     public readonly SocketI_LMainMenu SocketI = new();
@@ -108,6 +104,8 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     private static bool HasFriends => ConfigDataHelper.GetFeatureConfig()?.E_LFriend != false;
 
+    public override void OnComponentAwake() { }
+
     public override void SocketLink()
     {
         SocketO.LayerCreate.Register(OnLayerCreate);
@@ -128,6 +126,27 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         SocketO.ReleaseRenderTexture.Register(OnReleaseRenderTexture);
     }
 
+    public override void OnComponentCreate()
+    {
+        m_Camera?.Target = ChestRenderTexture;
+        ChestImage?.Texture = ChestRenderTexture;
+        OnGraphicChanged();
+        QuestBtn.AddListener(() => Open(SocketO.ShowQuest.Publish, EventName.MainQuest));
+        MailBtn.AddListener(() => Open(SocketO.ShowMail.Publish, EventName.MainMail));
+        LeaderboardBtn.AddListener(() => Open(SocketO.ShowLeaderboard.Publish, EventName.MainLeaderboard));
+        FriendBtn.AddListener(FriendClicked);
+        SettingBtn.AddListener(SocketO.ShowSetting.Publish);
+        GearBtn.AddListener(() => Open(ShowGear, EventName.MainToArsenal));
+        BattleBtn?.AddListener(SocketO.ShowPVE.Publish);
+        BackpackBtn.AddListener(SocketO.ShowBackpack.Publish);
+        PromotionBtn?.Object.Active = RunningPromotion() is not null;
+        Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
+        LinkOffers();
+        StartRoutine(FetchInTurn());
+    }
+
+    public override void OnComponentUpdate() { }
+
     public override void SocketUnlink()
     {
         SocketO.LayerCreate.UnRegister();
@@ -146,25 +165,6 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         SocketO.GetProfileAndEvent.UnRegister();
         SocketO.OnTicketChange.UnRegister();
         SocketO.ReleaseRenderTexture.UnRegister();
-    }
-
-    public override void OnComponentCreate()
-    {
-        m_Camera?.Target = ChestRenderTexture;
-        ChestImage?.Texture = ChestRenderTexture;
-        OnGraphicChanged();
-        QuestBtn.AddListener(() => Open(SocketO.ShowQuest.Publish, EventName.MainQuest));
-        MailBtn.AddListener(() => Open(SocketO.ShowMail.Publish, EventName.MainMail));
-        LeaderboardBtn.AddListener(() => Open(SocketO.ShowLeaderboard.Publish, EventName.MainLeaderboard));
-        FriendBtn.AddListener(FriendClicked);
-        SettingBtn.AddListener(SocketO.ShowSetting.Publish);
-        GearBtn.AddListener(() => Open(ShowGear, EventName.MainToArsenal));
-        BattleBtn?.AddListener(SocketO.ShowPVE.Publish);
-        BackpackBtn.AddListener(SocketO.ShowBackpack.Publish);
-        PromotionBtn?.Object.Active = RunningPromotion() is not null;
-        Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
-        LinkOffers();
-        StartRoutine(FetchInTurn());
     }
 
     public override void OnComponentDestroy()
