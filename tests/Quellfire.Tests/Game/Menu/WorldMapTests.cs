@@ -32,4 +32,23 @@ public sealed class WorldMapTests : MenuScreenTest
 
         Assert.Equal(isSelected ? (Played, mission) : (-1, null), (map.currentIndex, map.curentCampaignConfig));
     }
+
+    [Fact]
+    public void AMapsSelectionStopsReachingTheOtherMapsOnceTheScreenIsUnlinked()
+    {
+        var mission = ConfigDataHelper.GetCampaignConfig()!.Find(mission => mission.Index == Played)!;
+        Root.UIManager.ShowCampaign();
+        Step(3);
+        var screen = Root.UIManager.Find<E_LCampaign>()!;
+        var beachHead = screen.C_LBeachHead;
+
+        beachHead.currentIndex = 1;
+        screen.C_LCampaign.OnShowInfo(mission, Played, true);
+        var linked = beachHead.currentIndex;
+        screen.SocketUnlink();
+        beachHead.currentIndex = 1;
+        screen.C_LCampaign.OnShowInfo(mission, Played + 1, true);
+
+        Assert.Equal((-1, 1), (linked, beachHead.currentIndex));
+    }
 }
