@@ -174,7 +174,11 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
         }
     }
 
-    public void HidePopupOk() => BattleLayers.Close(ref E_LPopupOk);
+    public void HidePopupOk()
+    {
+        E_LPopupOk?.C_LPopupOk.SocketO.HideThis.RemoveListener(HidePopupOk);
+        BattleLayers.Close(ref E_LPopupOk);
+    }
 
     public void OnVideoRequest()
     {
