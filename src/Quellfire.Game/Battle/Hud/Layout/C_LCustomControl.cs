@@ -132,7 +132,7 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
     public void LoadPlayUIFromSaved()
     {
         Layout.LoadEditorFromSaved();
-        MovableControls.ShowChosenGroup(ControllGroups);
+        MovableControls.ShowChosenGroup(ControllGroups, active: true);
     }
 
     public static void GetItemUIFromSaved(RectLayout rect, ControlKeys keys) => MovableControls.GetItemUIFromSaved(rect, keys);

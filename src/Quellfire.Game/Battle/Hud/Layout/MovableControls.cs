@@ -53,7 +53,7 @@ public sealed class MovableControls
     ];
 
     /// <summary>Of the first two groups, shows the left-hand or the right-hand one as the player has chosen.</summary>
-    public static void ShowChosenGroup(SceneObject[] groups, bool active = true)
+    public static void ShowChosenGroup(SceneObject[] groups, bool active)
     {
         if (groups.Length > 0)
         {
