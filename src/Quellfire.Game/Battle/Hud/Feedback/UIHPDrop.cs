@@ -52,12 +52,20 @@ public sealed class UIHPDrop : BattlePanel
     public Color HighDamageColor = Color.Red;
     public required SceneObject TextGOForm;
     public int PoolSize = 20;
+    public TextForm[] TextPool = [];
     public required RectLayout CanvasRect;
+
+    private int count;
+    private int index;
+    private Vector3 centerPos;
+
+    public TextForm? HPDrop;
 
     /// <summary>The least time between numbers in beach head, where a machine gun would fill the screen with them.</summary>
     public float timeDelay = 0.5f;
 
-    public TextForm? HPDrop;
+    private float currentTime;
+    private Camera? fpsCamera;
 
     /// <summary>The last values worked out for a number, kept for a look in the debugger.</summary>
     public float DistanceFromCamera;
@@ -67,13 +75,6 @@ public sealed class UIHPDrop : BattlePanel
     public Vector3 RandomEulerRotation;
     public Vector2 textlocalPosition;
 
-    public TextForm[] TextPool = [];
-
-    private int count;
-    private int index;
-    private Vector3 centerPos;
-    private float currentTime;
-    private Camera? fpsCamera;
     private int showHash;
 
     public void Init()
