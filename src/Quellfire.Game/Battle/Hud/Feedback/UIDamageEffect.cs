@@ -18,15 +18,6 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
     private static readonly Affliction Frozen = new(Overlay: 2, Widget: 0, Icon: 1);
     private static readonly Affliction Slowed = new(Overlay: 3, Widget: 1, Icon: 2);
 
-    public readonly TED_CallMessage<SceneObject?, SceneObject?> SocketO_PlayerBeShot = new();
-    public readonly TED_CallMessage<int, int, float> SocketO_TakePoison = new();
-    public readonly TED_CallMessage<float, float> SocketO_TakeSlow = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupZoomXWithTime = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupHealthWithTime = new();
-    public readonly TED_CallMessage<int, int> SocketO_PickupBodyArmorWithTime = new();
-    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
-    public readonly TED_ReturnMessage<EffectSkillType, float, Sprite?> SocketO_GetSourceByType = new();
-
     /// <summary>Full-screen overlays: hit, poisoned, frozen, slowed.</summary>
     public required Image[] effectImages;
     public Animator? myAnimator;
@@ -43,10 +34,19 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
     public required SceneObject Direction;
     public float SpeedFlash = 1;
 
-    private readonly Dictionary<int, IEnumerator> pickupCountDowns = [];
     private bool _isFlash;
     private bool _isUp = true;
     private float _alpha;
+    private readonly Dictionary<int, IEnumerator> pickupCountDowns = [];
+
+    public readonly TED_CallMessage<SceneObject?, SceneObject?> SocketO_PlayerBeShot = new();
+    public readonly TED_CallMessage<int, int, float> SocketO_TakePoison = new();
+    public readonly TED_CallMessage<float, float> SocketO_TakeSlow = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupZoomXWithTime = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupHealthWithTime = new();
+    public readonly TED_CallMessage<int, int> SocketO_PickupBodyArmorWithTime = new();
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
+    public readonly TED_ReturnMessage<EffectSkillType, float, Sprite?> SocketO_GetSourceByType = new();
 
     public bool GetActive() => Array.Exists(effectImages, overlay => overlay.Enabled);
 

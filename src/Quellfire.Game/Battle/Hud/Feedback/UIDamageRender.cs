@@ -5,9 +5,9 @@ public sealed class UIDamageRender : BattlePanel
 {
     private const float Lift = 1.5f;
 
-    public readonly TED_CallMessage<SceneObject, float> SocketO_DamageRender = new();
-
     public required Label[] DamageRenderers;
+    private Color[] CurrentRendererColors = [];
+    private Vector2[] StartDirections = [];
 
     /// <summary>Units a frame, over a number's age from 0 to 1.</summary>
     public required Curve velocityOverLifetime;
@@ -16,10 +16,9 @@ public sealed class UIDamageRender : BattlePanel
     public Color textColor = Color.Red;
     public required RectLayout canvasDamage;
     public Camera? fpsCamera;
-
-    private Color[] CurrentRendererColors = [];
-    private Vector2[] StartDirections = [];
     private int renderIndex;
+
+    public readonly TED_CallMessage<SceneObject, float> SocketO_DamageRender = new();
 
     public Camera? FpsCamera => HudExtensions.KeepMainCamera(ref fpsCamera);
 
