@@ -65,7 +65,7 @@ public sealed class GenericPopups : AssetModule
         popup.Root.Add(new C_LPopupReward
         {
             ItemRewardParent = cells,
-            ItemReward = cell.PopsIn(),
+            ItemReward = cell.PopsIn().Object,
             contentText = Message(popup),
             btn_Ok = popup.Footer.MainButton("popup_collect").Width(ButtonWidth).OnKey(Key.Space),
             btn_Close = popup.Close,

@@ -46,6 +46,18 @@ public sealed class HubPopupTests : MenuScreenTest
     }
 
     [Fact]
+    public void TheShopInsideTheEnergyPopupAsksTheHubsConfirmPopup()
+    {
+        Hub.ShowEnergy();
+        Step();
+
+        Hub.Find<E_LPopupEnergy>()!.C_CashShop.SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+        Step();
+
+        Assert.Equal(nameof(E_LPopupConfirm), Top);
+    }
+
+    [Fact]
     public void OnlyTheBackKeysOwnPopupsAreSpecial()
     {
         Hub.ShowPopupReward([]);

@@ -47,6 +47,31 @@ public sealed class ProfileTests : EngineTest
         Assert.Equal(("Boris", "3/1", 0), (profile.DisplayNameTxt.Text, profile.KillHeadShotTxt.Text, ownReads));
     }
 
+    /// <summary>The career figures are sums over the weapons; a layout's panel of one weapon's figures always reads 0.</summary>
+    [Fact]
+    public void TheOwnCardSumsTheCareerLeavesAWeaponPanelAtZeroAndOffersARename()
+    {
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        var screen = Resources.Load<SceneObject>($"Layers/{nameof(E_LProfile)}")!.Instantiate();
+        var profile = screen.Get<C_LProfile>();
+        profile.WKillTxt = screen.AddChild("Weapon kills").Add<Label>();
+        profile.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Ada" } } });
+        profile.SocketI.GetProfile.Register(() => new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new() { WeaponProfiles = [new() { Kill = 4, HeadShot = 1, Battle = 2 }, new() { Kill = 5, HeadShot = 2, Battle = 3 }] },
+        });
+        Step();
+
+        var renames = 0;
+        profile.SocketO.ShowUpdateNameAndRegion.AddListener(() => renames++);
+        profile.SocketO.ShowOtherProfile.Call("");
+        Step();
+        profile.EditProfileButton.Clicked.Invoke();
+
+        Assert.Equal(("5", "9/3", "0", 1), (profile.BattleTxt.Text, profile.KillHeadShotTxt.Text, profile.WKillTxt.Text, renames));
+    }
+
     [Fact]
     public void TheOwnCardKeepsWhatItHoldsAndIsReadAgainOnlyAfterAnotherPlayersCard()
     {

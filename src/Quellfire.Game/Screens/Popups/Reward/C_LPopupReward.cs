@@ -19,7 +19,8 @@ public class C_LPopupReward : MVF_UIComponent
     public Button? btn_Ok;
     public Label? contentText;
     public RectLayout ItemRewardParent = null!;
-    public E_ItemReward ItemReward = null!;
+    /// <summary>One reward cell, with its <see cref="E_ItemReward"/>.</summary>
+    public SceneObject ItemReward = null!;
 
     /// <summary>The first shows the new level, the others the one before.</summary>
     public Label[] levelTxt = [];
@@ -121,7 +122,7 @@ public class C_LPopupReward : MVF_UIComponent
 
         foreach (var reward in rewards)
         {
-            var cell = ItemReward.Object.Instantiate(ItemRewardParent.Object);
+            var cell = ItemReward.Instantiate(ItemRewardParent.Object);
             (cell.LocalPosition, cell.LocalRotation, cell.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
             cell.Active = true;
             cell.Get<E_ItemReward>().C_ItemReward.SocketO.Item.Set(reward);

@@ -89,12 +89,12 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
 
     private void OnClaimDailyGiftSuccess(HttpResponse<ClaimDailyGiftResponseData>? reply)
     {
+        SocketO.HideLoading.Publish();
         if (!this.Exists())
         {
             return;
         }
 
-        SocketO.HideLoading.Publish();
         switch (reply?.ReturnCode)
         {
             case ReturnCode.AlreadyClaimRewards:
@@ -113,13 +113,7 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         }
     }
 
-    private void OnClaimDailyGiftError(Exception error)
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
+    private void OnClaimDailyGiftError(Exception error) => SocketO.HideLoading.Publish();
 
     public void HideBtnClicked()
     {

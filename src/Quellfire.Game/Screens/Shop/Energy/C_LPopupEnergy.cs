@@ -3,13 +3,12 @@ namespace Quellfire.Game;
 /// <summary>The layer of the energy popup, which also holds a shop for its subscriptions.</summary>
 public sealed class E_LPopupEnergy : E_MVF_UI_Layer
 {
-    public C_LPopupEnergy C_LPopupEnergy => Object.Get<C_LPopupEnergy>();
-
-    public C_CashShop C_CashShop => Object.Get<C_CashShop>();
+    public C_LPopupEnergy C_LPopupEnergy = null!;
+    public C_CashShop C_CashShop = null!;
 
     public override void SocketLink()
     {
-        base.SocketLink();
+        (C_LPopupEnergy, C_CashShop) = (Object.Get<C_LPopupEnergy>(), Object.Get<C_CashShop>());
         Links.Forward(C_LPopupEnergy.SocketO.EnableTab, to: C_CashShop.SocketO.EnableTab);
     }
 }

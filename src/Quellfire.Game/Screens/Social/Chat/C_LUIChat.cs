@@ -19,14 +19,33 @@ public sealed class E_LUIChat : E_MVF_UI_Layer
 }
 
 /// <summary>What the chat asks for.</summary>
-public sealed class SocketI_LUIChat : SocketI_LFriend
+public sealed class SocketI_LUIChat : SocketTable
 {
+    public readonly TED_ReturnMessage<string?, string?, ConnectSocialType, HttpResponse<LinkDeviceToSocialResponseData>>
+        LinkDeviceToSocial = new();
+
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<List<string>> GetFriendID = new();
+    public readonly TED_ReturnMessage<GetFriendRequestData?, HttpResponse<GetFriendResponseData>> GetFriend = new();
+    public readonly TED_ReturnMessage<AddFriendRequestData, HttpResponse<AddFriendResponseData>> AddFriend = new();
+    public readonly TED_ReturnMessage<UnFriendRequestData, HttpResponse<UnFriendResponseData>> UnFriend = new();
+    public readonly TED_ReturnMessage<SearchFriendRequestData, HttpResponse<SearchFriendResponseData>> SearchFriend = new();
+    public readonly TED_ReturnMessage<List<string>, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardFriend = new();
     public readonly TED_ReturnMessage<FindAnonymousRequestData, List<PlayerInfoLeaderboard>> FindAnonymous = new();
 }
 
 /// <summary>What the chat publishes and answers.</summary>
-public sealed class SocketO_LUIChat : SocketO_Social
+public sealed class SocketO_LUIChat : SocketO_Layer
 {
+    public readonly TED_VoidMessage GetFriendID = new();
+
+    /// <summary>The sign-in gives the player's social id and e-mail address, and then his friends' ids.</summary>
+    public readonly TED_CallMessage<string, string> FacebookID = new();
+
+    public readonly TED_CallMessage<List<string>> FriendID = new();
+    public readonly TED_VoidMessage<string> ShowPopupOK = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
     public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnFriendChange = new();
 
     /// <summary>Fed with the other screens' searches; the chat keeps no search results of its own.</summary>

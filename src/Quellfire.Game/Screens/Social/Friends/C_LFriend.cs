@@ -18,7 +18,7 @@ public sealed class E_LFriend : E_MVF_UI_Layer
 }
 
 /// <summary>What the friends screen asks for.</summary>
-public class SocketI_LFriend : SocketTable
+public sealed class SocketI_LFriend : SocketTable
 {
     public readonly TED_ReturnMessage<string?, string?, ConnectSocialType, HttpResponse<LinkDeviceToSocialResponseData>>
         LinkDeviceToSocial = new();
@@ -36,8 +36,17 @@ public class SocketI_LFriend : SocketTable
 }
 
 /// <summary>What the friends screen publishes and answers.</summary>
-public sealed class SocketO_LFriend : SocketO_Social
+public sealed class SocketO_LFriend : SocketO_Layer
 {
+    public readonly TED_VoidMessage GetFriendID = new();
+
+    /// <summary>The sign-in gives the player's social id and e-mail address, and then his friends' ids.</summary>
+    public readonly TED_CallMessage<string, string> FacebookID = new();
+
+    public readonly TED_CallMessage<List<string>> FriendID = new();
+    public readonly TED_VoidMessage<string> ShowPopupOK = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
     public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnFriendChange = new();
     public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnSearchFriendChange = new();
     public readonly TED_VoidMessage ShowLobby = new();

@@ -59,6 +59,12 @@ public sealed class C_LProfile : MVF_UIComponent
     public required Label BattleTxt, MostKillTxt, KillHeadShotTxt, ShotOnTargetTxt, HighestBountyTxt, TimePlayedTxt;
 
     /// <summary>
+    /// A panel of one weapon's figures, which always read 0, for a layout that has one. This screen's layout leaves them out:
+    /// beside the career figures, a row of zeros would read as if the player had never fought with a weapon.
+    /// </summary>
+    public Label? WBattleTxt, WShotTxt, WHeadShotTxt, WKillTxt, WAccuracyTxt;
+
+    /// <summary>
     /// A picture of the preview camera's soldier, for a layout that frames him. This screen's layout leaves it out: the screen is
     /// see-through and he stands in the scene behind it, so a picture of him as well would show him twice.
     /// </summary>
@@ -117,9 +123,6 @@ public sealed class C_LProfile : MVF_UIComponent
     public override void OnComponentCreate()
     {
         InviteButton.Object.Active = false;
-
-        // Once for the screen's life: added at each showing of the own card, one press would open the name screen once for each.
-        EditProfileButton.Clicked.AddListener(HandleEditButtonClick);
     }
 
     public override void OnComponentDestroy()
@@ -197,6 +200,7 @@ public sealed class C_LProfile : MVF_UIComponent
                 (AccountInfo, ProfileInfo) = (null, null);
             }
 
+            EditProfileButton.Clicked.AddListener(HandleEditButtonClick);
             ShowCharacterImage();
             ShowProfile();
         }
@@ -350,8 +354,10 @@ public sealed class C_LProfile : MVF_UIComponent
             ShotOnTargetTxt.Text = $"{used.Sum(weapon => weapon.Shot)}/{used.Sum(weapon => weapon.OnTarget)}";
             HighestBountyTxt.Text = $"{profile.HighestBounty:0,0}";
             TimePlayedTxt.Text = MVF_Helper.GetTimeFormat((float)profile.TimePlayed);
-
-            // The card has no per-weapon figures: with nothing to fill them they would read 0 beside a career that says otherwise.
+            foreach (var figure in new[] { WAccuracyTxt, WKillTxt, WHeadShotTxt, WShotTxt, WBattleTxt })
+            {
+                figure?.Text = "0";
+            }
         }
     }
 

@@ -37,14 +37,15 @@ public sealed partial class C_UIManager
             popup.SocketO.SetReward.Set(rewards);
             popup.SocketO.SetContent.Set(content);
 
+            // It closes itself, as the message popup does, and not the lowest reward popup open.
+            links.CloseWith(popup.SocketO, () => HidePopupReward(layer));
+
             // Links are undone in the order they were made, so this runs while the next one still holds.
             links.OnUndo(popup.Credit);
             links.Forward(popup.SocketO.AddItemProcess, to: SocketO.AddItemProcess);
-
-            // It closes itself, as the message popup does, and not the lowest reward popup open.
-            links.CloseWith(popup.SocketO, () => HidePopupReward(layer));
             Announce(layer);
         });
+        // The stack refuses a second reward popup over the first: without the queue those rewards were never shown to the player.
         if (shown is null)
         {
             waitingRewards.Enqueue((rewards, content));
