@@ -29,9 +29,7 @@ public partial class LocalWeapon
 
     protected virtual void Fire()
     {
-        // Without ammunition figures a round has no flight to follow or no blast when it lands: the shot would spend it for
-        // nothing, and leave the projectile hanging at the muzzle.
-        if (!CR_running && (!Launches || ammoAttribute is not null))
+        if (!CR_running)
         {
             StartRoutine(SetFire());
         }

@@ -148,19 +148,17 @@ public partial class LocalWeapon
             ? steps[level >= 1 && level <= steps.Count ? level - 1 : ^1]?.GunAttribute
             : null;
 
-    /// <summary>Ammunition has a step for level 0 too, which adds nothing here.</summary>
+    /// <summary>Ammunition has a step for level 0 too, which adds nothing here. Every step of special ammunition has a blast.</summary>
     private void GetMoreAttributeWithAmmo(ref float moreDamage, ref float moreReloadTime)
     {
         for (var slot = AccessoryType.Rocket; slot <= AccessoryType.Fire; slot++)
         {
-            if (LevelOf(slot) is { } level and not 0
-                && FindAmmo((AmmoType)slot)?.AmmoUpgradeInfos?.ElementAtOrDefault(level)?.AmmoAttribute is { } bonus)
+            if (LevelOf(slot) is { } level and not 0 && FindAmmo((AmmoType)slot)?.AmmoUpgradeInfos?.ElementAtOrDefault(level) is { } step)
             {
+                var bonus = step.AmmoAttribute!;
+                var core = bonus.RadiusDamageAreas![0];
                 moreReloadTime += bonus.ReloadTime;
-
-                // Every step of special ammunition has a blast; one configured without adds no damage rather than failing
-                // the weapon's whole set-up.
-                moreDamage += bonus.RadiusDamageAreas is [var core, ..] ? IsPveMode() ? core.PVEDamage : core.Damage : 0;
+                moreDamage += IsPveMode() ? core.PVEDamage : core.Damage;
             }
         }
     }

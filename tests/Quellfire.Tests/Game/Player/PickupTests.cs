@@ -2,7 +2,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>What the shooter gives the player for a struck item, by the item's tag.</summary>
+/// <summary>What the shooter gives the player for a struck item, by the item's tag, and how it sways the head while breathing.</summary>
 public sealed class PickupTests : PlayerTest
 {
     public PickupTests() => Spawn();
@@ -43,5 +43,23 @@ public sealed class PickupTests : PlayerTest
         Shooter.OnAutoPickup(item.Tag, ObjectPool.Instance!.PopFromPool(item, false, true, null), out var pickup, value: 0, isBoss: false);
         Assert.True(pickup);
         Assert.Empty(grenades);
+    }
+
+    // Half a breath turns the head by at most its amplitude a frame, along a curve that swings fully to one side and back;
+    // aiming holds it still.
+    [Theory]
+    [InlineData(false, 0.4f, 1f)]
+    [InlineData(true, 0f, 0f)]
+    public void TheHeadSwaysWithTheBreathUnlessThePlayerAims(bool aiming, float fromFullTurns, float toFullTurns)
+    {
+        var head = Shooter.HeadTransform!;
+        Shooter.SocketO_Aim.Call(aiming);
+        Shooter.ToggleAim(aiming);
+        Step();
+        var before = head.LocalRotation;
+        var frames = Maths.RoundToInt(Shooter.BreathDuration / 2 / FrameLength);
+        Step(frames);
+        var fullTurn = frames * Shooter.normalControl;
+        Assert.InRange(Maths.Angle(before, head.LocalRotation), fromFullTurns * fullTurn, toFullTurns * fullTurn);
     }
 }

@@ -11,16 +11,10 @@ public sealed partial class PlayerShooter
     public bool CheckPickup(out int pickupUserId, RayHit hit)
     {
         pickupUserId = 0;
-
-        // A hit on nothing, or a weapon tag on an object that carries no weapon, would throw here and end the shot.
-        if (hit.Object is not { } struck)
+        var struck = hit.Object!;
+        if (struck.Tag == Tags.DroppedWeapon)
         {
-            return false;
-        }
-
-        if (struck.Tag == Tags.DroppedWeapon && struck.Find<RemoteWeapon>() is { } dropped)
-        {
-            pickupUserId = dropped.userId;
+            pickupUserId = struck.Find<RemoteWeapon>()!.userId;
             SocketO_PickupWeapon.Publish(pickupUserId);
             Config.PlayerStats?.AddShotTarget(true);
             Config.PlayerStats?.NumberOfPickup += 1;

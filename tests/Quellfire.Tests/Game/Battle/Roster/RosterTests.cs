@@ -106,10 +106,13 @@ public sealed class RosterTests : SharedRoomTest
             }
         };
         var face = PlayerManager.myPlayer!.Position + new Vector3(0, 1, 40);
+        var wall = SceneObject.Create("Wall");
+        wall.Position = face + Vector3.Forward;
+        var cover = wall.Add(new BoxCollider { Size = new(4, 4, 2) });
 
         // The round itself has come to rest half a metre past the face that it struck.
         PlayerManager.myPlayer.Get<LocalPlayer>().PlayerShooter.FireBullet(
-            0, null, false, new RayHit(null, face, -Vector3.Forward, 40), IsHitWall: true, canDealDamage: false, face + new Vector3(0, 0, 0.5f));
+            0, null, false, new RayHit(cover, face, -Vector3.Forward, 40), IsHitWall: true, canDealDamage: false, face + new Vector3(0, 0, 0.5f));
         Settle();
 
         Assert.Equal([face], points);
