@@ -20,9 +20,9 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     private static readonly float[] LeastRadius = [1.5f, 0.7f, 0.4f];
     private static readonly float[] Tolerance = [4, 2, 1.25f];
 
-    private readonly MeshBatch plain = new(meshes, statistics);
-    private readonly MeshBatch grained = new(meshes, statistics);
-    private readonly MeshBatch blended = new(meshes, statistics);
+    private readonly MeshBatch plain = new(meshes, statistics, leavesOutUnseen: true);
+    private readonly MeshBatch grained = new(meshes, statistics, leavesOutUnseen: true);
+    private readonly MeshBatch blended = new(meshes, statistics, leavesOutUnseen: true);
     private readonly Dictionary<(string Kind, bool Soft), ShaderProgram> programs = [];
     private readonly uint grainMap = MakeGrainMap();
     private readonly List<Chosen> chosen = [];
@@ -240,7 +240,10 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         {
             if (!hidden)
             {
-                blended.Add(stage.Meshes[index], shot.View.Position, shot.Planes, distance, pixel * Tolerance[level]);
+                // The opaque mesh that rehearses the blending is drawn wherever it lies, for the driver to compile its shader now.
+                ref readonly var placed = ref stage.Meshes[index];
+                blended.Add(
+                    placed, shot.View.Position, shot.Planes, distance, pixel * Tolerance[level], placed.Renderer.DrawnMaterial.IsBlended);
             }
         }
     }
