@@ -37,8 +37,9 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// scenery's picture that is kept is drawn whole all the same, since the cover moves with the rifle.
     /// </param>
     /// <param name="occluded">
-    /// Leaves out what a later camera surely draws over, as given to <see cref="AddCover"/>; the scenery's picture that is kept is
-    /// drawn whole all the same, since the cover moves with the rifle.
+    /// Leaves out what a later camera surely draws over, as given to <see cref="AddCover"/>, and puts back only the box of the kept
+    /// picture that it leaves open; the scenery's picture that is kept is drawn whole all the same, since the cover moves with the
+    /// rifle.
     /// </param>
     public void DrawOpaque(
         Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false, StillScenery? still = null, bool covered = false,
@@ -47,7 +48,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         var hider = occluded ? occlusion : null;
         Gather(stage, shot, rehearse, still, hider);
         SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
-        switch (still?.Choose() ?? StillScenery.Use.None)
+        switch (still?.Choose(occluded && !occlusion.IsEmpty ? occlusion.Open : null) ?? StillScenery.Use.None)
         {
             case StillScenery.Use.None:
                 LeaveOutCovered(covered);
