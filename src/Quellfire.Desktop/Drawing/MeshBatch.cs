@@ -5,7 +5,11 @@ using static Quellfire.Desktop.Graphics;
 namespace Quellfire.Desktop;
 
 /// <summary>Gathers meshes and draws all copies of each in one call: forty soldiers cost as many calls as one.</summary>
-internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
+/// <param name="leavesOutUnseen">
+/// Leaves out each copy whose box lies wholly outside the view, which the driver would set out and clip away whole: a sphere's test
+/// lets through what a long box reaches past, as the rifle and the soldiers' parts beside a scope's narrow view.
+/// </param>
+internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics, bool leavesOutUnseen = false)
 {
     private const float ThinnestShareOfTolerance = 0.33f;
 
@@ -23,7 +27,8 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
 
     /// <param name="view">What the picture shows; scenery is left out beyond it block by block.</param>
     /// <param name="tolerance">How far, in metres, a coarser copy may stray from the mesh.</param>
-    public void Add(in PlacedMesh placed, Vector3 eye, in ViewPlanes view, float distance, float tolerance)
+    /// <param name="mayLeaveOut">False for a copy to be drawn even where the view misses it.</param>
+    public void Add(in PlacedMesh placed, Vector3 eye, in ViewPlanes view, float distance, float tolerance, bool mayLeaveOut = true)
     {
         this.view = view;
         var mesh = meshes[placed];
@@ -39,7 +44,13 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
         tolerance /= placed.Scale;
         var instance = new MeshInstance(rows.X, rows.Y, rows.Z, material.Color.Packed, surface.Packed);
         var ownEye = mesh.HasFaceGroups ? placed.Renderer.Object.InverseTransformPoint(eye) : default;
-        entries.Add(new(new(mesh, mesh.LevelFor(tolerance), mirrored), distance, instance, ownEye, tolerance * ThinnestShareOfTolerance));
+
+        // Face groups leave out what the view misses by themselves. The copy left out still takes its place in the order, and the
+        // others keep theirs: which of two copies is drawn first decides a pixel where both lie at the same depth.
+        var unseen = leavesOutUnseen && mayLeaveOut && !mesh.HasFaceGroups
+            && view.SurelyMisses(placed.Mesh.Bounds, rows.X, rows.Y, rows.Z, eye);
+        entries.Add(new(
+            new(mesh, mesh.LevelFor(tolerance), mirrored), distance, instance, ownEye, tolerance * ThinnestShareOfTolerance, unseen));
     }
 
     /// <summary>
@@ -54,7 +65,7 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
         Gl.BufferData<MeshInstance>(GLEnum.ArrayBuffer, CollectionsMarshal.AsSpan(instances), GLEnum.StreamDraw);
         for (int first = 0, end = 1; first < order.Count; end++)
         {
-            var (call, _, instance, eye, leastThickness) = gathered[order[first]];
+            var (call, _, instance, eye, leastThickness, _) = gathered[order[first]];
             if (end == order.Count || gathered[order[end]].Call != call || call.Mesh.HasFaceGroups)
             {
                 Gl.FrontFace(call.Mirrored ? GLEnum.Ccw : GLEnum.CW);
@@ -89,13 +100,21 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
         }
 
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
-        foreach (var index in order)
+        var kept = 0;
+        for (var i = 0; i < order.Count; i++)
         {
-            instances.Add(gathered[index].Instance);
+            if (!gathered[order[i]].Unseen)
+            {
+                order[kept++] = order[i];
+                instances.Add(gathered[order[i]].Instance);
+            }
         }
+
+        order.RemoveRange(kept, order.Count - kept);
     }
 
     private readonly record struct Call(GpuMesh Mesh, int Level, bool Mirrored);
 
-    private readonly record struct Entry(Call Call, float Distance, MeshInstance Instance, Vector3 Eye, float LeastThickness);
+    private readonly record struct Entry(
+        Call Call, float Distance, MeshInstance Instance, Vector3 Eye, float LeastThickness, bool Unseen);
 }

@@ -20,9 +20,9 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     private static readonly float[] LeastRadius = [1.5f, 0.7f, 0.4f];
     private static readonly float[] Tolerance = [4, 2, 1.25f];
 
-    private readonly MeshBatch plain = new(meshes, statistics);
-    private readonly MeshBatch grained = new(meshes, statistics);
-    private readonly MeshBatch blended = new(meshes, statistics);
+    private readonly MeshBatch plain = new(meshes, statistics, leavesOutUnseen: true);
+    private readonly MeshBatch grained = new(meshes, statistics, leavesOutUnseen: true);
+    private readonly MeshBatch blended = new(meshes, statistics, leavesOutUnseen: true);
     private readonly Dictionary<(string Kind, bool Soft), ShaderProgram> programs = [];
     private readonly uint grainMap = MakeGrainMap();
     private readonly List<Chosen> chosen = [];
@@ -37,8 +37,9 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// scenery's picture that is kept is drawn whole all the same, since the cover moves with the rifle.
     /// </param>
     /// <param name="occluded">
-    /// Leaves out what a later camera surely draws over, as given to <see cref="AddCover"/>; the scenery's picture that is kept is
-    /// drawn whole all the same, since the cover moves with the rifle.
+    /// Leaves out what a later camera surely draws over, as given to <see cref="AddCover"/>, and puts back only the box of the kept
+    /// picture that it leaves open; the scenery's picture that is kept is drawn whole all the same, since the cover moves with the
+    /// rifle.
     /// </param>
     public void DrawOpaque(
         Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false, StillScenery? still = null, bool covered = false,
@@ -47,7 +48,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         var hider = occluded ? occlusion : null;
         Gather(stage, shot, rehearse, still, hider);
         SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
-        switch (still?.Choose() ?? StillScenery.Use.None)
+        switch (still?.Choose(occluded && !occlusion.IsEmpty ? occlusion.Open : null) ?? StillScenery.Use.None)
         {
             case StillScenery.Use.None:
                 LeaveOutCovered(covered);
@@ -240,7 +241,10 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         {
             if (!hidden)
             {
-                blended.Add(stage.Meshes[index], shot.View.Position, shot.Planes, distance, pixel * Tolerance[level]);
+                // The opaque mesh that rehearses the blending is drawn wherever it lies, for the driver to compile its shader now.
+                ref readonly var placed = ref stage.Meshes[index];
+                blended.Add(
+                    placed, shot.View.Position, shot.Planes, distance, pixel * Tolerance[level], placed.Renderer.DrawnMaterial.IsBlended);
             }
         }
     }

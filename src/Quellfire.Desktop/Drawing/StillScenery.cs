@@ -9,7 +9,9 @@ namespace Quellfire.Desktop;
 /// Keeps the picture of the opaque scenery while the camera, the light and the scenery stand still, as behind the menus, and puts it
 /// back each frame instead of drawing it again; only what moves is drawn over it. A view that changes is drawn as usual, and its
 /// picture is kept only once it has held still for a frame. Where things that move cast shadows on the scenery, now or in the kept
-/// picture, the scenery is drawn again in the tiles of the screen that those shadows may reach, as a stencil marks them.
+/// picture, the scenery is drawn again in the tiles of the screen that those shadows may reach, as a stencil marks them. Through a
+/// scope only the box around the lens is put back, for a later camera draws over all the rest whatever it holds; the picture is kept
+/// whole all the same, for the lens sways with the rifle while the view holds still.
 /// </summary>
 internal sealed unsafe class StillScenery
 {
@@ -91,12 +93,13 @@ internal sealed unsafe class StillScenery
     /// Compares the notes with the last frame's, and puts the kept picture back when nothing has changed; otherwise it clears the
     /// picture to the background.
     /// </summary>
-    public Use Choose()
+    /// <param name="open">The box outside which a later camera draws over every pixel, if there is one: only it is put back.</param>
+    public Use Choose((int X, int Y, int Width, int Height)? open)
     {
         var use = lastUse = Decide();
         if (use == Use.Reuse)
         {
-            Copy(from: kept.Framebuffer, to: (uint)view.Target);
+            Copy(from: kept.Framebuffer, to: (uint)view.Target, open ?? (0, 0, view.Width, view.Height));
         }
         else
         {
@@ -143,7 +146,7 @@ internal sealed unsafe class StillScenery
         }
 
         RenderTarget.Begin(kept, view.Width, view.Height);
-        Copy(from: (uint)view.Target, to: kept.Framebuffer);
+        Copy(from: (uint)view.Target, to: kept.Framebuffer, (0, 0, view.Width, view.Height));
         isKept = Gl.GetError() == GLEnum.NoError;
         keptCasters.CopyFrom(casters);
         tilesInAxes = null;
@@ -152,11 +155,12 @@ internal sealed unsafe class StillScenery
         failed = !isKept;
     }
 
-    private void Copy(uint from, uint to)
+    private void Copy(uint from, uint to, (int X, int Y, int Width, int Height) box)
     {
+        var (x, y, width, height) = box;
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
-        Gl.BlitFramebuffer(0, 0, view.Width, view.Height, 0, 0, view.Width, view.Height,
+        Gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height,
             ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
         Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
     }

@@ -10,6 +10,9 @@ internal struct ViewPlanes
 {
     private const int Count = 6;
 
+    // Of the size of the figures that the driver works a corner's place out of: far more than its rounding can move that place by.
+    private const float Rounding = 1e-4f;
+
     private Vector4 first;
 
     /// <summary>Sees everything.</summary>
@@ -74,6 +77,34 @@ internal struct ViewPlanes
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether a box, placed by the rows of its matrix, lies wholly outside one of the planes by more than the rounding of the driver's
+    /// arithmetic could carry a corner across it; then no triangle within it reaches the picture.
+    /// </summary>
+    /// <param name="origin">What the planes' points are taken less, and the driver takes the placed corners less.</param>
+    public readonly bool SurelyMisses(in Bounds box, Vector4 rowX, Vector4 rowY, Vector4 rowZ, Vector3 origin)
+    {
+        // How large each of a placed corner's coordinates may be, on its way through the driver.
+        var reach = Vector3.Max(Vector3.Abs(box.Min), Vector3.Abs(box.Max));
+        var size = Vector3.Abs(new Vector3(rowX.W, rowY.W, rowZ.W)) + Vector3.Abs(origin) + new Vector3(
+            Vector3.Dot(Vector3.Abs(rowX.AsVector3()), reach), Vector3.Dot(Vector3.Abs(rowY.AsVector3()), reach),
+            Vector3.Dot(Vector3.Abs(rowZ.AsVector3()), reach));
+        var placed = In(rowX, rowY, rowZ);
+        for (var i = 0; i < Count; i++)
+        {
+            var (plane, world) = (placed[i], this[i]);
+            var normal = plane.AsVector3();
+            var farthest = Vector3.ConditionalSelect(Vector3.GreaterThan(normal, Vector3.Zero), box.Max, box.Min);
+            var margin = (Vector3.Dot(Vector3.Abs(world.AsVector3()), size) + MathF.Abs(world.W)) * Rounding;
+            if (Vector3.Dot(normal, farthest) + plane.W < -margin)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Vector4 Column(in Matrix4x4 matrix, int index) =>
