@@ -255,10 +255,12 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
 
     private void DonwloadProgress(float value)
     {
-        if (value != 1 || !this.Exists() || weaponInSD is not { } weapon)
+        if (value != 1 || !this.Exists())
         {
             return;
         }
+
+        var weapon = weaponInSD!;
 
         arsenalWeaponInfo.SetUpModelAccessory(weaponRoot);
         if (InitAccessoryCache)
