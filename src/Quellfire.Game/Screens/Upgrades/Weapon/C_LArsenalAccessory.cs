@@ -28,7 +28,7 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
     private const int RenderDepthBits = 16;
 
     /// <summary>Types below it are accessories, the others ammunition.</summary>
-    private const int accessory = 9;
+    private readonly int accessory = 9;
 
     // Kept for the template; nothing is drawn into them.
     public Label? adRequireTxt;
