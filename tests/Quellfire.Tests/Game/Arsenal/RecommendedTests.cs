@@ -104,6 +104,18 @@ public sealed class RecommendedTests : EngineTest
         Assert.Equal(isMet ? [] : [(2, true, false)], panel.ItemCellDtos.Select(cell => (cell.ID, cell.IsWeapon, cell.IsPurchase)));
     }
 
+    // An armor's cell is made from the account alone; the configuration's record of it is not looked at.
+    [Fact]
+    public void ARecommendedArmorGetsItsCellWithoutItsRecord()
+    {
+        LogIn();
+
+        panel.OnUpdateCampaignInfo(new() { ArmorRequires = [9] }, forcePlay: false);
+        Step(3);
+
+        Assert.Equal([(9, false, false, WeaponState.None)], panel.ItemCellDtos.Select(cell => (cell.ID, cell.IsWeapon, cell.IsPurchase, cell.WeaponState)));
+    }
+
     [Fact]
     public void AnEquipThatGetsNoReplyOnlyLiftsTheOverlay()
     {

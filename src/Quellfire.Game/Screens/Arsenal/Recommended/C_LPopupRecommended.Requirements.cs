@@ -157,9 +157,6 @@ public sealed partial class C_LPopupRecommended
 
     private IEnumerable<ItemCellDto> ArmorCells(List<int>? required, bool forceNull) => required is { Count: > 0 }
         ? ValidateArmorRequires(required)
-
-            // An armor that the configuration does not list gets no cell: it would be a card without a name or a picture.
-            .Where(id => FixedArmorList.Exists(armor => armor.Id == id))
             .Select(id => GetItem(id, null, FixedArmorList.Find(armor => armor.Id == id), null, false, true, false, forceNull)).OfType<ItemCellDto>()
         : [];
 

@@ -122,11 +122,12 @@ public sealed partial class C_LArsenalAccessory
 
     private void ViewUpdate(AccessoryType type)
     {
-        if (weaponInfo is null || weaponInSD is not { } weapon || arsenalWeaponInfo.CheckWeaponLocked())
+        if (weaponInfo is null || arsenalWeaponInfo.CheckWeaponLocked())
         {
             return;
         }
 
+        var weapon = weaponInSD!;
         if (accessoryEffectEnum == AccessoryEffectEnum.Yes)
         {
             StartRoutine(arsenalWeaponInfo.ViewAccessoryNextLevel(type));
@@ -209,15 +210,19 @@ public sealed partial class C_LArsenalAccessory
 
     private void ViewUpdateFull()
     {
-        if (weaponInfo is null || weaponInSD is not { } weapon || arsenalWeaponInfo.CheckWeaponLocked() || isOtherProfileView)
+        if (weaponInfo is null || arsenalWeaponInfo.CheckWeaponLocked())
         {
             return;
         }
 
-        upgradeGroup.Active = !isResultShown;
-        buttonGroup.Active = false;
+        if (!isOtherProfileView)
+        {
+            upgradeGroup.Active = !isResultShown;
+            buttonGroup.Active = false;
+        }
+
         ClearPanel();
-        ShowHeading(weapon, AccessoryType.Full);
+        ShowHeading(weaponInSD!, AccessoryType.Full);
         ShowUpgradeFull2();
     }
 
@@ -264,10 +269,12 @@ public sealed partial class C_LArsenalAccessory
     /// <param name="timeUpgrade">Not read.</param>
     private void ShowUpgradeNow(AccessoryType type, float timeUpgrade, int accessoryLevel, int upgradeCount)
     {
-        if (isOtherProfileView || weaponInSD is not { } weapon || upgradeInfo is not { } step)
+        if (isOtherProfileView)
         {
             return;
         }
+
+        var (weapon, step) = (weaponInSD!, upgradeInfo!);
 
         var gold = ConfigDataHelper.GetWeaponGoldUpgrade(weapon, accessoryLevel, upgradeCount, WeaponUpgrades.Parts(weapon).Count());
         var cash = ConfigDataHelper.GetWeaponCashUpgrade(weapon, accessoryLevel, upgradeCount, WeaponUpgrades.Parts(weapon).Count());
@@ -305,10 +312,12 @@ public sealed partial class C_LArsenalAccessory
 
     private void ShowUpgradeFull2()
     {
-        if (isOtherProfileView || weaponInSD is not { } weapon)
+        if (isOtherProfileView)
         {
             return;
         }
+
+        var weapon = weaponInSD!;
 
         var price = GetPurchasedCost() is var purchased && weapon.UpgradeGoldPrice != 0
             ? (int)(weapon.UnlockFullUpgradeScale * (weapon.UpgradeGoldPrice - purchased))

@@ -28,7 +28,7 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
     private const int RenderDepthBits = 16;
 
     /// <summary>Types below it are accessories, the others ammunition.</summary>
-    private const int accessory = 9;
+    private readonly int accessory = 9;
 
     // Kept for the template; nothing is drawn into them.
     public Label? adRequireTxt;
@@ -255,10 +255,12 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
 
     private void DonwloadProgress(float value)
     {
-        if (value != 1 || !this.Exists() || weaponInSD is not { } weapon)
+        if (value != 1 || !this.Exists())
         {
             return;
         }
+
+        var weapon = weaponInSD!;
 
         arsenalWeaponInfo.SetUpModelAccessory(weaponRoot);
         if (InitAccessoryCache)
