@@ -33,10 +33,9 @@ public sealed class BotAnimatorController : LinkedComponent
     private static readonly Wait wait2Seconds = Wait.Seconds(2);
 
     // The parameters' hashes, made as the component wakes. "IsRunning" hides the component's flag of that name, which is not read here.
-    private readonly AnimatorId WalkAngle = nameof(WalkAngle), IsHit1 = nameof(IsHit1), IsHit2 = nameof(IsHit2);
-    private readonly AnimatorId IsHit3 = nameof(IsHit3), IsDead = nameof(IsDead), IsMoving = nameof(IsMoving);
-    private new readonly AnimatorId IsRunning = nameof(IsRunning);
-    private readonly AnimatorId IsCrouching = nameof(IsCrouching), IsProneing = nameof(IsProneing);
+    private AnimatorId WalkAngle, IsHit1, IsHit2, IsHit3, IsDead, IsMoving;
+    private new AnimatorId IsRunning;
+    private AnimatorId IsCrouching, IsProneing;
 
     private Vector3 lastPosition;
     private bool _isMove;
@@ -103,8 +102,7 @@ public sealed class BotAnimatorController : LinkedComponent
 
     public void SetCrouch() => animator?.SetBool(IsCrouching, true);
 
-    // Without an animator there would be nothing to ask, and the movement parts would fail; the unit's own position stands in.
-    public Vector3 GetAnimatorPosition() => (animator?.Object ?? Object).Position;
+    public Vector3 GetAnimatorPosition() => animator!.Object.Position;
 
     public void SetIsHit1() => SetIsHit(IsHit1);
 
@@ -122,16 +120,18 @@ public sealed class BotAnimatorController : LinkedComponent
 
     public void SetFire()
     {
-        // A unit without a weapon root has nothing to pose, and setting it would fail.
-        if (botPlayerAnimation is { } poses && bot.WeaponRoot is { } weapon)
+        if (botPlayerAnimation is { } poses)
         {
-            (weapon.LocalPosition, weapon.LocalEulerAngles) = (poses.GetLocalPosition(0), poses.GetLocalEulerAngles(0));
+            (bot.WeaponRoot!.LocalPosition, bot.WeaponRoot.LocalEulerAngles) = (poses.GetLocalPosition(0), poses.GetLocalEulerAngles(0));
         }
     }
 
     protected override void OnCreate()
     {
         bot = Object.FindInChildren<BotNetwork>()!;
+        (WalkAngle, IsHit1, IsHit2, IsHit3, IsDead) =
+            (nameof(WalkAngle), nameof(IsHit1), nameof(IsHit2), nameof(IsHit3), nameof(IsDead));
+        (IsMoving, IsRunning, IsCrouching, IsProneing) = (nameof(IsMoving), nameof(IsRunning), nameof(IsCrouching), nameof(IsProneing));
         if (defaultController is null && animator?.Controller is { } own)
         {
             animator.Controller = defaultController = own.Overridden(own.Name);
@@ -179,8 +179,7 @@ public sealed class BotAnimatorController : LinkedComponent
     {
         if (Config.PlayerData.IsBeachHeadMode)
         {
-            // A unit held by a flinch still has its way ahead of it; counted as moving, he would walk on the spot.
-            IsMove = agent is { Enabled: true, IsOnSurface: true, IsStopped: false } && agent.RemainingDistance > remainingDistance;
+            IsMove = agent is { Enabled: true, IsOnSurface: true } && agent.RemainingDistance > remainingDistance;
             var holdsPosition = !IsMove && bot.state.isAttacking;
             animator?.SetBool(IsMoving, IsMove);
             animator?.SetBool(IsCrouching, holdsPosition && IsCrouch && !IsProne);
@@ -237,10 +236,10 @@ public sealed class BotAnimatorController : LinkedComponent
 
         yield return wait2Seconds;
         bot.state.hitAnimPlay = false;
-
-        // Let go whatever became of the agent meanwhile: one that left the surface stopped would stay stopped, and the unit
-        // frozen, once it was back on it.
-        navMeshAgent?.IsStopped = false;
+        if (navMeshAgent is { Enabled: true, IsOnSurface: true } resumed)
+        {
+            resumed.IsStopped = false;
+        }
     }
 
     private IEnumerator ShowDeath(bool v)

@@ -85,10 +85,7 @@ public sealed class SoldierAnimationTests : EngineTest
     [Fact]
     public void TwoHitsASecondApartHoldTheAgentUntilTwoSecondsAfterTheSecond()
     {
-        var ground = SceneObject.Create("Ground");
-        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
-        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
-        var agent = unit.Add<PathAgent>();
+        var agent = Walker();
         Animate(agent);
 
         bot.IsHit1.Publish();
@@ -102,12 +99,38 @@ public sealed class SoldierAnimationTests : EngineTest
     }
 
     [Fact]
+    public void OnABeachHeadAHitHoldsHimWhileHeStillCountsAsOnHisWay()
+    {
+        Config.PlayerData.ModeType = ModeType.BeachHead;
+        var agent = Walker();
+        Animate(agent);
+        agent.SetDestination(unit.Position + (Vector3.Right * 15));
+        Run(0.5f);
+
+        // Moving is the way left ahead of him, stopped or not.
+        bot.IsHit1.Publish();
+        Run(1);
+        Assert.True(agent.IsStopped);
+        Assert.True(animator.GetBool("IsMoving"));
+    }
+
+    [Fact]
+    public void AnAgentThatLeftTheSurfaceDuringTheHoldIsNotLetGo()
+    {
+        var agent = Walker();
+        Animate(agent);
+        bot.IsHit1.Publish();
+        unit.Position = new(100, 0, 100);
+        Run(2.1f);
+        Assert.False(agent.IsOnSurface);
+        Assert.False(bot.state.hitAnimPlay);
+        Assert.True(agent.IsStopped);
+    }
+
+    [Fact]
     public void OutsideTheBeachHeadOnlyTheLandingCrouchesHim()
     {
-        var ground = SceneObject.Create("Ground");
-        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
-        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
-        var agent = unit.Add<PathAgent>();
+        var agent = Walker();
         var body = Animate(agent);
         bot.state.isAttacking = true;
 
@@ -138,6 +161,14 @@ public sealed class SoldierAnimationTests : EngineTest
         body.Enabled = true;
         bot.IsDead.Publish(true);
         Assert.True(animator.GetBool("IsDead"));
+    }
+
+    private PathAgent Walker()
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
+        return unit.Add<PathAgent>();
     }
 
     private BotAnimatorController Animate(PathAgent? agent)
