@@ -187,14 +187,7 @@ public class EnemyNavMesh : LinkedComponent
 
     public virtual bool IsFly() => false;
 
-    public virtual void MoveToHidePoint()
-    {
-        // A unit that has found no cover yet stays where it is, where reading the cover it lacks would throw.
-        if (CurrentHidePoint is { } cover)
-        {
-            MovingTo(cover.Hide);
-        }
-    }
+    public virtual void MoveToHidePoint() => MovingTo(CurrentHidePoint!.Hide);
 
     public void EnableNavMeshAgent(bool v) => navMeshAgent?.Enabled = v && IsSetAgentActive;
 
