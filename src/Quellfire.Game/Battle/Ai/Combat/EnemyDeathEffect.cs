@@ -57,9 +57,6 @@ public sealed class EnemyDeathEffect : LinkedComponent
     {
         Links.Undo();
         OnHealthChanged(lowHealth + 1);
-
-        // An animator that was stopped at the death would otherwise take up the unit's next life where it left off.
-        Array.ForEach(myAnimator, animator => animator?.Restart());
     }
 
     private IEnumerator OnHealthChangedAsync(int health)

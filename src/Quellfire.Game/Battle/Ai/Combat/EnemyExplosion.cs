@@ -123,7 +123,6 @@ public sealed class EnemyDetect : Component
 
     protected override void OnCreate() => bot = Object.FindInParents<BotNetwork>();
 
-    // A trigger that is on no unit would throw at every contact; it hurts nobody instead.
     protected override void OnTriggerEnter(Collider other) =>
-        bot?.BotTakeDamage(shooterIsPlayer: false, bot.Id, Damage, showDamageRender: false);
+        bot!.BotTakeDamage(shooterIsPlayer: false, bot.Id, Damage, showDamageRender: false);
 }
