@@ -153,10 +153,9 @@ public sealed class EnemyIKHandling : Component, IHandPoser
 
     public void OnAnimatorIK()
     {
-        Hold(animator.LeftArm, LeftIKTarget, HintLeft);
-        Hold(animator.RightArm, RightIKTarget, HintRight);
+        Hold(animator.LeftArm!, LeftIKTarget, HintLeft);
+        Hold(animator.RightArm!, RightIKTarget, HintRight);
     }
 
-    // The animator poses only the arms that its figure has.
-    private void Hold(Arm? arm, SceneObject target, SceneObject hint) => arm?.Reach(target.Position, IKWeight, elbowHint: hint.Position);
+    private void Hold(Arm arm, SceneObject target, SceneObject hint) => arm.Reach(target.Position, IKWeight, elbowHint: hint.Position);
 }

@@ -147,6 +147,9 @@ public sealed class UnitPartTests : BotTest
         var (animator, shoulder) = (Animate(body), body.AddChild("Shoulder"));
         var elbow = shoulder.AddChild("Elbow", Vector3.Down);
         animator.LeftArm = new() { Upper = shoulder, Lower = elbow, Hand = elbow.AddChild("Hand", Vector3.Down) };
+        var right = body.AddChild("RightShoulder");
+        var rightElbow = right.AddChild("RightElbow", Vector3.Down);
+        animator.RightArm = new() { Upper = right, Lower = rightElbow, Hand = rightElbow.AddChild("RightHand", Vector3.Down) };
         var (grip, hint) = (body.AddChild("Grip", Vector3.Forward), body.AddChild("Hint", new(-1, 0, 0)));
         body.Add(new EnemyIKHandling { animator = animator, IKWeight = 1, LeftIKTarget = grip, RightIKTarget = grip, HintLeft = hint, HintRight = hint });
         var rider = Place().Object.Get<EnemyIKHandling>();
