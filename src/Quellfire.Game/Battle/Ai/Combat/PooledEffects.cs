@@ -28,14 +28,12 @@ public sealed class AirdropDeathEffect : PoolItem
 
     private IEnumerator ReturnWhenPlayed()
     {
-        // An effect without an animator has no pass to wait for; reading it would throw and leave the effect out of the
-        // pool for good, so it goes back at the first look.
         _animator ??= Object.FindInChildren<Animator>();
         do
         {
             yield return BetweenLooks;
         }
-        while (_animator?.NormalizedTime <= 1);
+        while (_animator!.NormalizedTime <= 1);
 
         SceneObject? returning = Object;
         ObjectPool.Instance!.PushToPool(ref returning, true, null);
@@ -69,7 +67,7 @@ public sealed class BeachHeadBulletTrail : PoolItem
 
     private IEnumerator FacePlayer()
     {
-        for (var left = Seconds; left >= 0; left -= GameTime.Delta)
+        for (var left = Seconds; left >= 0;)
         {
             // Until the player's body is spawned, or once it is gone, there is no one to face; turning to nobody would
             // throw and leave the trail hanging in the air, out of the pool, for good.
@@ -78,6 +76,7 @@ public sealed class BeachHeadBulletTrail : PoolItem
                 Object.LookAt(PlayerManager.myPlayer.Position);
             }
 
+            left -= GameTime.Delta;
             yield return Wait.Frame;
         }
 

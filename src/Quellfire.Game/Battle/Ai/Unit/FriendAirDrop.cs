@@ -60,8 +60,7 @@ public sealed class FriendAirDrop : Component
         if (crate.Find<EnemyAirDrop>() is { } fall)
         {
             fall.Jump();
-            // A plane left over once the battle's roster is gone would otherwise throw at the drop; the crate still lands.
-            BotManager.Instance?.SocketO_AirDropSpawn.Publish(fall.GetModel(), marker);
+            BotManager.Instance!.SocketO_AirDropSpawn.Publish(fall.GetModel(), marker);
         }
     }
 }
