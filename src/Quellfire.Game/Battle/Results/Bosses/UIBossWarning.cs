@@ -25,8 +25,8 @@ public sealed class UIBossWarning : LinkedComponent
     public Animator? RedBossAppearObj;
 
     private readonly Dictionary<int, int> bossInfo = [];
-    private readonly AnimatorId active = "Active", disable = "Disable", loop = "loop", end = "end";
     private int index;
+    private readonly AnimatorId active = "Active", disable = "Disable", loop = "loop", end = "end";
 
     protected override void OnEnable()
     {

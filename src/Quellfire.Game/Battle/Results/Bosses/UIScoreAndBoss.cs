@@ -3,12 +3,12 @@ namespace Quellfire.Game;
 /// <summary>The mission's name, the local score, and how many more points bring out the boss.</summary>
 public sealed class UIScoreAndBoss : LinkedComponent
 {
-    public readonly TED_CallMessage<int> SocketO_MissionResult = new();
-    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
-
     public required Label missionTxt, scoreTxt, bossProgressTxt;
     public required Slider BossSliderController;
     public required SceneObject m_SubImageObj, FullObj;
+
+    public readonly TED_CallMessage<int> SocketO_MissionResult = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
 
     protected override void OnCreate()
     {
