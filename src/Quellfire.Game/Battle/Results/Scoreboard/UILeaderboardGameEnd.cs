@@ -10,13 +10,13 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
 
     private const int Places = 20;
 
-    /// <summary>The local player's final place, from 1; it picks the reward factor of a solo death match.</summary>
-    public static new int myRank;
-
     /// <summary>The local player's row, then one for each place.</summary>
     public required UILeaderboardPlayer[] uiLeaderboardPlayers;
 
     private bool init;
+
+    /// <summary>The local player's final place, from 1; it picks the reward factor of a solo death match.</summary>
+    public static new int myRank;
 
     public override void GetLeaderBoard()
     {
@@ -103,9 +103,8 @@ public sealed class UILeaderboardPlayer : Component
     public required SceneObject playerObjs;
     public required Label playerIndexs, playerNames, playerScores, playerKills, playerDeaths;
     public required Label playerHeadShots, playerHeartShots, playerEyeShots;
-    public required Label cashBonus, scaleFactor;
+    public required Label weaponName, cashBonus, scaleFactor;
     public required Image playerRegions, weaponIcon;
-    public required Label weaponName;
 
     public void SetActive(bool active) => playerObjs.Active = active;
 
