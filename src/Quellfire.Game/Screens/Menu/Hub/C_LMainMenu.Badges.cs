@@ -121,21 +121,21 @@ public sealed partial class C_LMainMenu
     {
         WeaponEvents?.RemoveAll(IsExpired);
         var isDue = WeaponEvents is { Count: > 0 };
-        if (ConfigDataHelper.GetAllWeapon() is not { Count: > 0 } weapons)
+        if (ConfigDataHelper.GetAllWeapon() is not { Count: > 0 })
         {
             return;
         }
 
-        ArsenalNtfImg.Active = isDue
-            || UpdateListUnlock(weapons, ConfigDataHelper.GetPrimaries())
-            || UpdateListUnlock(weapons, ConfigDataHelper.GetSecondaries())
-            || UpdateListUnlock(weapons, ConfigDataHelper.GetTertiaries())
-            || ConfigDataHelper.GetAllArmor()?.Exists(IsSaleOff) == true;
+        isDue = UpdateListUnlock(ConfigDataHelper.GetPrimaries(), isDue);
+        isDue = UpdateListUnlock(ConfigDataHelper.GetSecondaries(), isDue);
+        isDue = UpdateListUnlock(ConfigDataHelper.GetTertiaries(), isDue);
+        ArsenalNtfImg.Active = isDue || ConfigDataHelper.GetAllArmor()?.Exists(IsSaleOff) == true;
     }
 
-    /// <summary>Whether an active weapon of one kind is on sale; a kind without weapons has none.</summary>
-    private bool UpdateListUnlock(List<Weapon> weapons, List<int>? kind) =>
-        kind is { Count: > 0 } && weapons.Exists(weapon => weapon.Active && kind.Contains(weapon.Id) && IsSaleOff(weapon));
+    /// <summary>Whether the mark is due once the weapons of one kind are looked at: already due, or an active one of them on sale.</summary>
+    private bool UpdateListUnlock(List<int>? weapons, bool flag) =>
+        flag || (weapons is { Count: > 0 }
+            && ConfigDataHelper.GetAllWeapon()!.Exists(weapon => weapon.Active && weapons.Contains(weapon.Id) && IsSaleOff(weapon)));
 
     private bool IsSaleOff(Weapon weapon) =>
         !Owns(weapon) && !HandleWeaponError(weapon) && (weapon.OldGoldPrice != 0 || weapon.OldCashPrice != 0);
