@@ -65,9 +65,9 @@ public sealed partial class C_LLobby : MVF_UIComponent
         openButton.Clicked.AddListener(ShowFriendList);
         questButton?.Clicked.AddListener(QuestButtonClicked);
         chatInput.EditEnded.AddListener(SendButtonClicked);
-        OnHostChoice(ModeDropdown, ModeDropdownChanged);
-        OnHostChoice(BetDropdown, BetDropdownChanged);
-        OnHostChoice(WeaponDropdown, WeaponDropdownChanged);
+        ModeDropdown.Changed.AddListener(ModeDropdownChanged);
+        BetDropdown.Changed.AddListener(BetDropdownChanged);
+        WeaponDropdown.Changed.AddListener(WeaponDropdownChanged);
         foreach (var place in PlayerInLobbys.Take(2))
         {
             Links.Forward(place.ShowFriendList, to: ShowFriendList);
@@ -122,18 +122,25 @@ public sealed partial class C_LLobby : MVF_UIComponent
             return;
         }
 
-        foreach (var (index, place) in PlayerInLobbys.Take(2).Index())
-        {
-            InitPlayerInLobby(place, hub.GetUserInLobby().ElementAtOrDefault(index));
-        }
-
-        startText.Text = Party.StartCaption;
-        ModeDropdown.Interactable = BetDropdown.Interactable = WeaponDropdown.Interactable = !Party.IsMember;
+        InitPlayerInLobby();
         ShowLobbyTerms(hub);
         RoomReady();
     }
 
-    private void InitPlayerInLobby(PlayerInLobby place, string? accountId)
+    /// <summary>Shows the lobby's players in their places, and the controls of the player's part in it.</summary>
+    private void InitPlayerInLobby()
+    {
+        var players = Hub?.GetUserInLobby() ?? [];
+        foreach (var (index, place) in PlayerInLobbys.Take(2).Index())
+        {
+            ShowPlayer(place, players.ElementAtOrDefault(index));
+        }
+
+        startText.Text = Party.StartCaption;
+        ModeDropdown.Interactable = BetDropdown.Interactable = WeaponDropdown.Interactable = !Party.IsMember;
+    }
+
+    private void ShowPlayer(PlayerInLobby place, string? accountId)
     {
         var isMe = accountId is not null && accountId == Player.AccountID;
         var known = accountId is null ? null : isMe ? MyRecord() : AllFriend.Find(friend => friend.AccountId == accountId);
@@ -182,35 +189,46 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
     private void RoomReady() => friendReadyObj?.Active = Party.IsReady;
 
-    private void OnHostChoice(Dropdown dropdown, Action<int> send) => dropdown.Changed.AddListener(option =>
+    private bool IsHostWithAccount => MyPlayerData?.AccountInfo is not null && !Party.IsMember;
+
+    private void ModeDropdownChanged(int modeIndex)
     {
-        if (MyPlayerData?.AccountInfo is not null && !Party.IsMember)
+        if (IsHostWithAccount)
         {
-            send(option);
+            Hub?.SetMode(modeIndex == 0 ? ModeType.SoloWithFriend : ModeType.TeamDeathMatchPVP);
             RoomReady();
         }
-    });
-
-    private static void ModeDropdownChanged(int modeIndex) =>
-        Hub?.SetMode(modeIndex == 0 ? ModeType.SoloWithFriend : ModeType.TeamDeathMatchPVP);
-
-    private static void WeaponDropdownChanged(int weaponIndex) => Hub?.SetWeapon(weaponIndex);
+    }
 
     private void BetDropdownChanged(int betIndex)
     {
-        if (!int.TryParse(ConfigDataHelper.GetSoloConfig()?.BetRange?.ElementAtOrDefault(betIndex), CultureInfo.InvariantCulture, out var bet))
+        if (!IsHostWithAccount)
         {
             return;
         }
 
-        if (MyPlayerData?.AccountInfo?.Cash < bet)
+        if (int.TryParse(ConfigDataHelper.GetSoloConfig()?.BetRange?.ElementAtOrDefault(betIndex), CultureInfo.InvariantCulture, out var bet))
         {
-            SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
-            BetDropdown.Value = 0;
+            if (MyPlayerData?.AccountInfo?.Cash < bet)
+            {
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                BetDropdown.Value = 0;
+            }
+            else
+            {
+                Hub?.SetBet(betIndex);
+            }
         }
-        else
+
+        RoomReady();
+    }
+
+    private void WeaponDropdownChanged(int weaponIndex)
+    {
+        if (IsHostWithAccount)
         {
-            Hub?.SetBet(betIndex);
+            Hub?.SetWeapon(weaponIndex);
+            RoomReady();
         }
     }
 
