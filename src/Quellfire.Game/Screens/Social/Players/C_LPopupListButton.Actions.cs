@@ -31,7 +31,7 @@ public sealed partial class C_LPopupListButton
     /// <summary>Closes when the request ends, except after an answerless request for a friend, which may be tried again.</summary>
     private void OnFriendshipChangeSuccess<T>(HttpResponse<T>? reply, PlayerInfoLeaderboard player, MessageType news)
     {
-        if (!this.Exists())
+        if (news == MessageType.AddFriend && !this.Exists())
         {
             return;
         }
@@ -46,11 +46,8 @@ public sealed partial class C_LPopupListButton
 
     private void OnFriendshipChangeError(Exception error)
     {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-            SocketO.HideThis.Publish();
-        }
+        SocketO.HideLoading.Publish();
+        SocketO.HideThis.Publish();
     }
 
     private void HandleChatButtonClick() => ThenClose(player =>
