@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The map selection.</summary>
 public sealed class E_LSelectMap : E_MVF_UI_Layer
 {
-    public C_LSelectMap C_LSelectMap => Object.Get<C_LSelectMap>();
+    public C_LSelectMap C_LSelectMap = null!;
+
+    public override void SocketLink() => C_LSelectMap = Object.Get<C_LSelectMap>();
 }
 
 /// <summary>What the map selection asks for.</summary>
