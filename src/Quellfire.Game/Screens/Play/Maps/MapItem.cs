@@ -79,8 +79,12 @@ public sealed class MapItem : LinkedComponent, IClickHandler
         }
     }
 
-    /// <summary>Answers the empty name, rather than failing, when no map is open to the player.</summary>
-    public string GetRandomMap() => PvpMapChoice.GetRandomMap();
+    /// <summary>Any map that is open to the player, whatever the mode.</summary>
+    public string GetRandomMap()
+    {
+        var open = ConfigDataHelper.GetAllMapConfig()!.FindAll(PvpMapChoice.IsOpen);
+        return open[Rng.Range(0, open.Count)].Name!;
+    }
 
     public void OnModeChanged() => ShowPlayers(ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType));
 
@@ -118,6 +122,8 @@ public sealed class MapItem : LinkedComponent, IClickHandler
 
     private void OnPressed()
     {
+        // The screen leaves its cells as the template made them while the player's mode has no configuration: such a cell has no
+        // map to choose, and the press would throw.
         if (mapConfig is not { } map)
         {
             return;
