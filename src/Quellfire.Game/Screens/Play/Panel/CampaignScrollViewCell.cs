@@ -98,6 +98,8 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
         mouseSystem.PointerClick.AddListener(OnPressed);
     }
 
+    // Switched off, the cell lets go of its selection (below); back with the menu, the chosen mission would stand unmarked while
+    // the play button starts it.
     protected override void OnEnable() => TakeSelection();
 
     // A spare cell that came back switched on would take the selection with it.
