@@ -116,7 +116,7 @@ public sealed class C_LSelectMap : MVF_UIComponent
             return;
         }
 
-        var account = SocketI.GetAccount.Call()?.Data;
+        var account = ReadAccount();
         if (!CheckAssetBundleWithWeaponEquiped(account))
         {
             return;
@@ -137,6 +137,19 @@ public sealed class C_LSelectMap : MVF_UIComponent
     }
 
     private void ShowPopupEnergy() => SocketO.ShowPopupEnergy.Publish();
+
+    /// <summary>The account for the start; one that cannot be read holds nothing up.</summary>
+    private GetAccountResponseData? ReadAccount()
+    {
+        try
+        {
+            return SocketI.GetAccount.Call()?.Data;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Whether a bundle is on the device as the manifest wants it; if not, asks for its download and is false.</summary>
     private bool CheckAssetBundle(string name, bool status, Action finish)
@@ -182,11 +195,21 @@ public sealed class C_LSelectMap : MVF_UIComponent
         }
     }
 
+    /// <summary>Whether the energy covers the mode; when it cannot be read, the start goes on.</summary>
     // The cost is that of the mode chosen here. The mode on the player record is whatever was played last, often a mission: its
     // cost would refuse a start the player can pay for, or let through one he cannot.
-    private bool CheckEnergy() =>
-        ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true }
-        || !(SocketI.GetEnergy.Call(false)?.Data?.Amount < ConfigDataHelper.GetModeConfigWithType(modeType)?.Energy);
+    private bool CheckEnergy()
+    {
+        try
+        {
+            return ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true }
+                || !(SocketI.GetEnergy.Call(false)?.Data?.Amount < ConfigDataHelper.GetModeConfigWithType(modeType)?.Energy);
+        }
+        catch (Exception)
+        {
+            return true;
+        }
+    }
 
     private void FillModeCell(ModeItem cell, ModeConfig mode, ref bool isChosenShown)
     {

@@ -1,0 +1,46 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The map selection, on its real template.</summary>
+public sealed class MapSelectionTests : EngineTest
+{
+    public MapSelectionTests()
+    {
+        var pack = new Pack();
+        new MapSelection().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        ConfigDataHelper.GetFeatureConfig()!.E_LPopupEnergy = true;
+        Config.PlayerData = new() { AccountLevel = 99 };
+    }
+
+    public override void Dispose()
+    {
+        Config.PlayerData = new();
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    /// <summary>Energy or an account that the server cannot tell does not hold the battle up: the start goes on to the battle loader.</summary>
+    [Theory]
+    [InlineData("energy")]
+    [InlineData("account")]
+    public void AStartGoesOnWhenWhatItChecksCannotBeRead(string lost)
+    {
+        var screen = Resources.Load<SceneObject>($"Layers/{nameof(E_LSelectMap)}")!.Instantiate().Get<C_LSelectMap>();
+        screen.SocketI.GetEnergy.Register(_ => lost == "energy" ? throw new IOException("lost") : new() { Data = new() { Amount = 1000 } });
+        screen.SocketI.GetAccount.Register(() => lost == "account" ? throw new IOException("lost") : null);
+        var heard = new List<string>();
+        screen.SocketO.ShowPopupConfirmWithContentAction.AddListener((text, _, _) => heard.Add(text));
+        screen.SocketO.ShowMatchMaking.AddListener(() => heard.Add("battle loader"));
+        Step();
+
+        screen.startButton.Clicked.Invoke();
+
+        Assert.Equal(["battle loader"], heard);
+    }
+}
