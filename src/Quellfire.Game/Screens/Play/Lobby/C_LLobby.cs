@@ -262,11 +262,24 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
     private void StartHandle()
     {
-        if (Party.ValidateStart(MyPlayerData, SocketO.ShowPopupOk))
+        if (ValidateStart(out var level))
         {
             Hub?.SendFindMatchRequest();
         }
+        else
+        {
+            SocketO.ShowPopupOk.Publish(PlayTexts.RequiresLevel(GetModeName(), level));
+        }
     }
+
+    /// <summary>Whether the account reaches the level that the lobby's mode asks for, which it gives.</summary>
+    private bool ValidateStart(out int level)
+    {
+        level = Party.RequiredLevel();
+        return MyPlayerData?.AccountInfo?.Level >= level;
+    }
+
+    private static string GetModeName() => Party.GetModeName();
 
     private void QuestButtonClicked() => SocketO.ShowSoloReward.Publish();
 

@@ -28,15 +28,18 @@ public static class Party
         _ => "",
     };
 
+    /// <summary>The level that the lobby's mode asks for.</summary>
+    public static int RequiredLevel() => Hub?.GetModeType() switch
+    {
+        ModeType.TeamDeathMatchPVP when ConfigDataHelper.GetDuoConfig() is { Enable: true } duo => duo.LevelRequire,
+        ModeType.SoloWithFriend when ConfigDataHelper.GetSoloConfig()?.ModeConfig is { Enable: true } duel => duel.LevelRequire,
+        _ => UnreachableLevel,
+    };
+
     /// <summary>Whether the account's level allows the lobby's mode; says why not.</summary>
     public static bool ValidateStart(GetAccountResponseData? account, TED_VoidMessage<string> showPopupOk)
     {
-        var level = Hub?.GetModeType() switch
-        {
-            ModeType.TeamDeathMatchPVP when ConfigDataHelper.GetDuoConfig() is { Enable: true } duo => duo.LevelRequire,
-            ModeType.SoloWithFriend when ConfigDataHelper.GetSoloConfig()?.ModeConfig is { Enable: true } duel => duel.LevelRequire,
-            _ => UnreachableLevel,
-        };
+        var level = RequiredLevel();
         if (account?.AccountInfo?.Level >= level)
         {
             return true;

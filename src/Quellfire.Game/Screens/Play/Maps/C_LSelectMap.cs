@@ -88,6 +88,8 @@ public sealed class C_LSelectMap : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
+        startButton.Clicked.RemoveAllListeners();
+        closeButton.Clicked.RemoveAllListeners();
         SocketI.Dispose();
         SocketO.Dispose();
         (SocketO, startButton, closeButton, MapItems) = (null!, null!, null!, null!);
