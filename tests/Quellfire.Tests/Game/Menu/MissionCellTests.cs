@@ -33,6 +33,37 @@ public sealed class MissionCellTests : UiTest
         Assert.Equal("Level required: 9", cell.levelTxt.Text);
     }
 
+    /// <summary>An account that cannot be read leaves the number of trial plays to the server: a locked map still offers its video.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALockedMapOffersItsVideoWhenTheAccountCannotBeRead(bool fails)
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new() { FeatureConfig = new() { E_LPopupTrialMap = true } });
+        Config.PlayerData = new() { AccountLevel = 1 };
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        face.Object.Add(new MapItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            descriptionTxt = face.Label(),
+            txt_AdBtn = face.Label(),
+            lockObj = face.Box().Object,
+            iconImage = face,
+            friendImage = face.Picture(Shapes.Disc),
+            btn_WatchAds = face.Button("watch"),
+            noneMaterial = Color.Black,
+        });
+        var cell = ShowPage().FindInChildren<MapItem>()!;
+        cell.SocketI_GetAccount.Register(() => fails ? throw new IOException("lost") : null);
+
+        cell.SetMapInfo(new() { Name = "scene_Map6", Enable = true, LevelRequire = 9 });
+
+        Assert.True(cell.btn_WatchAds.Object.Active);
+    }
+
     /// <summary>A map's picture is greyed out from the start unless it is the chosen one, before its toggle ever changes.</summary>
     [Theory]
     [InlineData("scene_Map6", false)]

@@ -40,7 +40,20 @@ public sealed class MapItem : LinkedComponent, IClickHandler
     ];
 
     /// <summary>When the account cannot be read, the server decides.</summary>
-    private bool IsAdAllowed => SocketI_GetAccount.Call()?.Data?.AccountInfo is not { NewMapAdRemain: < 1 };
+    private bool IsAdAllowed
+    {
+        get
+        {
+            try
+            {
+                return SocketI_GetAccount.Call()?.Data?.AccountInfo is not { NewMapAdRemain: < 1 };
+            }
+            catch (Exception)
+            {
+                return true;
+            }
+        }
+    }
 
     private bool TrialsOffered => ConfigDataHelper.GetFeatureConfig() is { E_LPopupTrialMap: true } && IsAdAllowed;
 
