@@ -13,10 +13,6 @@ public sealed class LocalPlayerBody : AssetModule
     // The view is where the mouse put it, in the same frame, at any frame rate that a screen can show.
     private const float NoLookLag = 0.01f;
 
-    // A rocket leaves along the pivot that carries the held weapon, and the breath sways that pivot: at 0.02 degrees a frame
-    // the rocket from the hip flew wide of a soldier in the middle of the sight and burst harmlessly behind him.
-    private const float BreathSway = 0.003f;
-
     public override void Build(Pack pack) => pack.Resources.Add(PlayerManager.LocalPlayerPath, Create());
 
     public static SceneObject Create()
@@ -92,8 +88,6 @@ public sealed class LocalPlayerBody : AssetModule
         MainCamera = eye,
         cameraTransform = eye.Object,
         HeadTransform = head,
-        normalControl = BreathSway,
-        control = BreathSway,
         SoundHitPickup = [Sounds.Pickup],
         lineprefab = ShotEffects.KillTrail(),
         line2prefab = ShotEffects.KillTrail(side: -1),

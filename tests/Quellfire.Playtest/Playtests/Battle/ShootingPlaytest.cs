@@ -241,16 +241,24 @@ public sealed class ShootingPlaytest : Playtest
         // The blast is under test, not the search for a soldier who stands in the open.
         soldier.Object.Position = ground.Point;
         var health = soldier.Health;
-        Launch("a rocket", Key.Digit3, Rocket, ground.Point);
+        Launch("a rocket", Key.Digit3, Rocket, ground.Point, throughTheSight: true);
         Check(soldier.Health < health && Config.PlayerStats!.KillInfos[^1] is { WeaponID: Rocket, Damage: > 0 }, "the blast hurts him");
     }
 
-    private void Launch(string what, Key key, int weaponId, Vector3 target)
+    private void Launch(string what, Key key, int weaponId, Vector3 target, bool throughTheSight = false)
     {
         Step(what);
         Press(key);
         Until(() => Held.weapon?.Id == weaponId, 2);
         Seconds(2);
+
+        // From the hip the launcher sways with the breath, and its rocket leaves along it; through its sight it holds still.
+        if (throughTheSight)
+        {
+            Press(Key.MouseRight);
+            Until(() => Scenes.Find<UIControl>()?.GetAim() == true, 2);
+        }
+
         Aim(target, tolerance: 0.1f);
         Shot($"{what} is aimed");
         CheckEqual(Rounds, Held.ammo + Held.currentAmmo);

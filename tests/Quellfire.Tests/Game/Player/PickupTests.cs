@@ -45,8 +45,8 @@ public sealed class PickupTests : PlayerTest
         Assert.Empty(grenades);
     }
 
-    // Half a breath turns the head by at most its amplitude a frame, along a curve that swings fully to one side and back;
-    // aiming holds it still.
+    // Half a breath turns the head by at most 0.02 degrees a frame from the hip, along a curve that swings fully to one side and
+    // back; aiming holds it still.
     [Theory]
     [InlineData(false, 0.4f, 1f)]
     [InlineData(true, 0f, 0f)]
@@ -59,7 +59,7 @@ public sealed class PickupTests : PlayerTest
         var before = head.LocalRotation;
         var frames = Maths.RoundToInt(Shooter.BreathDuration / 2 / FrameLength);
         Step(frames);
-        var fullTurn = frames * Shooter.normalControl;
+        var fullTurn = frames * 0.02f;
         Assert.InRange(Maths.Angle(before, head.LocalRotation), fromFullTurns * fullTurn, toFullTurns * fullTurn);
     }
 }

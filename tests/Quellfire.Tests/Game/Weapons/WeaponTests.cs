@@ -82,6 +82,26 @@ public sealed class WeaponTests : EngineTest
         Assert.Equal(stillStored, launcher.weaponData!.AmmoAmount![(int)AmmoType.Rocket]);
     }
 
+    // The rocket leaves along the launcher. From the hip half a breath swings it off the line of sight by up to 0.02 degrees a
+    // frame; through the launcher's sight it holds still, and the rocket goes where the sight shows.
+    [Theory]
+    [InlineData(false, 0.4f, 1f)]
+    [InlineData(true, 0f, 0f)]
+    public void ARocketLeavesAlongTheSightOnlyWhenAimed(bool aimed, float fromFullTurns, float toFullTurns)
+    {
+        var shooter = inventory.Object.Get<PlayerShooter>();
+        Hold(Mallet, rockets: 2);
+        shooter.SocketO_Aim.Call(aimed);
+        shooter.ToggleAim(aimed);
+        var frames = Maths.RoundToInt(shooter.BreathDuration / 2 / FrameLength);
+        Step(frames);
+        var sight = shooter.MainCamera.Object.Forward;
+        Squeeze(FrameLength * 2);
+        var fullTurn = frames * 0.02f;
+        var rocket = Scenes.FindAll<Grenade>().Single();
+        Assert.InRange(Maths.Angle(sight, rocket.Object.Forward), fromFullTurns * fullTurn, (toFullTurns * fullTurn) + 0.01f);
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(0, false)]
