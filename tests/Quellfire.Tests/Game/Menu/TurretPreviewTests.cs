@@ -23,7 +23,7 @@ public sealed class TurretPreviewTests : EngineTest
     }
 
     [Fact]
-    public void ClosingAProfileBringsBackTheOwnSetWithTheGunOnTheOwnTurretAndNoStandInLauncher()
+    public void ClosingAProfileBringsBackTheOwnSetWithTheGunOnTheOwnTurret()
     {
         var (machineGun, launcher) = (ConfigDataHelper.GetMachineGuns()![0], ConfigDataHelper.GetRocketLaunchers()![0]);
         ContentFiles.Store(AssetBundleName.FMTurret, BundleWriter.Pack([Turret(1, machineGun), Turret(2, machineGun)]));
@@ -48,8 +48,22 @@ public sealed class TurretPreviewTests : EngineTest
         Assert.Same(own, Assert.Single(mounts.turretRoot.Children));
         Assert.True(own.Active);
         Assert.Same(own.FindChild(AssetBundleName.Weapon + machineGun), mounts.machineGunRoot.Parent);
-        Assert.False(mounts.defaultBZK.Active);
         Assert.True(Assert.Single(mounts.bzkGunRoot.Children).Active);
+    }
+
+    [Fact]
+    public void ClosingAProfileWhileTheOwnLauncherIsStillComingLeavesTheStandInHidden()
+    {
+        var launcher = ConfigDataHelper.GetRocketLaunchers()![0];
+        var (preview, mounts) = Open([new() { WeaponID = launcher, WeaponState = WeaponState.Equipped }], []);
+        preview.OnComponentCreate();
+        Step(3);
+        Assert.Empty(mounts.bzkGunRoot.Children);
+        Assert.False(mounts.defaultBZK.Active);
+
+        preview.SocketO.LayerDestroy.Call(new E_LProfile { Canvas = new() });
+
+        Assert.False(mounts.defaultBZK.Active);
     }
 
     [Fact]

@@ -141,9 +141,6 @@ public sealed class C_TurretRender : MVF_UIComponent
         Drop(ref _viewTurretObj);
         Drop(ref _viewMachineWeaponObj);
         Drop(ref _viewBzkWeaponObj);
-
-        // The stand-in launcher is for a set without one, not to stand beside the player's own.
-        mod?.defaultBZK.Active = _currentBzkWeaponObj is null;
         UpdateCharacterAnimation();
         assetBundleLoading.HideThis();
     }
@@ -400,6 +397,7 @@ public sealed class C_TurretRender : MVF_UIComponent
 
     private static void LoadMixer(SceneObject? model)
     {
+        // A turret bundle without the model of its id places nothing, and there is then no sound to route.
         if (model?.FindInChildren<WeaponAnimationEvent>() is { } sounds && SoundManager.Instance?.soundMixerMaster is { } group)
         {
             sounds.Enabled = true;

@@ -45,7 +45,13 @@ public sealed class C_ItemReward : MVF_UIComponent
             ShowPicture(reward, IconImg);
         }
 
-        SetItem(content + ConfigDataHelper.GetQuanlityItemByRewardItem(reward), ConfigDataHelper.GetNameItemByRewardItem(reward));
+        NameTxt?.SetText(ConfigDataHelper.GetNameItemByRewardItem(reward));
+        QuanlityTxt?.SetText(content + ConfigDataHelper.GetQuanlityItemByRewardItem(reward));
+        if (reward.RewardType == RewardType.Weapon && IconImg is not null)
+        {
+            IconImg.Layout.SizeDelta = WeaponSize;
+            IconImg.Object.LocalRotation = Maths.Euler(0, 0, WeaponTilt);
+        }
     }
 
     /// <param name="content1">The quantity text.</param>
@@ -67,10 +73,5 @@ public sealed class C_ItemReward : MVF_UIComponent
         }
 
         icon.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
-        if (reward.RewardType == RewardType.Weapon)
-        {
-            icon.Layout.SizeDelta = WeaponSize;
-            icon.Object.LocalRotation = Maths.Euler(0, 0, WeaponTilt);
-        }
     }
 }
