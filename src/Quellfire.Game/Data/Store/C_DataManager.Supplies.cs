@@ -167,7 +167,7 @@ public sealed partial class C_DataManager
         }
     }
 
-    private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()?.BoosterInfos ?? []);
+    private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()!.BoosterInfos!);
 
-    private void PublishTickets() => SocketO.OnTicketChanged.Publish(GetTicketData()?.TicketInfos ?? []);
+    private void PublishTickets() => SocketO.OnTicketChanged.Publish(GetTicketData()!.TicketInfos!);
 }
