@@ -56,9 +56,9 @@ public sealed partial class ExtendedPlayerData
     };
 
     public float GetWeaponDamage(Weapon weapon, WeaponInfo? weaponInfo) =>
-        (weapon.GunAttribute?.Damage ?? 0) + GetCurrentAttribute(out _, weapon, weaponInfo);
+        weapon.GunAttribute!.Damage + GetCurrentAttribute(out _, weapon, weaponInfo);
 
-    public float GetWeaponMaxDamage(Weapon weapon) => (weapon.GunAttribute?.Damage ?? 0) + GetMaxAttribute(out _, weapon);
+    public float GetWeaponMaxDamage(Weapon weapon) => weapon.GunAttribute!.Damage + GetMaxAttribute(out _, weapon);
 
     /// <summary>What the accessories add to the damage now; an upgrade that is still under way counts a level lower.</summary>
     public float GetCurrentAttribute(out float damage, Weapon weapon, WeaponInfo? currentItemData)
@@ -81,7 +81,7 @@ public sealed partial class ExtendedPlayerData
             }
 
             var counted = ConfigDataHelper.GetWeaponWaitingUpgrade(step, currentItemData, slot) ? steps.ElementAtOrDefault(reached - 1) : step;
-            damage += counted?.GunAttribute?.Damage ?? 0;
+            damage += counted?.GunAttribute!.Damage ?? 0;
         }
 
         return damage;
@@ -93,7 +93,7 @@ public sealed partial class ExtendedPlayerData
         damage = 0;
         for (var slot = 0; slot < (int)AccessoryType.Silencer; slot++)
         {
-            damage += AccessoryInSlot(weapon, slot)?.AccessoryUpgradeInfos?.LastOrDefault()?.GunAttribute?.Damage ?? 0;
+            damage += AccessoryInSlot(weapon, slot)?.AccessoryUpgradeInfos?.LastOrDefault()?.GunAttribute!.Damage ?? 0;
         }
 
         return damage;

@@ -92,7 +92,7 @@ public sealed partial class C_DataManager
     public HttpResponse<BuyBoosterResponseData>? BuyBooster(BuyBoosterRequestData reqData) =>
         SocketI.BuyBooster.Call(reqData).WhenOk(bought =>
         {
-            var offer = ConfigDataHelper.GetBoosterById(reqData.BoosterID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
+            var offer = ConfigDataHelper.GetBoosterById(reqData.BoosterID)?.GetBuyInfoByLevel(Account!.Level);
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
             UpdateBoosterInfo(bought.BoosterInfo!, ReplaceEntry);
         });
@@ -112,7 +112,7 @@ public sealed partial class C_DataManager
     public HttpResponse<BuyTicketResponseData>? BuyTicket(BuyTicketRequestData reqData) =>
         (BuyTicketResponseData = SocketI.BuyTicket.Call(reqData)).WhenOk(bought =>
         {
-            var offer = ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
+            var offer = ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(Account!.Level);
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
             UpdateTicketInfo(bought.TicketInfo!, ReplaceEntry);
         });
@@ -167,7 +167,7 @@ public sealed partial class C_DataManager
         }
     }
 
-    private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()?.BoosterInfos ?? []);
+    private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()!.BoosterInfos!);
 
-    private void PublishTickets() => SocketO.OnTicketChanged.Publish(GetTicketData()?.TicketInfos ?? []);
+    private void PublishTickets() => SocketO.OnTicketChanged.Publish(GetTicketData()!.TicketInfos!);
 }

@@ -78,17 +78,18 @@ public sealed partial class C_DataManager
         }
     }
 
-    /// <summary>Books a price that the server has charged.</summary>
-    /// <remarks>
-    /// A price below 0 is not booked as income: a wait's price falls with the minutes waited, and once more minutes had passed than
-    /// the wait was long it came out below 0 and paid the player for buying.
-    /// </remarks>
+    /// <summary>Books a price that the server has charged; a price below 0 raises the balance, and still counts as money moved.</summary>
     private void UpdateCurrency(bool byWithCash, int amount)
     {
-        if (amount > 0)
+        if (amount == 0 || AccountDataNull())
         {
-            UpdateCurrency(new Currency { CurrencyId = CurrencyOf(byWithCash), Quantity = amount });
+            return;
         }
+
+        var currency = CurrencyOf(byWithCash);
+        AddCurrency(currency, -amount);
+        UpdateQuest_SpentCurrency(currency, Math.Abs(amount));
+        PublishCurrency();
     }
 
     private void UpdateCurrency(Currency spent)

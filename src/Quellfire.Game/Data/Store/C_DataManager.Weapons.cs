@@ -36,7 +36,7 @@ public sealed partial class C_DataManager
         C_ApiManager.AddAmmo(weaponId, ammoType, amount, isPve).WhenOk(() => UpdateWeaponAmmo(weaponId, ammoType, amount));
 
     /// <summary>Reminds the player when an upgrade's wait is over.</summary>
-    public static void PushToUnlockUpgrade(int id, int minutes, string message) =>
+    public void PushToUnlockUpgrade(int id, int minutes, string message) =>
         TimeManager.ExecuteOnMainThread(() => Services.Notifications.Send(
             NotificationManager.Reminder(id, TimeSpan.FromMinutes(minutes), message) with
             {
@@ -44,9 +44,9 @@ public sealed partial class C_DataManager
                 SmallIcon = "clock",
             }));
 
-    public static void StopPush(int id) => TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(id));
+    public void StopPush(int id) => TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(id));
 
-    public static string GetMessageNtf(string weaponName, string accessoryName, int level) =>
+    public string GetMessageNtf(string weaponName, string accessoryName, int level) =>
         string.Format(NotificationContent.Weapon, weaponName, accessoryName.GetTerm(), level);
 
     /// <exception cref="InvalidDataException">The reply lacks the weapons; the balance has been booked by then.</exception>
@@ -188,13 +188,30 @@ public sealed partial class C_DataManager
 
     private void UpdateCurrencyUpgradeWeapon(UpgradeWeaponRequestData req)
     {
-        if (ConfigDataHelper.GetWeaponById(req.WeaponID) is { } weapon && OwnedWeapon(req.WeaponID) is { } owned)
+        if (ConfigDataHelper.GetWeaponById(req.WeaponID) is not { } weapon || OwnedWeapon(req.WeaponID) is not { } owned)
         {
-            var part = (AccessoryType)req.AccessoryType;
-            PadSlots(owned, part);
-            var level = WeaponUpgrades.LevelOf(owned.AccessoryLevel, part);
-            UpdateCurrency(req.CashBy, Prices.WeaponStep(ConfigDataHelper.data, weapon, part, level, req.CashBy));
+            return;
         }
+
+        var parts = (weapon.AccessoryInfos?.Count ?? 0) + (weapon.AmmoInfos?.Count ?? 0);
+        var part = (AccessoryType)req.AccessoryType;
+        PadSlots(owned, part);
+        var level = WeaponUpgrades.LevelOf(owned.AccessoryLevel, part);
+        var upgradeCount = 0;
+        if (req.AccessoryType < (int)AccessoryType.Rocket)
+        {
+            upgradeCount = WeaponUpgrades.FindAccessory(weapon, part)?.AccessoryUpgradeInfos?.Count ?? 0;
+        }
+        else if (WeaponUpgrades.FindAmmo(weapon, part) is { } ammo)
+        {
+            // Ammunition's first row is the round as bought, so its steps sit one row further on.
+            level += 1;
+            upgradeCount = ammo.AmmoUpgradeInfos?.Count ?? 0;
+        }
+
+        var cash = ConfigDataHelper.GetWeaponCashUpgrade(weapon, level, upgradeCount, parts);
+        var gold = ConfigDataHelper.GetWeaponGoldUpgrade(weapon, level, upgradeCount, parts);
+        UpdateCurrency(req.CashBy, req.CashBy ? cash : gold);
     }
 
     /// <param name="purchasedGold">What the server charged.</param>
