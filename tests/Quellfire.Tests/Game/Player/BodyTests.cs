@@ -145,7 +145,7 @@ public sealed class BodyTests : PlayerTest
     [Fact]
     public void TheBulletCameraStopsTimeAndKeepsTheMouseFromTheView()
     {
-        var cameras = SceneObject.Create("Cameras").Add(new CameraManager());
+        var cameras = CameraManager.Instance!;
         Spawn(ModeType.Tutorial);
         Input.CursorCaptured = true;
         cameras.Enable(true);

@@ -8,7 +8,6 @@ public sealed class KillTrailTests : PlayerTest
 
     public KillTrailTests()
     {
-        SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
         Config.ToggleBulletTrailSetting = true;
         Spawn();
     }

@@ -14,6 +14,7 @@ public abstract class PlayerTest : EngineTest
     protected PlayerTest()
     {
         AddObjectPool();
+        SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
         Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         StoredSettings.Open(null);
         Config.InitAllSetting();

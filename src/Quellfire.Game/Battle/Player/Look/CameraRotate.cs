@@ -71,11 +71,7 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
     private Camera? mainCamera;
 
     /// <summary>Remembered, because no camera counts as the main one while the bullet camera runs.</summary>
-    /// <remarks>
-    /// Before the battle has a camera at all, reaching for one would throw in every frame, and the look would not turn; until
-    /// then the turn takes the unzoomed rate, and there is no field of view or cull distance to set.
-    /// </remarks>
-    private Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
+    private Camera MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main!;
 
     public CameraRotate GetCameraRotate() => this;
 
@@ -136,7 +132,7 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
     protected override void OnUpdate()
     {
         isAim = aimClick && !SocketO_IsReload.Get();
-        sensitivityY = normalSens * ((MainCamera?.FieldOfView ?? Config.FOVSetting) / Config.FOVSetting);
+        sensitivityY = normalSens * (MainCamera.FieldOfView / Config.FOVSetting);
         var axis = VirtualInput.Axis(LookAxes.Y);
         if (axis == 0 && useGyroscope)
         {
@@ -199,16 +195,13 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
 
     private void OnDead(bool isDead)
     {
-        MainCamera?.FieldOfView = DeathFieldOfView;
+        MainCamera.FieldOfView = DeathFieldOfView;
         Enabled = !isDead;
     }
 
     private void ApplyCullDistance()
     {
-        if (MainCamera is { } camera)
-        {
-            camera.CullDistances = new float[Camera.LayerCount];
-            camera.SetCullDistance(Layers.Detail, aimClick ? ScopedDetailRange : DetailRange);
-        }
+        MainCamera.CullDistances = new float[Camera.LayerCount];
+        MainCamera.SetCullDistance(Layers.Detail, aimClick ? ScopedDetailRange : DetailRange);
     }
 }

@@ -63,11 +63,7 @@ public sealed class PlayerRotate : PlayerComponent, IDisposable
     private Camera? mainCamera;
 
     /// <summary>Remembered, because no camera counts as the main one while the bullet camera runs.</summary>
-    /// <remarks>
-    /// Before the battle has a camera at all, reaching for one would throw in every frame, and the look would not turn; until
-    /// then the turn takes the unzoomed rate.
-    /// </remarks>
-    private Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
+    private Camera MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main!;
 
     public void Aim(bool on) => aimClick = on;
 
@@ -106,7 +102,7 @@ public sealed class PlayerRotate : PlayerComponent, IDisposable
     protected override void OnUpdate()
     {
         isAim = aimClick && !SocketO_IsReload.Get();
-        sensitivityX = normalSens * ((MainCamera?.FieldOfView ?? Config.FOVSetting) / Config.FOVSetting);
+        sensitivityX = normalSens * (MainCamera.FieldOfView / Config.FOVSetting);
         var axis = VirtualInput.Axis(LookAxes.X);
         if (axis == 0 && useGyroscope)
         {

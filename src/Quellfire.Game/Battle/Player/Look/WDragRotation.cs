@@ -39,12 +39,9 @@ public sealed class WDragRotation : PlayerComponent
             isEnable = sway.Enable;
         }
 
-        // A battle without its camera manager has no bullet camera to give way to; reaching for it would fail the creation.
-        if (CameraManager.Instance is { } cameras)
-        {
-            Links.Forward(cameras.SocketO_EnableBothCam, to: bulletCamera => MainCamera.Enabled = WeaponCamera.Enabled = !bulletCamera);
-            Links.Forward(cameras.SocketO_EnableWeaponCam, to: on => WeaponCamera.Enabled = on);
-        }
+        var cameras = CameraManager.Instance!;
+        Links.Forward(cameras.SocketO_EnableBothCam, to: bulletCamera => MainCamera.Enabled = WeaponCamera.Enabled = !bulletCamera);
+        Links.Forward(cameras.SocketO_EnableWeaponCam, to: on => WeaponCamera.Enabled = on);
 
         if (PlayerData.IsTutorialMode)
         {
