@@ -70,7 +70,7 @@ public sealed partial class PlayerInventory : Component, IDisposable
     public void UpdateCurrentWeaponAmmo(int amountAmmo, int currentAmmo, int weaponId, int maxBullet, bool reload)
     {
         (m_amountAmmo, m_currentAmmo) = (amountAmmo, currentAmmo);
-        weaponId = weaponId != 0 ? weaponId : currentWeaponData?.WeaponId ?? 0;
+        weaponId = weaponId != 0 ? weaponId : currentWeaponData!.WeaponId;
         SocketO_UpdateAmmo.Publish(new(weaponId, currentAmmo, amountAmmo, reload, maxBullet));
     }
 
