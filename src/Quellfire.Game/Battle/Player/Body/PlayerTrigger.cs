@@ -59,7 +59,7 @@ public sealed class PlayerTrigger : PlayerComponent, IDisposable
 
         if (SoundManager.Instance?.soundMixerMaster is { } group)
         {
-            warningAudio?.Output = group;
+            warningAudio.Output = group;
         }
 
         if (ReadRoom() && ReadLevels() is { } levels)
