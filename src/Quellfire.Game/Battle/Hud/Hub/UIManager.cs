@@ -125,10 +125,10 @@ public sealed partial class UIManager : LinkedComponent
 
     public void InitBotOnPVE()
     {
-        if (!initBot && Player.IsPVEMode && BotManager.Instance is { } bots)
+        if (!initBot && Player.IsPVEMode)
         {
             initBot = true;
-            bots.OnJoinedBattle();
+            BotManager.Instance?.OnJoinedBattle();
         }
     }
 
