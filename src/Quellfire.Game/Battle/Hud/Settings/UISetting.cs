@@ -81,7 +81,12 @@ public sealed partial class UISetting : BattlePanel
         }
     }
 
-    public void HidePopupConfirm() => BattleLayers.Close(ref E_LPopupConfirm);
+    public void HidePopupConfirm()
+    {
+        E_LPopupConfirm?.C_LPopupConfirm.SocketO.HideThis.RemoveListener(HidePopupConfirm);
+        E_LPopupConfirm?.C_MVF_UI_Layer.SocketO.HideThis.RemoveListener(HidePopupConfirm);
+        BattleLayers.Close(ref E_LPopupConfirm);
+    }
 
     public void HandleCustomClick() => ShowCustomControl();
 
@@ -95,7 +100,12 @@ public sealed partial class UISetting : BattlePanel
         }
     }
 
-    public void HideCustomControl() => BattleLayers.Close(ref E_LCustomControl);
+    public void HideCustomControl()
+    {
+        E_LCustomControl?.C_LCustomControl.SocketO.HideThis.RemoveListener(HideCustomControl);
+        E_LCustomControl?.C_MVF_UI_Layer.SocketO.HideThis.RemoveListener(HideCustomControl);
+        BattleLayers.Close(ref E_LCustomControl);
+    }
 
     public void ShowLoading() => BattleLayers.Open<E_LLoading>(Object);
 
