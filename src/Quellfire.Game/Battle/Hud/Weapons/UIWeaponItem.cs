@@ -78,7 +78,9 @@ public sealed class UIWeaponItem : Component
         }
 
         var trigger = myEventTrigger;
-        Array.ForEach([trigger.Down, trigger.Up, trigger.Entered, trigger.Exited, trigger.DragBegan], each => each.RemoveAllListeners());
+        Array.ForEach(
+            [trigger.Down, trigger.Up, trigger.Clicked, trigger.Entered, trigger.Exited, trigger.DragBegan, trigger.Dragged, trigger.DragEnded],
+            each => each.RemoveAllListeners());
         trigger.Down.AddListener(_ => enterAction?.Invoke());
         trigger.Up.AddListener(_ => exitAction?.Invoke());
     }

@@ -322,6 +322,27 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void NewPressAndReleaseActionsReplaceEveryPointerHandlerOfAWeaponItem()
+    {
+        Begin();
+        var item = Hub.UIManagerWeapon.UICurrentWeapon;
+        var trigger = item.myEventTrigger;
+        List<string> heard = [];
+        foreach (var (name, handlers) in new[] { ("click", trigger.Clicked), ("drag", trigger.Dragged), ("drag end", trigger.DragEnded) })
+        {
+            handlers.AddListener(_ => heard.Add(name));
+        }
+
+        item.HandleClickSwitchWeapon(() => heard.Add("down"), () => heard.Add("up"));
+        foreach (var handlers in new[] { trigger.Down, trigger.Clicked, trigger.Dragged, trigger.DragEnded, trigger.Up })
+        {
+            handlers.Invoke(new PointerEvent());
+        }
+
+        Assert.Equal(["down", "up"], heard);
+    }
+
+    [Fact]
     public void AWeaponListOpenedByAHeldPressClosesForGoodWhileTheFingerStaysDown()
     {
         Begin();
