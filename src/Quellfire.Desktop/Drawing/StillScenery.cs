@@ -17,11 +17,12 @@ internal sealed unsafe class StillScenery
 {
     private const int TileSize = 16;
 
-    // Beyond this share of the screen, drawing the whole view costs less than putting the picture back and much of it again.
+    // Beyond this share of what is put back, drawing the whole view costs less than putting the picture back and much of it again.
     private const float MostRepainted = 0.5f;
 
-    // A crowd's shadows fall nearly everywhere, and each box is tried against every tile.
-    private const int MostCasters = 64;
+    // Each box is tried against each row of tiles, and those that reach a row against its tiles: for the busiest battle's some 240
+    // round the spot looked at through the scope, that took a tenth of a millisecond. A crowd's shadows fall nearly everywhere.
+    private const int MostCasters = 1024;
 
     // A handful of pieces, as a bare ground, draw faster than a whole screen's colour and depth are copied back.
     private const int FewestPieces = 8;
@@ -30,6 +31,10 @@ internal sealed unsafe class StillScenery
 
     private readonly RenderTarget kept = new();
     private readonly ShadowCasters keptCasters = new();
+
+    // Of the moving casters, now and in the kept picture, those whose shadows may reach the scenery that is put back.
+    private readonly ShadowCasters shading = new();
+    private readonly ShadowCasters inRow = new();
     private readonly List<SunBounds> tiles = [];
     private readonly List<Texels> repaint = [];
     private ShadowCasters casters = new();
@@ -81,7 +86,7 @@ internal sealed unsafe class StillScenery
     }
 
     /// <summary>Whether the shadows of moving things may fall on this, now or in the kept picture.</summary>
-    public bool MayBeShaded(in PlacedMesh placed) => casters.MayShade(placed) || keptCasters.MayShade(placed);
+    public bool MayBeShaded(in PlacedMesh placed) => shading.MayShade(placed);
 
     public void Note(in PlacedMesh placed, bool grained)
     {
@@ -96,10 +101,11 @@ internal sealed unsafe class StillScenery
     /// <param name="open">The box outside which a later camera draws over every pixel, if there is one: only it is put back.</param>
     public Use Choose((int X, int Y, int Width, int Height)? open)
     {
-        var use = lastUse = Decide();
+        var box = open ?? (0, 0, view.Width, view.Height);
+        var use = lastUse = Decide(box);
         if (use == Use.Reuse)
         {
-            Copy(from: kept.Framebuffer, to: (uint)view.Target, open ?? (0, 0, view.Width, view.Height));
+            Copy(from: kept.Framebuffer, to: (uint)view.Target, box);
         }
         else
         {
@@ -109,7 +115,7 @@ internal sealed unsafe class StillScenery
         return use;
     }
 
-    private Use Decide()
+    private Use Decide((int X, int Y, int Width, int Height) open)
     {
         repaint.Clear();
         var canKeep = view.CanKeep && drawn.Count >= FewestPieces;
@@ -128,8 +134,7 @@ internal sealed unsafe class StillScenery
             return Use.Keep;
         }
 
-        var shadows = casters.Count + keptCasters.Count;
-        if (shadows > MostCasters || (shadows > 0 && !FindRepaint()))
+        if (casters.Count + keptCasters.Count > 0 && !FindRepaint(open))
         {
             repaint.Clear();
             return Use.None;
@@ -165,8 +170,11 @@ internal sealed unsafe class StillScenery
         Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
     }
 
-    /// <returns>False when the shadows may reach too much of the screen, or the target has no stencil to mark where.</returns>
-    private bool FindRepaint()
+    /// <summary>Finds the tiles of the box that is put back where the shadows of moving things may fall, now or in the kept picture.</summary>
+    /// <returns>
+    /// False when too many shadows may reach it, or too much of it, or the target has no stencil to mark where.
+    /// </returns>
+    private bool FindRepaint((int X, int Y, int Width, int Height) open)
     {
         // A target without a stencil answers with an error, which is cleared here.
         var stencilBits = 0;
@@ -184,15 +192,58 @@ internal sealed unsafe class StillScenery
             FindTiles(casters.WorldToSun);
         }
 
-        var (columns, area) = ((view.Width + TileSize - 1) / TileSize, 0);
-        for (var i = 0; i < tiles.Count; i++)
+        // Through a scope a later camera draws over all but the lens's box, whatever it holds, so only the tiles of that box count.
+        var columns = (view.Width + TileSize - 1) / TileSize;
+        var (left, right) = (open.X / TileSize, (open.X + open.Width + TileSize - 1) / TileSize);
+        var (bottom, top) = (open.Y / TileSize, (open.Y + open.Height + TileSize - 1) / TileSize);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var row = bottom; row < top; row++)
         {
-            if (tiles[i] is { Shows: true } tile && (casters.MayShade(tile.Min, tile.Max) || keptCasters.MayShade(tile.Min, tile.Max)))
+            for (var column = left; column < right; column++)
             {
-                var (x, y) = (i % columns * TileSize, i / columns * TileSize);
+                if (tiles[row * columns + column] is { Shows: true } tile)
+                {
+                    (min, max) = (Vector3.Min(min, tile.Min), Vector3.Max(max, tile.Max));
+                }
+            }
+        }
+
+        // Only the casters whose shadows may reach the scenery in that box are tried against its tiles.
+        shading.Clear(casters.WorldToSun);
+        shading.AddShading(casters, min, max);
+        shading.AddShading(keptCasters, min, max);
+        if (shading.Count > MostCasters)
+        {
+            return false;
+        }
+
+        var area = 0;
+        for (var row = bottom; row < top; row++)
+        {
+            // A row's tiles are tried only against the casters that may reach the row: each of the busiest battle's some 240 boxes tried
+            // against each of the lens's 2,000 tiles took most of a millisecond.
+            (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (var column = left; column < right; column++)
+            {
+                if (tiles[row * columns + column] is { Shows: true } tile)
+                {
+                    (min, max) = (Vector3.Min(min, tile.Min), Vector3.Max(max, tile.Max));
+                }
+            }
+
+            inRow.Clear(casters.WorldToSun);
+            inRow.AddShading(shading, min, max);
+            for (var column = left; column < right && inRow.Count > 0; column++)
+            {
+                if (tiles[row * columns + column] is not { Shows: true } tile || !inRow.MayShade(tile.Min, tile.Max))
+                {
+                    continue;
+                }
+
+                var (x, y) = (column * TileSize, row * TileSize);
                 var (width, height) = (Math.Min(TileSize, view.Width - x), Math.Min(TileSize, view.Height - y));
                 area += width * height;
-                if (area > MostRepainted * view.Width * view.Height)
+                if (area > MostRepainted * open.Width * open.Height)
                 {
                     return false;
                 }

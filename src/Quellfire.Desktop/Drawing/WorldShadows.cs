@@ -557,12 +557,24 @@ internal sealed class ShadowCasters
         boxes.AddRange(other.boxes);
     }
 
+    /// <summary>Adds those of another's casters whose shadows may reach a box in the sun's axes.</summary>
+    public void AddShading(ShadowCasters other, Vector3 min, Vector3 max)
+    {
+        foreach (var (low, high) in other.boxes)
+        {
+            if (Shades(low, high, min, max))
+            {
+                boxes.Add((low, high));
+            }
+        }
+    }
+
     /// <summary>Whether a box in the sun's axes may lie in these shadows: beside a caster as the sun sees it, and behind it.</summary>
     public bool MayShade(Vector3 min, Vector3 max)
     {
         foreach (var (low, high) in boxes)
         {
-            if (max.X >= low.X && min.X <= high.X && max.Y >= low.Y && min.Y <= high.Y && max.Z >= low.Z)
+            if (Shades(low, high, min, max))
             {
                 return true;
             }
@@ -570,6 +582,9 @@ internal sealed class ShadowCasters
 
         return false;
     }
+
+    private static bool Shades(Vector3 low, Vector3 high, Vector3 min, Vector3 max) =>
+        max.X >= low.X && min.X <= high.X && max.Y >= low.Y && min.Y <= high.Y && max.Z >= low.Z;
 
     /// <summary>Whether these shadows may reach a mesh, judged by its own box, which for a long wall is much smaller than its sphere.</summary>
     public bool MayShade(in PlacedMesh placed)
