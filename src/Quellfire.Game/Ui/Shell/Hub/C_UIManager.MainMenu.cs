@@ -127,6 +127,8 @@ public sealed partial class C_UIManager
                 nameof(turret.ShowArsenal), nameof(turret.ShowCharacterInfo), nameof(turret.TpdRotateCharacterListener), nameof(turret.ShowCharacterModel));
         }
 
+        // Its turret request is answered as in the campaign: left unanswered, the turret that the panel recommends would fail to be
+        // put on every time it is tapped.
         var recommended = layer.C_LPopupRecommended!;
         LinkEquipment(links, recommended.SocketI, recommended.SocketO, nameof(recommended.SocketO.ShowLoading));
 
