@@ -101,25 +101,26 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
 /// <summary>A player's row; its template has the texts and pictures that its list needs.</summary>
 public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, LeaderBoardScrollViewContext>
 {
-    public Label? IndexTxt, NameTxt, LevelTxt, GoldRewardTxt;
+    public Label? IndexTxt, NameTxt, LevelTxt;
 
     /// <summary>The rank points.</summary>
     public Label? KillTxt;
 
-    public const string scrollTriggerHash = "scroll";
-
+    public Label? GoldRewardTxt;
     public Image? RegionImg, goldImg;
     public Button? myButton;
 
     /// <summary>Plays "scroll" at the row's place in the view, which the list's position drives.</summary>
     public Animator? animator;
 
+    public const string scrollTriggerHash = "scroll";
+
     /// <summary>Where the pointer is, as a point of the viewport.</summary>
     public static Vector3 PressPoint => new(Input.MousePosition / Screen.Size, 0);
 
     protected LeaderBoardScrollViewContext? context { get; private set; }
     protected LeaderBoardCellDto? currentItemData { get; private set; }
-    protected string accountId => currentItemData?.AccountId ?? "";
+    protected string accountId = "";
 
     public override void SetContext(LeaderBoardScrollViewContext shared) => context = shared;
 
@@ -127,7 +128,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
 
     public virtual void UpdateData(LeaderBoardCellDto row)
     {
-        if (row == currentItemData)
+        if (row is null || currentItemData.JSONEquals(row))
         {
             return;
         }
@@ -140,6 +141,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
         GoldRewardTxt?.Text = row.Gold == 0 ? "" : $"{row.Gold}";
         goldImg?.Enabled = row.Gold != 0;
         RegionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(row.Region);
+        accountId = row.AccountId ?? "";
         OnUpdateData();
     }
 
@@ -164,10 +166,6 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
 
     protected override void OnDestroy() => currentItemData = null;
 
-    protected virtual void OnUpdateData()
-    {
-    }
-
     protected virtual void OnPressedCell()
     {
         if (context is not null)
@@ -186,5 +184,9 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
             };
             context.OnViewProfile?.Invoke(player, PressPoint);
         }
+    }
+
+    protected virtual void OnUpdateData()
+    {
     }
 }
