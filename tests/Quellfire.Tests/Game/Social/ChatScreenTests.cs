@@ -79,6 +79,22 @@ public sealed class ChatScreenTests : EngineTest
         Assert.True(longLines >= 2 && longLines == MathF.Round(longLines), $"{longLines} lines");
     }
 
+    /// <summary>A line handed over without the bubbles' look is told of and leaves the bubble as it was drawn.</summary>
+    [Fact]
+    public void ABubbleWithoutItsLookLogsItAndKeepsWhatItShowed()
+    {
+        var look = PlayerScreens.BubbleLook(width: 1160, narrowWidth: 695);
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        var bubble = PlayerScreens.Bubble(true).Object.Instantiate().Get<WCP.ChatElement>();
+        Step();
+        bubble.ScrollCellContent(new(new(false, "me", "first", "", ChatTypes.Global, DateTime.UtcNow), new(), look));
+
+        bubble.ScrollCellContent(new(new(false, "me", "second", "", ChatTypes.Global, DateTime.UtcNow), new(), null!));
+
+        Assert.Equal("first", bubble.messageText.Text);
+        Assert.Equal(["Null Config File"], TakeErrors());
+    }
+
     /// <summary>Without a hub client there are no unread marks to show, and the screen leaves its badges as they come.</summary>
     [Fact]
     public void WithoutAHubClientTheBadgesStayAsTheTemplateHasThem()

@@ -36,7 +36,7 @@ public sealed class ChatElement : Component, IListCell
 
     public void ScrollCellContent(PlayerChatElementInfo? info)
     {
-        if ((chatElementInfo = info) is not { configFile: var look })
+        if ((chatElementInfo = info) is not { configFile: { } look })
         {
             Log.Error("Null Config File");
             return;
@@ -80,7 +80,7 @@ public sealed class ChatElement : Component, IListCell
 
         // The chat lays out the list's template too, which holds no line and has never woken: asking a width of a line it lacks
         // would crash the chat as it opens.
-        if (chatElementInfo is { configFile: var look })
+        if (chatElementInfo is { configFile: { } look })
         {
             layoutElement.MinWidth = look.width;
         }
