@@ -365,7 +365,8 @@ public sealed partial class C_LArsenalAccessory
             return CheckUpgradeFull() ? null : 1;
         }
 
-        return WeaponUpgrades.MaxLevel(weapon, type) is > 0 and var steps ? steps : null;
+        // Any part with rows has its marker, an ammunition with only the round it comes as too; its strip counts the steps to buy.
+        return WeaponUpgrades.RowCount(weapon, type) > 0 ? WeaponUpgrades.MaxLevel(weapon, type) : null;
     }
 
     /// <summary>Whether every step of every part is bought.</summary>
