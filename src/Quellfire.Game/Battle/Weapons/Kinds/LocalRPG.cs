@@ -11,8 +11,6 @@ public class LocalRPG : LocalWeapon
     /// <summary>The stored rockets beyond those carried.</summary>
     public int backupAmmo;
 
-    protected override bool Launches => true;
-
     public override void RefillAmmo()
     {
         if (backupAmmo < 1)
