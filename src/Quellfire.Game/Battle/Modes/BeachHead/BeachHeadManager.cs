@@ -90,12 +90,6 @@ public sealed class BeachHeadManager : LinkedComponent
 
     protected override void OnEnable()
     {
-        // Being destroyed waits for the end of the frame, and until then the rules of another mode would take the player's spawn.
-        if (!Player.IsBeachHeadMode)
-        {
-            return;
-        }
-
         EnabledLinks.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
         EnabledLinks.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
         EnabledLinks.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
@@ -318,7 +312,6 @@ public sealed class BeachHeadManager : LinkedComponent
             creep.attackTown = creep.AIAttack.attackTown = false;
             creep.UIPlayerInfo.SocketO_Warning.Call(false);
         }
-
 
         // The dead are spared a second death, which would free a second place under the cap.
         NormalAI.FindAll(creep => !creep.AIHealth.Dead && GetBeachHeadRoleConfig?.ClearIds?.Contains(creep.AIConfig?.ID ?? 0) == true)

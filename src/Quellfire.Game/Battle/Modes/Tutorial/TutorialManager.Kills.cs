@@ -147,7 +147,6 @@ public sealed partial class TutorialManager
         RotateTowards(headPoint3);
     }
 
-
     private IEnumerator PointOutLastSoldier()
     {
         TurnToNewTarget(headPoint);
