@@ -227,7 +227,7 @@ public sealed partial class PlayerManager
             }
             else if (isBeginner)
             {
-                UIWarningManager.Instance?.ShowKillWarning(shooter, seconds, WarningType.Kill);
+                UIWarningManager.Instance!.ShowKillWarning(shooter, seconds, WarningType.Kill);
             }
         }
 

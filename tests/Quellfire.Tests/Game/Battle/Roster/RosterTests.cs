@@ -176,6 +176,29 @@ public sealed class RosterTests : SharedRoomTest
         Assert.Equal((1, lines, killersMarked), (deaths, feed.Count, marks.Count));
     }
 
+    [Theory]
+    [InlineData(3, true, false, new[] { -1 })]
+    [InlineData(0, true, true, new[] { -1 })]
+    [InlineData(0, false, false, new int[0])]
+    public void OwnKillerIsMarkedByTheFinderLevelAndABeginnerIsWarnedFirst(int killLevel, bool hasOverlay, bool isWarned, int[] expected)
+    {
+        Config.PlayerData.AccountLevel = 5;
+        Configuration.BattleConfig!.FinderConfig = new() { PVPKillLevel = killLevel, PVPKillTime = 8 };
+        var overlay = UIWarningManager.Instance!;
+        var arrows = overlay.IconPoolGroup.Children.Select(arrow => arrow.FindInChildren<FadeGroup>(includeInactive: true)!).ToList();
+        if (!hasOverlay)
+        {
+            // Without the overlay a beginner's warning cannot be shown, and the plain mark that comes after it is never reached.
+            overlay.Object.DestroyNow();
+        }
+
+        roster.OnHealthChanged(new(true, Bob.ActorNumber, Me.ActorNumber, 0, DamageSlot.Body));
+
+        Assert.Single(feed);
+        Assert.Equal(isWarned, arrows.Any(arrow => arrow.Alpha > 0));
+        Assert.Equal(expected, marks);
+    }
+
     [Fact]
     public void ASwapTakesTheLocalPlayerToAFreeHouseAndLeavesHisHeadingAlone()
     {
