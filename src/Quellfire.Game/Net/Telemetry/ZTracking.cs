@@ -248,11 +248,7 @@ public sealed partial class ZTracking : Component
         if (!isTrackedSystem && SystemTrack is { } system)
         {
             isTrackedSystem = true;
-            if (isDebug)
-            {
-                Log.Info("ZTracking: Log system info: " + Config.GetDeviceID());
-            }
-
+            Log.Info("ZTracking: Log system info: " + Config.GetDeviceID());
             LogSystemInfo(system);
         }
     }

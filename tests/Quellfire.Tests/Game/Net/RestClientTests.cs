@@ -342,6 +342,34 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void TheSystemIsLoggedWithTheDeviceOnTheFirstBookedSceneOnlyEvenWithoutDiagnostics()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":false,"interval":0}}"""));
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        tracking.Object.KeepAcrossScenes();
+        Step(2);
+        List<string> logged = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("ZTracking: Log system info: ", StringComparison.Ordinal))
+            {
+                logged.Add(entry.Message);
+            }
+        }
+
+        Log.Written += Note;
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        Run(1);
+        Scenes.Open(new SceneObject(SceneNames.Intro));
+        Run(1);
+        Log.Written -= Note;
+
+        Assert.False(tracking.isDebug);
+        Assert.Equal(["ZTracking: Log system info: " + Config.GetDeviceID()], logged);
+    }
+
+    [Fact]
     public void ScenesAndTheSessionAreSentEachTimeMoreThanTheIntervalHasGoneBy()
     {
         Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
