@@ -87,7 +87,6 @@ public sealed class MatchManager : LinkedComponent, IDisposable
     protected override void OnCreate()
     {
         leftAlone = false;
-        WinPerTeam.Clear();
         foreach (var team in Enum.GetValues<RoomTeam>())
         {
             WinPerTeam[team] = 0;
