@@ -87,7 +87,6 @@ public sealed class MatchManager : LinkedComponent, IDisposable
     protected override void OnCreate()
     {
         leftAlone = false;
-        WinPerTeam.Clear();
         foreach (var team in Enum.GetValues<RoomTeam>())
         {
             WinPerTeam[team] = 0;
@@ -171,6 +170,8 @@ public sealed class MatchManager : LinkedComponent, IDisposable
     /// </remarks>
     private void OnPlayerLeft(RoomPlayer player)
     {
+        // A duel that the other's leaving has already ended is decided: a later leaving, the player's own on the way out, would
+        // open the game-over screen over the result.
         if (!Player.IsSoloMode || Sides.Any(HasWon) || matchEnd)
         {
             return;
