@@ -167,7 +167,9 @@ public sealed partial class C_DataManager
         }
     }
 
-    private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()!.BoosterInfos!);
+    // A reward credited while no account or ticket list is cached yet (the update above then books nothing) threw here and
+    // broke the reward popup's Collect; such a change announces an empty list.
+    private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()?.BoosterInfos ?? []);
 
-    private void PublishTickets() => SocketO.OnTicketChanged.Publish(GetTicketData()!.TicketInfos!);
+    private void PublishTickets() => SocketO.OnTicketChanged.Publish(GetTicketData()?.TicketInfos ?? []);
 }
