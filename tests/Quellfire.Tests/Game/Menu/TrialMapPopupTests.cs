@@ -60,19 +60,27 @@ public sealed class TrialMapPopupTests : EngineTest
         Assert.Equal([expected], heard);
         Assert.Equal(caption == "Loading" ? ButtonContent.Loading : before, popup.txt_AdBtn.Text);
     }
-    /// <summary>A video that ends while a screen with video rewards of its own is open was that screen's: nothing is booked or started.</summary>
+
+    /// <summary>
+    /// A video that ends while a screen with video rewards of its own is open was that screen's: nothing is booked or started. An
+    /// account that cannot be read again for the weapon check and the copy to the player record does not hold the start back.
+    /// </summary>
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData(typeof(E_LQuest), 0)]
-    [InlineData(typeof(E_LSlotMachine), 0)]
-    public void AVideoBooksAndStartsThePlayUnlessItWasForAnotherScreen(Type? open, int played)
+    [InlineData(null, 1, false)]
+    [InlineData(null, 1, true)]
+    [InlineData(typeof(E_LQuest), 0, false)]
+    [InlineData(typeof(E_LSlotMachine), 0, false)]
+    public void AVideoBooksAndStartsThePlayUnlessItWasForAnotherScreen(Type? open, int played, bool accountFailsLater)
     {
         Config.PlayerData = new() { ModeType = ModeType.TeamDeathMatchPVP };
         SceneObject.Create("Adverts").Add<AdmobManager>();
         SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
         var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupTrialMap)}")!.Instantiate().Get<C_LPopupTrialMap>();
         popup.SocketI.GetEnergy.Register(_ => new() { Data = new() { Amount = Energy } });
-        popup.SocketI.GetAccount.Register(() => new() { Data = new() { AccountInfo = new() { NewMapAdRemain = 1 } } });
+        var reads = 0;
+        popup.SocketI.GetAccount.Register(() => ++reads > 1 && accountFailsLater
+            ? throw new InvalidOperationException("account unreadable")
+            : new() { Data = new() { AccountInfo = new() { NewMapAdRemain = 1 } } });
         popup.SocketI.GetLayer.Register(type => type == open ? new E_LArsenal { Canvas = new() } : null);
         var booked = 0;
         popup.SocketI.AdRewardNewMap.Register(_ =>

@@ -240,11 +240,15 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal(700, Assert.Single(Assert.Single(rewards)!).Quantity);
     }
 
-    /// <summary>A video watched while a screen that grants its own video rewards is open is left to that screen.</summary>
+    /// <summary>
+    /// A video watched while a screen that grants its own video rewards is open is left to that screen. A free spin that cannot be
+    /// asked for goes no further, and does not take the game down with it.
+    /// </summary>
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void AWatchedVideoSpinsOnlyWhileNoOtherRewardScreenIsOpen(bool isQuestOpen, int spins)
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void AWatchedVideoSpinsOnlyWhileNoOtherRewardScreenIsOpen(bool isQuestOpen, bool loadingFails, int spins)
     {
         Services.Adverts = new LocalAdverts();
         SceneObject.Create("Adverts").Add<AdmobManager>();
@@ -256,6 +260,11 @@ public sealed class ShopRuleTests : EngineTest
             return new() { ReturnCode = ReturnCode.OK, Data = new() { Result = C_LSlotMachine.NoWin } };
         }, freeSpins: 1);
         machine.SocketI.GetLayer.Register(type => isQuestOpen && type == typeof(E_LQuest) ? new E_LQuest { Canvas = new() } : null);
+        if (loadingFails)
+        {
+            machine.SocketO.ShowLoading.AddListener(() => throw new InvalidOperationException("no overlay"));
+        }
+
         Run(1);
 
         machine.admobButton.Clicked.Invoke();

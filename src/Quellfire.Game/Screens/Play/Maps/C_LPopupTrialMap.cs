@@ -102,12 +102,20 @@ public sealed class C_LPopupTrialMap : MVF_UIComponent
         Player.ChoosePvpMap(mapConfig?.Name);
         var bundles = new BattleBundles(
             SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, StartButtonClicked));
-        if (!bundles.CheckAssetBundleMap(Player.MapName) || !bundles.CheckAssetBundleWithWeaponEquiped(SocketI.GetAccount.Call()?.Data))
+        if (!bundles.CheckAssetBundleMap(Player.MapName) || !CheckAssetBundleWithWeaponEquiped(bundles))
         {
             return;
         }
 
-        Player.Convert(SocketI.GetAccount.Call()?.Data);
+        try
+        {
+            Player.Convert(SocketI.GetAccount.Call()?.Data);
+        }
+        catch (Exception)
+        {
+            // An account that cannot be copied leaves the record as it was; the battle still starts.
+        }
+
         if (SignalRManager.Instance?.IsHost(Player.AccountID) == true && InLobby())
         {
             SignalRManager.Instance.SendFindMatchRequest();
@@ -115,6 +123,19 @@ public sealed class C_LPopupTrialMap : MVF_UIComponent
         else
         {
             BattleStart.GoToBattle(SocketO, SocketO.ShowMatchMaking, SocketO.HideSelectMap);
+        }
+    }
+
+    /// <summary>A weapon check that cannot be made does not hold the start back.</summary>
+    private bool CheckAssetBundleWithWeaponEquiped(BattleBundles bundles)
+    {
+        try
+        {
+            return bundles.CheckAssetBundleWithWeaponEquiped(SocketI.GetAccount.Call()?.Data);
+        }
+        catch (Exception)
+        {
+            return true;
         }
     }
 

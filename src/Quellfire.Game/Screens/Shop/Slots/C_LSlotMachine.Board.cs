@@ -8,7 +8,7 @@ public sealed partial class C_LSlotMachine
     /// <summary>A missing reply, a refusal or a failure leaves the board as the template has it.</summary>
     private void SpinLeaderBoard() => Future.Run(SocketI.SpinLeaderBoard.Call, reply =>
     {
-        if (this.Exists() && reply.IsOk())
+        if (reply.IsOk())
         {
             SpinLeadearboardResponseData = reply.Data!;
             OnSpinJackpotNtf((int)SpinLeadearboardResponseData.Jackpot);

@@ -210,9 +210,17 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     /// <summary>A video watched while another screen that grants video rewards is open is that screen's.</summary>
     private void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(() =>
     {
-        if (!OtherLayer())
+        if (OtherLayer())
+        {
+            return;
+        }
+
+        try
         {
             Spin(new(BetIndex: 0, Admob: true));
+        }
+        catch (Exception)
+        {
         }
     });
 
@@ -315,10 +323,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     private void OnSpinError(Exception error)
     {
         SocketO.HideLoading.Publish();
-        if (this.Exists())
-        {
-            LocalProgress(NoWin, 0);
-        }
+        LocalProgress(NoWin, 0);
     }
 
     private void LocalProgress(int result, int gold)
