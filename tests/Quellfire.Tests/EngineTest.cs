@@ -6,7 +6,10 @@ namespace Quellfire.Tests;
 [CollectionDefinition(nameof(EngineTest))]
 public sealed class EngineCollection;
 
-/// <summary>A fresh engine on a stepped clock. An error in the log fails the test unless it takes that error.</summary>
+/// <summary>
+/// A fresh engine on a stepped clock, with a persistent folder of its own that is deleted afterwards.
+/// An error in the log fails the test unless it takes that error.
+/// </summary>
 [Collection(nameof(EngineTest))]
 public abstract class EngineTest : IDisposable
 {
@@ -14,11 +17,15 @@ public abstract class EngineTest : IDisposable
 
     private readonly List<string> errors = [];
 
+    // Without a folder of its own, a test reads and writes the one the test before it chose, or finds none when run alone.
+    private readonly string persistent = Directory.CreateTempSubdirectory("quellfire-test-").FullName;
+
     protected EngineTest()
     {
         GameTime.Clock = Clock;
         Loop.Reset();
         Rng.Seed(1);
+        Folders.Persistent = persistent;
         Log.Written += Record;
     }
 
@@ -28,6 +35,7 @@ public abstract class EngineTest : IDisposable
     {
         Log.Written -= Record;
         Loop.Reset();
+        Directory.Delete(persistent, recursive: true);
         Assert.True(errors.Count == 0, string.Join('\n', errors));
         GC.SuppressFinalize(this);
     }

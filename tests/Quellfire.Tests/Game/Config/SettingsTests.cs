@@ -20,8 +20,7 @@ public sealed class SettingsTests : EngineTest
     [Fact]
     public void AFreshInstallStoresEveryLoadedSettingOnceAndAPlayedRunReloadsNone()
     {
-        // The device id needs a folder; the settings themselves start empty, as on a fresh install.
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "settings");
+        // The settings start empty, as on a fresh install.
         StoredSettings.Open(null);
         Config.InitAllSetting();
         (string Key, object Value)[] stored =

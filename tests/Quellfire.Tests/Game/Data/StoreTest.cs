@@ -24,7 +24,6 @@ public abstract class StoreTest : EngineTest
         Hosts.Server = Wire.Address;
 
         // The choice of this folder outlives the test, so it is not one that is deleted.
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         StoredSettings.Open(null);
         Config.InitAllSetting();
         ConfigDataHelper.SetSharedData(Configuration);

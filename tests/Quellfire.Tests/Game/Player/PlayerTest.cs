@@ -15,7 +15,6 @@ public abstract class PlayerTest : EngineTest
     {
         AddObjectPool();
         SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         StoredSettings.Open(null);
         Config.InitAllSetting();
         ConfigDataHelper.SetSharedData(Configuration);

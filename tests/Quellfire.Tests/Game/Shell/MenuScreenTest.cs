@@ -32,7 +32,6 @@ public abstract class MenuScreenTest : EngineTest
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(Packed.Value)!);
         TextTables.Use();
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         StoredSettings.Open(null);
         ConfigDataHelper.SetSharedData(GameData.Build());
         Config.PlayerData.AccountLevel = 1; // the shop's popups sell nothing below the first level, and hide

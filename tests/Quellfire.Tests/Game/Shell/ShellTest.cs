@@ -32,7 +32,6 @@ public abstract class ShellTest : EngineTest
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         TextTables.Use();
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
 
         var managers = BootScenes.Managers();
         managers.Get<C_LayerManager>().TopBars = ["Bar"];

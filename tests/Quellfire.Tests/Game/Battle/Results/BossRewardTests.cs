@@ -5,8 +5,6 @@ namespace Quellfire.Tests;
 /// <summary>How the campaign's result screen and the battle's boss panels show what the bosses gave.</summary>
 public sealed class BossRewardTests : HudTest
 {
-    public BossRewardTests() => Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
-
     [Fact]
     public void ABossKindAddsItsCashAndThenItsExperienceToTheLinesAndTheTotals()
     {

@@ -12,7 +12,6 @@ public sealed class ResultScreenTests : HudTest
 
     public ResultScreenTests()
     {
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         PlayerManager.LocalPlayerKilledBy = Weapon;
     }
 

@@ -11,7 +11,6 @@ public sealed class RosterTests : SharedRoomTest
 
     public RosterTests()
     {
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(BundleWriter.Pack(
         [
