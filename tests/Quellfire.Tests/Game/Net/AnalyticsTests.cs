@@ -13,7 +13,6 @@ public sealed class AnalyticsTests : EngineTest
     public AnalyticsTests()
     {
         (Services.Analytics, Services.Push) = (recorder, push);
-        Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-analytics-").FullName;
         Log.Written += Note;
         SceneObject.Create("Time").Add<TimeManager>().Object.KeepAcrossScenes();
     }
