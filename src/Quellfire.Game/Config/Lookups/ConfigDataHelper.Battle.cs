@@ -65,7 +65,8 @@ public static partial class ConfigDataHelper
     public static List<PackageDropConfig>? GetPackageDropConfig() =>
         Config.PlayerData.IsPVEMode ? GetBalanceConfig()?.PvE : GetBalanceConfig()?.PvP;
 
-    public static List<PackageDropConfig>? GetPackageSupportConfig() => Config.PlayerData.IsPVEMode ? null : GetBalanceConfig()?.Supports;
+    public static List<PackageDropConfig>? GetPackageSupportConfig() =>
+        Config.PlayerData.IsPVEMode ? null : GetBattleConfig()?.BalanceConfig?.Supports;
 
     public static float GetDamageScale(DamageSlot slot)
     {

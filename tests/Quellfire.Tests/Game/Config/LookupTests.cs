@@ -434,6 +434,19 @@ public sealed class LookupTests : EngineTest
         Assert.Equal(group, GetIndexModeConfigWithType(mode));
     }
 
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, false, true)]
+    [InlineData(ModeType.DeathMatchPVE, false, false)]
+    [InlineData(ModeType.BeachHead, false, false)]
+    [InlineData(ModeType.DeathMatchPVP, true, false)]
+    public void SupportPackagesAreOfferedOnlyOutsideThePvEModesAndNeedABattleConfiguration(ModeType mode, bool noBattle, bool offered)
+    {
+        List<PackageDropConfig> supports = [new()];
+        data = noBattle ? new() : new() { BattleConfig = new() { BalanceConfig = new() { Supports = supports } } };
+        Config.PlayerData.ModeType = mode;
+        Assert.Equal(offered ? supports : null, GetPackageSupportConfig());
+    }
+
     private static List<string> KillReport(Dictionary<int, int> killed)
     {
         var load = new CarryAttribute { Amount = 2, BotStatConfig = [new() { StatId = 2, WeightCount = 3 }] };
