@@ -245,7 +245,7 @@ public sealed partial class BotNetwork : LinkedComponent
         var kind when kind.IsDrone() => houses.GetDronePostion(),
         var kind when kind.IsBoat() => houses.GetSwimPostionForBoatUnduplicate(kind.MoveType),
         var kind when kind.IsAircraft() => houses.GetAirlinePostionForAircraft(),
-        var kind when kind.IsSuicideAttack() => PlanCharge(houses.GetMovePostionForSuicideAttack(updatePosition, kind.MoveType)),
+        var kind when kind.IsSuicideAttack() => PlanCharge(houses, updatePosition),
         var kind when kind.IsBoeingCarryAnimator() => houses.GetBoeingCarryPostion(),
         var kind when kind.IsHeliCarryAnimator() => houses.GetHeliCarryPostion(),
         var kind when kind.IsTankDesant() => houses.GetTankDesantPostion(),
@@ -261,9 +261,10 @@ public sealed partial class BotNetwork : LinkedComponent
         _ => houses.GetOccupiedHouse(Id, invaderIsPlayer: false),
     };
 
-    private MapHouse? PlanCharge(MapHouse? house)
+    private MapHouse? PlanCharge(SpawnManager houses, bool updatePosition)
     {
         Navigator?.IsMove = false;
+        var house = houses.GetMovePostionForSuicideAttack(updatePosition, Stats.MoveType);
         house?.AttackPoint = state.GetSuicidePoint().ToVector3D();
         return house;
     }
@@ -310,7 +311,7 @@ public sealed partial class BotNetwork : LinkedComponent
     private IEnumerator FireBurst(EnemyShooter gun)
     {
         // Each shot spends one of the gun's bullets as well, so the burst ends when the count and the shots meet.
-        gun.bullets = EnemyShooter.BurstLength(Stats.attackDuration, Stats.attackRate);
+        gun.bullets = (int)(Stats.attackDuration / Stats.attackRate);
         for (var i = 0; i < gun.bullets; i++)
         {
             yield return Wait.Seconds(Stats.AttackShowTime);
