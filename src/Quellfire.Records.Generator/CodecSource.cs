@@ -78,7 +78,7 @@ internal sealed class CodecSource(Schema schema)
                     $"    case {block.Key}:",
                     "        switch (key)",
                     "        {",
-                    .. block.Select(entry => IsEntry(entry.Value)
+                    .. block.Select(entry => TakesKeyAndValue(entry.Value)
                         ? $"            case {entry.Key}: {{ var pair = ({NameOf(entry.Value)})value; Write(pair.Key, pair.Value, writer); }} break;"
                         : $"            case {entry.Key}: Write(({NameOf(entry.Value)})value, writer); break;"),
                     "        }",
@@ -94,7 +94,7 @@ internal sealed class CodecSource(Schema schema)
                 [
                     $"{block.Key} => key switch",
                     "{",
-                    .. block.Select(entry => IsEntry(entry.Value)
+                    .. block.Select(entry => TakesKeyAndValue(entry.Value)
                         ? $"    {entry.Key} => Read(value is null ? default : (({NameOf(entry.Value)})value).Key, "
                             + $"value is null ? default : (({NameOf(entry.Value)})value).Value, reader),"
                         : $"    {entry.Key} => Read(value is null ? default : ({NameOf(entry.Value)})value, reader),"),
@@ -129,10 +129,12 @@ internal sealed class CodecSource(Schema schema)
 
     private static bool IsEntry(ITypeSymbol type) => type.Name == "KeyValuePair";
 
+    private bool TakesKeyAndValue(ITypeSymbol type) => IsEntry(type) && schema.TakesKeyAndValue((INamedTypeSymbol)type);
+
     /// <summary>A list or an enumeration that is a message by itself travels as its field 1.</summary>
     private void AddBareValue(INamedTypeSymbol type)
     {
-        var form = Of(type);
+        var form = Of(type, schema);
 
         // A list derived from the list type could carry members of its own, which would be lost on the way.
         AddWriterAndReader(
@@ -144,30 +146,34 @@ internal sealed class CodecSource(Schema schema)
     private void AddMapEntry(INamedTypeSymbol entry)
     {
         var (keyType, valueType) = (entry.TypeArguments[0], entry.TypeArguments[1]);
-        var (keyForm, valueForm) = (Of(keyType), Of(valueType));
+        var (keyForm, valueForm) = (Of(keyType, schema), Of(valueType, schema));
         string WritePart(WireForm form, ITypeSymbol type, int number, string part) =>
             IsSparse(entry) || type.IsReferenceType ? form.WriteIfSet(number, part) : form.Write(number, part);
 
         string Parameter(ITypeSymbol type) => NameOf(type) + (type.IsValueType ? "" : "?");
 
-        // An entry's writer and reader take its key and its value, and the reader gives back the pair. Only a full-form
-        // entry has a pair of its own; a sparse one is handled inside the record that holds its map.
+        string[] write =
+        [
+            IsSparse(entry) && keyType.IsReferenceType
+                ? $"if (!string.IsNullOrEmpty(key)) {keyForm.Write(1, "key")}"
+                : WritePart(keyForm, keyType, 1, "key"),
+            WritePart(valueForm, valueType, 2, "value"),
+        ];
+        IEnumerable<string> read =
+            [.. ReadLoop([(1, $"key = {keyForm.Read("key")};"), (2, $"value = {valueForm.Read("value")};")]), "return new(key, value);"];
+        if (!schema.TakesKeyAndValue(entry))
+        {
+            // The writer and reader of this entry take the pair, and the reader starts from the pair it is given.
+            AddWriterAndReader(entry, ["var (key, value) = pair;", .. write], ["var (key, value) = pair;", .. read], parameter: "pair");
+            return;
+        }
+
+        // These take the key and the value apart, and the reader gives back the pair. Only a full-form entry has a pair of its
+        // own; a sparse one is handled inside the record that holds its map.
         var parameters = $"{Parameter(keyType)} key, {Parameter(valueType)} value";
         var access = IsSparse(entry) ? "private" : "public";
-        AddMember(
-            $"{access} static void Write({parameters}, WireWriter writer)",
-            [
-                IsSparse(entry) && keyType.IsReferenceType
-                    ? $"if (!string.IsNullOrEmpty(key)) {keyForm.Write(1, "key")}"
-                    : WritePart(keyForm, keyType, 1, "key"),
-                WritePart(valueForm, valueType, 2, "value"),
-            ]);
-        AddMember(
-            $"{access} static {NameOf(entry)} Read({parameters}, WireReader reader)",
-            [
-                .. ReadLoop([(1, $"key = {keyForm.Read("key")};"), (2, $"value = {valueForm.Read("value")};")]),
-                "return new(key, value);",
-            ]);
+        AddMember($"{access} static void Write({parameters}, WireWriter writer)", write);
+        AddMember($"{access} static {NameOf(entry)} Read({parameters}, WireReader reader)", read);
     }
 
     private void AddRecord(INamedTypeSymbol type, string access, string suffix)
@@ -189,7 +195,7 @@ internal sealed class CodecSource(Schema schema)
                 .. subtypes.Select(subtype => $"if (value is {NameOf(subtype.Type)} subtype{subtype.Field}) "
                     + $"writer.WriteMessage({subtype.Field}, subtype{subtype.Field}, WriteOwnMembers); else"),
                 .. type.IsSealed ? Array.Empty<string>() : ["RequireExactly(value);"],
-                .. fields.Select(field => OfMember(field.Member).WriteIfSet(field.Number, "value." + field.Member.Name)),
+                .. fields.Select(field => OfMember(field.Member, schema).WriteIfSet(field.Number, "value." + field.Member.Name)),
             ],
             [
                 .. ReadLoop(
@@ -197,7 +203,7 @@ internal sealed class CodecSource(Schema schema)
                     .. subtypes.Select(subtype => (subtype.Field,
                         $"value = reader.ReadMessage(Promote<{NameOf(type)}, {NameOf(subtype.Type)}>(value, reader), ReadOwnMembers);")),
                     .. fields.Select(field => (field.Number,
-                        $"value.{field.Member.Name} = {OfMember(field.Member).Read("value." + field.Member.Name)};")),
+                        $"value.{field.Member.Name} = {OfMember(field.Member, schema).Read("value." + field.Member.Name)};")),
                 ],
                 createAtField),
                 $"{create} return value;".TrimStart(),
@@ -212,11 +218,16 @@ internal sealed class CodecSource(Schema schema)
     }
 
     private void AddWriterAndReader(
-        ITypeSymbol type, IEnumerable<string> write, IEnumerable<string> read, string access = "public", string suffix = "")
+        ITypeSymbol type,
+        IEnumerable<string> write,
+        IEnumerable<string> read,
+        string access = "public",
+        string suffix = "",
+        string parameter = "value")
     {
         var name = NameOf(type);
-        AddMember($"{access} static void Write{suffix}({name} value, WireWriter writer)", write);
-        AddMember($"{access} static {name} Read{suffix}({name}{(type.IsValueType ? "" : "?")} value, WireReader reader)", read);
+        AddMember($"{access} static void Write{suffix}({name} {parameter}, WireWriter writer)", write);
+        AddMember($"{access} static {name} Read{suffix}({name}{(type.IsValueType ? "" : "?")} {parameter}, WireReader reader)", read);
     }
 
     private void AddMember(string header, IEnumerable<string> body, string closing = "}")

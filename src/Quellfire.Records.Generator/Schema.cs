@@ -6,6 +6,7 @@ namespace Quellfire.Records.Generator;
 internal sealed class Schema
 {
     private readonly Compilation compilation;
+    private readonly HashSet<ITypeSymbol> keyAndValueEntries = new(SymbolEqualityComparer.Default);
 
     public Schema(Compilation compilation)
     {
@@ -24,6 +25,13 @@ internal sealed class Schema
 
     /// <summary>The records that travel inside their base record, with the field that holds them.</summary>
     public List<(INamedTypeSymbol Type, int Field)> Subtypes { get; } = [];
+
+    /// <summary>
+    /// Whether a map entry's writer and reader take its key and its value apart. The others take the pair, and a sparse entry,
+    /// handled inside the record that holds its map, always takes them apart.
+    /// </summary>
+    public bool TakesKeyAndValue(INamedTypeSymbol entry) =>
+        WireForm.IsSparse(entry) || keyAndValueEntries.Contains(entry);
 
     /// <summary>A record's own members that travel, in the order in which they are written.</summary>
     public static List<(int Number, IFieldSymbol Member)> FieldsOf(ITypeSymbol record)
@@ -77,6 +85,11 @@ internal sealed class Schema
                 break;
             case "CarriesAttribute":
                 Add(NumberOf(attribute), attribute.AttributeClass.TypeArguments[0]);
+                if (attribute.NamedArguments.Any(argument => argument is { Key: "KeyAndValue", Value.Value: true }))
+                {
+                    keyAndValueEntries.Add(attribute.AttributeClass.TypeArguments[0]);
+                }
+
                 break;
             case "SubtypeAttribute":
                 Subtypes.Add((type, NumberOf(attribute)));

@@ -33,7 +33,7 @@ internal sealed class WireForm
     public static bool IsSparse(INamedTypeSymbol map) =>
         map.TypeArguments[0].SpecialType is SpecialType.System_Int32 or SpecialType.System_String && map.TypeArguments[1].Name != "List";
 
-    public static WireForm Of(ITypeSymbol type) => type switch
+    public static WireForm Of(ITypeSymbol type, Schema schema) => type switch
     {
         { SpecialType: SpecialType.System_Int32 } => Scalar("Int32", packedAs: Varint),
         { SpecialType: SpecialType.System_Int64 } => Scalar("Int64", packedAs: Varint),
@@ -45,16 +45,16 @@ internal sealed class WireForm
         INamedTypeSymbol { EnumUnderlyingType.SpecialType: SpecialType.System_Byte } => Number(type, "ByteEnum"),
         INamedTypeSymbol { EnumUnderlyingType.SpecialType: SpecialType.System_Int32 } => Number(type, "Int32"),
         { Name: "TimeSpan" } => Scalar("TimeSpan"),
-        IArrayTypeSymbol array => Repeated(array.ElementType, "Array", skipMissing: array.ElementType.IsReferenceType),
-        INamedTypeSymbol { Name: "List" } list => Repeated(list.TypeArguments[0], "List", skipMissing: false),
-        INamedTypeSymbol { Name: "Dictionary" } map => Map(map),
+        IArrayTypeSymbol array => Repeated(array.ElementType, "Array", skipMissing: array.ElementType.IsReferenceType, schema),
+        INamedTypeSymbol { Name: "List" } list => Repeated(list.TypeArguments[0], "List", skipMissing: false, schema),
+        INamedTypeSymbol { Name: "Dictionary" } map => Map(map, schema),
         _ when Schema.IsCarried(type) => Record(type),
         _ => throw new SchemaException(type, "is held in a field but has no wire form; a record needs [Carried]"),
     };
 
     /// <summary>The form of a record's member: its type's, unless the member is to be read as a plain byte.</summary>
-    public static WireForm OfMember(IFieldSymbol member) => !Schema.ReadsAsByte(member)
-        ? Of(member.Type)
+    public static WireForm OfMember(IFieldSymbol member, Schema schema) => !Schema.ReadsAsByte(member)
+        ? Of(member.Type, schema)
         : member.Type is INamedTypeSymbol { EnumUnderlyingType.SpecialType: SpecialType.System_Byte }
             ? Number(member.Type, "Byte")
             : throw new SchemaException(member, "is read as a plain byte, but is not a byte-sized enumeration");
@@ -79,9 +79,9 @@ internal sealed class WireForm
             type.IsValueType ? null : "null");
     }
 
-    private static WireForm Repeated(ITypeSymbol elementType, string container, bool skipMissing)
+    private static WireForm Repeated(ITypeSymbol elementType, string container, bool skipMissing, Schema schema)
     {
-        var element = Of(elementType);
+        var element = Of(elementType, schema);
         var packing = element.PackedAs is null ? "" : $", WireType.{element.PackedAs}";
         Func<int, string, string> writeElement = skipMissing ? element.WriteIfSet : element.Write;
         return new(
@@ -90,14 +90,17 @@ internal sealed class WireForm
             "null");
     }
 
-    private static WireForm Map(INamedTypeSymbol map)
+    private static WireForm Map(INamedTypeSymbol map, Schema schema)
     {
         var absentKey = map.TypeArguments[0].SpecialType == SpecialType.System_String ? "\"\"" : "0";
+        var (write, read) = IsSparse(map) || schema.TakesKeyAndValue(schema.EntryOf(map))
+            ? ("static (pair, into) => Write(pair.Key, pair.Value, into)", "static (pair, source) => Read(pair.Key, pair.Value, source)")
+            : ("Write", "Read");
         return new(
-            (number, value) => $"foreach (var entry in {value}) writer.WriteMessage({number}, entry, static (pair, into) => Write(pair.Key, pair.Value, into));",
+            (number, value) => $"foreach (var entry in {value}) writer.WriteMessage({number}, entry, {write});",
             held => IsSparse(map)
-                ? $"reader.ReadSparseEntry({held}, {absentKey}, static (pair, source) => Read(pair.Key, pair.Value, source))"
-                : $"reader.ReadFullEntry({held}, static (pair, source) => Read(pair.Key, pair.Value, source))",
+                ? $"reader.ReadSparseEntry({held}, {absentKey}, {read})"
+                : $"reader.ReadFullEntry({held}, {read})",
             "null");
     }
 }

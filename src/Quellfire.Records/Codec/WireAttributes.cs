@@ -28,6 +28,9 @@ public sealed class CarriedAttribute(int key) : Attribute
 public sealed class CarriesAttribute<T>(int key) : Attribute
 {
     public int Key { get; } = key;
+
+    /// <summary>For a pair type: its writer and reader take the key and the value apart, where the others take the pair.</summary>
+    public bool KeyAndValue { get; set; }
 }
 
 /// <summary>Marks a record whose own members travel in a field of its base record, under the base's key.</summary>

@@ -55,6 +55,18 @@ public class EloAndInviteBytesTests
         Assert.Equal([(byte)EloResult.Lost, (byte)EloResult.Win], held.Pairs.Select(pair => pair.MatchResult));
     }
 
+    [Fact]
+    public void ATrailEntryIsWrittenAndReadAsAPair()
+    {
+        Assert.Equal(Bytes("08 01 10 05"),
+            WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write(new KeyValuePair<DamageSlot, int>(DamageSlot.Head, 5), writer)));
+
+        // The reader starts from the pair it is given: an entry that brings only its value keeps the given key.
+        var read = WireReader.ReadRoot(Bytes("10 06"), default(KeyValuePair<DamageSlot, int>),
+            (_, reader) => ConfigDataSerializer.Read(new KeyValuePair<DamageSlot, int>(DamageSlot.Head, 5), reader));
+        Assert.Equal((DamageSlot.Head, 6), (read.Key, read.Value));
+    }
+
     [Theory]
     [InlineData("a trail key of 300", typeof(KeyValuePair<DamageSlot, int>), "08 AC 02", WireFault.Overflow)]
     [InlineData("one zone twice among the trail distances", typeof(BulletTrailConfig), "1A 04 08 01 10 05 1A 04 08 01 10 06", WireFault.BadKey)]
