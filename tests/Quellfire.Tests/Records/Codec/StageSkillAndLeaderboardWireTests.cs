@@ -83,6 +83,29 @@ public class StageSkillAndLeaderboardWireTests
         Assert.Equal([1, 2, 3], drop.DropItems!.Select(item => item.Count));
     }
 
+    [Fact]
+    public void TheSkillAndMedalEntriesAreWrittenAndReadAsPairs()
+    {
+        Assert.Equal(Bytes("08 01 10 00"),
+            WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write(new KeyValuePair<MedalType, int>(MedalType.KillOne, 0), writer)));
+        Assert.Equal(Bytes("0D 00 00 00 00"),
+            WireWriter.WriteRoot(0, (_, writer) => ConfigDataSerializer.Write(new KeyValuePair<float, SkillRequire>(0f, null!), writer)));
+
+        // Each reader starts from the pair it is given: a medal entry that brings only its count keeps the given kind, and
+        // a skill entry's field 2 is read into the requirement that the pair already holds.
+        var medal = WireReader.ReadRoot(Bytes("10 04"), default(KeyValuePair<MedalType, int>),
+            (_, reader) => ConfigDataSerializer.Read(new KeyValuePair<MedalType, int>(MedalType.KillOne, 2), reader));
+        Assert.Equal((MedalType.KillOne, 4), (medal.Key, medal.Value));
+
+        var held = new SkillRequire { Amount = 3 };
+        var skill = WireReader.ReadRoot(Bytes("12 02 12 00"), default(KeyValuePair<float, SkillRequire>),
+            (_, reader) => ConfigDataSerializer.Read(new KeyValuePair<float, SkillRequire>(1.5f, held), reader));
+        Assert.Equal(1.5f, skill.Key);
+        Assert.Same(held, skill.Value);
+        Assert.Equal(3, held.Amount);
+        Assert.Equal(0, held.Requires!.Single().Value);
+    }
+
     [Theory]
     [InlineData("a medal kind twice", "12 02 08 01 12 02 08 01", WireFault.BadKey)]
     [InlineData("a medal kind of 300", "12 03 08 AC 02", WireFault.Overflow)]
