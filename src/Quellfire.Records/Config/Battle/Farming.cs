@@ -83,6 +83,17 @@ public sealed class FarmItemPackConfig
     {
     }
 
+    public FarmItemPackConfig(int botLevel, int amount, float itemFlySpeed, float itemLifetime, float dropRateBase, float dropRateStep)
+    {
+        BotLevel = botLevel;
+        Amount = amount;
+        ItemFlySpeed = itemFlySpeed;
+        ItemLifetime = itemLifetime;
+        DropRateBase = dropRateBase;
+        DropRateStep = dropRateStep;
+    }
+
+    /// <summary>The probe of the tier search.</summary>
     public FarmItemPackConfig(int botLevel, int amount)
     {
         BotLevel = botLevel;
