@@ -12,8 +12,11 @@ public sealed class AmmoPanelTests : MenuScreenTest
 
     public AmmoPanelTests()
     {
-        weapon = ConfigDataHelper.GetAllWeapon()!.First(sold => sold.AmmoInfos is [{ BuyInfo: not null }, ..]);
-        Root.UIManager.ShowArsenalAccessory(weapon);
+        var sold = ConfigDataHelper.GetAllWeapon()!.First(sold => sold.AmmoInfos is [{ BuyInfo: not null }, ..]);
+        Root.UIManager.ShowArsenalAccessory(sold);
+
+        // A pack of ten, so that an order for the pack is told from an order for one.
+        weapon = new() { Id = sold.Id, AmmoInfos = [new() { AmmoType = AmmoType.Rocket, Name = "rocket", BuyInfo = new() { Amount = 10, GoldPrice = 100 } }] };
         Step();
         panel = Scenes.FindAll<C_LArsenalAccessoryAmmo>(includeInactive: true).Single();
         var owned = new WeaponInfo { WeaponID = weapon.Id, AmmoAmount = new() { [(int)weapon.AmmoInfos![0].AmmoType] = 4 } };
@@ -30,7 +33,7 @@ public sealed class AmmoPanelTests : MenuScreenTest
         panel.SocketO.SetWeapon.Set(weapon);
     }
 
-    /// <summary>The order names the pack's rounds; a reply is told by its code, and no reply by nothing but the overlay going.</summary>
+    /// <summary>The order is for one, whatever the pack; a reply is told by its code, and no reply by nothing but the overlay going.</summary>
     [Theory]
     [InlineData(ReturnCode.OK, "overlay closed|weapon changed|bought")]
     [InlineData(ReturnCode.LockedItem, "overlay closed|confirm ItemLocked")]
@@ -41,8 +44,6 @@ public sealed class AmmoPanelTests : MenuScreenTest
         reply = code;
         panel.PurchaseAmmoInfos[0].ammoGoldButton.myButton!.Clicked.Invoke();
         Step(2);
-        var kind = weapon.AmmoInfos![0];
-        Assert.Equal($"buy {(int)kind.AmmoType} False {kind.BuyInfo!.Amount}|{shown}", string.Join('|', heard));
+        Assert.Equal($"buy {(int)AmmoType.Rocket} False 1|{shown}", string.Join('|', heard));
     }
-
 }

@@ -133,16 +133,10 @@ public sealed class BuyAmmoInfo : Component
     public void ShowUp()
     {
         ammoValueText.Text = $"{Amount}";
-        if (ammo?.BuyInfo is not { } offer)
-        {
-            return;
-        }
-
-        // Both the server and the data store charge for rounds, at the pack's price for each pack's worth, so the buttons
-        // price the same way: a price counted in whole packs would show 100 for eleven rounds and then charge 110.
-        var regular = new BuyInfo { Amount = offer.Amount, GoldPrice = offer.OldGoldPrice, CashPrice = offer.OldCashPrice };
-        ammoGoldButton.SetButton(ammoGoldAction, Prices.Ammo(offer, Amount, false), Prices.Ammo(regular, Amount, false), 0);
-        ammoCashButton.SetButton(ammoCashAction, Prices.Ammo(offer, Amount, true), Prices.Ammo(regular, Amount, true), offer.LevelUnlock);
+        var offer = ammo!.BuyInfo!;
+        var packs = minAmount == 0 ? 0 : Amount / minAmount;
+        ammoGoldButton.SetButton(ammoGoldAction, packs * offer.GoldPrice, packs * offer.OldGoldPrice, 0);
+        ammoCashButton.SetButton(ammoCashAction, packs * offer.CashPrice, packs * offer.OldCashPrice, offer.LevelUnlock);
     }
 
     /// <summary>Only a selected row's amount can change.</summary>

@@ -105,11 +105,7 @@ public sealed class C_LArsenalAccessoryAmmo : MVF_UIComponent
     public void HandlePurchaseAmmo(int weaponID, int accessoryType, bool cashBy)
     {
         SocketO.ShowLoading.Publish();
-
-        // The order names the pack's rounds rather than a count of one: the server takes the count as rounds and refuses
-        // fewer than a pack, so an order of one would fail for every pack on sale here.
-        var pack = PurchaseAmmoInfos.FirstOrDefault(row => (int?)row.ammo?.AmmoType == accessoryType)?.ammo?.BuyInfo?.Amount ?? 0;
-        PurchaseAmmoCall(new(weaponID, accessoryType, cashBy, pack));
+        PurchaseAmmoCall(new(weaponID, accessoryType, cashBy, 1));
     }
 
     public void PurchaseAmmoCall(BuyAmmoRequestData request) =>

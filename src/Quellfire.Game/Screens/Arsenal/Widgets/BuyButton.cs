@@ -14,12 +14,13 @@ public sealed class BuyButton : Component
     public void SetButton(Action? action, int newPrice, int oldPrice, int level)
     {
         SetButton(true);
-        myButton?.SetActive(true);
         myButton?.RemoveAllListeners();
         if (action is not null)
         {
             myButton?.AddListener(action);
         }
+
+        myButton?.SetActive(true);
 
         saleObj?.Active = oldPrice != 0;
         lockObj?.Active = level != 0;
