@@ -50,6 +50,16 @@ public sealed class PricingTests
         Assert.Equal(300 + 250, Prices.WeaponGoldSpent(longWeights, Launcher, [5, 0, 0, 0, 0, 0, 0, 0, 4]));
     }
 
+    [Fact]
+    public void APartListedTwiceIsPaidOnceForItsSlot()
+    {
+        var muzzle = Launcher.AccessoryInfos![0];
+        var twice = new Weapon { UpgradeGoldPrice = 1000, AccessoryInfos = [muzzle, muzzle], AmmoInfos = Launcher.AmmoInfos };
+
+        // Three entries share the budget: the muzzle's first row costs ceil(0.1 * 1000 / 3).
+        Assert.Equal(34, Prices.WeaponGoldSpent(Trees, twice, [1]));
+    }
+
     [Theory]
     [InlineData(0, false, true, 0.1f, 899)]
     [InlineData(0, false, true, 1f, 999)]
