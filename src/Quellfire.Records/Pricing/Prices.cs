@@ -20,8 +20,13 @@ public static class Prices
     }
 
     /// <summary>What the levels a weapon already has would have cost in gold.</summary>
+    /// <remarks>
+    /// Each slot of the levels counts once, by the part's first entry, and a level past the part's last row adds nothing, however
+    /// long the price weights run.
+    /// </remarks>
     public static int WeaponGoldSpent(GameConfig? config, Weapon weapon, IReadOnlyList<int>? levels) =>
-        WeaponUpgrades.Parts(weapon).Sum(part => Enumerable.Range(0, Math.Max(0, WeaponUpgrades.LevelOf(levels, part)))
+        WeaponUpgrades.Parts(weapon).Distinct().Sum(part => Enumerable.Range(0, Math.Max(0, WeaponUpgrades.LevelOf(levels, part)))
+            .Where(level => level + (WeaponUpgrades.IsAmmo(part) ? 1 : 0) < WeaponUpgrades.RowCount(weapon, part))
             .Sum(level => WeaponStep(config, weapon, part, level, cash: false)));
 
     /// <summary>The gold price of every upgrade a weapon still lacks; 0 or less when there is nothing to offer.</summary>

@@ -14,7 +14,7 @@ public sealed class BoosterPopupTests : EngineTest
 
     private readonly List<BuyBoosterRequestData> requests = [];
     private readonly List<PopupConfirmEnum> confirms = [];
-    private bool readable = true;
+    private bool readable = true, garbled;
     private ReturnCode? replyCode = ReturnCode.OK;
 
     // One pack of 5 at 200 gold from level 1; from level 9 the pack costs 300.
@@ -44,7 +44,12 @@ public sealed class BoosterPopupTests : EngineTest
     private C_LPopupBuyBooster Open()
     {
         var popup = Resources.Load<SceneObject>("Layers/E_LPopupBuyBooster")!.Instantiate().Get<C_LPopupBuyBooster>();
-        popup.SocketI.GetAccount.Register(() => readable ? new() { ReturnCode = ReturnCode.OK, Data = account } : null!);
+        popup.SocketI.GetAccount.Register(() => (readable, garbled) switch
+        {
+            (_, true) => throw new HttpRequestException("the reply is not JSON"),
+            (true, _) => new() { ReturnCode = ReturnCode.OK, Data = account },
+            _ => null!,
+        });
         popup.SocketI.BuyBooster.Register(request =>
         {
             requests.Add(request);
@@ -102,6 +107,11 @@ public sealed class BoosterPopupTests : EngineTest
         Assert.Equal(("9", 2, "10"), (popup.quanlityTxt.Text, popup.Amount, popup.ammoValueTxt.Text));
 
         readable = false;
+        popup.SocketO.SetBooster.Set(booster);
+        Step(2);
+        Assert.Equal("9", popup.quanlityTxt.Text);
+
+        garbled = true;
         popup.SocketO.SetBooster.Set(booster);
         Step(2);
         Assert.Equal("9", popup.quanlityTxt.Text);

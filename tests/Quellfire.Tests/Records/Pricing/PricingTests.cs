@@ -41,6 +41,25 @@ public sealed class PricingTests
         Assert.Equal(1000 - 200, Prices.UpgradeAll(Trees, 1000, level: 1, upgradeCount: 3));
     }
 
+    [Fact]
+    public void LevelsPastThePartsLastRowAreNotCountedAsPaid()
+    {
+        var longWeights = new GameConfig { GunPriceSystem = new() { LevelUpradeTree = new() { [3] = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f] } } };
+
+        // The muzzle's three rows cost 50, 100 and 150; the rocket's rows 1 and 2 cost 100 and 150.
+        Assert.Equal(300 + 250, Prices.WeaponGoldSpent(longWeights, Launcher, [5, 0, 0, 0, 0, 0, 0, 0, 4]));
+    }
+
+    [Fact]
+    public void APartListedTwiceIsPaidOnceForItsSlot()
+    {
+        var muzzle = Launcher.AccessoryInfos![0];
+        var twice = new Weapon { UpgradeGoldPrice = 1000, AccessoryInfos = [muzzle, muzzle], AmmoInfos = Launcher.AmmoInfos };
+
+        // Three entries share the budget: the muzzle's first row costs ceil(0.1 * 1000 / 3).
+        Assert.Equal(34, Prices.WeaponGoldSpent(Trees, twice, [1]));
+    }
+
     [Theory]
     [InlineData(0, false, true, 0.1f, 899)]
     [InlineData(0, false, true, 1f, 999)]

@@ -89,10 +89,17 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
         boosterInSD = booster;
 
         // An account that cannot be read leaves the count as it was.
-        if (SocketI.GetAccount.Call()?.Data is { } account)
+        try
         {
-            AccountResponseData = account;
-            boosterInfo = account.BoosterInfos?.Find(owned => owned.BoosterType == booster.BoosterType);
+            if (SocketI.GetAccount.Call()?.Data is { } account)
+            {
+                AccountResponseData = account;
+                boosterInfo = account.BoosterInfos?.Find(owned => owned.BoosterType == booster.BoosterType);
+            }
+        }
+        catch (Exception)
+        {
+            // A reply that could not be read, as much as none.
         }
 
         SetInfo(booster, boosterInfo);
@@ -101,10 +108,17 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
     public void SetTicket(Ticket ticket)
     {
         ticketInSD = ticket;
-        if (SocketI.GetTicket.Call()?.Data is { } tickets)
+        try
         {
-            TicketResponseData = tickets;
-            ticketInfo = tickets.TicketInfos?.Find(owned => owned.Id == ticket.Id);
+            if (SocketI.GetTicket.Call()?.Data is { } tickets)
+            {
+                TicketResponseData = tickets;
+                ticketInfo = tickets.TicketInfos?.Find(owned => owned.Id == ticket.Id);
+            }
+        }
+        catch (Exception)
+        {
+            // As for a booster, the count stays as it was.
         }
 
         // Placed once here rather than with each redraw, which would stack one model on another.
