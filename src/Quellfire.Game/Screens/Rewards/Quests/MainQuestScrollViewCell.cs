@@ -77,12 +77,12 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
 
         if (isClaim)
         {
-            context.OnClaim?.Invoke(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
+            context.OnClaim!(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
         }
         else
         {
             Config.ItemID = currentItemId;
-            context.OnShowPopupConfirm?.Invoke(popupConfirmEnum, okAction);
+            context.OnShowPopupConfirm!(popupConfirmEnum, okAction);
         }
     }
 
