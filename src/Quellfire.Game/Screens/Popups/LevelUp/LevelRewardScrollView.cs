@@ -60,9 +60,9 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
         {
             ContenTxt.Text = string.Format("level_reward".GetTerm(), datum.Level);
         }
-        catch (FormatException)
+        catch (Exception)
         {
-            // A translation with a broken placeholder costs the row its heading, not its rewards.
+            // Any failure here costs the row its heading, not its rewards.
         }
 
         var rewards = ConfigDataHelper.GetLevelUpRewardByLevel(datum.Level)!.Rewards!;
