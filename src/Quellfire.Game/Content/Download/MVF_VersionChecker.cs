@@ -46,7 +46,7 @@ public sealed class MVF_VersionChecker : Component
     private float startTime;
 
     /// <param name="url">Fetched directly once the mirrors have failed too often.</param>
-    public void GetServerVersionData(string url, Action<MVF_VersionData?>? finishAction, Action? errorAction)
+    public void GetServerVersionData(string url, Action<MVF_VersionData?> finishAction, Action errorAction)
     {
         const string GetStep = "MVF_VersionChecker_GetServerVersionData";
         (this.finishAction, this.errorAction) = (finishAction, errorAction);
@@ -142,7 +142,7 @@ public sealed class MVF_VersionChecker : Component
 
         Trace($"DownloadVersionData:{reply.Text}");
         var data = JsonSerializer.Deserialize<MVF_VersionData>(reply.Text, ApiWire.Json);
-        finishAction?.Invoke(data);
+        finishAction!(data);
         ZTracking.Record(DownloadStep, ZTracking.FuncResult.Passed);
     }
 
@@ -155,7 +155,7 @@ public sealed class MVF_VersionChecker : Component
         {
             var text = (transfer.Reply ?? throw transfer.Failure!).Text;
             Trace($"Download String Completed: {text}");
-            finishAction?.Invoke(JsonSerializer.Deserialize<MVF_VersionData>(text, ApiWire.Json));
+            finishAction!(JsonSerializer.Deserialize<MVF_VersionData>(text, ApiWire.Json));
             ZTracking.Record(CompletedStep, ZTracking.FuncResult.Passed);
         }
         catch (Exception)
@@ -167,7 +167,7 @@ public sealed class MVF_VersionChecker : Component
 
     private void DoErrorCheckData()
     {
-        errorAction?.Invoke();
+        errorAction!();
         errorCount++;
     }
 

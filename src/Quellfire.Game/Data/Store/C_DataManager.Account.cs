@@ -146,11 +146,9 @@ public sealed partial class C_DataManager
     public HttpResponse<UpdateCountryResponseData>? UpdateRegion() =>
         SocketI.UpdateRegion.Call().WhenOk(country =>
         {
-            if (Account is { } account)
-            {
-                account.Region = country.Name;
-                Config.PlayerData.UpdateNameAndReion(account.NickName, account.Region);
-            }
+            var account = Account!;
+            account.Region = country.Name;
+            Config.PlayerData.UpdateNameAndReion(account.NickName, account.Region);
         });
 
     public HttpResponse<ClaimRewardsResponseData>? TutorialReward() =>

@@ -68,7 +68,8 @@ public sealed partial class C_DataManager
             {
                 matched = true;
 
-                // A ticket that had run out is new again; an entry that takes its place carries the mark on.
+                // A ticket that had run out is new again, and an entry that takes its place carries the mark on: the server's entries
+                // never carry it, so a ticket bought after it had run out did not show as new in the backpack.
                 owned[index].IsNew = owned[index].Amount == 0;
                 if (operation == ReplaceEntry)
                 {
