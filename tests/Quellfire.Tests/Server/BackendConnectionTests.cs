@@ -128,13 +128,16 @@ public sealed class BackendConnectionTests : BackendTest
     /// <summary>Whether the server closes the connection within a few seconds; one that it keeps says nothing meanwhile.</summary>
     private static bool IsClosed(Socket socket)
     {
+        // A read and not a poll: a reset marks its error on the connection a moment before it marks the connection closed, and a
+        // poll for reading that fell between returned at once, not readable, so that a connection being shed looked kept.
+        socket.ReceiveTimeout = (int)Patience.TotalMilliseconds;
         try
         {
-            return socket.Poll(Patience, SelectMode.SelectRead) && socket.Receive(new byte[1], SocketFlags.Peek) == 0;
+            return socket.Receive(new byte[1]) == 0;
         }
-        catch (SocketException)
+        catch (SocketException fault)
         {
-            return true;
+            return fault.SocketErrorCode != SocketError.TimedOut;
         }
     }
 }
