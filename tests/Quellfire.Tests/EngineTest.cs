@@ -43,6 +43,20 @@ public abstract class EngineTest : IDisposable
     /// <summary>Gives the test's scene the object pool that the scenes of the menus and of battles carry.</summary>
     protected static ObjectPool AddObjectPool() => SceneObject.Create(nameof(ObjectPool)).Add<ObjectPool>();
 
+    /// <summary>
+    /// Gives the test's scene the asset facade that the game's first scene keeps for as long as it runs, with bundles of scopes, first-
+    /// person and menu alike, that hold these models; without any, a weapon's scope mount stays bare.
+    /// </summary>
+    protected static AssetsManager AddAssetsWithScopes(params SceneObject[] scopes)
+    {
+        BundleEntry[] entries = [.. scopes.Select(scope => new BundleEntry(scope.Name, scope))];
+        ContentFiles.Store(AssetBundleName.FPScope, BundleWriter.Pack(entries));
+        ContentFiles.Store(AssetBundleName.FMScope, BundleWriter.Pack(entries));
+        var services = SceneObject.Create("Services");
+        services.Add<MVF_AssetBundleManager>();
+        return services.Add<AssetsManager>();
+    }
+
     /// <summary>Steps frames; work on other threads finishes between them.</summary>
     protected void Step(int frames = 1)
     {

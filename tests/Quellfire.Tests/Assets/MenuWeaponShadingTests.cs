@@ -5,7 +5,11 @@ namespace Quellfire.Tests;
 
 public sealed class MenuWeaponShadingTests : EngineTest
 {
-    public MenuWeaponShadingTests() => StoredSettings.Open(null);
+    public MenuWeaponShadingTests()
+    {
+        StoredSettings.Open(null);
+        AddAssetsWithScopes();
+    }
 
     [Fact]
     public void AnArsenalWeaponIsUnlitOnALowSettingAndLitAgainOnHigh()

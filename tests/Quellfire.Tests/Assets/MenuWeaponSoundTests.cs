@@ -8,6 +8,7 @@ public sealed class MenuWeaponSoundTests : EngineTest
     [Fact]
     public void AnExchangedPartIsHeardComingOffAndSeating()
     {
+        AddAssetsWithScopes();
         var weapon = MenuWeapon.Build(Armoury.All[0]).Instantiate();
         var sounds = weapon.Get<AudioSource>();
         var slot = weapon.Get<WeaponParts>().Parts.First(part => part.Parts.Length > 1);

@@ -13,6 +13,7 @@ public sealed class WeaponTests : EngineTest
     public WeaponTests()
     {
         AddObjectPool();
+        AddAssetsWithScopes();
         SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
         ConfigDataHelper.SetSharedData(GameData.Build());
         (Config.PlayerData.ModeType, Config.PlayerData.AccountLevel) = (ModeType.DeathMatchPVE, 1);

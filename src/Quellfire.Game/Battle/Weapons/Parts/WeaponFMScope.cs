@@ -23,12 +23,12 @@ public sealed class WeaponFMScope : Component
 
     protected override void OnCreate()
     {
-        // Without the asset service there is no bundle to look for or to wait on: the mount stays bare rather than failing.
-        if (!LacksScope || AssetsManager.Instance is not { } assets)
+        if (!LacksScope)
         {
             return;
         }
 
+        var assets = AssetsManager.Instance!;
         if (assets.HaveFmScope(ScopeId))
         {
             InitScopeModel();
@@ -42,19 +42,16 @@ public sealed class WeaponFMScope : Component
         }
     }
 
-    protected override void OnDestroy() => StopListening();
+    protected override void OnDestroy() => AssetsManager.Instance?.RemoveScopeListener(ScopeId, DonwloadProgress);
 
     private void InitScopeModel()
     {
-        StopListening();
-
-        // A missing asset service leaves the mount bare.
+        var assets = AssetsManager.Instance!;
+        assets.RemoveScopeListener(ScopeId, DonwloadProgress);
         var name = $"{(IsGoldScope ? "GScope" : "Scope")}{ScopeId}";
-        if (AssetsManager.Instance?.GetBundlePrefabFmScopeById(name)?.Instantiate(Object) is { } scope)
+        if (assets.GetBundlePrefabFmScopeById(name)?.Instantiate(Object) is { } scope)
         {
             (scope.LocalPosition, scope.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         }
     }
-
-    private void StopListening() => AssetsManager.Instance?.RemoveScopeListener(ScopeId, DonwloadProgress);
 }

@@ -46,19 +46,27 @@ public sealed class WeaponPart
     /// <summary>Takes the part off, and puts that of the level on.</summary>
     public IEnumerator View(int level)
     {
-        // A slot without a preview animator shows its part at once; the animated preview would throw there.
-        if (level >= Parts.Length || ViewAnimator is null)
+        if (Parts.Length == 0)
         {
-            EnablePart(level);
             yield break;
         }
 
-        ViewAnimator.Enabled = true;
-        ViewAnimator.SetBool(ViewParameter, true);
+        if (level >= Parts.Length)
+        {
+            EnablePart(Parts.Length - 1);
+            yield break;
+        }
+
+        var animator = ViewAnimator!;
+        animator.Enabled = true;
+        animator.SetBool(ViewParameter, true);
         yield return Wait.Seconds(ExchangeTime);
         ShowOnly(level);
-        yield return Wait.Seconds(ViewAnimator.StateLength - 1);
-        ViewAnimator.SetBool(ViewParameter, false);
+        yield return Wait.Seconds(animator.StateLength - 1);
+        if (animator.Exists())
+        {
+            animator.SetBool(ViewParameter, false);
+        }
     }
 
     private void ShowOnly(int level)

@@ -51,9 +51,8 @@ public sealed class WeaponScope : Component
             return;
         }
 
-        // A weapon shown where no asset service runs (a preview, a test scene) keeps its bare mount rather than failing.
         var name = IsGoldScope ? GetPrefabFpGoldScopeById(ScopeId) : GetPrefabFpScopeById(ScopeId);
-        if (AssetsManager.Instance?.LoadBundleFPPrefabScope(name)?.Instantiate(Object) is { } scope)
+        if (AssetsManager.Instance!.LoadBundleFPPrefabScope(name)?.Instantiate(Object) is { } scope)
         {
             (scope.LocalPosition, scope.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         }
