@@ -47,8 +47,9 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     {
         var hider = occluded ? occlusion : null;
         Gather(stage, shot, rehearse, still, hider);
+        var use = still?.Choose(occluded && !occlusion.IsEmpty ? occlusion.Open : null) ?? StillScenery.Use.None;
         SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
-        switch (still?.Choose(occluded && !occlusion.IsEmpty ? occlusion.Open : null) ?? StillScenery.Use.None)
+        switch (use)
         {
             case StillScenery.Use.None:
                 LeaveOutCovered(covered);

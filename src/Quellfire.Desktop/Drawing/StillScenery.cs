@@ -13,6 +13,11 @@ namespace Quellfire.Desktop;
 /// scope only the box around the lens is put back, for a later camera draws over all the rest whatever it holds; the picture is kept
 /// whole all the same, for the lens sways with the rifle while the view holds still.
 /// </summary>
+/// <remarks>
+/// The colours are copied back, but the depths are drawn back from a copy of their bits: a copy of depth alone goes through floats in
+/// the software driver and came back a step off in most pixels, so that a spark or a glint resting on a wall showed in a fresh
+/// drawing and not over the kept picture, or the other way round.
+/// </remarks>
 internal sealed unsafe class StillScenery
 {
     private const int TileSize = 16;
@@ -29,7 +34,20 @@ internal sealed unsafe class StillScenery
 
     private const int RoomForResting = 1024;
 
+    // The depth that the picture is cleared to, in the 24 bits that the depth buffer holds.
+    private const uint Cleared = (1 << 24) - 1;
+
+    // Not the units that the passes bind their maps to.
+    private const int DepthUnit = 3;
+
     private readonly RenderTarget kept = new();
+
+    // The kept depths and stencils as the driver packs them, in a buffer and in a texture that a draw puts back from.
+    private readonly uint packedDepths = Gl.GenBuffer();
+    private readonly uint depthTexture = NewDepthTexture();
+    private readonly ShaderProgram putDepthBack = new("Screen", "KeptDepth");
+    private readonly uint layout = Gl.GenVertexArray();
+    private (int Width, int Height) depthSize;
     private readonly ShadowCasters keptCasters = new();
 
     // Of the moving casters, now and in the kept picture, those whose shadows may reach the scenery that is put back.
@@ -38,7 +56,7 @@ internal sealed unsafe class StillScenery
     private readonly List<SunBounds> tiles = [];
     private readonly List<Texels> repaint = [];
     private ShadowCasters casters = new();
-    private float[] depths = [];
+    private uint[] depths = [];
     private Matrix4x4? tilesInAxes;
     private List<Piece> drawn = [];
     private List<Piece> before = [];
@@ -105,7 +123,8 @@ internal sealed unsafe class StillScenery
         var use = lastUse = Decide(box);
         if (use == Use.Reuse)
         {
-            Copy(from: kept.Framebuffer, to: (uint)view.Target, box);
+            CopyColor(from: kept.Framebuffer, to: (uint)view.Target, box);
+            PutDepthBack(box);
         }
         else
         {
@@ -150,24 +169,104 @@ internal sealed unsafe class StillScenery
         {
         }
 
+        // Only a 24-bit depth with its stencil is read as the packed bits that are put back.
+        var packs = HasPackedDepth();
         RenderTarget.Begin(kept, view.Width, view.Height);
-        Copy(from: (uint)view.Target, to: kept.Framebuffer, (0, 0, view.Width, view.Height));
-        isKept = Gl.GetError() == GLEnum.NoError;
+        CopyColor(from: (uint)view.Target, to: kept.Framebuffer, (0, 0, view.Width, view.Height));
+        if (packs)
+        {
+            KeepDepth();
+        }
+
+        isKept = Gl.GetError() == GLEnum.NoError && packs;
         keptCasters.CopyFrom(casters);
         tilesInAxes = null;
 
-        // A window whose depth buffer differs from the copy's cannot be copied to; it is then drawn as usual.
+        // A window whose picture or depth cannot be copied is drawn as usual.
         failed = !isKept;
     }
 
-    private void Copy(uint from, uint to, (int X, int Y, int Width, int Height) box)
+    private bool HasPackedDepth()
+    {
+        var (depthBits, stencilBits) = (0, 0);
+        var attachment = view.Target == 0 ? GLEnum.Depth : GLEnum.DepthStencilAttachment;
+        Gl.GetFramebufferAttachmentParameter(GLEnum.DrawFramebuffer, attachment, GLEnum.FramebufferAttachmentDepthSize, &depthBits);
+        attachment = view.Target == 0 ? GLEnum.Stencil : GLEnum.DepthStencilAttachment;
+        Gl.GetFramebufferAttachmentParameter(GLEnum.DrawFramebuffer, attachment, GLEnum.FramebufferAttachmentStencilSize, &stencilBits);
+
+        // A target without one of them answers with an error, which is cleared here.
+        Gl.GetError();
+        return (depthBits, stencilBits) == (24, 8);
+    }
+
+    /// <summary>Reads the target's depths and stencils, as packed, into the buffer and on into the texture.</summary>
+    private void KeepDepth()
+    {
+        var (width, height) = (view.Width, view.Height);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, (uint)view.Target);
+        Gl.BindBuffer(GLEnum.PixelPackBuffer, packedDepths);
+        if (depthSize != (width, height))
+        {
+            Gl.BufferData(GLEnum.PixelPackBuffer, (nuint)(width * height * sizeof(uint)), null, GLEnum.StreamCopy);
+        }
+
+        Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.DepthStencil, PixelType.UnsignedInt248, null);
+        Gl.BindBuffer(GLEnum.PixelPackBuffer, 0);
+        Gl.BindBuffer(GLEnum.PixelUnpackBuffer, packedDepths);
+        Bind(depthTexture, DepthUnit);
+        if (depthSize != (width, height))
+        {
+            Gl.TexImage2D(
+                GLEnum.Texture2D, 0, InternalFormat.R32ui, (uint)width, (uint)height, 0, GLEnum.RedInteger, GLEnum.UnsignedInt, null);
+        }
+        else
+        {
+            Gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, (uint)width, (uint)height, GLEnum.RedInteger, GLEnum.UnsignedInt, null);
+        }
+
+        Gl.BindBuffer(GLEnum.PixelUnpackBuffer, 0);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+        Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
+        depthSize = (width, height);
+    }
+
+    /// <summary>Draws the kept depths back into the box, leaving the colours and the stencil as they are.</summary>
+    private void PutDepthBack((int X, int Y, int Width, int Height) box)
+    {
+        var (x, y, width, height) = box;
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Scissor(x, y, (uint)width, (uint)height);
+        SetState(testDepth: true, writeDepth: true, blend: false, cull: false);
+        Gl.DepthFunc(DepthFunction.Always);
+        Gl.Disable(EnableCap.StencilTest);
+        Gl.ColorMask(false, false, false, false);
+        putDepthBack.Use();
+        putDepthBack.SetUnit("depths", DepthUnit);
+        Bind(depthTexture, DepthUnit);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+        Gl.BindVertexArray(layout);
+        Gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        Gl.ColorMask(true, true, true, true);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void CopyColor(uint from, uint to, (int X, int Y, int Width, int Height) box)
     {
         var (x, y, width, height) = box;
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
-        Gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height,
-            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        Gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
         Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
+    }
+
+    /// <summary>A texture of whole numbers, read texel by texel.</summary>
+    private static uint NewDepthTexture()
+    {
+        var texture = NewTexture();
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Nearest);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Nearest);
+        return texture;
     }
 
     /// <summary>Finds the tiles of the box that is put back where the shadows of moving things may fall, now or in the kept picture.</summary>
@@ -269,21 +368,21 @@ internal sealed unsafe class StillScenery
         tilesInAxes = worldToSun;
         if (depths.Length != width * TileSize)
         {
-            depths = new float[width * TileSize];
+            depths = new uint[width * TileSize];
         }
 
         // From a pixel's place on the screen and its depth, each from -1 to 1, to the sun's axes.
         Matrix4x4.Invert(view.ToClip, out var fromClip);
         var toSun = fromClip * Matrix4x4.CreateTranslation(view.Eye) * worldToSun;
         tiles.Clear();
-        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, kept.Framebuffer);
+        Gl.BindBuffer(GLEnum.PixelPackBuffer, packedDepths);
         for (var y = 0; y < height; y += TileSize)
         {
             // A band of tiles at a time, so that the depths need no room for the whole screen.
             var rows = Math.Min(TileSize, height - y);
-            fixed (float* first = depths)
+            fixed (uint* first = depths)
             {
-                Gl.ReadPixels(0, y, (uint)width, (uint)rows, PixelFormat.DepthComponent, PixelType.Float, first);
+                Gl.GetBufferSubData(GLEnum.PixelPackBuffer, y * width * sizeof(uint), (nuint)(rows * width * sizeof(uint)), first);
             }
 
             for (var x = 0; x < width; x += TileSize)
@@ -292,7 +391,7 @@ internal sealed unsafe class StillScenery
             }
         }
 
-        Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
+        Gl.BindBuffer(GLEnum.PixelPackBuffer, 0);
     }
 
     /// <summary>
@@ -300,46 +399,50 @@ internal sealed unsafe class StillScenery
     /// farthest depth that it holds. Those points fill a box on the screen, which the step to the sun's axes maps to a solid whose
     /// corners are the box's corners mapped; so the corners bound every pixel's point, without mapping each pixel.
     /// </summary>
-    /// <param name="band">The depths of the tile's rows, each as wide as the screen, from the tile's bottom row up.</param>
+    /// <param name="band">
+    /// The depths of the tile's rows, each as wide as the screen, from the tile's bottom row up, each packed with its stencil below it.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SunBounds BoundTile(
-        ReadOnlySpan<float> band, (int Width, int Height) screen, int left, int right, int bottom, int rows, in Matrix4x4 toSun)
+        ReadOnlySpan<uint> band, (int Width, int Height) screen, int left, int right, int bottom, int rows, in Matrix4x4 toSun)
     {
         // A whole screen's depths are gone through whenever a view comes to rest with shadows moving, so a row is taken several at a
         // time; one at a time, this took some 2 ms of that frame.
-        var (least, most) = (new Vector<float>(float.MaxValue), new Vector<float>(float.MinValue));
-        var (near, far) = (float.MaxValue, float.MinValue);
+        var (least, most) = (new Vector<uint>(uint.MaxValue), Vector<uint>.Zero);
+        var (nearest, farthest) = (uint.MaxValue, 0u);
         for (var row = 0; row < rows; row++)
         {
             var depths = band.Slice(row * screen.Width + left, right - left);
             var i = 0;
-            for (; i + Vector<float>.Count <= depths.Length; i += Vector<float>.Count)
+            for (; i + Vector<uint>.Count <= depths.Length; i += Vector<uint>.Count)
             {
                 // The cleared depth is where no scenery stands.
-                var depth = new Vector<float>(depths[i..]);
-                var stands = Vector.LessThan(depth, Vector<float>.One);
-                least = Vector.Min(least, Vector.ConditionalSelect(stands, depth, new Vector<float>(float.MaxValue)));
-                most = Vector.Max(most, Vector.ConditionalSelect(stands, depth, new Vector<float>(float.MinValue)));
+                var depth = Vector.ShiftRightLogical(new Vector<uint>(depths[i..]), 8);
+                var stands = Vector.LessThan(depth, new Vector<uint>(Cleared));
+                least = Vector.Min(least, Vector.ConditionalSelect(stands, depth, new Vector<uint>(uint.MaxValue)));
+                most = Vector.Max(most, Vector.ConditionalSelect(stands, depth, Vector<uint>.Zero));
             }
 
-            foreach (var depth in depths[i..])
+            foreach (var packed in depths[i..])
             {
-                if (depth < 1)
+                if (packed >> 8 is var depth and < Cleared)
                 {
-                    (near, far) = (MathF.Min(near, depth), MathF.Max(far, depth));
+                    (nearest, farthest) = (Math.Min(nearest, depth), Math.Max(farthest, depth));
                 }
             }
         }
 
-        for (var lane = 0; lane < Vector<float>.Count; lane++)
+        for (var lane = 0; lane < Vector<uint>.Count; lane++)
         {
-            (near, far) = (MathF.Min(near, least[lane]), MathF.Max(far, most[lane]));
+            (nearest, farthest) = (Math.Min(nearest, least[lane]), Math.Max(farthest, most[lane]));
         }
 
-        if (near > far)
+        if (nearest > farthest)
         {
             return new(Vector3.Zero, Vector3.Zero, Shows: false);
         }
+
+        var (near, far) = (nearest / (float)Cleared, farthest / (float)Cleared);
 
         // A pixel is lit as at its centre.
         var (across, up) = (2f / screen.Width, 2f / screen.Height);

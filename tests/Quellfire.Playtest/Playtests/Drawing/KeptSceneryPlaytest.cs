@@ -5,7 +5,9 @@ namespace Quellfire.Playtest;
 /// moving things may fall. A soldier who steps aside must leave the picture as a fresh drawing of the same moment shows it: his new
 /// shadow on the street, and no trace of the old one. One who has stood still for a while is kept with the scenery, and must look as
 /// one drawn anew, with no shadow at the low quality, which gives none to what moves; nor may he leave a trace when he goes or steps
-/// aside. His coming to rest and his going draw the near shadows again only round him.
+/// aside. His coming to rest and his going draw the near shadows again only round him. In a battle, the bullet hole and the sparks
+/// that a shot leaves on a wall are drawn over the kept picture as over a fresh one: they rest on the wall, so that a depth put back a
+/// step off shows them where a fresh drawing hides them, or hides them where it shows them.
 /// </summary>
 public sealed class KeptSceneryPlaytest : Playtest
 {
@@ -15,6 +17,10 @@ public sealed class KeptSceneryPlaytest : Playtest
 
     // Far enough for the near shadows to be drawn anew there.
     private static readonly Vector3 Away = new(0, 0, 60);
+
+    // Near enough for a shot from the hip to leave its mark, and far enough for the mark to be small.
+    private const float NearestWall = 4;
+    private const float FarthestWall = 30;
 
     public override string Summary => "A kept picture of still scenery, and of a soldier at rest, shows a moving shadow as a fresh drawing does";
 
@@ -60,6 +66,70 @@ public sealed class KeptSceneryPlaytest : Playtest
             Rest(camera, resting, here, there, $"at quality {level}");
             resting.DestroyNow();
         }
+
+        Restart(then: ImpactOnAWall);
+    }
+
+    private void ImpactOnAWall()
+    {
+        Step("A shot into a wall, its mark over the kept picture and over a fresh drawing");
+        StartLoggedIn();
+        EnterBattle(ModeType.DeathMatchPVE);
+        var player = UntilInControl();
+        Until(() => Input.CursorCaptured && player.PlayerInventory.currentWeapon?.weapon is not null, what: "the rifle in hand");
+        InfoExtensions.GetLocalPlayer().SetProtect(float.MaxValue);
+        var wall = FindAWall(Camera.Main!.Object.Position);
+        Aim(wall, tolerance: 0.02f);
+        var rounds = player.PlayerInventory.currentWeapon!.currentAmmo;
+        Press(Key.MouseLeft);
+        Until(() => player.PlayerInventory.currentWeapon!.currentAmmo < rounds, 1, "the shot");
+        Seconds(0.1f);
+
+        foreach (var level in new[] { Quality.Low, Quality.Medium })
+        {
+            Quality.Level = level;
+            for (var frame = 0; frame < 30 && (frame < 2 || Window!.Game.Statistics.StillShadowTriangles > 0); frame++)
+            {
+                Window!.Draw();
+            }
+
+            // A view that has just moved is drawn whole; one that holds still is kept, and then put back.
+            var eye = Camera.Main!.Object;
+            var place = eye.Position;
+            eye.Position = place + eye.Up * 0.001f;
+            Window!.Draw();
+            eye.Position = place;
+            var fresh = Picture(camera: null, $"fresh impact at quality {level}");
+            var whole = Window.Game.Statistics.Triangles;
+            Window.Draw();
+            var put = Picture(camera: null, $"put back impact at quality {level}");
+            // What moves, the rifle and the hands among it, is drawn anew in each frame.
+            Check(Window.Game.Statistics.Triangles < whole * 3 / 4,
+                $"the scenery round the impact is put back at quality {level} ({Window.Game.Statistics.Triangles} of {whole} triangles)");
+            Check(fresh.SequenceEqual(put), $"the impact on the wall shows over the put-back picture as in a fresh drawing at quality {level}");
+        }
+    }
+
+    /// <summary>The nearest point of a wall round the player that takes a bullet's mark, straight ahead or a little below.</summary>
+    private Vector3 FindAWall(Vector3 eye)
+    {
+        string[] marked = [Tags.Concrete, Tags.Wood, Tags.Metal];
+        var nearest = (Distance: float.MaxValue, Point: Vector3.Zero);
+        for (var yaw = 0; yaw < 360; yaw += 5)
+        {
+            foreach (var pitch in (ReadOnlySpan<float>)[0, -4, -8])
+            {
+                var direction = Vector3.Transform(Vector3.UnitZ, Maths.Euler(-pitch, yaw, 0));
+                if (Physics.CastRay(eye, direction, out var hit, FarthestWall) && hit.Distance >= NearestWall
+                    && marked.Contains(hit.Object?.Tag) && hit.Distance < nearest.Distance)
+                {
+                    nearest = (hit.Distance, hit.Point);
+                }
+            }
+        }
+
+        Check(nearest.Distance < float.MaxValue, "a wall stands round the player");
+        return nearest.Point;
     }
 
     private void StepAside(Camera camera, SceneObject mover, Vector3 here, Vector3 there, string name)
