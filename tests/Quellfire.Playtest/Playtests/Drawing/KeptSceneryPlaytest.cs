@@ -18,9 +18,9 @@ public sealed class KeptSceneryPlaytest : Playtest
     // Far enough for the near shadows to be drawn anew there.
     private static readonly Vector3 Away = new(0, 0, 60);
 
-    // Near enough for a shot from the hip to leave its mark, and far enough for the mark to be small.
-    private const float NearestWall = 4;
-    private const float FarthestWall = 30;
+    // Far enough for a step of the depth buffer to be some millimetres deep, as a mark on the wall is; seen through the scope.
+    private const float NearestWall = 80;
+    private const float FarthestWall = 400;
 
     public override string Summary => "A kept picture of still scenery, and of a soldier at rest, shows a moving shadow as a fresh drawing does";
 
@@ -79,10 +79,15 @@ public sealed class KeptSceneryPlaytest : Playtest
         Until(() => Input.CursorCaptured && player.PlayerInventory.currentWeapon?.weapon is not null, what: "the rifle in hand");
         InfoExtensions.GetLocalPlayer().SetProtect(float.MaxValue);
         var wall = FindAWall(Camera.Main!.Object.Position);
-        Aim(wall, tolerance: 0.02f);
+        Aim(wall, tolerance: 0.5f);
+        Press(Key.MouseRight);
+        Seconds(1);
+        Aim(wall, tolerance: 0.01f);
         var rounds = player.PlayerInventory.currentWeapon!.currentAmmo;
         Press(Key.MouseLeft);
         Until(() => player.PlayerInventory.currentWeapon!.currentAmmo < rounds, 1, "the shot");
+
+        // The bullet hole and the sparks are still there; from here on only drawing goes on, and nothing in the game moves.
         Seconds(0.1f);
 
         foreach (var level in new[] { Quality.Low, Quality.Medium })
@@ -110,14 +115,14 @@ public sealed class KeptSceneryPlaytest : Playtest
         }
     }
 
-    /// <summary>The nearest point of a wall round the player that takes a bullet's mark, straight ahead or a little below.</summary>
+    /// <summary>The nearest point, within the range above, of a wall round the player that takes a bullet's mark.</summary>
     private Vector3 FindAWall(Vector3 eye)
     {
         string[] marked = [Tags.Concrete, Tags.Wood, Tags.Metal];
         var nearest = (Distance: float.MaxValue, Point: Vector3.Zero);
         for (var yaw = 0; yaw < 360; yaw += 5)
         {
-            foreach (var pitch in (ReadOnlySpan<float>)[0, -4, -8])
+            foreach (var pitch in (ReadOnlySpan<float>)[1, 0, -1, -2, -3])
             {
                 var direction = Vector3.Transform(Vector3.UnitZ, Maths.Euler(-pitch, yaw, 0));
                 if (Physics.CastRay(eye, direction, out var hit, FarthestWall) && hit.Distance >= NearestWall
