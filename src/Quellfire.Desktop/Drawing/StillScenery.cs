@@ -14,9 +14,9 @@ namespace Quellfire.Desktop;
 /// whole all the same, for the lens sways with the rifle while the view holds still.
 /// </summary>
 /// <remarks>
-/// The colours are copied back, but the depths are drawn back from a copy of their bits: a copy of depth alone goes through floats in
-/// the software driver and came back a step off in most pixels, so that a spark or a glint resting on a wall showed in a fresh
-/// drawing and not over the kept picture, or the other way round.
+/// The colours are copied back, but the depths are drawn back from a copy of their bits, and the stencil, which holds this frame's
+/// marks, is left alone. Copied by the driver, as the colours are, the depths came back a step off in most pixels in the software
+/// driver, so that a spark or a bullet hole on a far wall showed over the put-back picture and not in a fresh drawing.
 /// </remarks>
 internal sealed unsafe class StillScenery
 {
@@ -47,7 +47,6 @@ internal sealed unsafe class StillScenery
     private readonly uint depthTexture = NewDepthTexture();
     private readonly ShaderProgram putDepthBack = new("Screen", "KeptDepth");
     private readonly uint layout = Gl.GenVertexArray();
-    private (int Width, int Height) depthSize;
     private readonly ShadowCasters keptCasters = new();
 
     // Of the moving casters, now and in the kept picture, those whose shadows may reach the scenery that is put back.
@@ -57,6 +56,7 @@ internal sealed unsafe class StillScenery
     private readonly List<Texels> repaint = [];
     private ShadowCasters casters = new();
     private uint[] depths = [];
+    private (int Width, int Height) depthSize;
     private Matrix4x4? tilesInAxes;
     private List<Piece> drawn = [];
     private List<Piece> before = [];
