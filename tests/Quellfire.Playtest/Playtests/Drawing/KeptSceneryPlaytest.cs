@@ -22,7 +22,8 @@ public sealed class KeptSceneryPlaytest : Playtest
     private const float NearestWall = 80;
     private const float FarthestWall = 400;
 
-    public override string Summary => "A kept picture of still scenery, and of a soldier at rest, shows a moving shadow as a fresh drawing does";
+    public override string Summary =>
+        "A kept picture of still scenery, and of a soldier at rest, shows a moving shadow and a shot's mark on a far wall as drawn anew";
 
     public override bool WantsWindow => true;
 
@@ -111,7 +112,7 @@ public sealed class KeptSceneryPlaytest : Playtest
             // What moves, the rifle and the hands among it, is drawn anew in each frame.
             Check(Window.Game.Statistics.Triangles < whole * 3 / 4,
                 $"the scenery round the impact is put back at quality {level} ({Window.Game.Statistics.Triangles} of {whole} triangles)");
-            Check(fresh.SequenceEqual(put), $"the impact on the wall shows over the put-back picture as in a fresh drawing at quality {level}");
+            Check(fresh.SequenceEqual(put), $"the mark on the wall shows over the put-back picture as drawn anew at quality {level}");
         }
     }
 
