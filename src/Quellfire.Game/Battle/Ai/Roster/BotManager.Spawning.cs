@@ -51,7 +51,7 @@ public partial class BotManager
         }
 
         RandomExtensions.Shuffle((IList<EnemyStats?>)allStat);
-        SpawnManager.Instance?.bzkInMap = allStat.Count(stats => stats?.HasSpecialWeapon() == true);
+        SpawnManager.Instance!.bzkInMap = allStat.Count(stats => stats?.HasSpecialWeapon() == true);
         if (BotProfiles.Count == 0)
         {
             OwnerID = InfoExtensions.GetLocalPlayerID();

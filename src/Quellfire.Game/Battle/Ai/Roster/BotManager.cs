@@ -8,10 +8,6 @@ public partial class BotManager : LinkedComponent
 {
     public AudioClip[]? SoundDead;
 
-    private const int StagesPerBotArrayRow = 10;
-    private const int WarningSeconds = 100;
-    private const float ShortestThreatDistance = 1;
-
     private static BotManager? _Instance;
 
     private int _ownerID = 1;
@@ -100,6 +96,10 @@ public partial class BotManager : LinkedComponent
     private readonly Wait wait5s = Wait.Seconds(7);
     private readonly Wait wait10s = Wait.Seconds(10);
 
+    private const int StagesPerBotArrayRow = 10;
+    private const int WarningSeconds = 100;
+    private const float ShortestThreatDistance = 1;
+
     public static BotManager? Instance => SceneSingleton.Find(ref _Instance);
 
     public BotConfig? BotConfig => ConfigDataHelper.GetBotConfig();
@@ -162,7 +162,7 @@ public partial class BotManager : LinkedComponent
 
     public int VehicleAmount() => BotsInPlay.Count(bot => bot.Stats.IsVehicle());
 
-    public bool HaveBot() => Bots.Any(bot => Passes(bot, IsInPlay));
+    public bool HaveBot() => Bots.Any(bot => Passes(bot, bot => bot.Exists() && IsInPlay(bot)));
 
     /// <summary>Points out every enemy soldier who is left.</summary>
     public void ShowWarning()
@@ -261,8 +261,7 @@ public partial class BotManager : LinkedComponent
     // Without the warning arrows on screen a unit goes unmarked rather than fail its spawn.
     private static void PointOut(BotNetwork bot) => UIWarningManager.Instance?.ShowBHWarning(bot.Object, WarningSeconds, WarningType.Top);
 
-    // A unit destroyed along with its scene counts as gone.
-    private static bool IsInPlay(BotNetwork bot) => bot.Exists() && bot.Object.Active && !bot.Dead;
+    private static bool IsInPlay(BotNetwork bot) => bot.Object.Active && !bot.Dead;
 
     /// <summary>Whether a unit passes a test; a unit that cannot be read fails it, and the others are still asked.</summary>
     private static bool Passes(BotNetwork bot, Func<BotNetwork, bool> test)
