@@ -23,25 +23,25 @@ public sealed class BotAnimatorController : LinkedComponent
 
     public PathAgent? navMeshAgent;
 
-    /// <summary>The unit, found on this object or below it as the component wakes.</summary>
-    private BotNetwork bot = null!;
-
-    private const int FramesPerSample = 3;
-    private const float LeastMovementSquared = 0.0001f;
-    private const float PoseChance = 0.3f;
-
-    private static readonly Wait wait2Seconds = Wait.Seconds(2);
-
     // The parameters' hashes, made as the component wakes. "IsRunning" hides the component's flag of that name, which is not read here.
     private AnimatorId WalkAngle, IsHit1, IsHit2, IsHit3, IsDead, IsMoving;
     private new AnimatorId IsRunning;
     private AnimatorId IsCrouching, IsProneing;
+
+    /// <summary>The unit, found on this object or below it as the component wakes.</summary>
+    private BotNetwork bot = null!;
 
     private Vector3 lastPosition;
     private bool _isMove;
     private bool IsCrouch;
     private bool IsProne;
     private bool IsOtherAction;
+    private readonly Wait wait2Seconds = Wait.Seconds(2);
+
+    private const int FramesPerSample = 3;
+    private const float LeastMovementSquared = 0.0001f;
+    private const float PoseChance = 0.3f;
+
     private Routine? pause;
 
     /// <summary>Each time he halts, he picks the pose to fight in.</summary>
