@@ -17,15 +17,6 @@ public sealed class EnemyTurret : Component
     /// <summary>Whether the whole unit has to face the target.</summary>
     public bool isTurns;
 
-    private const float FacingAngle = 25;
-    private const float GiveUpAngle = 35;
-    private const float CircleRadius = 3;
-    private const int CirclePoints = 11;
-    private const float CircleStep = 36;
-    private const float DefaultDelay = 0.5f;
-
-    private static readonly Wait BetweenCirclePoints = Wait.Seconds(0.5f);
-
     private TurretAttribute turretAttribute = new(
         yawTimeToward: 2, pitchTimeToward: 2, yawTimeTurnBack: 2, pitchTimeTurnBack: 2, delayTime: 0, delayAttack: 1, delayPitchTimeToward: 0);
 
@@ -41,6 +32,15 @@ public sealed class EnemyTurret : Component
     private readonly List<Vector3> leftPoints = [];
     private readonly List<Vector3> rightPoints = [];
     private Routine? checkAngle;
+
+    private const float FacingAngle = 25;
+    private const float GiveUpAngle = 35;
+    private const float CircleRadius = 3;
+    private const int CirclePoints = 11;
+    private const float CircleStep = 36;
+    private const float DefaultDelay = 0.5f;
+
+    private static readonly Wait BetweenCirclePoints = Wait.Seconds(0.5f);
 
     /// <summary>The axis of the gun that points at the target.</summary>
     public enum FollowType
