@@ -5,11 +5,11 @@ namespace Quellfire.Game;
 /// <summary>The entry of a soldier who jumps down from a vehicle.</summary>
 public sealed class EnemyJump : LinkedComponent
 {
-    private const float Seconds = 2;
-
     private BotNetwork? _botNetwork;
     private BotAnimatorController? _botAnimatorController;
     private bool isJump = true;
+
+    private const float Seconds = 2;
 
     /// <summary>Whether the value of a translation is its duration or its speed.</summary>
     public enum MoveType

@@ -5,10 +5,10 @@ namespace Quellfire.Game;
 /// <summary>The entry of a soldier who walks off a boat: he stays with it for a moment, and then makes his own way.</summary>
 public sealed class EnemyMove : LinkedComponent
 {
-    private const float Seconds = 3;
-
     private BotNetwork? _botNetwork;
     private bool isMove = true;
+
+    private const float Seconds = 3;
 
     public BotNetwork BotNetwork => _botNetwork ??= Object.Find<BotNetwork>() ?? throw new InvalidOperationException($"{this} is on no unit.");
 
