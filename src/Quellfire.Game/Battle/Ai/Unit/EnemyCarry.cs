@@ -47,7 +47,7 @@ public sealed class EnemyCarry : LinkedComponent
             // The wreck forgets its loads: it has nobody left to drop, or to count as killed a second time.
             StopAllRoutines();
             (var lost, carryAttributes) = (carryAttributes.FindAll(load => load.Amount > 0), []);
-            BotManager.Instance?.KillBot(lost);
+            BotManager.Instance!.KillBot(lost);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class EnemyCarry : LinkedComponent
         if (carryAttributes?.Find(load => load.Amount > 0)?.BotStatConfig?.Find(entry => entry.WeightCount > 0) is { } riders)
         {
             riders.WeightCount--;
-            BotManager.Instance?.KillBot(riders.StatId, riders.GetBotType(riders.StatId, ConfigDataHelper.GetBotStats()));
+            BotManager.Instance!.KillBot(riders.StatId, riders.GetBotType(riders.StatId, ConfigDataHelper.GetBotStats()));
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class EnemyCarry : LinkedComponent
             : null;
         var dropPoint = seats is null ? Object.Position + spawnOffset : BotManager.AtGivenPositions;
 
-        BotManager.Instance?.SpawnBot(load.BotStatConfig, dropPoint, spawnRadius, spawnType, spawnPoint, seats);
+        BotManager.Instance!.SpawnBot(load.BotStatConfig, dropPoint, spawnRadius, spawnType, spawnPoint, seats);
         spawnPoint?.Active = false;
         spawnPoint?.Active = true;
 
