@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Quellfire.Game;
 
@@ -98,7 +100,11 @@ public sealed partial class ZTracking : Component
     {
         if (!isGetTrackingSystemAsyncDone)
         {
-            Future.Run(() => C_ApiManager.Send(Endpoints.GetTrackingSystem, request), reply => reply.WhenOk(Configure), OnTrackingFailed);
+            var address = C_ApiManager.baseAddress + Endpoints.GetTrackingSystem.Path;
+            Future.Run(
+                () => RequestResponeHandler.PostApi(new HttpRequest<GetTrackingConfigRequestData> { Data = request }, address, "", "", true),
+                OnTrackingReply,
+                _ => { });
         }
     }
 
@@ -225,11 +231,18 @@ public sealed partial class ZTracking : Component
             + $"isRealtime: {isTrackRealtime} isEnabled: {isEnabled} logInterval: {logInterval} ");
     }
 
-    private void OnTrackingFailed(Exception error)
+    private void OnTrackingReply(JsonNode? json)
     {
-        if (isDebug)
+        try
         {
-            Log.Info("ZTracking: Can't get the tracking! Exception: " + error.Message);
+            json.Deserialize<HttpResponse<GetTrackingConfigResponseData>>(ApiWire.Json).WhenOk(Configure);
+        }
+        catch (Exception error)
+        {
+            if (isDebug)
+            {
+                Log.Info("ZTracking: Can't get the tracking! Exception: " + error.Message);
+            }
         }
     }
 

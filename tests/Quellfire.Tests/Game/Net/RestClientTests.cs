@@ -369,6 +369,34 @@ public sealed class RestClientTests : StoreTest
         Assert.Equal(["ZTracking: Log system info: " + Config.GetDeviceID()], logged);
     }
 
+    // The reply is read once it is back on the main thread; one that cannot be read is noted in the diagnostics, and the
+    // telemetry stays off.
+    [Fact]
+    public void ATrackingReplyThatCannotBeReadIsLoggedAndLeavesTheTelemetryOff()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":"yes","isTrackingRealtime":true,"interval":60}}"""));
+        List<string> logged = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("ZTracking: Can't get the tracking! Exception: ", StringComparison.Ordinal))
+            {
+                logged.Add(entry.Message);
+            }
+        }
+
+        Log.Written += Note;
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking { isDebug = true });
+        Step(2);
+        Log.Written -= Note;
+
+        tracking.LogVersionInfo();
+        ZTracking.Record("C_AutoLogin_ChangeLayer");
+        Step(2);
+        Assert.Single(logged);
+        Assert.DoesNotContain(Wire.Requests, request => request.Path.EndsWith(Endpoints.LogSessionInfo.Path));
+    }
+
     [Fact]
     public void ScenesAndTheSessionAreSentEachTimeMoreThanTheIntervalHasGoneBy()
     {
