@@ -143,7 +143,6 @@ public sealed class UIGameOver : LinkedComponent
         {
             DoubleResultCall(new AdRewardEndGameRequestData
             {
-                AdUnitID = ConfigDataHelper.GetAdUnitRewardEndGame(),
                 Exp = medals.GetTotalExp(),
                 Cash = medals.GetCash(),
                 CashDrop = medals.GetFarmCash(),

@@ -46,12 +46,12 @@ public sealed partial class UIGameOverBeachHead
     }
 
     /// <summary>Whether the player is spared the question of how he likes the game.</summary>
-    private bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate();
+    private bool CheckRatedApp() => E_UserInfo.C_UserInfo.SocketO.GetRate.Call();
 
     /// <summary>The rating popup puts itself away; whatever the answer, it is not asked again.</summary>
     private void ShowRatingApp() =>
         ResultLayers.Instance(this, "E_LPopupRating", switchOn: false)?.Get<C_LPopupRating>().SocketO.SaveRate
-            .AddListener(E_UserInfo.C_UserInfo.SaveRate);
+            .AddListener(E_UserInfo.C_UserInfo.SocketO.SaveRate.Call);
 
     /// <summary>The gold offer pays with gold, or spends a double-reward booster when the player has one.</summary>
     private void SetUpGoldOffer()

@@ -223,7 +223,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     }
 
     private static string GetBotNextName() =>
-        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
+        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.NextDemon();
 
     /// <summary>The figures and the reward lines, at once and as earned; then the bosses, one kind after another.</summary>
     private void Show()

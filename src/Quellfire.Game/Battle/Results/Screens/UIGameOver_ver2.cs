@@ -261,7 +261,7 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
     private static string GetWin() => MatchManager.GetWin() ? InGameContent.Winner : InGameContent.Loser;
 
     private static string GetBotNextName() =>
-        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
+        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.NextDemon();
 
     private static string GetKilledBy(out string shooterName, out bool isNormalEnemy)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quellfire.Assets;
 using Quellfire.Game;
 
@@ -88,6 +89,43 @@ public sealed class EarningsDisplayTests : HudTest
 
         Assert.Equal(("", false), atOnce);
         Assert.Equal((ButtonContent.Loading, true), nextFrame);
+    }
+
+    /// <summary>The plain screen asks for the battle's figures as earned, unscaled, and names no advert unit.</summary>
+    [Fact]
+    public void ThePlainResultScreenAsksToDoubleTheUnscaledRewardAfterAVideo()
+    {
+        var server = Hosts.Server;
+        using var wire = new Relay(new Uri("http://127.0.0.1:9"));
+        try
+        {
+            Hosts.Server = wire.Address;
+            Reachability.IsCut = false;
+            Services.Adverts = new LocalAdverts();
+            SceneObject.Create("Adverts").Add<AdmobManager>();
+            var screen = PlainResultScreen();
+            Step();
+            screen.Object.Active = true;
+            Step();
+            screen.rewardButton.Clicked.Invoke();
+            Step(2);
+
+            screen.rewardButton.Clicked.Invoke();
+            Run(LocalAdverts.VideoSeconds + 1);
+
+            // The request goes out from a worker.
+            var path = Endpoints.AdRewardEndGame.Path;
+            Assert.True(SpinWait.SpinUntil(() => wire.Requests.Any(request => request.Path.EndsWith(path)), 10_000));
+            var envelope = JsonSerializer.Deserialize<HttpRequest<byte[]>>(
+                ApiWire.Decompress(wire.Requests.Last(request => request.Path.EndsWith(path)).Body), ApiWire.Json)!;
+            var sent = ConfigDataProtobufSerializer.Deserialize<AdRewardEndGameRequestData>(envelope.Data!);
+            Assert.Equal((null, medals.GetTotalExp(), medals.GetCash(), medals.GetFarmCash()), (sent.AdUnitID, sent.Exp, sent.Cash, sent.CashDrop));
+        }
+        finally
+        {
+            Services.Adverts = new LocalAdverts();
+            Hosts.Server = server;
+        }
     }
 
     [Fact]

@@ -229,6 +229,25 @@ public sealed class ResultScreenTests : HudTest
         Assert.Contains(screen.textKilledBy.Text, new[] { InGameContent.Winner, InGameContent.Loser });
     }
 
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP)]
+    [InlineData(ModeType.DeathMatchPVE)]
+    public void AKillerWithNoWeaponKnownIsGivenADemonsNameWhenTheServerSentNoBotNames(ModeType mode)
+    {
+        (PlayerManager.LocalPlayerKilledBy, BotManager.BotNamesFromServer) = ("", null);
+        Begin(mode);
+        Player.PvEWin = true;
+        var screen = mode == ModeType.DeathMatchPVE ? Hub.UIGameOverPVE!.Object : Hub.UIGameOver!.Object;
+        EndWith(null);
+
+        screen.Active = true;
+        Step();
+
+        // A demon's name, such as "Vorgathul", has letters only; a player's call sign ends in two digits.
+        var killer = mode == ModeType.DeathMatchPVE ? Hub.UIGameOverPVE!.textNickName!.Text : Hub.UIGameOver!.textNickName!.Text;
+        Assert.Matches("^[A-Z][a-z]+$", killer);
+    }
+
     [Fact]
     public void ACountUpMayPassItsEndForOneStepAndThenShowsTheEnd()
     {
