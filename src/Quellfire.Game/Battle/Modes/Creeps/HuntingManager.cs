@@ -124,8 +124,9 @@ public sealed class HuntingManager : LinkedComponent
             walker.SetAIConfig(config);
             LinkPlate(walker.UIPlayerInfo, () => walker.AIConfig?.Name, () => walker.AIHealth.Health);
         }
-        else if (body.Find<CampaignFly>() is { } flyer)
+        else
         {
+            var flyer = body.Find<CampaignFly>()!;
             flyer.SetAIConfig(config);
             LinkPlate(flyer.UIPlayerInfo, () => flyer.AIConfig?.Name, () => flyer.AIHealth.Health);
         }

@@ -71,9 +71,10 @@ public sealed partial class BoosterDropManager
     private Vector3[] PlacesFor(BoosterDropDefine set, Vector3 player) =>
         [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))];
 
-    // A battle without its medal panel has no score yet, where asking the missing panel would throw in the battle clock.
+    // Like every drop that the battle's tally cannot be asked for, a package falls only where the medal panel keeps the
+    // score; asking the missing panel threw in the battle clock.
     private static bool Deserves(PackageDropConfig package, BalanceConfig balance) => Player.IsPVEMode
-        ? (UIBattleMedalManager.Instance?.GetBattleScore() ?? 0) < package.Score
+        ? UIBattleMedalManager.Instance is { } tally && tally.GetBattleScore() < package.Score
         : balance.TopPvP < UILeaderboard.myRank && Rng.Range(0, Certain) <= package.DropRate
             && InfoExtensions.GetLocalPlayer().GetDeath() >= package.Death;
 

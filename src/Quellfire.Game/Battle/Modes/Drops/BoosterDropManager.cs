@@ -66,7 +66,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
 
     private FarmPerGameConfig? gameFarmConfig;
 
-    // The battle's own copy: weights, counts, chances and lifetimes are written into it as the battle goes on.
+    // The loaded configuration itself, not a copy: what a battle writes into its weights stays for the rest of the run.
     private FarmerConfig? farmConfig;
     private SupportItemConfig? supportItemConfig;
     private readonly Dictionary<BossType, KillBossInfo> bossItems = [];

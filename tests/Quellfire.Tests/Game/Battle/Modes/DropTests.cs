@@ -167,13 +167,20 @@ public sealed class DropTests : EngineTest
     [InlineData(60, 1, new[] { 9 })]
     [InlineData(59, 1, new int[0])]
     [InlineData(60, 0, new int[0])] // the score is high enough
-    public void APackageFallsAtItsSecondForAPlayerWhoIsBehindAndVanishesAgain(int second, int score, int[] expected)
+    [InlineData(60, 1, new int[0], false)] // no tally keeps the score
+    public void APackageFallsAtItsSecondForAPlayerWhoIsBehindAndVanishesAgain(int second, int score, int[] expected, bool tallied = true)
     {
         var package = new PackageDropConfig { StartTime = 60, Score = score, HideTime = 10 };
         package.DropItems = [new() { Name = Helmet, Amount = 9 }];
         FightOnAField(ModeType.DeathMatchPVE).BalanceConfig = new() { PvE = [package] };
 
-        StartBattle().DropPackage(second);
+        var drops = StartBattle();
+        if (!tallied)
+        {
+            Scenes.Find<UIBattleMedalManager>()!.DestroyNow();
+        }
+
+        drops.DropPackage(second);
         Run(9);
         Assert.Equal(expected, Lying);
         Run(2);

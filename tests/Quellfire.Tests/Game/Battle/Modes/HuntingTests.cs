@@ -17,7 +17,9 @@ public sealed class HuntingTests : EngineTest
         SceneObject.Create("Services").Add(ContentServices.Facade());
         Packer.RegisterTypes();
         var creep = new SceneObject("AI7");
-        creep.Add(new ObjectPool_Effect());
+        creep.Add<Seeker>();
+        var plate = Plates.Add(creep, 1);
+        creep.Add(new CampaignFly { UIPlayerInfo = plate, AIHealth = creep.Add<AIHealth>(), AIAttack = creep.Add<AIAttack>() });
         Resources.Use(Bundle.Open(BundleWriter.Pack([new($"AI/AI{Boar}", creep)])));
 
         Config.PlayerData = new ExtendedPlayerData { ModeType = ModeType.Hunting };
