@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>The banner that says which round starts, or how the last one ended.</summary>
-public sealed class UIMatch : BattlePanel, IDisposable
+public class UIMatch : BattlePanel, IDisposable
 {
     private const float ShownSeconds = 2;
 
@@ -25,7 +25,7 @@ public sealed class UIMatch : BattlePanel, IDisposable
     /// <remarks>The band's word beside the emblem is always "Round": without these, a round's end reads as a round with no number.</remarks>
     public SceneObject[] statusCaptions = [];
 
-    public void Dispose() => Sockets.Release(this);
+    public virtual void Dispose() => Sockets.Release(this);
 
     public void OnLocalSpawn(SceneObject player) => SetRound(1);
 

@@ -7,12 +7,8 @@ public partial class UIControl
 {
     public static int GetMaxFinder() => Player.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxFinder ?? 0 : 0;
 
-    // The tutorial writes its count as well: its label would otherwise keep the count that the screen was built with,
-    // whatever kits the player holds.
-    // Also in the tutorial: held there, the count kept the layout's stand-in figure whatever the player carried, and went on offering
-    // a kit after the last was used.
-    // Written in the tutorial too: the tutorial spends real kits, and a count that stood still would show kits the player no
-    // longer has and let the kit button ask for them.
+    // Written in the tutorial too, which spends real kits: held there, the label kept the layout's stand-in figure whatever kits
+    // the player carried.
     public void UpdateHealthKit(int count) => healthKitText.Text = $"{count}";
 
     public void UpdateBandageKit(int count) => bandageKitText.Text = $"{count}";

@@ -40,7 +40,7 @@ public sealed class UIDamageRender : BattlePanel
     public void UpdateRender()
     {
         // Every frame of a battle: a plain loop, which makes no enumerators.
-        for (var i = 0; i < Math.Min(DamageRenderers.Length, CurrentRendererColors.Length); i++)
+        for (var i = 0; i < DamageRenderers.Length; i++)
         {
             if (CurrentRendererColors[i].A > 0)
             {
