@@ -196,6 +196,8 @@ public sealed partial class C_LMainMenu
         }
 
         SocketO.ShowPopupReward.Publish(rewards);
+        // The store answers nothing while the server is away; the free gold, read from that, threw on its caller's thread after the
+        // popup was already up. The account stays as it was then.
         if (SocketI.GetAccount.Call() is { } account)
         {
             AccountInfo = account.Data;

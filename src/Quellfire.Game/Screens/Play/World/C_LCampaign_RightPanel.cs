@@ -240,6 +240,8 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         rightPanel.Active = true;
         nameText.Text = shown.Name.GetTerm().ToTitle();
         desTxt.Text = shown.Description.GetTerm().ToTitle();
+
+        // A mission without settings needs level 0; left as it was, the line would show what the mission before it needed.
         (levelText.Text, levelText.Color) = (PlayTexts.Level(shown.Level), Player.AccountLevel >= shown.Level ? Color.White : Lacking);
         energyTxt?.Text = $"{shown.Energy}";
         iconImage.Sprite = MissionSprites.ElementAtOrDefault(shown.IconType);
