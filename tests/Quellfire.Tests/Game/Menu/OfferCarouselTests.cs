@@ -8,7 +8,7 @@ public sealed class OfferCarouselTests : UiTest
     private const float Width = 300;
 
     [Fact]
-    public void EachSnapGlidesToTheNextCardAndTheLastLeadsBackToTheFirst()
+    public void EachSnapGlidesToTheNextCardAndTheLastStaysInView()
     {
         var strip = Strip(cards: 3);
         List<float> rests = [];
@@ -19,7 +19,9 @@ public sealed class OfferCarouselTests : UiTest
             rests.Add(strip.scrollPositionController.Position);
         }
 
-        Assert.Equal([1f, 2f, 0f], rests);
+        Assert.Equal([1f, 2f, 2f], rests);
+        var last = Assert.Single(strip.Cells, cell => cell.Object.ActiveInHierarchy);
+        Assert.Equal(BoundsOf(strip.Object.Root, "View").X, last.Object.Get<RectLayout>().WorldBounds.X, tolerance: 1f);
     }
 
     [Fact]

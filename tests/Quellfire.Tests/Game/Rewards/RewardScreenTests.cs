@@ -9,6 +9,7 @@ public sealed class RewardScreenTests : EngineTest
     public RewardScreenTests()
     {
         TextTables.Use();
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
         ConfigDataHelper.SetSharedData(GameData.Build());
     }
 

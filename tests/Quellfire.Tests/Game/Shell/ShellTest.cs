@@ -32,6 +32,7 @@ public abstract class ShellTest : EngineTest
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         TextTables.Use();
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
 
         var managers = BootScenes.Managers();
         managers.Get<C_LayerManager>().TopBars = ["Bar"];

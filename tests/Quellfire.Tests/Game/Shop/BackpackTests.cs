@@ -5,7 +5,11 @@ namespace Quellfire.Tests;
 
 public sealed class BackpackTests : EngineTest
 {
-    public BackpackTests() => ConfigDataHelper.SetSharedData(GameData.Build());
+    public BackpackTests()
+    {
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
+    }
 
     [Fact]
     public void ThePagerCountsWhatItsPagesHoldAndStopsAtBothEnds()

@@ -13,6 +13,7 @@ public sealed class PromotionPackTests : EngineTest
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         TextTables.Use();
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
         ConfigDataHelper.SetSharedData(GameData.Build());
         SceneObject.Create("Dispatch").Add(new TimeManager());
     }

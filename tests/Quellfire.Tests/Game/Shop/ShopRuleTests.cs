@@ -113,6 +113,7 @@ public sealed class ShopRuleTests : EngineTest
     public void AFullLastPageOfTheBackpackIsFollowedByAnEmptyOne()
     {
         ConfigDataHelper.SetSharedData(GameData.Build());
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
         var pack = new Pack();
         new BackpackScreen().Build(pack);
         Packer.RegisterTypes();

@@ -36,7 +36,7 @@ public sealed class OfferScrollView : Carousel<OfferCellDto, OfferScrollViewCont
 
     public CarouselScroller scrollPositionController => Scroller;
 
-    /// <summary>Glides on to the next card, and back to the first from the last; a strip of one card stays put unless forced.</summary>
+    /// <summary>Glides on to the next card; a strip of one card stays put unless forced.</summary>
     public void SnapRight(bool force)
     {
         if (!force && Items.Count < 2)
@@ -44,10 +44,7 @@ public sealed class OfferScrollView : Carousel<OfferCellDto, OfferScrollViewCont
             return;
         }
 
-        // The strip does not loop: gliding on past the last card would leave an empty space in view, so the last leads back
-        // to the first.
-        var next = (int)MathF.Round(Scroller.Position) + 1;
-        Scroller.ScrollTo(next < Items.Count ? next : 0, scrollToDuration);
+        Scroller.ScrollTo((int)MathF.Round(Scroller.Position) + 1, scrollToDuration);
         UpdateContents();
     }
 

@@ -340,7 +340,7 @@ public sealed class C_TurretRender : MVF_UIComponent
     {
         if (turretID != 0)
         {
-            var model = LoadItemDone(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turretID), turretRoot, ref _viewTurretObj, ref _currentTurretObj);
+            var model = LoadItemDone(AssetsManager.Instance!.GetBundlePrefabFmTurretById(turretID), turretRoot, ref _viewTurretObj, ref _currentTurretObj);
             LoadMixer(model);
             SwapGun();
         }
@@ -351,7 +351,7 @@ public sealed class C_TurretRender : MVF_UIComponent
         if (weaponID1 != 0)
         {
             LoadItemDone(
-                AssetsManager.Instance?.GetBundlePrefabFmWeaponById(weaponID1), machineGunRoot, ref _viewMachineWeaponObj, ref _currentMachineWeaponObj);
+                AssetsManager.Instance!.GetBundlePrefabFmWeaponById(weaponID1), machineGunRoot, ref _viewMachineWeaponObj, ref _currentMachineWeaponObj);
         }
     }
 
@@ -359,7 +359,7 @@ public sealed class C_TurretRender : MVF_UIComponent
     {
         if (weaponID2 != 0)
         {
-            LoadItemDone(AssetsManager.Instance?.GetBundlePrefabFmWeaponById(weaponID2), bzkGunRoot, ref _viewBzkWeaponObj, ref _currentBzkWeaponObj);
+            LoadItemDone(AssetsManager.Instance!.GetBundlePrefabFmWeaponById(weaponID2), bzkGunRoot, ref _viewBzkWeaponObj, ref _currentBzkWeaponObj);
         }
     }
 

@@ -68,10 +68,10 @@ public sealed class C_ItemReward : MVF_UIComponent
         icon.Enabled = reward.RewardType != RewardType.Ticket;
         if (!icon.Enabled)
         {
-            AssetsManager.Instance?.GetGameObjectTicketBy(ConfigDataHelper.GetTicketById(reward.ItemId), ticketParent ?? icon.Object);
+            AssetsManager.Instance!.GetGameObjectTicketBy(ConfigDataHelper.GetTicketById(reward.ItemId), ticketParent ?? icon.Object);
             return;
         }
 
-        icon.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
+        icon.Sprite = AssetsManager.Instance!.GetSpriteItemByRewardItem(reward);
     }
 }

@@ -123,7 +123,7 @@ public class BackpackItem : Component
         if (supporterInSD is { } supporter)
         {
             ShowMarks(isEquipped: true, isNew: setMark);
-            ShowPicture(AssetsManager.Instance?.GetSpriteSupporterById(supporter.Id));
+            ShowPicture(AssetsManager.Instance!.GetSpriteSupporterById(supporter.Id));
             ShowTexts(supporter.Name, supporter.Description.GetTerm(), $"Lv. {owned.Level}");
         }
     }
@@ -139,7 +139,7 @@ public class BackpackItem : Component
         if (weaponInSD is { } weapon)
         {
             ShowMarks(isEquipped: weapon.Id == equipped, isNew: setMark);
-            ShowPicture(AssetsManager.Instance?.GetImageWeaponById(weapon.Id));
+            ShowPicture(AssetsManager.Instance!.GetImageWeaponById(weapon.Id));
             ShowTexts(weapon.Name, "", "");
         }
     }
@@ -153,12 +153,12 @@ public class BackpackItem : Component
         if (boosterInSD is { } booster)
         {
             ShowMarks(isEquipped: !IsHuntingBooster || owned.BoosterState != BoosterState.None, isNew: setMark);
-            ShowPicture(AssetsManager.Instance?.GetSpriteBoosterById(booster.Id));
+            ShowPicture(AssetsManager.Instance!.GetSpriteBoosterById(booster.Id));
             ShowTexts(booster.Name.GetTerm(), booster.Description.GetTerm(), $"x{owned.Amount}");
         }
         else
         {
-            ShowPicture(AssetsManager.Instance?.GetSpriteBoosterById(FallbackBooster));
+            ShowPicture(AssetsManager.Instance!.GetSpriteBoosterById(FallbackBooster));
             ShowTexts("", "", "");
         }
     }
@@ -178,7 +178,7 @@ public class BackpackItem : Component
         iconImg?.Enabled = false;
         if (ticketImg is not null)
         {
-            AssetsManager.Instance?.PlaceTicketModel(ticket, ticketImg);
+            AssetsManager.Instance!.PlaceTicketModel(ticket, ticketImg);
         }
 
         ShowTexts(ticket.Name.GetTerm(), ticket.Description.GetTerm(), $"x{owned.Amount}");
