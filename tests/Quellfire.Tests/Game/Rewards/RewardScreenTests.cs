@@ -398,7 +398,7 @@ public sealed class RewardScreenTests : EngineTest
     }
 
     [Fact]
-    public void AnInvitationClaimAnsweredAfterTheScreenHasClosedStillGivesTheCycleItsGrantedQuantities()
+    public void AnInvitationClaimAnsweredAfterTheScreenHasClosedLeavesTheCycleAsConfigured()
     {
         var pack = new Pack();
         new GiftPopups().Build(pack);
@@ -406,7 +406,8 @@ public sealed class RewardScreenTests : EngineTest
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         var invites = Resources.Load<SceneObject>($"Layers/{nameof(E_LInviteReward)}")!.Instantiate().Get<C_LInviteReward>();
         var cycle = ConfigDataHelper.GetAllInviteCycle()![0];
-        invites.SocketI.ClaimInviteCycle.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [77] } });
+        var configured = cycle.Rewards![0].Quantity;
+        invites.SocketI.ClaimInviteCycle.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [configured + 77] } });
         Step();
 
         invites.HandleClaimInvite(cycle.Id);
@@ -414,7 +415,7 @@ public sealed class RewardScreenTests : EngineTest
         invites.Object.DestroyNow();
         Step();
 
-        Assert.Equal(77, cycle.Rewards![0].Quantity);
+        Assert.Equal(configured, cycle.Rewards[0].Quantity);
     }
 
     [Theory]

@@ -101,6 +101,11 @@ public sealed class C_LInviteReward : MVF_UIComponent
     private void OnClaimInviteSuccess(int cycleId, HttpResponse<ClaimInviteCycleResponseData>? reply)
     {
         SocketO.HideLoading.Publish();
+        if (!this.Exists())
+        {
+            return;
+        }
+
         var configured = ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards;
 
         // Quantities for rewards that the cycle does not have make the reply one for another claim: nothing is shown of it.
