@@ -202,9 +202,9 @@ public sealed partial class MVF_AssetBundlesDownloader
         }
     }
 
-    /// <summary>The file's address on a mirror; empty when the entry lists no such mirror.</summary>
+    /// <summary>The file's address on a mirror, a blank base included; empty when the entry lists no such mirror.</summary>
     private string AddressOf(MetaFile meta, int mirror) =>
-        meta.UrlBackups?.ElementAtOrDefault(mirror) is { Length: > 0 } root ? $"{root}/{urlPlatform}/{meta.Name}" : "";
+        meta.UrlBackups is { } roots && mirror < roots.Length ? $"{roots[mirror]}/{urlPlatform}/{meta.Name}" : "";
 
     private IEnumerator DownloadAssetBundleAsync(string url, MetaFile meta, bool processAssetDone)
     {

@@ -102,13 +102,13 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
         }
 
         // Without the expected versions there is nothing to compare with; the check ends, and the screen goes to the mirrors.
-        if (LocalCollection is null || string.IsNullOrEmpty(Config.MetaVersion))
+        if (string.IsNullOrEmpty(Config.MetaVersion))
         {
             End(false);
             yield break;
         }
 
-        if (LocalCollection.Version == Config.MetaVersion)
+        if (LocalCollection!.Version == Config.MetaVersion)
         {
             isChecked = metaDataLatest = true;
         }

@@ -51,7 +51,7 @@ public static class ContentFiles
 
     /// <summary>What to tell the player about a file that could not be stored.</summary>
     public static string Explain(Exception error) =>
-        error is IOException && IsDiskFull(error.HResult & 0xFFFF) ? OutOfSpace : error.Message;
+        IsDiskFull(error.HResult & 0xFFFF) ? OutOfSpace : error.Message;
 
     private static bool IsDiskFull(int code) =>
         OperatingSystem.IsWindows() ? code is WindowsDiskFull or WindowsHandleDiskFull : code is UnixDiskFull;
