@@ -19,13 +19,12 @@ public sealed partial class AssetsManager
     /// <summary>Downloads a bundle in the background, once. A failure is silent, and the next request starts over.</summary>
     public void ProcessAsset(MetaFile meta)
     {
-        // An entry without a name has no file to become: its download would be written nowhere and its name never freed.
-        if (meta.Name is not { } name || downloadQue.Contains(name))
+        if (downloadQue.Contains(meta.Name!))
         {
             return;
         }
 
-        downloadQue.Add(name);
+        downloadQue.Add(meta.Name!);
         if (string.IsNullOrEmpty(urlPlatform))
         {
             urlPlatform = Platform;
