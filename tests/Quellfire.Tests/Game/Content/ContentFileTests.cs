@@ -63,7 +63,15 @@ public sealed class ContentFileTests
             : new IOException("", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
 
         Assert.Equal("Device out of space", ContentFiles.Explain(error));
+        Assert.Equal("Device out of space", ContentFiles.Explain(new CodedFailure(error.HResult)));
         Assert.Equal("Locked", ContentFiles.Explain(new IOException("Locked")));
+    }
+
+    /// <summary>A failure of another kind than a file's that carries the system's code for a full disk.</summary>
+    private sealed class CodedFailure : Exception
+    {
+        public CodedFailure(int code)
+            : base("Write failed") => HResult = code;
     }
 
     [Theory]
