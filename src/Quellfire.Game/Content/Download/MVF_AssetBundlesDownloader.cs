@@ -86,10 +86,9 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
         // A bundle cut short or spoilt on the disk would otherwise count as present for good and fail every battle that loads it.
         SocketI_GetFileInfos.Call()?.ForEach(record => ContentFiles.DiscardIfDamaged(record.Name));
 
-        // Without the preload the flags never come, and the check would wait for ever.
         if (writeToByte)
         {
-            yield return Wait.Until(() => !IsRunAwakeEvent || initMetaData);
+            yield return Wait.Until(() => initMetaData);
             var bytes = ConfigDataHelper.metaCollectionData ?? MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, false);
             if (Decode(bytes, out LocalCollection) != Decoded.Whole)
             {
@@ -136,7 +135,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
             }
         }
 
-        yield return Wait.Until(() => !IsRunAwakeEvent || initShareData);
+        yield return Wait.Until(() => initShareData);
         if (Config.DataVersion == 0)
         {
             End(false);

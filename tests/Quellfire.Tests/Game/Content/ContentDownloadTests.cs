@@ -8,7 +8,7 @@ namespace Quellfire.Tests;
 /// <summary>The start-up run and the device's own check, against a mirror on this machine.</summary>
 public sealed class ContentDownloadTests : EngineTest
 {
-    private readonly MVF_AssetBundlesDownloader downloader;
+    private MVF_AssetBundlesDownloader downloader;
     private readonly List<MetaFileInfo> records = [];
 
     public ContentDownloadTests()
@@ -244,8 +244,24 @@ public sealed class ContentDownloadTests : EngineTest
 
     private static byte[] Encode(MetaFileCollection manifest) => ConfigDataProtobufSerializer.Serialize(manifest)!;
 
+    /// <summary>Checks on a downloader that preloaded the packed copies as the start-up screen's does, the test's manifest among them.</summary>
     private void RunCheck()
     {
+        var (packed, shipped) = (Directory.CreateTempSubdirectory("quellfire-packed-").FullName, Folders.Packed);
+        try
+        {
+            File.WriteAllBytes(Path.Combine(packed, "meta_collection.bytes"), ConfigDataHelper.metaCollectionData!);
+            File.WriteAllBytes(Path.Combine(packed, "shared_data.bytes"), []);
+            Folders.Packed = packed;
+            downloader = SceneObject.Create("Checking downloader").Add(new MVF_AssetBundlesDownloader());
+            downloader.SocketI_GetFileInfos.Register(() => records);
+        }
+        finally
+        {
+            Folders.Packed = shipped;
+            Directory.Delete(packed, recursive: true);
+        }
+
         downloader.StartRoutine(downloader.CheckLocalVersion());
         Step(3);
     }
