@@ -214,6 +214,8 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
         SocketO_LocalPlayerDead.Release();
     }
 
+    protected override void OnDestroy() => Dispose();
+
     protected override void OnCreate()
     {
         moreTimeConfig = Player.IsDeathMatchPVE ? ConfigDataHelper.GetMoreTimeConfig() : null;

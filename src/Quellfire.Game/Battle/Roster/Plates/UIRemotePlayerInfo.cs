@@ -259,6 +259,19 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         SocketO_ShowFriend.Register(HandleFriendShow);
     }
 
+    protected override void OnDestroy()
+    {
+        SocketO_DefaultHealth.UnRegister();
+        SocketO_HealthChange.UnRegister();
+        SocketO_Aim.UnRegister();
+        SocketO_Warning.UnRegister();
+        SocketO_LocalPlayerDead.UnRegister();
+        SocketO_RemotePlayerDead.UnRegister();
+        SocketO_RemotePlayerDBNO.UnRegister();
+        SocketO_ShowFriend.UnRegister();
+        Dispose();
+    }
+
     // A newcomer's name and level arrive after his body, while the plate is off.
     protected override void OnEnable() => ShowName();
 

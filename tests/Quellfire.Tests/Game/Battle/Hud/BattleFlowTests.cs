@@ -281,6 +281,16 @@ public sealed class BattleFlowTests : HudTest
         Assert.Equal((0, true), (Sockets.ListenersOf(Offer.SocketO_AddMoreTime), Sockets.ListenersOf(Offer.SocketO_ShowCountDown) > 0));
     }
 
+    [Fact]
+    public void DestroyingTheOfferDropsWhatDisposingDropsAndNoMore()
+    {
+        Begin();
+        var offer = Offer;
+        offer.Object.Destroy();
+        Run(0.1f);
+        Assert.Equal((0, true), (Sockets.ListenersOf(offer.SocketO_AddMoreTime), Sockets.ListenersOf(offer.SocketO_ShowCountDown) > 0));
+    }
+
     private void RunOut()
     {
         Timer.OnAddMoreTime(1);

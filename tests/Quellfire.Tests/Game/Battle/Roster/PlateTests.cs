@@ -102,6 +102,23 @@ public sealed class PlateTests : EngineTest
         Assert.Empty(requests);
     }
 
+    [Fact]
+    public void ADestroyedPlateDropsItsHandlersAndRescueRequestsButNotWhatItIsTold()
+    {
+        var template = new SceneObject("Body");
+        Plates.Add(template, 0);
+        var plate = template.Instantiate(new(0, 0, 1.5f), Quaternion.Identity).FindInChildren<UIRemotePlayerInfo>()!;
+        plate.SocketI_PlayerName.Register(() => "Lv.3 Ann", null);
+        plate.SocketO_ShowButtonRescue.AddListener((_, _) => { });
+        Step(2);
+        plate.Object.Destroy();
+        Step();
+        var unanswered = Sockets.Unconnected(plate).ToList();
+        Assert.Contains($"{nameof(UIRemotePlayerInfo)}.{nameof(plate.SocketO_Aim)}", unanswered);
+        Assert.Contains($"{nameof(UIRemotePlayerInfo)}.{nameof(plate.SocketO_ShowFriend)}", unanswered);
+        Assert.Equal((0, "Lv.3 Ann"), (Sockets.ListenersOf(plate.SocketO_ShowButtonRescue), plate.SocketI_PlayerName.Get()));
+    }
+
     private UIRemotePlayerInfo Scoped(Vector3 at)
     {
         var template = new SceneObject("Body");
