@@ -7,7 +7,7 @@ public partial class LocalWeapon
     private const float LongestShotCycle = 10;
     private const float StraightUp = 90;
 
-    protected virtual bool Launches => isBulletDrop && HaveProjectile();
+    private bool Launches => isBulletDrop && HaveProjectile();
 
     protected AnimationClip? ShotClip => aimClick ? aimFireAnim ?? fireAnim : fireAnim;
 
