@@ -35,11 +35,27 @@ public sealed partial class UIBattleMedalManager
     private Routine? pause;
     private BannerRoom? bannerInBand;
 
+    /// <summary>Takes the popups of the first medals from the pool ahead of need, and puts them all back together.</summary>
     protected override void OnStart()
     {
-        ObjectPool.Instance!.AddToPool(MedalPrefab, 5, Object);
-        ObjectPool.Instance!.AddToPool(QuestPointPrefab, 2, Object);
-        ObjectPool.Instance!.AddToPool(QuestCompletePrefab, 2, Object);
+        var pool = ObjectPool.Instance!;
+        var taken = new List<SceneObject>();
+        foreach (var (template, count) in new[] { (MedalPrefab, 5), (QuestPointPrefab, 2), (QuestCompletePrefab, 2) })
+        {
+            for (var i = 0; template is not null && i < count; i++)
+            {
+                if (pool.PopFromPool(template, false, true, Object) is { } popup)
+                {
+                    taken.Add(popup);
+                }
+            }
+        }
+
+        foreach (var popup in taken)
+        {
+            SceneObject? returning = popup;
+            pool.PushToPool(ref returning, true, null);
+        }
     }
 
     protected override void OnUpdate()

@@ -137,6 +137,27 @@ public sealed class MedalPopupTests : HudTest
         Assert.Equal((2, 0), (medals.GetKill(), stack.Object.Children.Count()));
     }
 
+    [Fact]
+    public void AtStartFivePopupsOfEachLineAndTwoOfEachQuestKindWaitUnderTheManagerWithThoseAlreadyWaitingAmongThem()
+    {
+        Player.ModeType = ModeType.DeathMatchPVE;
+        var hud = SceneObject.Create("Hud");
+        var (line, point, complete) = (Popup("Medal"), Popup("QuestPoint"), Popup("QuestComplete"));
+        var pool = ObjectPool.Instance!;
+        pool.AddToPool(line, 2, hud);
+        var medals = hud.AddChild("Medals");
+        medals.Add(new UIBattleMedalManager
+        {
+            MedalContainer = hud, MedalPrefab = line, QuestPointPrefab = point, QuestCompletePrefab = complete,
+        });
+        Step();
+
+        // The two already waiting are among the five, not beside them.
+        var waiting = new[] { line, point, complete }.Select(template => pool.FindInContainer(template)!.ToList()).ToList();
+        Assert.Equal([5, 2, 2], waiting.Select(queue => queue.Count));
+        Assert.All(waiting.SelectMany(queue => queue), popup => Assert.Equal((false, medals), (popup.Active, popup.Parent)));
+    }
+
     private static SceneObject Popup(string name)
     {
         var template = Kit.Cell(name, 420, Line);
