@@ -48,7 +48,16 @@ public sealed class UIBattleActivity : LinkedComponent
         currentBattleActivity = new BattleActivity("", 0, "", false, 0);
     }
 
-    protected override void OnStart() => ObjectPool.Instance!.AddToPool(activityItem, 5, Object);
+    /// <summary>Takes the first rows from the pool ahead of need, and puts them all back together.</summary>
+    protected override void OnStart()
+    {
+        var rows = Enumerable.Range(0, 5).Select(_ => ObjectPool.Instance!.PopFromPool(activityItem, false, true, Object)).ToList();
+        foreach (var row in rows)
+        {
+            var returning = row;
+            ObjectPool.Instance!.PushToPool(ref returning, true, null);
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -158,6 +158,34 @@ public sealed class MedalPopupTests : HudTest
         Assert.All(waiting.SelectMany(queue => queue), popup => Assert.Equal((false, medals), (popup.Active, popup.Parent)));
     }
 
+    [Fact]
+    public void AtStartTheFeedHasFiveRowsWaitingUnderItWithThoseAlreadyWaitingAmongThem()
+    {
+        Player.ModeType = ModeType.DeathMatchPVP;
+        var hud = SceneObject.Create("Hud");
+        var template = Kit.Cell("Row", 420, Line);
+        template.Object.Add(new ObjectPool_UIBattleActivityItem { canvasGroup = template.Fader() });
+        var pool = ObjectPool.Instance!;
+        pool.AddToPool(template.Object, 2, hud);
+        var panel = hud.AddChild("Feed");
+        var banner = Kit.Cell("Banner");
+        panel.Add(new UIBattleActivity
+        {
+            activityItem = template.Object,
+            imageKill = banner.Object.AddChild("Image").Add<Image>(),
+            distanceKill = banner.Label(),
+            enemyKilled = banner.Label(),
+            killScore = banner.Label(),
+            bg1 = banner.Object.AddChild("Bg1").Add<Image>(),
+            bg2 = banner.Object.AddChild("Bg2").Add<Image>(),
+        });
+        Step();
+
+        var waiting = pool.FindInContainer(template.Object)!;
+        Assert.Equal(5, waiting.Count);
+        Assert.All(waiting, row => Assert.Equal((false, panel), (row.Active, row.Parent)));
+    }
+
     private static SceneObject Popup(string name)
     {
         var template = Kit.Cell(name, 420, Line);
