@@ -13,64 +13,6 @@ public partial class UILeaderboard
     public Label[] playerScores = [];
     public Image[] playerRegions = [];
 
-    public virtual void UpdateRank(List<D_PlayerLeaderboard>? rows)
-    {
-        if (rows is not { Count: > 0 })
-        {
-            return;
-        }
-
-        // A board that cannot be filled keeps what it showed.
-        try
-        {
-            rows.ForEach(row => TopWarning(row.PlayerID, row.Name ?? "", forced: false, topKind: true));
-            if (!Player.IsDeathMatchPVE)
-            {
-                FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region));
-            }
-        }
-        catch (Exception)
-        {
-        }
-    }
-
-    public virtual void UpdateRankBeachhead(List<D_PlayerLeaderboard> rows)
-    {
-        if (rows is not { Count: > 0 })
-        {
-            return;
-        }
-
-        try
-        {
-            FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row));
-        }
-        catch (Exception)
-        {
-        }
-    }
-
-    public virtual void UpdateMyRank(int place, D_PlayerLeaderboard row)
-    {
-        Fill(OwnSlot, place, row.Name, $"{row.WantedValue}", row.Region);
-        PaintSlot(OwnSlot, OwnColor);
-        ShowOwnSlotBelowPlaces(place);
-        myRank = place;
-        SocketO_TopChanged.Publish(myRank);
-    }
-
-    public virtual void UpdateMyRankBeachhead(D_PlayerLeaderboard row)
-    {
-        // The place is written too: left as it was, the row would go on showing a place from before, or none, where it is known.
-        var place = players.FindIndex(other => other.Name == row.Name) + 1;
-        FillBeachHead(OwnSlot, place, row);
-        PaintSlot(OwnSlot, OwnColor);
-        ShowOwnSlotBelowPlaces(place);
-    }
-
-    public virtual void SetActiveItem(int index, bool active) =>
-        playerIndexs[index].Enabled = playerNames[index].Enabled = playerScores[index].Enabled = playerRegions[index].Enabled = active;
-
     /// <summary>
     /// A player among the best places is picked out there; shown in his own row as well, he would be listed twice.
     /// </summary>

@@ -55,54 +55,6 @@ public partial class UILeaderboard : LinkedComponent
     public static D_PlayerLeaderboard? GetRandomPlayerWithRank(int minRank, int maxRank) =>
         players.Count == 0 ? null : players[Rng.Range(players.Count > minRank ? minRank : 0, Math.Min(maxRank, players.Count))];
 
-    public virtual void GetLeaderBoard()
-    {
-        players.Clear();
-        if (Player.IsDeathMatchPVE)
-        {
-            players.AddRange(CampaignRows());
-        }
-        else if (!Player.IsBeachHeadMode)
-        {
-            var listsEveryone = Player.ModeType is ModeType.SoloDeathMatchPVP or ModeType.SoloWithFriend;
-            players.AddRange(RoomExtensions.GetPlayerList().Where(player => listsEveryone || IsInPlay(player)).Select(RowOf));
-        }
-
-        GameEloRank?.UpdateScore(players);
-        Rank(D_PlayerLeaderboard.BattleOrder);
-    }
-
-    /// <summary>Adds a board that the hub has pushed.</summary>
-    public virtual void UpdateLeaderboard(LeaderboardRoom room)
-    {
-        if (Player.IsPVEMode)
-        {
-            // A board pushed without its rows adds none; reading them would throw out of the handler and leave the board as it was.
-            players.AddRange((room.Users ?? []).Select(user =>
-                new D_PlayerLeaderboard(user.PlayerID, user.Region, user.Name, user.WantedValue, user.IsPlayer, user.Elo, user.UserId)));
-            Rank(D_PlayerLeaderboard.ServerOrder);
-        }
-    }
-
-    public string OnGetRegion(int actorNumber) => regionCache.GetValueOrDefault(actorNumber, "");
-
-    public virtual void Dispose() => Sockets.Release(this);
-
-    /// <summary>Follows the local player's score once a second.</summary>
-    public virtual IEnumerator SendScoreAsync()
-    {
-        while (true)
-        {
-            var local = InfoExtensions.GetLocalPlayer();
-            (currentScore, currentKill) = (local.GetScore(), local.GetKill());
-            yield return Wait.Seconds(1);
-        }
-    }
-
-    protected static D_PlayerLeaderboard RowOf(RoomPlayer player, string? region, int score) => new(
-        player.ActorNumber, region, D_PlayerLeaderboard.Title(player.GetLevel(), player.NickName), score, isPlayer: true,
-        player.GetRankPoint(), player.UserId);
-
     protected override void OnCreate()
     {
         SocketO_MatchEnd.Register(GetLeaderBoard);
@@ -160,6 +112,112 @@ public partial class UILeaderboard : LinkedComponent
         }
         while (--UpdateAsyncAmount != 0);
     }
+
+    /// <summary>Follows the local player's score once a second.</summary>
+    public virtual IEnumerator SendScoreAsync()
+    {
+        while (true)
+        {
+            var local = InfoExtensions.GetLocalPlayer();
+            (currentScore, currentKill) = (local.GetScore(), local.GetKill());
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    public virtual void GetLeaderBoard()
+    {
+        players.Clear();
+        if (Player.IsDeathMatchPVE)
+        {
+            players.AddRange(CampaignRows());
+        }
+        else if (!Player.IsBeachHeadMode)
+        {
+            var listsEveryone = Player.ModeType is ModeType.SoloDeathMatchPVP or ModeType.SoloWithFriend;
+            players.AddRange(RoomExtensions.GetPlayerList().Where(player => listsEveryone || IsInPlay(player)).Select(RowOf));
+        }
+
+        GameEloRank?.UpdateScore(players);
+        Rank(D_PlayerLeaderboard.BattleOrder);
+    }
+
+    /// <summary>Adds a board that the hub has pushed.</summary>
+    public virtual void UpdateLeaderboard(LeaderboardRoom room)
+    {
+        if (Player.IsPVEMode)
+        {
+            // A board pushed without its rows adds none; reading them would throw out of the handler and leave the board as it was.
+            players.AddRange((room.Users ?? []).Select(user =>
+                new D_PlayerLeaderboard(user.PlayerID, user.Region, user.Name, user.WantedValue, user.IsPlayer, user.Elo, user.UserId)));
+            Rank(D_PlayerLeaderboard.ServerOrder);
+        }
+    }
+
+    public virtual void UpdateRank(List<D_PlayerLeaderboard>? rows)
+    {
+        if (rows is not { Count: > 0 })
+        {
+            return;
+        }
+
+        // A board that cannot be filled keeps what it showed.
+        try
+        {
+            rows.ForEach(row => TopWarning(row.PlayerID, row.Name ?? "", forced: false, topKind: true));
+            if (!Player.IsDeathMatchPVE)
+            {
+                FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region));
+            }
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    public virtual void UpdateRankBeachhead(List<D_PlayerLeaderboard> rows)
+    {
+        if (rows is not { Count: > 0 })
+        {
+            return;
+        }
+
+        try
+        {
+            FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row));
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    public virtual void SetActiveItem(int index, bool active) =>
+        playerIndexs[index].Enabled = playerNames[index].Enabled = playerScores[index].Enabled = playerRegions[index].Enabled = active;
+
+    public virtual void UpdateMyRank(int place, D_PlayerLeaderboard row)
+    {
+        Fill(OwnSlot, place, row.Name, $"{row.WantedValue}", row.Region);
+        PaintSlot(OwnSlot, OwnColor);
+        ShowOwnSlotBelowPlaces(place);
+        myRank = place;
+        SocketO_TopChanged.Publish(myRank);
+    }
+
+    public virtual void UpdateMyRankBeachhead(D_PlayerLeaderboard row)
+    {
+        // The place is written too: left as it was, the row would go on showing a place from before, or none, where it is known.
+        var place = players.FindIndex(other => other.Name == row.Name) + 1;
+        FillBeachHead(OwnSlot, place, row);
+        PaintSlot(OwnSlot, OwnColor);
+        ShowOwnSlotBelowPlaces(place);
+    }
+
+    public virtual void Dispose() => Sockets.Release(this);
+
+    public string OnGetRegion(int actorNumber) => regionCache.GetValueOrDefault(actorNumber, "");
+
+    protected static D_PlayerLeaderboard RowOf(RoomPlayer player, string? region, int score) => new(
+        player.ActorNumber, region, D_PlayerLeaderboard.Title(player.GetLevel(), player.NickName), score, isPlayer: true,
+        player.GetRankPoint(), player.UserId);
 
     /// <summary>Sorts the rows and shows them, with the local player's place.</summary>
     protected void Rank(Comparison<D_PlayerLeaderboard> order)
