@@ -18,6 +18,8 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
     /// <summary>The local player's final place, from 1; it picks the reward factor of a solo death match.</summary>
     public static new int myRank;
 
+    protected override void OnEnable() => GetLeaderBoard();
+
     public override void GetLeaderBoard()
     {
         if (init)
@@ -93,8 +95,6 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
         uiLeaderboardPlayers[0].SetActive(place > FixedPlaces);
         myRank = place;
     }
-
-    protected override void OnEnable() => GetLeaderBoard();
 }
 
 /// <summary>One row of the scoreboard of a finished battle.</summary>
