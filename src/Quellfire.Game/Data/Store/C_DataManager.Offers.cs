@@ -47,7 +47,7 @@ public sealed partial class C_DataManager
         return events;
     }
 
-    private static List<EventData> Begun(List<EventDetail>? details, Func<int, EventContent?> find)
+    private List<EventData> Begun(List<EventDetail>? details, Func<int, EventContent?> find)
     {
         var events = new List<EventData>();
         foreach (var detail in details ?? [])

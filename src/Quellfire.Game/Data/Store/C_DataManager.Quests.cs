@@ -36,7 +36,7 @@ public sealed partial class C_DataManager
     public HttpResponse<ChangeDailyQuestResponseData>? ChangeDailyQuest(ChangeDailyQuestRequestData reqData) =>
         SocketI.ChangeDailyQuest.Call(reqData).WhenOk(UpdateNumberOfTimesChangedQuest);
 
-    private static bool CheckTimeCall(ref float time, float minTime)
+    private bool CheckTimeCall(ref float time, float minTime)
     {
         var isTooSoon = RequestResponeHandler.CurrentTime - time < minTime;
         time = RequestResponeHandler.CurrentTime;
@@ -47,21 +47,21 @@ public sealed partial class C_DataManager
         claim == new ClaimQuestRequestData(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
 
     /// <summary>Finished quests first; among the others, by attribute.</summary>
-    private static int SortMainQuest(QuestPlayer a, QuestPlayer b) =>
+    private int SortMainQuest(QuestPlayer a, QuestPlayer b) =>
         a.Done && !b.Done ? -1 : b.Done ? (a.Done ? 1 : 0) : a.QuestAttributeID.CompareTo(b.QuestAttributeID);
 
-    private static bool GetRewardScale(RewardItem rewardItem) => rewardItem.RewardType == RewardType.Scale;
+    private bool GetRewardScale(RewardItem rewardItem) => rewardItem.RewardType == RewardType.Scale;
 
-    private static bool GetQuestPurchase(QuestType questType, int qIType) =>
+    private bool GetQuestPurchase(QuestType questType, int qIType) =>
         questType == QuestType.SpentMoney && qIType == (int)CurrencyId.Money;
 
-    private static bool InBounds(int index, int length) => index >= 0 && index < length;
+    private bool InBounds(int index, int length) => index >= 0 && index < length;
 
     /// <summary>The weapon's own damage in the campaign, or 0 for a weapon the configuration lacks.</summary>
-    private static int GetWeaponDamage(int weaponId) => (int)(ConfigDataHelper.GetWeaponById(weaponId)?.GunAttribute?.PVEDamage ?? 0);
+    private int GetWeaponDamage(int weaponId) => (int)(ConfigDataHelper.GetWeaponById(weaponId)?.GunAttribute!.PVEDamage ?? 0);
 
     /// <summary>What the weapon's upgraded accessories add, and how many upgrade steps they hold.</summary>
-    private static void GetCurrentAttribute(
+    private void GetCurrentAttribute(
         out float damage, out float stability, out float accuracy, out float zoomX, out float cipSize, out float reloadTime,
         out float thermalTime, out int currentUpgrade, out float maxVelocity, out float gravity, out float throwAngleOffset,
         Weapon weapon, WeaponInfo currentItemData)
@@ -99,7 +99,7 @@ public sealed partial class C_DataManager
         }
     }
 
-    private static void Advance(QuestPlayer quest, QuestAttribute attribute, int step, bool isPurchase)
+    private void Advance(QuestPlayer quest, QuestAttribute attribute, int step, bool isPurchase)
     {
         // A quest to pay real money counts purchases, and then holds its reward: a percentage of the last one.
         var first = attribute.Rewards![0];
@@ -214,7 +214,7 @@ public sealed partial class C_DataManager
         if (currentItemData is not null && ConfigDataHelper.GetWeaponById(WeaponID) is { } weapon)
         {
             GetCurrentAttribute(out var added, out _, out _, out _, out _, out _, out _, out _, out _, out _, out _, weapon, currentItemData);
-            var damage = (int)MathF.Ceiling((weapon.GunAttribute?.PVEDamage ?? 0) + added);
+            var damage = (int)MathF.Ceiling(weapon.GunAttribute!.PVEDamage + added);
             UpdateQuest_UpgradeItem(UpgradeType.Weapon, weapon.Id, damage, 1);
         }
     }
