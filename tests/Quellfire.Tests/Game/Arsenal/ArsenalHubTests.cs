@@ -165,6 +165,54 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.Equal([ticket, null], tickets);
     }
 
+    /// <summary>
+    /// A purchase or upgrade tells a refusal by its popup; an equip tells nothing, and an unlock only a locked item. No reply to a
+    /// purchase leaves the overlay to its own time; an unknown armor goes out unchecked.
+    /// </summary>
+    [Theory]
+    [InlineData("buy", ReturnCode.OK, "overlay|overlay closed|ok")]
+    [InlineData("buy", ReturnCode.LockedItem, "overlay|overlay closed|confirm ItemLocked")]
+    [InlineData("buy", ReturnCode.NotEnoughCash, "overlay|overlay closed|confirm MoreCash")]
+    [InlineData("buy", (ReturnCode)631, "overlay|overlay closed")]
+    [InlineData("buy", null, "overlay")]
+    [InlineData("upgrade", ReturnCode.OK, "overlay|overlay closed|ok")]
+    [InlineData("upgrade", ReturnCode.NotEnoughGold, "overlay|overlay closed|confirm MoreGold")]
+    [InlineData("upgrade all", ReturnCode.OK, "overlay|overlay closed|ok")]
+    [InlineData("equip", ReturnCode.LockedItem, "overlay|overlay closed")]
+    [InlineData("equip", null, "overlay|overlay closed")]
+    [InlineData("unlock", ReturnCode.OK, "overlay|overlay closed")]
+    [InlineData("unlock", ReturnCode.LockedItem, "overlay|overlay closed|confirm ItemLocked")]
+    [InlineData("unlock", ReturnCode.NotEnoughGold, "overlay|overlay closed")]
+    public void AnArmorsReplyIsToldByItsCode(string action, ReturnCode? code, string expected)
+    {
+        var hub = Open(ArsenalTab.Armor);
+        var heard = new List<string>();
+        HttpResponse<T>? Reply<T>() => code is { } returned ? new() { ReturnCode = returned } : null;
+        hub.SocketI.BuyArmor.Register((_, _) => Reply<BuyArmorResponseData>()!);
+        hub.SocketI.EquipArmor.Register(_ => Reply<EquipArmorResponseData>()!);
+        hub.SocketI.UpgradeArmor.Register(_ => Reply<UpgradeArmorResponseData>()!);
+        hub.SocketI.UpgradeAllArmor.Register(_ => Reply<UpgradeAllArmorResponseData>()!);
+        hub.SocketI.UnlockUpgradeArmor.Register(_ => Reply<UnlockUpgradeArmorResponseData>()!);
+        hub.SocketO.ShowLoading.AddListener(() => heard.Add("overlay"));
+        hub.SocketO.HideLoading.AddListener(() => heard.Add("overlay closed"));
+        hub.SocketO.ShowPopupOk.AddListener(_ => heard.Add("ok"));
+        hub.SocketO.ShowPopupConfirm.AddListener(reason => heard.Add($"confirm {reason}"));
+        var cards = hub.scrollView_Armor.Context!;
+
+        switch (action)
+        {
+            case "buy": cards.OnPurchase!(-1, true); break;
+            case "upgrade": cards.OnUpgrade!(-1, false); break;
+            case "upgrade all": cards.OnUpgradeAll!(-1, false); break;
+            case "equip": cards.OnEquipment!(-1); break;
+            default: cards.OnUnlockUpgrade!(-1, false, false); break;
+        }
+
+        Step(2);
+
+        Assert.Equal(expected, string.Join('|', heard));
+    }
+
     private C_LArsenal Open(ArsenalTab tab, int? weaponId = null, int? turretId = null)
     {
         var hub = Resources.Load<SceneObject>("Layers/E_LArsenal")!.Instantiate().Get<C_LArsenal>();

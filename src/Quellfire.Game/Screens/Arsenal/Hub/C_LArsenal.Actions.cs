@@ -159,7 +159,7 @@ public sealed partial class C_LArsenal
         ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = turret.CashPrice }
         : new Currency { CurrencyId = CurrencyId.Gold, Quantity = turret.GoldPrice });
 
-    private void PurchaseWeaponCall(int weaponID, bool cashBy) => Future.Run(
+    private Task<HttpResponse<BuyWeaponResponseData>?> PurchaseWeaponCall(int weaponID, bool cashBy) => Future.Run(
         () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)),
         reply => OnPurchaseWeaponSuccess(weaponID, reply),
         error => OnPurchaseWeaponError(weaponID, error));
@@ -179,7 +179,7 @@ public sealed partial class C_LArsenal
 
     private void OnPurchaseWeaponError(int weaponID, Exception future) => HideLoadingIfOpen();
 
-    private void EquipWeaponCall(int weaponId) => Future.Run(
+    private Task<HttpResponse<EquipWeaponResponseData>?> EquipWeaponCall(int weaponId) => Future.Run(
         () => SocketI.EquipWeapon.Call(weaponId),
         reply => OnEquipWeaponSuccess(weaponId, reply),
         error => OnEquipWeaponError(weaponId, error));
@@ -194,7 +194,7 @@ public sealed partial class C_LArsenal
 
     private void OnEquipWeaponError(int weaponId, Exception future) => HideLoadingIfOpen();
 
-    private void PurchaseArmorCall(int armorId, bool byCash) =>
+    private Task<HttpResponse<BuyArmorResponseData>?> PurchaseArmorCall(int armorId, bool byCash) =>
         Future.Run(() => SocketI.BuyArmor.Call(armorId, byCash), OnPurchaseArmorSuccess, OnPurchaseArmorError);
 
     private void OnPurchaseArmorSuccess(HttpResponse<BuyArmorResponseData>? future)
@@ -207,13 +207,14 @@ public sealed partial class C_LArsenal
 
     private void OnPurchaseArmorError(Exception future) => HideLoadingIfOpen();
 
-    private void EquipArmorCall(int armorId) => Future.Run(() => SocketI.EquipArmor.Call(armorId), OnEquipArmorSuccess, OnEquipArmorError);
+    private Task<HttpResponse<EquipArmorResponseData>?> EquipArmorCall(int armorId) =>
+        Future.Run(() => SocketI.EquipArmor.Call(armorId), OnEquipArmorSuccess, OnEquipArmorError);
 
     private void OnEquipArmorSuccess(HttpResponse<EquipArmorResponseData>? future) => HideLoadingIfOpen();
 
     private void OnEquipArmorError(Exception future) => HideLoadingIfOpen();
 
-    private void UpgradeArmorCall(int armorId, bool byCash) =>
+    private Task<HttpResponse<UpgradeArmorResponseData>?> UpgradeArmorCall(int armorId, bool byCash) =>
         Future.Run(() => SocketI.UpgradeArmor.Call(new(armorId, byCash)), OnUpgradeArmorSuccess, OnUpgradeArmorError);
 
     private void OnUpgradeArmorSuccess(HttpResponse<UpgradeArmorResponseData>? future)
@@ -226,7 +227,7 @@ public sealed partial class C_LArsenal
 
     private void OnUpgradeArmorError(Exception future) => HideLoadingIfOpen();
 
-    private void UpgradeArmorAllCall(int armorId) =>
+    private Task<HttpResponse<UpgradeAllArmorResponseData>?> UpgradeArmorAllCall(int armorId) =>
         Future.Run(() => SocketI.UpgradeAllArmor.Call(new(armorId)), OnUpgradeAllArmorSuccess, OnUpgradeAllArmorError);
 
     private void OnUpgradeAllArmorSuccess(HttpResponse<UpgradeAllArmorResponseData>? future)
@@ -239,8 +240,9 @@ public sealed partial class C_LArsenal
 
     private void OnUpgradeAllArmorError(Exception future) => HideLoadingIfOpen();
 
-    private void UnlockUpgradeArmorCall(int armorId, bool byCash, bool byAds) => Future.Run(
-        () => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)), OnUnlockUpgradeArmorSuccess, OnUnlockUpgradeArmorError);
+    private Task<HttpResponse<UnlockUpgradeArmorResponseData>?> UnlockUpgradeArmorCall(int armorId, bool byCash, bool byAds) =>
+        Future.Run(
+            () => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)), OnUnlockUpgradeArmorSuccess, OnUnlockUpgradeArmorError);
 
     /// <summary>Of the refusals, only a locked item has its popup.</summary>
     private void OnUnlockUpgradeArmorSuccess(HttpResponse<UnlockUpgradeArmorResponseData>? future)
@@ -253,7 +255,7 @@ public sealed partial class C_LArsenal
 
     private void OnUnlockUpgradeArmorError(Exception future) => HideLoadingIfOpen();
 
-    private void PurchaseTurretCall(int turretId, bool byCash) => Future.Run(
+    private Task<HttpResponse<BuyTurretResponseData>?> PurchaseTurretCall(int turretId, bool byCash) => Future.Run(
         () => SocketI.BuyTurret.Call(turretId, byCash),
         reply => OnPurchaseTurretSuccess(turretId, reply),
         error => OnPurchaseTurretError(turretId, error));
@@ -269,7 +271,7 @@ public sealed partial class C_LArsenal
 
     private void OnPurchaseTurretError(int turretId, Exception future) => HideLoadingIfOpen();
 
-    private void EquipTurretCall(int turretId) => Future.Run(
+    private Task<HttpResponse<EquipTurretResponseData>?> EquipTurretCall(int turretId) => Future.Run(
         () => SocketI.EquipTurret.Call(turretId),
         reply => OnEquipTurretSuccess(turretId, reply),
         error => OnEquipTurretError(turretId, error));
