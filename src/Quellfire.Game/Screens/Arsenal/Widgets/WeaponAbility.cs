@@ -41,7 +41,14 @@ public sealed class WeaponAbility
         }
         else if (ShowEffect && progressBar.Object.ActiveInHierarchy && progressBar.Enabled)
         {
-            Glide(progressBar, target, whileShown: true);
+            try
+            {
+                Glide(progressBar, target, whileShown: true);
+            }
+            catch (Exception)
+            {
+                // A bar that cannot glide keeps its fill; the number beside it is already written.
+            }
         }
         else
         {
