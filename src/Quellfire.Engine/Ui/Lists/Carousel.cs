@@ -16,6 +16,9 @@ public abstract class CarouselCell<TData, TContext> : Component
     public virtual void UpdatePosition(float position)
     {
     }
+
+    /// <summary>The carousel shows the cells it places and hides the spare ones; a cell may hide itself otherwise than by going out.</summary>
+    public virtual void SetVisible(bool visible) => Object.Active = visible;
 }
 
 /// <summary>What a template sets on any carousel.</summary>
@@ -93,7 +96,7 @@ public abstract class Carousel<TData, TContext> : Carousel
             Place(cell.Object.Get<RectLayout>(), (index - start + 0.5f) * Scroller.CellLength);
         }
 
-        cells.ForEach(static cell => cell.Object.Active = cell.DataIndex >= 0);
+        cells.ForEach(static cell => cell.SetVisible(cell.DataIndex >= 0));
     }
 
     private CarouselCell<TData, TContext>? CellOf(int index) => cells.Find(cell => cell.DataIndex == index);
@@ -110,7 +113,7 @@ public abstract class Carousel<TData, TContext> : Carousel
         }
 
         cell.DataIndex = index;
-        cell.Object.Active = true;
+        cell.SetVisible(true);
         return cell;
     }
 

@@ -45,6 +45,24 @@ public sealed class ListTests : UiTest
         Assert.Equal(0, Assert.Single(carousel.Object.FindAllInChildren<NumberCell>()).Number);
     }
 
+    /// <summary>A cell that has a way of its own to hide is hidden that way when it goes out of use, and is not switched off.</summary>
+    [Fact]
+    public void ACarouselHidesASpareCellByTheCellsOwnWay()
+    {
+        var view = Page.Box().Sized(300, 100).Carousel(100, centered: true, gap: 0);
+        view.Object.Add(new NumberCarousel { Scroller = view, CellTemplate = Kit.Cell("Fading", 100).Object.Add<FadingCell>().Object });
+        var carousel = ShowPage().FindInChildren<NumberCarousel>()!;
+        carousel.Count(50);
+        Step(2);
+
+        carousel.Count(1);
+        Step(2);
+
+        var cells = carousel.Cells.Cast<FadingCell>().ToList();
+        Assert.True(cells.Count > 1);
+        Assert.All(cells, cell => Assert.Equal((true, cell.DataIndex == 0), (cell.Object.Active, cell.Shown)));
+    }
+
     [Fact]
     public void ADotTurnsToItsPageAfterAnEarlierPageIsRemoved()
     {
@@ -70,6 +88,17 @@ public sealed class ListTests : UiTest
     public sealed class NumberCarousel : Carousel<int, string>
     {
         public void Count(int count) => Show([.. Enumerable.Range(0, count)], "");
+    }
+
+    public sealed class FadingCell : CarouselCell<int, string>
+    {
+        public bool Shown { get; private set; }
+
+        public override void UpdateContent(int data)
+        {
+        }
+
+        public override void SetVisible(bool visible) => Shown = visible;
     }
 
     public sealed class NumberCell : CarouselCell<int, string>

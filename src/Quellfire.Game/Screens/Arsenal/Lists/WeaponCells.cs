@@ -101,7 +101,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
     }
 
     /// <summary>Shows or hides the cell with its models; a hidden cell takes no presses.</summary>
-    public void SetVisible(bool visible)
+    public override void SetVisible(bool visible)
     {
         (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (visible ? 1 : 0, visible);
         groupRender.Active = visible;
@@ -400,7 +400,7 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
     }
 
     /// <summary>Shows or hides the cell with its models; a hidden cell takes no presses.</summary>
-    public void SetVisible(bool visible)
+    public override void SetVisible(bool visible)
     {
         (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (visible ? 1 : 0, visible);
         groupRender.Active = visible;

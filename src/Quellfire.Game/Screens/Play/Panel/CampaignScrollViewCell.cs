@@ -54,10 +54,16 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
         context = shared;
     }
 
-    public void SetVisible(bool visible)
+    public override void SetVisible(bool visible)
     {
         canvasGroup?.Alpha = visible ? 1 : 0;
         canvasGroup?.CatchesPointer = visible;
+
+        // Our mission cells have no fade group: a spare cell left showing would lie over the cells in view.
+        if (canvasGroup is null)
+        {
+            base.SetVisible(visible);
+        }
     }
 
     public override void UpdatePosition(float position)
