@@ -40,8 +40,9 @@ public abstract partial class Playtest
         MoveCursor(list.Scroller.Object.Get<RectLayout>().WorldBounds.Center);
         Wheel(MathF.Round(list.Scroller.Position) - index);
         Seconds(0.6f);
-        return list.Object.FindAllInChildren<TCell>().OrderBy(cell => cell.Object.Position.X)
-            .ElementAt(index - (int)(list.Scroller.Position + 0.01f));
+        // A spare cell that fades itself out stays in the tree, unseen: only the cells in view count.
+        return list.Object.FindAllInChildren<TCell>().Where(cell => cell.Object.Find<FadeGroup>() is not { Alpha: 0 })
+            .OrderBy(cell => cell.Object.Position.X).ElementAt(index - (int)(list.Scroller.Position + 0.01f));
     }
 
     /// <summary>The press on the weapon list's cell that shows this weapon, wherever it is in view.</summary>

@@ -72,7 +72,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         Look("recommended on the map");
         panel = Find<E_LCampaign>().C_LPopupRecommended;
         var wanted = panel.ItemScrollView.Items[0].ID;
-        Click(panel.ItemScrollView.Object.FindInChildren<ItemScrollViewCell>()!.arsenalWeaponInfo.buttons[1]);
+        Click(panel.ItemScrollView.Object.FindAllInChildren<ItemScrollViewCell>().First(cell => cell.DataIndex == 0).arsenalWeaponInfo.buttons[1]);
         var list = Arsenal.primaryScrollViewWeapon;
         Until(() => list.Context is { SelectedIndex: >= 0 } context && list.Items[context.SelectedIndex].ID == wanted);
         Look("rifles");

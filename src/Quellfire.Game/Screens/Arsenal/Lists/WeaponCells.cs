@@ -241,8 +241,8 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
         Init();
     }
 
-    // The engine stops a cell's routines while it is out of view: without this, a discount's count-down would stand still at the
-    // time it showed when the cell left, and never end.
+    // The engine stops a cell's routines while it is switched off, as when its list is hidden with its tab: without this, a
+    // discount's count-down would stand still at the time it showed when the list went, and never end.
     protected override void OnEnable()
     {
         if (eventObject.Active)
@@ -570,8 +570,8 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
         Init();
     }
 
-    // The engine stops a cell's routines while it is out of view: without this, a discount's count-down would stand still at the
-    // time it showed when the cell left, and never end.
+    // The engine stops a cell's routines while it is switched off, as when its list is hidden with its tab: without this, a
+    // discount's count-down would stand still at the time it showed when the list went, and never end.
     protected override void OnEnable()
     {
         if (eventObject.Active)

@@ -432,7 +432,7 @@ public abstract partial class ScreenWalk : VersusPlaytest
         Click(arsenal.tertiaryToggleWeapon);
         Seconds(1);
         OpenCell(arsenal, arsenal.tertiaryScrollViewWeapon.Object.FindAllInChildren<WeaponScrollViewCell>()
-            .OrderBy(cell => cell.Object.Position.X).First().button);
+            .Where(cell => cell.DataIndex >= 0).OrderBy(cell => cell.Object.Position.X).First().button);
         Until(() => CanClick("BuyAmmo"));
         Seconds(1);
         Look("launcher upgrades");
