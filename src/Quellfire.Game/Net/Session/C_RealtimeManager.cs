@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>The menu's slot for realtime work. The session outlives the menu and does all of it, so nothing is left to do here.</summary>
-public sealed class C_RealtimeManager : MVF_Component
+public sealed class C_RealtimeManager : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
