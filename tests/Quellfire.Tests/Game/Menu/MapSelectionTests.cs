@@ -43,4 +43,19 @@ public sealed class MapSelectionTests : EngineTest
 
         Assert.Equal(["battle loader"], heard);
     }
+
+    /// <summary>A mode that cannot be read ends the fill of the modes; the screen still chooses its mode and fills the maps.</summary>
+    [Fact]
+    public void AModeThatCannotBeReadLeavesTheLaterModeCellsAsLaidOutAndTheMapsAreFilled()
+    {
+        ConfigDataHelper.GetPVPConfig()!.ModeConfigs!.Insert(1, null!);
+        Config.PlayerData.IsRandomMap = false;
+
+        var screen = Resources.Load<SceneObject>($"Layers/{nameof(E_LSelectMap)}")!.Instantiate().Get<C_LSelectMap>();
+        Step();
+
+        Assert.Equal(("mode_free_for_all".GetTerm(), ""), (screen.listModeItem[0].nameTxt.Text, screen.listModeItem[2].nameTxt.Text));
+        Assert.True(Config.PlayerData.IsRandomMap);
+        Assert.True(screen.MapItems[0].Object.Active);
+    }
 }

@@ -17,8 +17,11 @@ public sealed class WorldMapNodeTests : UiTest
         node.Init(stage, Shapes.Disc, 3, true, 0);
         var none = node.myProcess.Text;
         node.Init(new ModeBeachHeadConfig { FightConfig = new() }, Shapes.Disc, 4, true, 2);
+        var noLevels = node.myProcess.Text;
+        node.Init(new ModeBeachHeadConfig { FightConfig = new() { FightLevels = [new()] } }, Shapes.Disc, 4, true, 2);
 
-        Assert.Equal(("5/5", "0/5", "0/5"), (done, none, node.myProcess.Text));
+        // A first fight level without rounds has no count to show: the text stays, rather than a made-up "2/0".
+        Assert.Equal(("5/5", "0/5", "0/5", "0/5"), (done, none, noLevels, node.myProcess.Text));
     }
 
     [Fact]

@@ -3,9 +3,14 @@ namespace Quellfire.Game;
 /// <summary>The guide that lies over the menus while a new player upgrades his first rifle.</summary>
 public sealed class E_LTutorial : E_MVF_UI_Layer
 {
-    public C_LTutorial C_LTutorial => Object.Get<C_LTutorial>();
+    // Looked up as the screen links.
+    [Transient] public C_LTutorial C_LTutorial = null!;
 
-    public override void SocketLink() => C_LTutorial.SetEntity(this);
+    public override void SocketLink()
+    {
+        C_LTutorial = Object.Get<C_LTutorial>();
+        C_LTutorial.SetEntity(this);
+    }
 }
 
 /// <summary>What the guide asks for.</summary>

@@ -70,15 +70,7 @@ public sealed class C_LSelectMap : MVF_UIComponent
         closeButton.Clicked.AddListener(SocketO.HideThis.Publish);
         startButton.Clicked.AddListener(StartButtonClicked);
         ValidateStoredMap();
-        var isChosenShown = false;
-        foreach (var (cell, mode) in listModeItem.Zip(ConfigDataHelper.GetPVPConfig()?.ModeConfigs ?? []))
-        {
-            if (cell.Object.Get<Toggle>() is not null)
-            {
-                FillModeCell(cell, mode, ref isChosenShown);
-            }
-        }
-
+        FillModeCells();
         ChooseModeAndMap(Player.PvPModeType, 0);
     }
 
@@ -124,7 +116,15 @@ public sealed class C_LSelectMap : MVF_UIComponent
             return;
         }
 
-        Player.Convert(account);
+        try
+        {
+            Player.Convert(account);
+        }
+        catch (Exception)
+        {
+            // An account that cannot be copied leaves the record as it was; the battle still starts.
+        }
+
         if (Party.IsLeader)
         {
             SignalRManager.Instance?.SendFindMatchRequest();
@@ -210,6 +210,26 @@ public sealed class C_LSelectMap : MVF_UIComponent
         catch (Exception)
         {
             return true;
+        }
+    }
+
+    /// <summary>A mode that cannot be read ends the fill: the cells from it on stay as laid out.</summary>
+    private void FillModeCells()
+    {
+        var isChosenShown = false;
+        try
+        {
+            foreach (var (cell, mode) in listModeItem.Zip(ConfigDataHelper.GetPVPConfig()?.ModeConfigs ?? []))
+            {
+                if (cell.Object.Get<Toggle>() is not null)
+                {
+                    FillModeCell(cell, mode, ref isChosenShown);
+                }
+            }
+        }
+        catch (Exception)
+        {
+            // The modes are still chosen and the maps filled.
         }
     }
 

@@ -52,9 +52,9 @@ public sealed class NodeItem : LinkedComponent
         (this.index, modeBeachHeadConfig) = (index, stage);
         ShowMission(sprite, unlocked);
         ShowFight(stage.FightConfig);
-        if (stage.FightConfig?.FightLevels is [var first, ..])
+        if (stage.FightConfig?.FightLevels is [{ FightRounds: { } rounds }, ..])
         {
-            myProcess?.Text = $"{progress}/{first.FightRounds?.Count ?? 0}";
+            myProcess?.Text = $"{progress}/{rounds.Count}";
         }
     }
 
