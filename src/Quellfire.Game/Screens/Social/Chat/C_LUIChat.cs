@@ -400,12 +400,6 @@ public sealed partial class C_LUIChat : MVF_UIComponent
 
     private void NoteSender(ChatReceiveInfo info)
     {
-        // The player's own line names its receiver: counted, it would mark as unread a partner who has written nothing.
-        if (!info.isLeft)
-        {
-            return;
-        }
-
         if (info.chatType == ChatTypes.Stranger && !(info.accountId == anonymousId && Channel == ChatTypes.Stranger))
         {
             MarkUnread(anonymousIds, info.accountId, isFriend: false);
