@@ -207,7 +207,8 @@ public sealed class C_LPopupChest : MVF_UIComponent
         StopAllRoutines();
         foreach (var (slot, chest) in held.Take(chests.Length).Index())
         {
-            // A chest that the configuration does not know has no wait to count, and would throw; its slot stays as it was.
+            // A chest that the configuration does not know has no wait to count, and would throw; its slot stays as it was. An account
+            // keeps its chests' ids until the next day, so a configuration that has since dropped a chest leaves one here.
             if (chest.Id > 0 && ConfigDataHelper.GetChestItemById(chest.Id) is { } kind)
             {
                 // In spite of its name, the wait is configured in seconds.
@@ -315,7 +316,8 @@ public sealed class C_LPopupChest : MVF_UIComponent
         switch (reply)
         {
             case { ReturnCode: ReturnCode.OK, Data: { } opened }:
-                // A chest that the configuration does not know has neither a type nor rewards, and would throw.
+                // A chest that the configuration does not know has neither a type nor rewards, and would throw: the server names it
+                // from its own configuration, which may be newer than the one this game downloaded.
                 if (ConfigDataHelper.GetChestItemById(opened.Id) is { } kind)
                 {
                     // What an earlier chest held must not be lost under this one's.

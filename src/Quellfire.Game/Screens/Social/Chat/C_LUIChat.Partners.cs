@@ -63,7 +63,11 @@ public sealed partial class C_LUIChat
             if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
             {
                 AccountInfo = reply.Data;
-                myRegion = reply.Data?.AccountInfo?.Region ?? myRegion;
+                if (reply.Data?.AccountInfo is { } account)
+                {
+                    // None until the player has chosen one.
+                    myRegion = account.Region!;
+                }
             }
         }
         catch (Exception)

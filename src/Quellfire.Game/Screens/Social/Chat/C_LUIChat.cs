@@ -157,23 +157,23 @@ public sealed partial class C_LUIChat : MVF_UIComponent
 
     public override void SocketLink()
     {
+        SocketO.OnFriendChange.Register(OnFriendChange);
         SocketO.FacebookID.Register(OnFacebookID);
         SocketO.FriendID.Register(OnFriendID);
-        SocketO.OnFriendChange.Register(OnFriendChange);
         SocketO.ShowAllChat.Register(ShowAllChat);
-        SocketO.ChatType.Register(null, SetChatType);
         SocketO.ChatAccountId.Register(null, SetChatAccountId);
+        SocketO.ChatType.Register(null, SetChatType);
         SocketO.InitValueRequire.Register(null, InitValueRequire);
     }
 
     public override void SocketUnlink()
     {
+        SocketO.OnFriendChange.UnRegister();
         SocketO.FacebookID.UnRegister();
         SocketO.FriendID.UnRegister();
-        SocketO.OnFriendChange.UnRegister();
         SocketO.ShowAllChat.UnRegister();
-        SocketO.ChatType.UnRegister();
         SocketO.ChatAccountId.UnRegister();
+        SocketO.ChatType.UnRegister();
         SocketO.InitValueRequire.UnRegister();
     }
 
@@ -400,12 +400,6 @@ public sealed partial class C_LUIChat : MVF_UIComponent
 
     private void NoteSender(ChatReceiveInfo info)
     {
-        // The player's own line names its receiver: counted, it would mark as unread a partner who has written nothing.
-        if (!info.isLeft)
-        {
-            return;
-        }
-
         if (info.chatType == ChatTypes.Stranger && !(info.accountId == anonymousId && Channel == ChatTypes.Stranger))
         {
             MarkUnread(anonymousIds, info.accountId, isFriend: false);

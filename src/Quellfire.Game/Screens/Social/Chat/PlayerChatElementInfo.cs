@@ -6,7 +6,7 @@ public sealed class PlayerChatElementInfo(ChatReceiveInfo line, PlayerInfoLeader
     /// <summary>Another player's line, which stands on the left and can be pressed.</summary>
     public bool left => line.isLeft;
 
-    public string text { get; init; } = line.message;
+    public string text { get; } = line.message;
     public float bornTime { get; } = GameTime.Now;
     public DateTime getTime => line.getTime;
     public WCP.ChatPanelConfigFile configFile => layout;
