@@ -348,7 +348,7 @@ public sealed class BeachHeadManager : LinkedComponent
         }
         else if (currentTime > 0)
         {
-            CampaignTown?.TakeDamage(ConfigDataHelper.GetAIConfigById(creepId)?.AttackDamageBuilding ?? 0);
+            CampaignTown?.TakeDamage(ConfigDataHelper.GetAIConfigById(creepId)!.AttackDamageBuilding);
         }
 
         if (MaxSpawn.ContainsKey(creepId))

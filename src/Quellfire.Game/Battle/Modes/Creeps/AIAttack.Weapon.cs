@@ -35,7 +35,7 @@ public partial class AIAttack
             grenade.SetShooter(false, 0);
             grenade.SetWeapon(weapon);
             grenade.SetData(best);
-            grenade.damage = AIConfig?.AttackDamageBuilding ?? 0;
+            grenade.damage = AIConfig!.AttackDamageBuilding;
             ThrowGrenade(grenade, target, best);
         }
         catch (Exception)

@@ -31,7 +31,7 @@ public partial class AIAttack : LinkedComponent
 
     private int rocketObjAmount = -1;
     private int rocketSDAmount = -1;
-    private readonly AnimatorId IsStartAttack = nameof(IsStartAttack), IsAttacking = nameof(IsAttacking);
+    private readonly int IsStartAttack = Animator.Hash(nameof(IsStartAttack)), IsAttacking = Animator.Hash(nameof(IsAttacking));
     private Animator? Anim;
 
     public readonly TED_ReturnMessage<SceneObject?> SocketO_Target = new();
@@ -192,13 +192,13 @@ public partial class AIAttack : LinkedComponent
             Agent.IsStopped = false;
         }
 
-        var radius = Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0);
+        var radius = Rng.Range(AIConfig!.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0);
         SocketO_MovingTo.Publish(MVF_Helper.GetPositionAroundObject(target.Position, radius));
     }
 
     /// <summary>A step aside after a rocket, within the salvo's reach.</summary>
     private void GetNewPosition() =>
-        SocketO_MovingTo.Publish(MVF_Helper.GetPositionAroundObject(Object.Position, AIConfig?.AIAttackConfig?.Radius ?? 0));
+        SocketO_MovingTo.Publish(MVF_Helper.GetPositionAroundObject(Object.Position, AIConfig!.AIAttackConfig!.Radius));
 
     private void RotateTowards(SceneObject target)
     {

@@ -71,9 +71,7 @@ public sealed class MapBuilder : LinkedComponent
 
         _currentIndex = (nx, ny);
         FirstLoad();
-
-        // Nothing is left to release after the move: a loaded tile is read afresh from the resources and is held only by
-        // cachePrefabs and the scene, and a tile taken out of the window has been destroyed.
+        StartRoutine(MVF_AssetBundleManager.UnloadAllUnusedAssets());
     }
 
     private (int X, int Y) SlotTile((int A, int B) index)

@@ -49,9 +49,7 @@ public sealed partial class TutorialManager
         boss.Active = true;
         ShowPanel(TutorialPanel.Preview);
         yield return Wait.Seconds(PreviewSeconds);
-
-        // A boss without a head to aim at is turned to as a whole: turning towards nothing would fail.
-        RotateTowards(headPoint4 ?? boss);
+        RotateTowards(headPoint4!);
         yield return Wait.Frame;
         botPoint4Cam?.Active = false;
         SocketO_PreviewTargetDone.Publish();

@@ -43,9 +43,9 @@ public sealed partial class TutorialManager
 
     private void SetAlive(SceneObject soldier, bool isAlive)
     {
-        soldier.FindInChildren<Animator>()?.SetBool(IsDead, !isAlive);
-        soldier.FindInChildren<Canvas>()?.Enabled = isAlive;
-        soldier.FindInChildren<Glint>()?.Enabled = isAlive;
+        soldier.FindInChildren<Animator>()!.SetBool(IsDead, !isAlive);
+        soldier.FindInChildren<Canvas>()!.Enabled = isAlive;
+        soldier.FindInChildren<Glint>()!.Enabled = isAlive;
     }
 
     private IEnumerator ShowMedal()
@@ -82,9 +82,8 @@ public sealed partial class TutorialManager
     {
         fireDone = false;
 
-        // Without a main camera there is no aim to test, and casting from none would fail: the shot counts as a miss.
-        if (MainCamera?.Object is not { } eye
-            || !Physics.CastRay(eye.Position, eye.Forward, out var hit, SightRange, 1 << Layers.RemotePlayer))
+        var eye = MainCamera!.Object;
+        if (!Physics.CastRay(eye.Position, eye.Forward, out var hit, SightRange, 1 << Layers.RemotePlayer))
         {
             fireDone = true;
             yield break;
@@ -108,19 +107,16 @@ public sealed partial class TutorialManager
                 ShowProgress(10);
                 shootTarget++;
                 break;
-
-            // A struck collider without a parent leaves no soldier to stage, and staging none would fail: the step is spent and
-            // nobody falls.
-            case ThirdKill when hit.Object?.Parent is { } soldier:
+            case ThirdKill:
                 damageRender = 135;
-                yield return PlayDead(soldier, hit, showAllBot: false, ShowBulletCam: false);
+                yield return PlayDead(hit.Object!.Parent!, hit, showAllBot: false, ShowBulletCam: false);
                 SetScore(175, kills: 3);
                 ShowProgress(15);
                 yield return PointOutLastSoldier();
                 break;
-            case FourthKill when hit.Object?.Parent is { } soldier:
+            case FourthKill:
                 damageRender = 162;
-                yield return PlayDead(soldier, hit, showAllBot: false, ShowBulletCam: true);
+                yield return PlayDead(hit.Object!.Parent!, hit, showAllBot: false, ShowBulletCam: true);
                 SocketO_ShowTut.Publish(Tutorial.Tut21, shootTarget);
                 ShowPanel(TutorialPanel.FourthKill);
                 SetScore(250, kills: 4);
@@ -135,13 +131,8 @@ public sealed partial class TutorialManager
     {
         botPoint3.Active = true;
         HealthExtensions.TakeDamage(WoundedBy, Wound, DamageSlot.Head);
-
-        // Before the player has spawned there is nobody to aim the warning at, and aiming it at nobody would fail.
-        if (myPlayer is not null)
-        {
-            var muzzle = botPoint3.Position + (Vector3.Up * MuzzleHeight);
-            UIWarningManager.Instance?.ShowWarning(muzzle, myPlayer.Position, WarningType.Shoot, false);
-        }
+        var muzzle = botPoint3.Position + (Vector3.Up * MuzzleHeight);
+        UIWarningManager.Instance?.ShowWarning(muzzle, myPlayer!.Position, WarningType.Shoot, false);
 
         yield return Wait.Seconds(0.5f);
         RotateTowards(headPoint3);

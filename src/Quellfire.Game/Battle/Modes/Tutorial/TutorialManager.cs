@@ -132,7 +132,7 @@ public sealed partial class TutorialManager : LinkedComponent
         try
         {
             var versions = new UpdatePlayerVersionRequestData(
-                Config.Version, Config.VCode, ConfigDataHelper.GetVersionData()?.Version, Config.LocalCollectionVersion);
+                Config.Version, Config.VCode, ConfigDataHelper.GetVersionData()!.Version, Config.LocalCollectionVersion);
             Future.Run(() => UpdateVersionCall(versions), onSuccess: OnUpdateInfoCallSuccess, onError: OnUpdateInfoCallError);
         }
         catch (Exception)
@@ -152,13 +152,13 @@ public sealed partial class TutorialManager : LinkedComponent
     }
 
     private static bool IsFacingObject(SceneObject point) =>
-        PlayerManager.myPlayer is { } player && Vector3.Dot((point.Position - player.Position).Normalized, player.Forward) > FacingDot;
+        Vector3.Dot((point.Position - PlayerManager.myPlayer!.Position).Normalized, PlayerManager.myPlayer.Forward) > FacingDot;
 
     private void OnLocalSpawn(SceneObject player)
     {
         myPlayer = player;
         player.Position = movePoint.Position;
-        player.Find<PlayerRotate>()?.rotationX = spawnPoint.LocalEulerAngles.Y;
+        player.Find<PlayerRotate>()!.rotationX = spawnPoint.LocalEulerAngles.Y;
         ShowFirstSoldier();
     }
 
