@@ -72,12 +72,7 @@ public sealed class EarningsDisplayTests : HudTest
     [Fact]
     public void ThePlainResultScreenAsksForAVideoAndShowsItLoadingAFrameLater()
     {
-        Services.Adverts = new LocalAdverts();
-        SceneObject.Create("Adverts").Add<AdmobManager>();
-        var screen = PlainResultScreen();
-        Step();
-        screen.Object.Active = true;
-        Step();
+        var screen = ShownPlainResultScreenWithAdverts();
 
         // No video is ready yet: one is asked for.
         screen.loadingObj.Active = false;
@@ -101,12 +96,7 @@ public sealed class EarningsDisplayTests : HudTest
         {
             Hosts.Server = wire.Address;
             Reachability.IsCut = false;
-            Services.Adverts = new LocalAdverts();
-            SceneObject.Create("Adverts").Add<AdmobManager>();
-            var screen = PlainResultScreen();
-            Step();
-            screen.Object.Active = true;
-            Step();
+            var screen = ShownPlainResultScreenWithAdverts();
             screen.rewardButton.Clicked.Invoke();
             Step(2);
 
@@ -173,6 +163,18 @@ public sealed class EarningsDisplayTests : HudTest
             ItemIcon = row.Overlay(null, Color.White),
         });
         return row;
+    }
+
+    /// <summary>The plain result screen, shown, with a local advert service behind its video button.</summary>
+    private UIGameOver ShownPlainResultScreenWithAdverts()
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        var screen = PlainResultScreen();
+        Step();
+        screen.Object.Active = true;
+        Step();
+        return screen;
     }
 
     private UIGameOver PlainResultScreen()
