@@ -111,7 +111,7 @@ public sealed class PlayerController : PlayerComponent, IDisposable
         cameraNextPosition = cameraHighPosition;
         if (SoundManager.Instance?.soundMixerMaster is { } group)
         {
-            myAudioSource?.Output = group;
+            myAudioSource.Output = group;
         }
     }
 
