@@ -127,8 +127,7 @@ public partial class LocalWeapon
         var share = GameTime.Delta * fovSpeed;
         if (MainCamera is { } view)
         {
-            // The slider may take off more than the aimed view has, which would turn the picture inside out.
-            var target = MathF.Max(aimClick ? nextField - aimFovSetting : nextField, maxField);
+            var target = aimClick ? nextField - aimFovSetting : nextField;
             view.FieldOfView = newField = Maths.Lerp(view.FieldOfView, target, share);
         }
 
@@ -155,14 +154,7 @@ public partial class LocalWeapon
         SetLens(aimClick);
     }
 
-    private void OnStopMoving()
-    {
-        // Coming to a halt must not cut a bolt cycle or a reload short: the weapon would look ready while it cannot fire.
-        if (!IsClipPlaying)
-        {
-            PlayClip(readyAnim);
-        }
-    }
+    private void OnStopMoving() => PlayClip(readyAnim);
 
     private void OnActionCameraEnable(bool on)
     {

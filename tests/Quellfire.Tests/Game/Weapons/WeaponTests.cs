@@ -192,6 +192,37 @@ public sealed class WeaponTests : EngineTest
         Assert.True(rifle.localScope!.Zoom!.Active);
     }
 
+    /// <summary>The zoom slider runs from -25 to 0 and takes its value off the aimed view; a zoom boost lowers it 0.75 a step, to 2 at most.</summary>
+    [Theory]
+    [InlineData(0, 0, 45)]
+    [InlineData(20, 0, 25)]
+    [InlineData(-25, 0, 70)]
+    [InlineData(0, 3, 42.75f)]
+    [InlineData(0, 60, 2)]
+    public void TheAimedViewTakesTheSliderAndTheZoomBoost(float setting, int zoom, float settled)
+    {
+        var rifle = Hold(Warden, stats => stats.AimFOV = 45);
+        rifle.UIAimClick(true);
+        rifle.AimSetting(setting);
+        rifle.HandlePickupZoomWithTime(zoom);
+        Run(3);
+        Assert.Equal(settled, Camera.Main!.FieldOfView, tolerance: 0.05f);
+        Assert.Equal(settled, LocalWeapon.newField, tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void StoppingPlaysTheReadyClipEvenOverAReload()
+    {
+        var rifle = Hold(Warden, stats => stats.ReloadTime = 2);
+        rifle.currentAmmo = 0;
+        Run(0.5f);
+        Assert.True(rifle.isReloading);
+        var (body, clips) = (rifle.PlayerController!, rifle.MyAnimation!);
+        body.IsMoving = true;
+        body.IsMoving = false;
+        Assert.Same(rifle.readyAnim, clips.Current);
+    }
+
     [Fact]
     public void APickedUpClipWaitsForTheReloadAndReplacesItsResult()
     {
