@@ -22,8 +22,8 @@ public sealed class RotateCamera : PlayerComponent
 {
     public readonly TED_CallMessage SocketO_RotaionMax = new();
 
-    public required SceneObject OriginTransform;
     public float RotationSpeed = 100;
+    public required SceneObject OriginTransform;
 
     protected override void OnEnable() => WhileOn.Answer(SocketO_RotaionMax, from: Turn);
 
