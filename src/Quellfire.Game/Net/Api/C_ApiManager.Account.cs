@@ -122,14 +122,15 @@ public sealed partial class C_ApiManager
     {
         RefreshToken();
         var envelope = new HttpRequest<SkipTutorialRequestData> { Data = new(step) };
-        var json = RequestResponeHandler.PostApi(envelope, baseAddress + Endpoints.PlayTutorial.Path, authourName, accessToken, true);
-        if (json is null)
+        var text = ToSafeString(
+            RequestResponeHandler.PostApi(envelope, baseAddress + Endpoints.PlayTutorial.Path, authourName, accessToken, true));
+        if (text.Length == 0)
         {
             GetAccessToken(isShared: false);
             return null;
         }
 
-        return Readable(() => Open<SkipTutorialResponseData>(json));
+        return Readable(() => Open<SkipTutorialResponseData>(text));
     }
 
     /// <summary>Reports the device's step without a token; what the server says to it is of no interest.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Quellfire.Game;
 
@@ -161,7 +160,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         var address = addressFormat is null
             ? server + endpoint.Path
             : string.Format(CultureInfo.InvariantCulture, addressFormat, server, endpoint.Path);
-        var token = endpoint.Is(EndpointTraits.Anonymous) ? "" : accessToken;
+        var (author, token) = endpoint.Is(EndpointTraits.Anonymous) ? ("", "") : (authourName, accessToken);
         var isGzip = !endpoint.Is(EndpointTraits.PlainReply);
         var envelope = new HttpRequest<object>
         {
@@ -171,25 +170,17 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         try
         {
             // A GET's reply that is not gzip or not JSON is the transport's error, and reaches the caller.
-            var json = endpoint.Is(EndpointTraits.Get)
-                ? RequestResponeHandler.GetApi(address, authourName, token, isGzip, isUseReplace: false, requestId)
-                : RequestResponeHandler.PostApi(envelope, address, authourName, token, isGzip, requestId);
-            if (json is not null && step is not null)
-            {
-                Book(step, passed: true);
-            }
-
-            Func<HttpResponse<TReply>?> read = endpoint.Is(EndpointTraits.EncodedReply)
-                ? () => Decode<TReply>(Open<byte[]>(json))
-                : () => Open<TReply>(json);
-            var reply = guarded ? Readable(read) : read();
+            var text = ToSafeString(endpoint.Is(EndpointTraits.Get)
+                ? RequestResponeHandler.GetApi(address, author, token, isGzip, isUseReplace: false, requestId)
+                : RequestResponeHandler.PostApi(envelope, address, author, token, isGzip, requestId));
+            var reply = text.Length == 0 ? null : guarded ? Readable(() => Read(endpoint, text, step)) : Read(endpoint, text, step);
             // A decode that fails after the text was read marks the same record failed and books it a second time.
             if (reply is null && step is not null)
             {
                 Book(step, passed: false);
             }
 
-            return (json is not null, reply);
+            return (text.Length > 0, reply);
         }
         catch (Exception) when (step is not null)
         {
@@ -198,8 +189,35 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         }
     }
 
+    // The record is booked passed once the text reads as an envelope, before its data is decoded.
+    private static HttpResponse<TReply>? Read<TRequest, TReply>(
+        ApiEndpoint<TRequest, TReply> endpoint, string text, ZTracking.Function? step)
+        where TRequest : class
+        where TReply : class
+    {
+        if (endpoint.Is(EndpointTraits.EncodedReply))
+        {
+            var envelope = Open<byte[]>(text);
+            Passed(step);
+            return Decode<TReply>(envelope);
+        }
+
+        var reply = Open<TReply>(text);
+        Passed(step);
+        return reply;
+
+        static void Passed(ZTracking.Function? step)
+        {
+            if (step is not null)
+            {
+                Book(step, passed: true);
+            }
+        }
+    }
+
     // A reply without a return code is still a reply, and fails as one whose code is no success.
-    private static HttpResponse<T>? Open<T>(JsonNode? json) => json.Deserialize<HttpResponse<T>>(ApiWire.Json);
+    private static HttpResponse<T>? Open<T>(string text) =>
+        text.Length == 0 ? null : JsonSerializer.Deserialize<HttpResponse<T>>(text, ApiWire.Json);
 
     private static HttpResponse<T>? Decode<T>(HttpResponse<byte[]>? reply)
         where T : class =>

@@ -45,6 +45,16 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void AReplyThatIsAnEmptyJsonTextIsAskedForAgain()
+    {
+        SignIn();
+        var (sent, tokens) = (Wire.Count(Endpoints.BuyWeapon.Path), Wire.Count(Endpoints.TokenPath));
+        Wire.Replace(Endpoints.BuyWeapon.Path, ExtendedWebClient.GZipBytes("\"\""));
+        Api.BuyWeapon(new(WeaponID: 1));
+        Assert.Equal((2, 1), (Wire.Count(Endpoints.BuyWeapon.Path) - sent, Wire.Count(Endpoints.TokenPath) - tokens));
+    }
+
+    [Fact]
     public void ValuesTravelAsTheMembersOfTheirRecordAndOnlyTheCallsThatBuyOrEquipAskTwice()
     {
         SignIn();
@@ -190,6 +200,7 @@ public sealed class RestClientTests : StoreTest
             (() => { }, [passed]),
             (() => Wire.Replace(Endpoints.GetAccount.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":"/w=="}""")), [failed, failed]),
             (() => Wire.Drop(Endpoints.GetAccount.Path), [failed]),
+            (() => Wire.Replace(Endpoints.GetAccount.Path, ExtendedWebClient.GZipBytes("[1]")), [failed]),
         })
         {
             tracking.SessionTrack.functionProcess.Clear();
