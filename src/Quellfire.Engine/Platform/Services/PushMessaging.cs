@@ -1,7 +1,10 @@
 namespace Quellfire.Engine;
 
-/// <summary>A message pushed to the device; it has a title and a body when it is to be shown as a notification.</summary>
-public sealed record PushMessage(string? Title, string? Body, string? From, Uri? Link, IReadOnlyDictionary<string, string> Data);
+/// <summary>A message pushed to the device, with a notification when it is to be shown.</summary>
+public sealed record PushMessage(PushNotification? Notification, string? From, Uri? Link, IReadOnlyDictionary<string, string> Data);
+
+/// <summary>What a pushed message shows; either text may be missing.</summary>
+public sealed record PushNotification(string? Title, string? Body);
 
 /// <summary>A fault of the push service, with the name of its error code.</summary>
 public sealed class PushFailure(string code, string message) : Exception(message)

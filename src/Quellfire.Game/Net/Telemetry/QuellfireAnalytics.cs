@@ -123,10 +123,10 @@ public sealed partial class QuellfireAnalytics : Component
     private void OnMessageReceived(object? sender, PushMessage message)
     {
         Trace("Received a new message");
-        if (message.Title is not null || message.Body is not null)
+        if (message.Notification is { } notification)
         {
-            Trace("title: " + message.Title);
-            Trace("body: " + message.Body);
+            Trace("title: " + notification.Title);
+            Trace("body: " + notification.Body);
         }
 
         if (!string.IsNullOrEmpty(message.From))

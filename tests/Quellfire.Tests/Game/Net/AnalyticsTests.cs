@@ -54,6 +54,19 @@ public sealed class AnalyticsTests : EngineTest
         Assert.Equal(logged, TakeErrors().Length);
     }
 
+    [Fact]
+    public void ASecondAnalyticsObjectGoesAtOnceAndTheFirstStaysTheOneThatReports()
+    {
+        var first = Start();
+        var second = SceneObject.Create("Analytics again").Add<QuellfireAnalytics>();
+        Assert.False(second.Object.Exists());
+        Scenes.Open(new SceneObject("scene_Feature"));
+        Step();
+
+        Assert.Same(first, QuellfireAnalytics.Instance);
+        Assert.Single(recorder.Events, name => name.StartsWith("ScreenView", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(ModeType.DeathMatchPVP, 59, "game_end_pvp game_time=0")]
     [InlineData(ModeType.DeathMatchPVP, 61, "game_end_pvp game_time=1")]
@@ -73,9 +86,17 @@ public sealed class AnalyticsTests : EngineTest
     public void APushMessageIsTracedLineByLine()
     {
         Start();
-        push.Deliver("", new("Sale", null, "", new Uri("https://quellfire.invalid/sale"), new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" }));
+        push.Deliver("", new(new("Sale", null), "", new Uri("https://quellfire.invalid/sale"), new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" }));
+        push.Deliver("", new(new(null, null), "shop", null, new Dictionary<string, string>()));
+        push.Deliver("", new(null, null, null, new Dictionary<string, string>()));
 
-        Assert.Equal(["Received a new message", "title: Sale", "body: ", "link: https://quellfire.invalid/sale", "data:", "  a: 1", "  b: 2"], lines.SkipWhile(line => line != "Received a new message"));
+        Assert.Equal(
+            [
+                "Received a new message", "title: Sale", "body: ", "link: https://quellfire.invalid/sale", "data:", "  a: 1", "  b: 2",
+                "Received a new message", "title: ", "body: ", "from: shop",
+                "Received a new message",
+            ],
+            lines.SkipWhile(line => line != "Received a new message"));
     }
 
     [Fact]
