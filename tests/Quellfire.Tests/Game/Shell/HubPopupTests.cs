@@ -45,16 +45,19 @@ public sealed class HubPopupTests : MenuScreenTest
         Assert.Equal(below, Top);
     }
 
-    [Fact]
-    public void TheShopInsideTheEnergyPopupAsksTheHubsConfirmPopup()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyThePopupItselfAndNotTheShopInsideItAsksTheHubsConfirmPopup(bool isShop, bool isAsked)
     {
         Hub.ShowEnergy();
         Step();
 
-        Hub.Find<E_LPopupEnergy>()!.C_CashShop.SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+        var popup = Hub.Find<E_LPopupEnergy>()!;
+        (isShop ? popup.C_CashShop.SocketO.ShowPopupConfirm : popup.C_LPopupEnergy.SocketO.ShowPopupConfirm).Publish(PopupConfirmEnum.MoreGold);
         Step();
 
-        Assert.Equal(nameof(E_LPopupConfirm), Top);
+        Assert.Equal(isAsked ? nameof(E_LPopupConfirm) : nameof(E_LPopupEnergy), Top);
     }
 
     [Fact]

@@ -13,15 +13,21 @@ public sealed partial class C_UIManager
         }
         else
         {
-            Show<E_LPopupOk>((layer, links) => LinkPopupOk(layer, links, message));
+            Show<E_LPopupOk>((layer, links) =>
+            {
+                layer.C_LPopupOk.SocketO.Content.Set(message);
+                LinkPopupOk(layer, links);
+            });
         }
     }
 
     public void ShowPopupOkAction(string message, Action? okAction, Action? cancelAction) => Show<E_LPopupOk>((layer, links) =>
     {
-        var popup = LinkPopupOk(layer, links, message);
+        var popup = layer.C_LPopupOk.SocketO;
+        popup.Content.Set(message);
         popup.SetOKAction.Call(okAction);
         popup.SetCancelAction.Call(cancelAction);
+        LinkPopupOk(layer, links);
     });
 
     public void HidePopupOk() => Close<E_LPopupOk>();
@@ -67,15 +73,11 @@ public sealed partial class C_UIManager
         }
     }
 
-    private SocketO_LPopupOk LinkPopupOk(E_LPopupOk layer, ScreenLinks links, string message)
+    private void LinkPopupOk(E_LPopupOk layer, ScreenLinks links)
     {
-        var popup = layer.C_LPopupOk.SocketO;
-        popup.Content.Set(message);
-
         // A popup closes itself, not the lowest one open: otherwise a press on the upper one would close the message under it and
         // leave the pressed one standing.
-        links.CloseWith(popup, () => Close(layer));
-        return popup;
+        links.CloseWith(layer.C_LPopupOk.SocketO, () => Close(layer));
     }
 
     private void CreditWaitingRewards()
