@@ -47,7 +47,7 @@ public sealed class ShopRuleTests : EngineTest
             Parameters = [0, pack],
             ItemEffects = [new(effect, 1, 30, 30)],
         };
-        Assert.Equal(bonus, new ShopCellDto(4, 100, 10, "", false, "", ShopType.Gold) { EventData = [offer] }.EventBonus);
+        Assert.Equal(bonus, new ShopCellDto { id = 4, RewardAmount = 100, BonusPrice = 10, type = ShopType.Gold, EventData = [offer] }.EventBonus);
     }
 
     [Fact]

@@ -70,8 +70,9 @@ public sealed partial class C_CashShop
         }
 
         SocketO.HideLoading.Publish();
-        if (reply is { ReturnCode: ReturnCode.OK, Data: { CashReward: var cash } })
+        if (reply is { ReturnCode: ReturnCode.OK })
         {
+            var cash = reply.Data!.CashReward;
             SocketO.ShowPopupReward.Publish([new(RewardType.Currency, RewardIds.Cash, cash, cash) { Quantity = cash }]);
         }
     }

@@ -162,9 +162,15 @@ public sealed partial class C_CashShop : MVF_UIComponent
             return;
         }
 
-        cellDataCash = offers.ConvertAll(offer => new ShopCellDto(
-            offer.ID, offer.TargetAmount, offer.BonusPrice, offer.Name, offer.BestPrice, ConfigDataHelper.GetCurrencyFormat(offer.SourceAmount), ShopType.Cash)
+        cellDataCash = offers.ConvertAll(offer => new ShopCellDto
         {
+            id = offer.ID,
+            RewardAmount = offer.TargetAmount,
+            BonusPrice = offer.BonusPrice,
+            Name = offer.Name,
+            IsBestPrice = offer.BestPrice,
+            Price = ConfigDataHelper.GetCurrencyFormat(offer.SourceAmount),
+            type = ShopType.Cash,
             currentLayer = currentLayer,
         });
         contextCash.SelectedIndex = 0;
@@ -233,8 +239,15 @@ public sealed partial class C_CashShop : MVF_UIComponent
     }
 
     private ShopCellDto CellOf(IAPShopItem item) =>
-        new(item.Id, item.Reward, item.BonusPrice, item.Name, item.IsBestPrice, item.Price, item.type)
+        new()
         {
+            id = item.Id,
+            RewardAmount = item.Reward,
+            BonusPrice = item.BonusPrice,
+            Name = item.Name,
+            IsBestPrice = item.IsBestPrice,
+            Price = item.Price,
+            type = item.type,
             currentLayer = currentLayer,
             productType = item.productType,
             EventData = events,

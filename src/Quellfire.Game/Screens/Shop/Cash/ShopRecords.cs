@@ -34,10 +34,19 @@ public sealed record ShopItemInfo
 }
 
 /// <summary>An entry of the gold, subscription or experience tab.</summary>
-/// <param name="Price">As a store would word it; empty without one.</param>
-public sealed record IAPShopItem(
-    int Id, int Reward, string Name, int BonusPrice, bool IsBestPrice, string Price, ShopType type, IAPProductType productType)
+public sealed record IAPShopItem
 {
+    public int Id;
+    public int Reward;
+    public string Name = "";
+    public int BonusPrice;
+    public bool IsBestPrice;
+
+    /// <summary>As a store would word it; empty without one.</summary>
+    public string Price = "";
+    public ShopType type;
+    public IAPProductType productType;
+
     /// <summary>The configured products of a kind that a store lists, in their order. Gold also needs its money record.</summary>
     public static List<IAPShopItem> Listed(IAPProductType kind, ShopType tab)
     {
@@ -48,7 +57,16 @@ public sealed record IAPShopItem(
             if (money is not null && ConfigDataHelper.GetStoreProduct(product) is { } listing)
             {
                 var amount = product.Rewards?.FirstOrDefault()?.QuantityMin ?? 0;
-                entries.Add(new(listing.ID, amount, money.Name.GetTerm(), money.BonusPrice, money.BestPrice, "", tab, kind));
+                entries.Add(new()
+                {
+                    Id = listing.ID,
+                    Reward = amount,
+                    Name = money.Name.GetTerm(),
+                    BonusPrice = money.BonusPrice,
+                    IsBestPrice = money.BestPrice,
+                    type = tab,
+                    productType = kind,
+                });
             }
         }
 
@@ -57,14 +75,21 @@ public sealed record IAPShopItem(
 }
 
 /// <summary>What one cell of the shop shows.</summary>
-public sealed record ShopCellDto(int id, int RewardAmount, int BonusPrice, string? Name, bool IsBestPrice, string Price, ShopType type)
+public sealed record ShopCellDto
 {
     /// <summary>The id, in either currency, of the offer that a video pays for.</summary>
     public const int FreeOffer = 1;
 
-    public int currentLayer { get; init; }
-    public IAPProductType productType { get; init; }
-    public List<EventData>? EventData { get; init; }
+    public int id;
+    public int RewardAmount;
+    public int BonusPrice;
+    public string? Name;
+    public bool IsBestPrice;
+    public string Price = "";
+    public ShopType type;
+    public int currentLayer;
+    public IAPProductType productType;
+    public List<EventData>? EventData;
 
     /// <summary>The gold that the running events add to this pack.</summary>
     public int EventBonus => type == ShopType.Gold ? EventData?.Where(Applies).Sum(BonusOf) ?? 0 : 0;
