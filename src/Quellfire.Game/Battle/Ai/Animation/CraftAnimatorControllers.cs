@@ -30,12 +30,9 @@ public sealed class BoatAnimatorController : LinkedComponent
     {
         animator.SetTrigger(IsHide);
 
-        // On the roster, so that the hiding outlives the boat's own routines; a boat left over once the roster is gone
-        // would otherwise throw when it is empty.
-        if (BotManager.Instance is { } roster)
-        {
-            roster.StartRoutine(roster.WaitAndHide(bot, isWaiting: true, addHide: true, botHideTime));
-        }
+        // On the roster, so that the hiding outlives the boat's own routines.
+        var roster = BotManager.Instance!;
+        roster.StartRoutine(roster.WaitAndHide(bot, isWaiting: true, addHide: true, botHideTime));
     }
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
@@ -138,8 +135,7 @@ public sealed class AirCraftAnimatorController : LinkedComponent
         }
     }
 
-    // An aircraft left over once the battle's roster is gone would otherwise throw at the end of its route.
-    public void OnOutOfSpawn() => BotManager.Instance?.HideBot(bot, isWaiting: true, waitTime: 0);
+    public void OnOutOfSpawn() => BotManager.Instance!.HideBot(bot, isWaiting: true, waitTime: 0);
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
 

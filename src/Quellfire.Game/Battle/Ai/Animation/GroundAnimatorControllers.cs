@@ -179,8 +179,7 @@ public sealed class DesantAnimatorController : LinkedComponent
         trip = StartRoutine(WaitUntilReachTarget());
     }
 
-    // A carrier left over once the battle's roster is gone would otherwise throw at its arrival.
-    private void Leave() => BotManager.Instance?.HideBot(bot, isWaiting: true, waitTime: 0);
+    private void Leave() => BotManager.Instance!.HideBot(bot, isWaiting: true, waitTime: 0);
 
     private IEnumerator WaitUntilReachTarget()
     {

@@ -7,8 +7,6 @@ public sealed partial class UIGameEnd
 
     private const int LastPlaceAskedToRate = 3;
 
-    private bool isDoubled;
-
     private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
 
     private static float? GoldScale => ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
@@ -32,7 +30,6 @@ public sealed partial class UIGameEnd
     /// the sum of its lines.</param>
     private void ShowX2(float displayScale, int moreCash)
     {
-        isDoubled = true;
         rewardButton?.Object.Active = false;
         WithdrawVideoOffer();
 

@@ -188,6 +188,34 @@ public sealed partial class UIGameEnd
         SocketO_ShowSpectate.Publish();
     }
 
+    /// <summary>The versus screen's caption of who ended the battle; this screen shows none.</summary>
+    public static string GetKilledBy(out string shooterName, out bool isNormalEnemy)
+    {
+        (shooterName, isNormalEnemy) = ("", true);
+        if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
+        {
+            return InGameContent.KilledBy;
+        }
+
+        string caption;
+        (caption, isNormalEnemy) = local.GetShooterId() switch
+        {
+            -21 when !Player.IsPVEMode => (InGameContent.Win, false),
+            -21 => (Player.PvEWin ? string.Format(InGameContent.MissionComplete, KillerNames.StageName(Player.CurrentPveScore)) : "", false),
+            -10 => (InGameContent.DiedBy, false),
+            var id when id == InfoExtensions.GetLocalPlayerID() => (InGameContent.KillMyself, false),
+            -5 or -20 or -30 => ("", true),
+            var id => (KillerNames.ShotBy(id, out shooterName, out var isSoldier), isSoldier),
+        };
+        return caption;
+    }
+
+    /// <summary>The verdict of a friend duel, which this screen does not show.</summary>
+    public static string GetWin() => MatchManager.GetWin() ? InGameContent.Winner : InGameContent.Loser;
+
+    public static string GetBotNextName() =>
+        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.NextDemon();
+
     private void LeaveFor(string sceneName)
     {
         ShowLoading();

@@ -51,9 +51,6 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
     /// <summary>The level-up popup that is open.</summary>
     public E_LPopupLevel? E_LPopupLevelUp;
 
-    /// <summary>The labels that are counting, with the value that the latest count-up of each is heading for.</summary>
-    private readonly Dictionary<Label, int> counting = [];
-
     public UIGameEnd() => (TimeStep, TimeShow, ExecuteOnMainThread) = (0.05f, 2, new());
 
     private static ExtendedPlayerData Player => Config.PlayerData;
@@ -91,9 +88,7 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
         SetUp(specButton, SpecClick,
             () => mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != -21);
 
-        // Not once the reward is doubled: shown again when spectating brings the screen back, it would have the player watch a
-        // video for a second doubling, which the server refuses.
-        SetUp(admobButton, AdsButtonClicked, () => mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !isDoubled);
+        SetUp(admobButton, AdsButtonClicked, () => mode is not (ModeType.SoloWithFriend or ModeType.Tutorial));
         SetUp(mainmenuButtom, MainMenuClick);
         SetUp(getRewardBtn, GetRewardBtnClicked);
 
@@ -105,8 +100,6 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
 
     protected override void OnDisable()
     {
-        // Spectating ends the count-ups; the screen must not come back with half-counted figures.
-        FinishCountUps();
         Links.Undo();
         AdsRemoveListener();
     }
@@ -188,23 +181,11 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
         var step = Math.Max(1, (int)((to - from) / (TimeShow / TimeStep)));
         var ticking = label.Object.Find<AudioSource>();
         ticking?.Play();
-        counting[label] = to;
         for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to && label.Exists(); elapsed += TimeStep)
         {
             current += step;
             label.Text = $"{current}";
             yield return Wait.Seconds(TimeStep);
-
-            // Spectating has written the end values already.
-            if (!counting.ContainsKey(label))
-            {
-                yield break;
-            }
-        }
-
-        if (counting.TryGetValue(label, out var latest) && latest == to)
-        {
-            counting.Remove(label);
         }
 
         ticking?.Stop();
@@ -219,16 +200,6 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
     /// <summary>The count-up of the reward as first shown.</summary>
     private IEnumerator EffectShowPointWithScaler(int from, int to, Label? label, bool isScaler, bool isX2) =>
         EffectShowPoint(from, to, label, null);
-
-    private void FinishCountUps()
-    {
-        foreach (var (label, value) in counting)
-        {
-            label.Text = value.ToString("0,0");
-        }
-
-        counting.Clear();
-    }
 
     private void StateFinish(bool isRank, bool isCash, int value)
     {

@@ -551,12 +551,14 @@ public sealed class ResultScreenTests : HudTest
 
     /// <summary>
     /// A screen that comes back after its reward was doubled, as it does after spectating, offers no video: the server refuses a
-    /// second doubling, and the player would watch the video for nothing.
+    /// second doubling, and the player would watch the video for nothing. The solo screen has no spectating to come back from,
+    /// and offers the video at each switch-on.
     /// </summary>
     [Theory]
-    [InlineData(ModeType.DeathMatchPVP)]
-    [InlineData(ModeType.BeachHead)]
-    public void AScreenShownAgainAfterADoublingOffersNoVideo(ModeType mode)
+    [InlineData(ModeType.DeathMatchPVP, false)]
+    [InlineData(ModeType.BeachHead, false)]
+    [InlineData(ModeType.SoloDeathMatchPVP, true)]
+    public void AScreenShownAgainAfterADoublingOffersNoVideoUnlessItIsTheSoloOne(ModeType mode, bool offered)
     {
         var server = Hosts.Server;
         using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
@@ -569,9 +571,12 @@ public sealed class ResultScreenTests : HudTest
             Services.Adverts = new LocalAdverts();
             SceneObject.Create("Adverts").Add<AdmobManager>();
             Begin(mode);
-            var (screen, video) = mode == ModeType.BeachHead
-                ? (Hub.UIGameOverBeachHead!.Object, Hub.UIGameOverBeachHead.admobButton!)
-                : (Hub.UIGameOver!.Object, Hub.UIGameOver.admobButton!);
+            var (screen, video) = mode switch
+            {
+                ModeType.BeachHead => (Hub.UIGameOverBeachHead!.Object, Hub.UIGameOverBeachHead.admobButton!),
+                ModeType.SoloDeathMatchPVP => (Hub.UIGameEnd!.Object, Hub.UIGameEnd.admobButton!),
+                _ => (Hub.UIGameOver!.Object, Hub.UIGameOver.admobButton!),
+            };
             EndWith(-20);
             Reachability.IsCut = false;
             screen.Active = true;
@@ -586,7 +591,7 @@ public sealed class ResultScreenTests : HudTest
             screen.Active = true;
             Step();
 
-            Assert.False(video.Object.Active);
+            Assert.Equal(offered, video.Object.Active);
         }
         finally
         {
