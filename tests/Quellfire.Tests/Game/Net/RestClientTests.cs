@@ -90,6 +90,25 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void TheMenusEndGameAdvertRewardPostsPlainJsonOnceFromFixedValuesAndTheCurrentState()
+    {
+        SignIn();
+        var path = Endpoints.AdRewardEndGame.Path;
+        Api.AdRewardEndGame("unit");
+        var body = JsonNode.Parse(ApiWire.Decompress(Wire.Requests.Last(request => request.Path.EndsWith(path)).Body))!["Data"]!;
+        var appName = JsonSerializer.Serialize(C_ApiManager.productName);
+        var chest = C_DataManager.HavePlatitumChest() ? "true" : "false";
+        Assert.Equal(
+            $$"""{"AdUnitID":"unit","Exp":0,"Cash":0,"CashDrop":0,"IsPVE":false,"AppName":{{appName}},"HavePlatiumChest":{{chest}},"ModeType":{{(int)Config.PlayerData.ModeType}}}""",
+            body.ToJsonString());
+
+        var (sent, tokens) = (Wire.Count(path), Wire.Count(Endpoints.TokenPath));
+        Wire.Drop(path);
+        Assert.Null(Api.AdRewardEndGame("unit"));
+        Assert.Equal((1, 0), (Wire.Count(path) - sent, Wire.Count(Endpoints.TokenPath) - tokens));
+    }
+
+    [Fact]
     public void TheTrialButtonShowsItsWaitUntilTheBotNamesComeOrFail()
     {
         SignIn();
