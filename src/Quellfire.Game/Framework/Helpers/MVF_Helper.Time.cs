@@ -14,23 +14,37 @@ public static partial class MVF_Helper
     public static string TimeAgo(this DateTime dateTime)
     {
         var span = RequestResponeHandler.UtcNow - dateTime;
-
-        // A whole minute, hour or day already counts in the next unit: at those bounds the smaller unit's part is back at 0,
-        // and a message a full hour old would otherwise read "1m ago".
-        return span switch
+        if (span.Seconds < 0)
         {
-            { Ticks: < 0 } => "0s ago",
-            { TotalSeconds: < 60 } => $"{span.Seconds}s ago",
-            { TotalMinutes: < 60 } => $"{span.Minutes}m ago",
-            { TotalHours: < 2 } => "an h ago",
-            { TotalHours: < 24 } => $"{span.Hours}h ago",
-            { Days: < 2 } => "yesterday",
-            { TotalDays: <= DaysInMonth } => $"{span.Days}d ago",
-            { Days: <= DaysInMonth } => "a month ago",
-            { TotalDays: <= DaysInYear } => $"{span.Days / DaysInMonth} months ago",
-            { Days: <= DaysInYear } => "a year ago",
-            _ => $"{span.Days / DaysInYear} years ago",
-        };
+            return "0s ago";
+        }
+
+        if (span <= TimeSpan.FromSeconds(60))
+        {
+            return $"{span.Seconds}s ago";
+        }
+
+        if (span <= TimeSpan.FromMinutes(60))
+        {
+            return span.Minutes < 2 ? "1m ago" : $"{span.Minutes}m ago";
+        }
+
+        if (span <= TimeSpan.FromHours(24))
+        {
+            return span.Hours < 2 ? "an h ago" : $"{span.Hours}h ago";
+        }
+
+        if (span <= TimeSpan.FromDays(DaysInMonth))
+        {
+            return span.Days < 2 ? "yesterday" : $"{span.Days}d ago";
+        }
+
+        if (span <= TimeSpan.FromDays(DaysInYear))
+        {
+            return span.Days < DaysInMonth + 1 ? "a month ago" : $"{span.Days / DaysInMonth} months ago";
+        }
+
+        return span.Days < DaysInYear + 1 ? "a year ago" : $"{span.Days / DaysInYear} years ago";
     }
 
     /// <summary>"mm:ss", never below zero.</summary>

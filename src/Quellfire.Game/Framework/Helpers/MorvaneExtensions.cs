@@ -37,7 +37,11 @@ public static partial class MorvaneExtensions
     public static T FindTierOf<T>(this List<T> config, T seed, Comparison<T> comparison)
     {
         config.SortStable(comparison);
-        return config[Math.Max(0, config.FindLastIndex(tier => comparison(tier, seed) <= 0))];
+        return config.Aggregate((x, y) =>
+        {
+            var (cx, cy) = (comparison(x, seed), comparison(y, seed));
+            return (cx > 0 || cy > 0) && ((cx >= 0 && cy >= 0) || (cx < 1 && cy > 0)) ? x : y;
+        });
     }
 
     /// <summary>The length along the corners; -1 for a path that leads nowhere.</summary>
