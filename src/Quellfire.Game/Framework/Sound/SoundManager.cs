@@ -116,6 +116,8 @@ public sealed class SoundManager : Component
             audioClips = AssetsManager.Instance?.GetAllBundleSoundTheme();
         }
 
+        // The index comes from the mode's configuration, which can name more tracks than the bundle holds; reading past the
+        // clips would throw as the battle starts, so such a battle plays no music.
         return audioClips?.ElementAtOrDefault(index);
     }
 
