@@ -78,6 +78,7 @@ public sealed class KeptSceneryPlaytest : Playtest
         EnterBattle(ModeType.DeathMatchPVE);
         var player = UntilInControl();
         Until(() => Input.CursorCaptured && player.PlayerInventory.currentWeapon?.weapon is not null, what: "the rifle in hand");
+        // Shortcut: the sentries' fire is not what is tested, and a death would take the view off the wall.
         InfoExtensions.GetLocalPlayer().SetProtect(float.MaxValue);
         var wall = FindAWall(Camera.Main!.Object.Position);
         Aim(wall, tolerance: 0.5f);
@@ -93,6 +94,7 @@ public sealed class KeptSceneryPlaytest : Playtest
 
         foreach (var level in new[] { Quality.Low, Quality.Medium })
         {
+            // Shortcut: the settings screen is not what is tested; both levels are compared at the same moment of the battle.
             Quality.Level = level;
             for (var frame = 0; frame < 30 && (frame < 2 || Window!.Game.Statistics.StillShadowTriangles > 0); frame++)
             {
@@ -102,6 +104,7 @@ public sealed class KeptSceneryPlaytest : Playtest
             // A view that has just moved is drawn whole; one that holds still is kept, and then put back.
             var eye = Camera.Main!.Object;
             var place = eye.Position;
+            // Shortcut: a nudge of the eye too small to show, so that the next frame is drawn whole without moving the battle on.
             eye.Position = place + eye.Up * 0.001f;
             Window!.Draw();
             eye.Position = place;
