@@ -1,7 +1,13 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 /// <summary>Starts an operation that reports through a callback, and lets a routine wait for its result.</summary>
-public sealed class WaitForCallback<TResult> : PolledWait
+/// <remarks>
+/// A routine runs it in place as it runs a nested enumerator: one whose callback came at once lets the routine go straight on,
+/// where a polled wait would hold it a frame; otherwise it is asked once a frame.
+/// </remarks>
+public sealed class WaitForCallback<TResult> : IEnumerator
 {
     private volatile bool done;
 
@@ -15,5 +21,11 @@ public sealed class WaitForCallback<TResult> : PolledWait
 
     public bool keepWaiting => !done;
 
-    public override bool IsDone => !keepWaiting;
+    object? IEnumerator.Current => null;
+
+    bool IEnumerator.MoveNext() => keepWaiting;
+
+    void IEnumerator.Reset()
+    {
+    }
 }

@@ -135,6 +135,31 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void ARoutineGoesStraightOnPastACallbackThatCameAtOnceAndWaitsForOneThatComesLater()
+    {
+        var owner = SceneObject.Create("owner").Add<Owner>();
+        Action<string>? later = null;
+        var trail = "";
+        owner.StartRoutine(Waiting());
+        Assert.Equal("now", trail);
+        Step();
+        Assert.Equal("now", trail);
+        later!("late");
+        Step();
+        Assert.Equal("now late", trail);
+
+        System.Collections.IEnumerator Waiting()
+        {
+            var atOnce = new WaitForCallback<string>(done => done("now"));
+            yield return atOnce;
+            trail += atOnce.Result;
+            var waited = new WaitForCallback<string>(done => later = done);
+            yield return waited;
+            trail += " " + waited.Result;
+        }
+    }
+
+    [Fact]
     public void MergeAddsUpAndKeepsTheOrderOfKeys() => Assert.Equal(
         [new(2, 4), new(1, 2), new(5, 1)], new Dictionary<int, int> { [2] = 1, [1] = 2 }.Merge(new() { [5] = 1, [2] = 3 }).ToList());
 
@@ -193,4 +218,6 @@ public sealed class HelperTests : EngineTest
     {
         public object Clone() => new Copyable();
     }
+
+    private sealed class Owner : Component;
 }
