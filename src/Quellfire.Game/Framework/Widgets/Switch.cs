@@ -105,16 +105,16 @@ public sealed class Switch : Control, IClickHandler
             return;
         }
 
-        // A switch may be made without a knob or without labels (the labels start out empty): drawing it must not fail on what
-        // it lacks, or it would throw each time it is shown.
         var eased = toggleTransition.Apply(ratio);
         var state = m_IsOn ? 0 : 1;
-        selectedPanel?.SetInsetAndSize(m_IsOn ? Edge.Left : Edge.Right, (1 - eased) * selectedPanel.Size.X, selectedPanel.Size.X);
+        selectedPanel!.SetInsetAndSize(m_IsOn ? Edge.Left : Edge.Right, (1 - eased) * selectedPanel.Size.X, selectedPanel.Size.X);
         graphic.Color = Color.Lerp(PanelColor[1 - state], PanelColor[state], eased);
         Dress(OnOffText[OnKey], state);
         Dress(OnOffText[OffKey], 1 - state);
     }
 
+    // The labels start out empty and are put in after the switch is on its object, which draws it on being enabled: without
+    // the check that first drawing would throw.
     private void Dress(Label? label, int entry)
     {
         label?.Color = m_textColor[entry];
