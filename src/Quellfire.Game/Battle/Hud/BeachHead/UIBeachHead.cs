@@ -212,6 +212,18 @@ public sealed partial class UIBeachHead : BattlePanel, IDisposable
         ResumeCoolingDown();
     }
 
+    protected override void OnDisable()
+    {
+        // Switching off never fails the hub that switches the panel off.
+        try
+        {
+            base.OnDisable();
+        }
+        catch (Exception)
+        {
+        }
+    }
+
     private static void WriteMission(Label line, int type, int required, int done) =>
         line.Text = string.Format(BotType.BeachHeadMission, required, BotType.GetNameByType(type, required), $"({done}/{required})");
 
