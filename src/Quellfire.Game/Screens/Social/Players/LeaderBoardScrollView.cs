@@ -8,8 +8,9 @@ public sealed record LeaderBoardCellDto
     /// <summary>The place shown, from 1.</summary>
     public int Index;
 
-    public string? AvatarUrl, Name, Region, AccountId;
+    public string? AvatarUrl, Name, Region;
     public string Level = "", RankPoint = "";
+    public string? AccountId;
     public FriendType State;
 
     /// <summary>The player has written and it has not been read.</summary>
@@ -62,6 +63,9 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
     /// <summary>How many rows are in view at the end of the list, by the same shapes; 0 leaves the scroller to count them.</summary>
     public float visibleEnd, visibleEnd189, visibleEnd169, visibleEnd43;
 
+    /// <summary>The list's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
+
     public float scrollToDuration = 0.4f;
 
     public void UpdateData(List<LeaderBoardCellDto> rows, LeaderBoardScrollViewContext context)
@@ -72,7 +76,7 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
 
     public void UpdateSelection(int index)
     {
-        Scroller.ScrollTo(index, 0.1f);
+        scrollPositionController.ScrollTo(index, 0.1f);
         UpdateContents();
     }
 
@@ -88,12 +92,12 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
         };
         if (interval > 0)
         {
-            Scroller.Stride = interval;
+            scrollPositionController.Stride = interval;
         }
 
         if (end != 0)
         {
-            Scroller.VisibleEnd = end;
+            scrollPositionController.VisibleEnd = end;
         }
     }
 }
