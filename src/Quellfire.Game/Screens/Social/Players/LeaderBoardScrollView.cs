@@ -57,7 +57,7 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
     /// <summary>Shown in place of the rows when there are none.</summary>
     public SceneObject? emptyNote;
 
-    /// <summary>From one row to the next, on any other screen and on 18:9, 16:9 and 4:3 ones; 0 keeps the scroller's own.</summary>
+    /// <summary>From one row to the next, on any other screen and on 18:9, 16:9 and 4:3 ones.</summary>
     public float cellInterval, cellInterval189, cellInterval169, cellInterval43;
 
     /// <summary>How many rows are in view at the end of the list, by the same shapes; 0 leaves the scroller to count them.</summary>
@@ -90,11 +90,7 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
             ( >= 18, 9) or (275, 127) or (145, 67) => (cellInterval189, visibleEnd189),
             _ => (cellInterval, visibleEnd),
         };
-        if (interval > 0)
-        {
-            scrollPositionController.Stride = interval;
-        }
-
+        scrollPositionController.Stride = interval;
         if (end != 0)
         {
             scrollPositionController.VisibleEnd = end;
