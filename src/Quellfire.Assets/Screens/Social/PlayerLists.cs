@@ -20,6 +20,7 @@ public static class PlayerLists
         return list.Object.Add(new LeaderBoardScrollView
         {
             Scroller = list,
+            scrollPositionController = list,
             CellTemplate = row.Object,
             emptyNote = emptyTerm is null ? null : list.EmptyNote(Icons.Friends, emptyTerm).Holder().Hidden().Object,
             cellInterval = RowHeight,

@@ -8,8 +8,9 @@ public sealed record LeaderBoardCellDto
     /// <summary>The place shown, from 1.</summary>
     public int Index;
 
-    public string? AvatarUrl, Name, Region, AccountId;
+    public string? AvatarUrl, Name, Region;
     public string Level = "", RankPoint = "";
+    public string? AccountId;
     public FriendType State;
 
     /// <summary>The player has written and it has not been read.</summary>
@@ -56,11 +57,14 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
     /// <summary>Shown in place of the rows when there are none.</summary>
     public SceneObject? emptyNote;
 
-    /// <summary>From one row to the next, on any other screen and on 18:9, 16:9 and 4:3 ones; 0 keeps the scroller's own.</summary>
+    /// <summary>From one row to the next, on any other screen and on 18:9, 16:9 and 4:3 ones.</summary>
     public float cellInterval, cellInterval189, cellInterval169, cellInterval43;
 
     /// <summary>How many rows are in view at the end of the list, by the same shapes; 0 leaves the scroller to count them.</summary>
     public float visibleEnd, visibleEnd189, visibleEnd169, visibleEnd43;
+
+    /// <summary>The list's scroll controller.</summary>
+    public required CarouselScroller scrollPositionController;
 
     public float scrollToDuration = 0.4f;
 
@@ -72,7 +76,7 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
 
     public void UpdateSelection(int index)
     {
-        Scroller.ScrollTo(index, 0.1f);
+        scrollPositionController.ScrollTo(index, 0.1f);
         UpdateContents();
     }
 
@@ -86,14 +90,10 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
             ( >= 18, 9) or (275, 127) or (145, 67) => (cellInterval189, visibleEnd189),
             _ => (cellInterval, visibleEnd),
         };
-        if (interval > 0)
-        {
-            Scroller.Stride = interval;
-        }
-
+        scrollPositionController.Stride = interval;
         if (end != 0)
         {
-            Scroller.VisibleEnd = end;
+            scrollPositionController.VisibleEnd = end;
         }
     }
 }
