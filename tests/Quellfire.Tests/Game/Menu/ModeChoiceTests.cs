@@ -6,10 +6,11 @@ namespace Quellfire.Tests;
 public sealed class ModeChoiceTests : UiTest
 {
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void AGroupOfModesIsChosenByAClickUnlessALockExplainsWhyNot(bool levelLock, bool adminLock)
+    [InlineData(false, false, Key.MouseLeft)]
+    [InlineData(false, false, Key.MouseRight)]
+    [InlineData(true, false, Key.MouseLeft)]
+    [InlineData(true, true, Key.MouseRight)]
+    public void AGroupOfModesIsChosenByAClickOfAnyButtonUnlessALockExplainsWhyNot(bool levelLock, bool adminLock, Key button)
     {
         TextTables.Use();
         var face = Page.Overlay(null, Color.White).Blocking();
@@ -29,7 +30,7 @@ public sealed class ModeChoiceTests : UiTest
         cell.SocketO_ShowPopupOk.AddListener(heard.Add);
         cell.SetModeInfo("Teams", "", levelLock, 7, adminLock, ModeType.DeathMatchPVP, "", group);
 
-        Click(new(640, 360));
+        Click(new(640, 360), button);
 
         object expected = adminLock ? PlayTexts.ComingSoon("Teams") : levelLock ? PlayTexts.RequiresLevel("Teams", 7) : group;
         Assert.Equal((expected, levelLock), (Assert.Single(heard), cell.lockObj.Active));

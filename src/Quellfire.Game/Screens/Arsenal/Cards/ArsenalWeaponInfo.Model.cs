@@ -82,7 +82,7 @@ public sealed partial class ArsenalWeaponInfo
     }
 
     /// <summary>Takes a list's model from the pool, and places and fits it.</summary>
-    /// <param name="weaponId">The weapon the template was fetched for, which the card may have left since.</param>
+    /// <param name="weaponId">The weapon the card holds once the template has come, which may no longer be the template's.</param>
     public void LoadWeaponDone(SceneObject? template, int weaponId)
     {
         // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
@@ -186,11 +186,8 @@ public sealed partial class ArsenalWeaponInfo
         weaponObj = AssetsManager.Instance!.InstantiatePrefab(template);
         weaponObj.Active = shown;
 
-        // Without a stage the copy has nowhere to stand; placing it would follow a missing object.
-        if (parent.Exists())
-        {
-            SetUpModelAccessory(parent);
-        }
+        // The stage is there: the screen has just given it, and a download that ends after the screen closed stops at its report.
+        SetUpModelAccessory(parent!);
     }
 
     public void SetUpModelAccessory(SceneObject parent)

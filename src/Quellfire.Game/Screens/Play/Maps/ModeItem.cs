@@ -187,13 +187,8 @@ public sealed class ModeGroupItem : LinkedComponent, IClickHandler
     public void CheckAssetBundle() =>
         new BattleBundles(SocketI_GetFileInfos, name => SocketO_ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(MapName);
 
-    public void OnClick(PointerEvent? pointer)
-    {
-        if (pointer?.IsPrimary != false)
-        {
-            OnPressed();
-        }
-    }
+    /// <summary>Any button chooses a group.</summary>
+    public void OnClick(PointerEvent pointer) => OnPressed();
 
     protected override void OnCreate()
     {

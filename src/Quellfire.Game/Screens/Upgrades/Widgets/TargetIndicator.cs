@@ -16,17 +16,18 @@ public sealed class TargetIndicator : Component
 
     private RectLayout healthBar => Object.Get<RectLayout>();
 
+    /// <summary>Placed at once by the camera it had; the first camera places it from the next frame on.</summary>
     public void SetTargetIndicatorData(SceneObject anchor, RectLayout? panel, Camera camera)
     {
-        // Placed by the camera that it is given, or it would show for a frame where the template left it.
-        (objectToFollow, targetCanvas, mainCamera) = (anchor, panel ?? targetCanvas, camera);
+        (objectToFollow, targetCanvas) = (anchor, panel ?? targetCanvas);
         RepositionTargetIndicator();
         Object.Active = true;
+        mainCamera = camera;
     }
 
     public void RepositionTargetIndicator()
     {
-        if (!mainCamera.Exists() || !objectToFollow.Exists() || mainCamera.WorldToViewport(objectToFollow.Position) is not { Z: > 0 } seen)
+        if (!mainCamera.Exists() || mainCamera.WorldToViewport(objectToFollow!.Position) is not { Z: > 0 } seen)
         {
             return;
         }
