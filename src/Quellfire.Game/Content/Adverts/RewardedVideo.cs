@@ -13,6 +13,7 @@ public static class RewardedVideo
 {
     /// <summary>Logs the click and shows a video. When none is at hand it asks for one, says so if it has a popup, and is false.</summary>
     /// <param name="claim">Runs on the main thread once the video has been watched, unless the screen has closed.</param>
+    /// <param name="clickEvent">The analytics event for the click; null for a screen that logs the click itself.</param>
     /// <param name="logsOnlyShown">Whether the click counts only when a video is shown.</param>
     /// <param name="sayNoVideo">For a screen that opens its popup itself rather than through a message.</param>
     /// <param name="beforeRequest">Runs when there is no video, once the player has been told and before one is asked for.</param>
@@ -20,13 +21,13 @@ public static class RewardedVideo
         this Component screen,
         Action claim,
         TED_VoidMessage<string>? showPopupOk = null,
-        string clickEvent = QuellfireAnalytics.EventName.AdClick,
+        string? clickEvent = QuellfireAnalytics.EventName.AdClick,
         bool logsOnlyShown = false,
         Action<string>? sayNoVideo = null,
         Action? beforeRequest = null)
     {
         var isReady = AdmobManager.Instance?.RewardVideoIsLoaded() == true;
-        if (isReady || !logsOnlyShown)
+        if (clickEvent is not null && (isReady || !logsOnlyShown))
         {
             QuellfireAnalytics.Instance?.LogEvent(clickEvent);
         }

@@ -182,8 +182,9 @@ public sealed class MapItem : LinkedComponent, IClickHandler
         }
         else
         {
+            QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
             FollowVideos();
-            this.WatchVideo(OnVideoRewarded, SocketO_ShowPopupOk, beforeRequest: () => txt_AdBtn.Text = ButtonContent.Loading);
+            this.WatchVideo(OnVideoRewarded, SocketO_ShowPopupOk, clickEvent: null, beforeRequest: () => txt_AdBtn.Text = ButtonContent.Loading);
         }
     }
 
