@@ -9,19 +9,6 @@ public sealed partial class C_DataManager
 
     private const int TutorialRewardedStep = 2;
 
-    private static readonly Lock lock_Profile = new();
-
-    private HttpResponse<SelectAccountResponseData>? SelectAccountResponseData;
-    private HttpResponse<GetProfileResponseData>? GetProfileResponseData;
-    private HttpResponse<GetOtherProfileResponseData>? GetOtherProfileResponseData;
-    private HttpResponse<object>? UpdateWeaponEquippedResponseData;
-    private HttpResponse<object>? UpdateNicknameAndRegionResponseData;
-    private HttpResponse<ClaimRewardsResponseData>? TutorialRewardResponseData;
-    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocialResponseData;
-    private HttpResponse<IntResponseData>? CheckLevelUpResponseData;
-    private HttpResponse<LevelUpRewardResponseData>? LevelUpRewardResponseData;
-    private HttpResponse<object>? UpdateProcessAccountResponseData;
-
     /// <summary>The player's own entry in the list of the device's accounts.</summary>
     private static UserInfo? ListedAccount =>
         GetAccountsResponseData?.Data?.UserInfos?.Find(user => user.AccountID == Config.PlayerData.AccountID);

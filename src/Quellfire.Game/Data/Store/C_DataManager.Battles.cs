@@ -8,11 +8,6 @@ public sealed partial class C_DataManager
 
     private const int BeachheadBoardSize = 5;
 
-    private static readonly Dictionary<int, List<MBeachheadLeaderboard>> LeaderboardBeachheads = [];
-    private static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderBoardBeachheadResponseData;
-    private static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachheadResponseData;
-    private static HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcessResponseData;
-
     /// <summary>Books a battle's earnings; the three kit counts are what is left, and replace the cached ones.</summary>
     public static void UpdateBattleResult(
         int exp, int cashDrop, int cash, int gold, int HealthKitCount, int FinderCount, int BandageCount, int rankPoint)

@@ -3,25 +3,6 @@ namespace Quellfire.Game;
 // Mail, adverts, the daily gift and chests. These handlers move the counters; the rewards come in through AddItemProcess.
 public sealed partial class C_DataManager
 {
-    private static HttpResponse<GetMailNewsResponseData>? GetMailNewsResponseData;
-    private static HttpResponse<GetMailRewardResponseData>? GetMailRewardsResponseData;
-    private static HttpResponse<GetDailyGiftResponseData>? GetDailyGiftResponseData;
-    private static HttpResponse<GetChestResponseData>? GetChestResponseData;
-
-    private HttpResponse<GetMailPurchaseResponseData>? GetMailPurchaseResponseData;
-    private HttpResponse<ClaimRewardsResponseData>? ClaimMailRewardsResponseData;
-    private HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchasesResponseData;
-    private HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGiftResponseData;
-
-    private HttpResponse<object>? ReadMailNewsResponseData;
-    private HttpResponse<object>? ReadMailRewardsResponseData;
-    private HttpResponse<object>? ReadMailPurchasesResponseData;
-    private HttpResponse<object>? AdRewardNewMapResponseData;
-    private HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrateResponseData;
-    private HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGoldResponseData;
-    private HttpResponse<ClaimRewardsResponseData>? AdRewardEndGameResponseData;
-    private HttpResponse<OpenChestResponseData>? OpenChestResponseData;
-
     public static bool HavePlatitumChest() =>
         ConfigDataHelper.GetChestConfig() is { } config
         && GetChestResponseData?.Data?.Chests?.Exists(chest => chest.Id == config.DefaultPlatinumChest) == true;

@@ -3,12 +3,6 @@ namespace Quellfire.Game;
 // Timed offers: events of the configuration that the server has switched on for this player.
 public sealed partial class C_DataManager
 {
-    private static readonly Lock lock_Event = new();
-
-    private HttpResponse<GetEventsResponseData>? GetPlayerOfferResponseData;
-    private List<EventData>? ListGoldEvent;
-    private List<EventData>? ListWeaponEvent;
-
     public HttpResponse<GetEventsResponseData>? GetPlayerOffer()
     {
         lock (lock_Event)

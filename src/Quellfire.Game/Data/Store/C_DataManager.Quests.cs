@@ -8,11 +8,6 @@ public sealed partial class C_DataManager
 
     private const float SecondsBetweenQuestReads = 1;
 
-    private HttpResponse<GetQuestsResponseData>? GetMainQuestsResponseData;
-    private HttpResponse<GetQuestsResponseData>? GetDailyQuestsResponseData;
-    private float TimeGetMainQuest;
-    private float TimeGetDailyQuest;
-
     /// <summary>Null within a second of the previous read, and within the first second of the game.</summary>
     public HttpResponse<GetQuestsResponseData>? GetMainQuest() => CheckTimeCall(ref TimeGetMainQuest, SecondsBetweenQuestReads)
         ? null

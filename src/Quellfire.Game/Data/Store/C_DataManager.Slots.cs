@@ -6,11 +6,6 @@ public sealed partial class C_DataManager
     private const int SmallestJackpot = 1000;
     private const int RecentWins = 5;
 
-    /// <summary>The first entry is the last jackpot, and null while nobody has won one; the recent wins follow, oldest first.</summary>
-    private HttpResponse<SpinLeadearboardResponseData>? SpinLeadearboardResponseData;
-
-    private HttpResponse<SpinResponseData>? SpinResponseData;
-
     /// <summary>Books the stake; the machine credits the prize when its reels have stopped.</summary>
     public HttpResponse<SpinResponseData>? Spin(SpinRequestData reqData) => (SpinResponseData = SocketI.Spin.Call(reqData)).WhenOk(() =>
     {

@@ -3,14 +3,6 @@ namespace Quellfire.Game;
 // Friends, leaderboards and invitations.
 public sealed partial class C_DataManager
 {
-    private readonly List<PlayerInfoLeaderboard> Anonymous = [];
-
-    private HttpResponse<GetFriendResponseData>? GetFriendResponseData;
-    private HttpResponse<SearchFriendResponseData>? SearchFriendResponseData;
-    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorldResponseData;
-    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountryResponseData;
-    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriendResponseData;
-
     public static HttpResponse<UpdateFirebaseInviteResponData>? CreateInviteFriendFirebase(UpdateFirebaseInviteRequestData req) =>
         C_ApiManager.CreateInviteFriendFirebaseAsync(req);
 

@@ -3,11 +3,6 @@ namespace Quellfire.Game;
 // Boosters and tickets.
 public sealed partial class C_DataManager
 {
-    private static HttpResponse<GetTicketResponseData>? GetTicketResponseData;
-
-    private HttpResponse<BuyTicketResponseData>? BuyTicketResponseData;
-    private HttpResponse<EquipTicketResponseData>? EquipTicketResponseData;
-
     /// <summary>The operation of an incoming entry that takes the place of the cached ones of its kind; any other adds to them.</summary>
     private const int ReplaceEntry = 1;
 

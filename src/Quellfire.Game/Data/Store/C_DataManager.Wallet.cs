@@ -3,11 +3,6 @@ namespace Quellfire.Game;
 // Gold, cash and energy.
 public sealed partial class C_DataManager
 {
-    private static HttpResponse<GetEnergyResponseData>? GetEnergyResponseData;
-
-    private HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergyResponseData;
-    private HttpResponse<BuyEnergyResponseData>? BuyEnergyResponseData;
-
     public HttpResponse<GetInfoCurrencyResponseData>? GetInfoCurrency() => SocketI.GetInfoCurrency.Call().WhenOk(balance =>
     {
         // Once the daily gift is known, its popup credits rewards itself, and would add them to a balance that already has them.

@@ -12,6 +12,68 @@ namespace Quellfire.Game;
 /// </remarks>
 public sealed partial class C_DataManager : MVF_UIComponent
 {
+    public readonly SocketI_DataManager SocketI = new();
+    public readonly SocketO_DataManager SocketO = new();
+    private HttpResponse<SelectAccountResponseData>? SelectAccountResponseData;
+    private HttpResponse<GetProfileResponseData>? GetProfileResponseData;
+    private HttpResponse<GetOtherProfileResponseData>? GetOtherProfileResponseData;
+    private HttpResponse<object>? UpdateWeaponEquippedResponseData;
+    private HttpResponse<object>? UpdateNicknameAndRegionResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? TutorialRewardResponseData;
+    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocialResponseData;
+    private HttpResponse<GetMailPurchaseResponseData>? GetMailPurchaseResponseData;
+    private HttpResponse<object>? ReadMailNewsResponseData;
+    private HttpResponse<object>? ReadMailRewardsResponseData;
+    private HttpResponse<object>? ReadMailPurchasesResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? ClaimMailRewardsResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchasesResponseData;
+    private HttpResponse<object>? AdRewardNewMapResponseData;
+    private HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrateResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGoldResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? AdRewardEndGameResponseData;
+    private HttpResponse<IntResponseData>? CheckLevelUpResponseData;
+    private HttpResponse<LevelUpRewardResponseData>? LevelUpRewardResponseData;
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorldResponseData;
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountryResponseData;
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriendResponseData;
+    private float TimeGetMainQuest;
+    private float TimeGetDailyQuest;
+    private HttpResponse<GetQuestsResponseData>? GetMainQuestsResponseData;
+    private HttpResponse<GetQuestsResponseData>? GetDailyQuestsResponseData;
+    private HttpResponse<GetEventsResponseData>? GetPlayerOfferResponseData;
+    private List<EventData>? ListGoldEvent;
+    private List<EventData>? ListWeaponEvent;
+    private HttpResponse<GetFriendResponseData>? GetFriendResponseData;
+    private HttpResponse<SearchFriendResponseData>? SearchFriendResponseData;
+    private readonly List<PlayerInfoLeaderboard> Anonymous = [];
+    private HttpResponse<SpinResponseData>? SpinResponseData;
+
+    /// <summary>The first entry is the last jackpot, and null while nobody has won one; the recent wins follow, oldest first.</summary>
+    private HttpResponse<SpinLeadearboardResponseData>? SpinLeadearboardResponseData;
+
+    private HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergyResponseData;
+    private HttpResponse<BuyEnergyResponseData>? BuyEnergyResponseData;
+    private HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGiftResponseData;
+    private HttpResponse<OpenChestResponseData>? OpenChestResponseData;
+    private HttpResponse<BuyTicketResponseData>? BuyTicketResponseData;
+    private HttpResponse<EquipTicketResponseData>? EquipTicketResponseData;
+    private HttpResponse<object>? UpdateProcessAccountResponseData;
+
+    private static readonly object lock_Profile = new();
+    private static readonly object lock_Event = new();
+    public static HttpResponse<GetAccountsResponseData>? GetAccountsResponseData;
+    public static HttpResponse<GetAccountResponseData>? GetAccountResponseData;
+    private static HttpResponse<GetMailNewsResponseData>? GetMailNewsResponseData;
+    private static HttpResponse<GetMailRewardResponseData>? GetMailRewardsResponseData;
+    private static HttpResponse<GetEnergyResponseData>? GetEnergyResponseData;
+    private static HttpResponse<GetDailyGiftResponseData>? GetDailyGiftResponseData;
+    private static HttpResponse<GetChestResponseData>? GetChestResponseData;
+    private static HttpResponse<GetTicketResponseData>? GetTicketResponseData;
+    private static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderBoardBeachheadResponseData;
+    private static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachheadResponseData;
+    private static readonly Dictionary<int, List<MBeachheadLeaderboard>> LeaderboardBeachheads = [];
+    private static HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcessResponseData;
+
     public override void OnComponentAwake() { }
 
     public override void OnComponentCreate() { }
@@ -30,14 +92,7 @@ public sealed partial class C_DataManager : MVF_UIComponent
     /// <summary>From this step on the tutorial is behind the player.</summary>
     private const int TutorialDoneStep = 3;
 
-    public readonly SocketI_DataManager SocketI = new();
-    public readonly SocketO_DataManager SocketO = new();
-
     static C_DataManager() => Loop.Resetting += ClearRunCaches;
-
-    public static HttpResponse<GetAccountsResponseData>? GetAccountsResponseData { get; private set; }
-
-    public static HttpResponse<GetAccountResponseData>? GetAccountResponseData { get; private set; }
 
     private static AccountInfo? Account => GetAccountData()?.AccountInfo;
 
