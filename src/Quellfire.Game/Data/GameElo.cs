@@ -40,7 +40,7 @@ public sealed class GameElo
 
     public void UpdateScore(List<D_PlayerLeaderboard>? boards)
     {
-        if (boards is not { Count: > 0 } || Config.PlayerData.IsPVEMode)
+        if (boards is not { Count: > 0 } || Config.PlayerData.IsPVEMode())
         {
             return;
         }

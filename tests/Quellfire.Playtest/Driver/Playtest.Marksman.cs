@@ -29,7 +29,7 @@ public abstract partial class Playtest
 
             if (player.PlayerHealth.currentHealth < HealthExtensions.maxHealth / 2)
             {
-                Press(Config.PlayerData.IsBeachHeadMode ? Key.Digit4 : Config.PlayerData.HealthKitCount > 0 ? Key.H : Key.B);
+                Press(Config.PlayerData.IsBeachHeadMode() ? Key.Digit4 : Config.PlayerData.HealthKitCount > 0 ? Key.H : Key.B);
             }
 
             if (PickTarget(player, spare) is { } target && Engage(player, target))
@@ -122,7 +122,7 @@ public abstract partial class Playtest
             return false;
         }
 
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             return Strafe(zone);
         }

@@ -92,7 +92,7 @@ public sealed class MatchManager : LinkedComponent, IDisposable
             WinPerTeam[team] = 0;
         }
 
-        mapBoder?.Active = !Player.IsSoloMode;
+        mapBoder?.Active = !Player.IsSoloMode();
     }
 
     protected override void OnEnable()
@@ -141,12 +141,12 @@ public sealed class MatchManager : LinkedComponent, IDisposable
 
     private void OnLocalSpawn(SceneObject player)
     {
-        if (Player.IsBeachHeadMode)
+        if (Player.IsBeachHeadMode())
         {
             return;
         }
 
-        roundEnd = Player.IsSoloMode ? 0 : LastRound;
+        roundEnd = Player.IsSoloMode() ? 0 : LastRound;
         if (GameClient.Instance?.myRoomConfig?.Boss is { } bosses)
         {
             Boss = new(bosses);
@@ -172,7 +172,7 @@ public sealed class MatchManager : LinkedComponent, IDisposable
     {
         // A duel that the other's leaving has already ended is decided: a later leaving, the player's own on the way out, would
         // open the game-over screen over the result.
-        if (!Player.IsSoloMode || Sides.Any(HasWon) || matchEnd)
+        if (!Player.IsSoloMode() || Sides.Any(HasWon) || matchEnd)
         {
             return;
         }
@@ -194,7 +194,7 @@ public sealed class MatchManager : LinkedComponent, IDisposable
 
     private void HandleRoundEnd()
     {
-        if (!Player.IsSoloMode || !isEnd)
+        if (!Player.IsSoloMode() || !isEnd)
         {
             return;
         }

@@ -104,7 +104,7 @@ public sealed partial class PlayerManager
             return new Killer(PlayerInfo.LabelOf(player), player.GetWeaponData()?.WeaponId ?? 0);
         }
 
-        if (!Player.IsPVEMode)
+        if (!Player.IsPVEMode())
         {
             return null;
         }
@@ -161,7 +161,7 @@ public sealed partial class PlayerManager
 
     private void ReportWound(HealthChangeEvent change, Hit hit)
     {
-        var mayBeBot = Player.IsPVEMode && (hit.Shooter is null || hit.Shooter == myPlayer);
+        var mayBeBot = Player.IsPVEMode() && (hit.Shooter is null || hit.Shooter == myPlayer);
         if (mayBeBot && BotManager.Instance is { } bots && !CreditBot(bots, change, hit))
         {
             return;
@@ -219,7 +219,7 @@ public sealed partial class PlayerManager
     {
         if (ConfigDataHelper.GetFinderConfig() is { } finder)
         {
-            var (level, seconds) = Player.IsPVEMode ? (finder.PVEKillLevel, finder.PVEKillTime) : (finder.PVPKillLevel, finder.PVPKillTime);
+            var (level, seconds) = Player.IsPVEMode() ? (finder.PVEKillLevel, finder.PVEKillTime) : (finder.PVPKillLevel, finder.PVPKillTime);
             var isBeginner = level == 0 || level > Player.AccountLevel;
             if (isBeginner && isBoss)
             {

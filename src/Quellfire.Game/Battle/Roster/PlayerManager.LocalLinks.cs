@@ -27,7 +27,7 @@ public sealed partial class PlayerManager
         {
             LinkBeachHead(lc, beachHead, ui.UIBeachHead!);
         }
-        else if (Player.IsBeachHeadMode)
+        else if (Player.IsBeachHeadMode())
         {
             // The town defence keeps rules of its own, but its hunter fires the beach's gun and launcher from his stand:
             // unlinked, the stand's gun shows no rounds and the reload and repair buttons do nothing.

@@ -37,7 +37,7 @@ public sealed partial class PlayerManager
 
     public void SwapPlayer(int pos)
     {
-        if (myPlayer.Exists() && !Player.IsBeachHeadMode)
+        if (myPlayer.Exists() && !Player.IsBeachHeadMode())
         {
             MoveLocalPlayer(myPlayer, GetHousePosition(pos));
         }
@@ -69,7 +69,7 @@ public sealed partial class PlayerManager
 
     private static int AnotherHouse()
     {
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             return InfoExtensions.GetSpawnPoint();
         }
@@ -83,7 +83,7 @@ public sealed partial class PlayerManager
 
     private int HouseBeside(RoomPlayer partner)
     {
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             // His claim on a house lapses when he goes down, which is when he is needed most, and stays behind when he comes over:
             // his recorded house would send the player to the map's origin, or to where the partner no longer is.

@@ -11,7 +11,7 @@ public sealed partial class PlayerManager
 
     private void OnAddListener()
     {
-        if (Player.IsPVEMode && BotManager.Instance is { } bots)
+        if (Player.IsPVEMode() && BotManager.Instance is { } bots)
         {
             Wiring.Forward(bots.VerifyRemotePlayer, to: VerifyRemotePlayersInRoom);
             Links.Forward(SocketO_PlayerDie, to: bots.OnPlayerDie);
@@ -129,13 +129,13 @@ public sealed partial class PlayerManager
     /// <summary>Nothing else feeds the creep modes' managers: unlinked, a hunt neither places the player nor sends a creep.</summary>
     private void LinkCreeps(UIManager ui)
     {
-        if (Player.IsHuntingMode && Object.Find<HuntingManager>() is { } hunt)
+        if (Player.IsHuntingMode() && Object.Find<HuntingManager>() is { } hunt)
         {
             Wiring.Forward(SocketO_LocalSpawn, to: hunt.SocketO_LocalSpawn);
             Wiring.Forward(hunt.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
             Wiring.Forward(ui.UITime.SocketO_Timer, to: _ => hunt.SocketO_Timer.Call(ui.UITime.Elapsed));
         }
-        else if (Player.IsBeachHeadMode && Object.Find<BeachHeadManager>() is { } defence)
+        else if (Player.IsBeachHeadMode() && Object.Find<BeachHeadManager>() is { } defence)
         {
             Wiring.Forward(SocketO_LocalSpawn, to: defence.SocketO_LocalSpawn);
             Wiring.Forward(defence.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);

@@ -159,12 +159,12 @@ public sealed partial class PlayerManager
 
     private static int ChooseFirstHouse()
     {
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             return InfoExtensions.GetSpawnPoint();
         }
 
-        if (Player.IsSoloMode)
+        if (Player.IsSoloMode())
         {
             return InfoExtensions.GetIndexSpawnPoint();
         }
@@ -219,7 +219,7 @@ public sealed partial class PlayerManager
     private static void MoveLocalPlayer(SceneObject body, Vector3 position)
     {
         body.Position = position;
-        if (Player.IsDeathMatchPVE)
+        if (Player.IsDeathMatchPVE())
         {
             BotManager.Instance?.OnLocalPlayerSwap(position);
         }
@@ -232,15 +232,15 @@ public sealed partial class PlayerManager
         body.Get<NetworkView>().Owner.SetDefaultStats(defaultHealth, true);
         myPlayer = body;
         var player = _localPlayer = body.Get<LocalPlayer>();
-        player.PlayerController.Enabled = !Player.IsBeachHeadMode;
-        if (Player.IsBeachHeadMode)
+        player.PlayerController.Enabled = !Player.IsBeachHeadMode();
+        if (Player.IsBeachHeadMode())
         {
             body.Get<CapsuleController>().Center = Vector3.Zero;
         }
 
         LocalAddListener(player);
         Config.PlayerStats = new PlayerStats();
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
             ApplyStartPose(player, house);
         }
@@ -263,7 +263,7 @@ public sealed partial class PlayerManager
 
         LinkRemote(remote);
         otherPlayers.Add(remote.Object);
-        if (Player.TeamDeathMatchPVP && SignalRManager.Instance?.IsInLobby(owner.UserId) == true)
+        if (Player.TeamDeathMatchPVP() && SignalRManager.Instance?.IsInLobby(owner.UserId) == true)
         {
             LinkPartnerAtSpawn(remote, owner);
         }

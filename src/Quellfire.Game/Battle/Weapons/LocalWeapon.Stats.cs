@@ -28,7 +28,7 @@ public partial class LocalWeapon
         }
 
         var own = weapon.GunAttribute!;
-        beachHeadWeapon = Config.PlayerData.IsBeachHeadMode;
+        beachHeadWeapon = Config.PlayerData.IsBeachHeadMode();
         updateTransform = beachHeadWeapon ? IsBeachHeadPrimaryWeapon() : updateTransform;
         currentRate = own.FiringRate;
         GetMoreAttributeWithAccessory(

@@ -167,9 +167,9 @@ public partial class LocalWeapon : Component
 
     public Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
 
-    public bool IsTutorialMode() => Config.PlayerData.IsTutorialMode;
+    public bool IsTutorialMode() => Config.PlayerData.IsTutorialMode();
 
-    public bool IsPveMode() => Config.PlayerData.IsPVEMode;
+    public bool IsPveMode() => Config.PlayerData.IsPVEMode();
 
     public bool IsBeachHeadPrimaryWeapon() => weapon is not null && ConfigDataHelper.IsBeachHeadPrimaryWeapon(weapon.Id);
 

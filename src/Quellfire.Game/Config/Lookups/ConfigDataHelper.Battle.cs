@@ -57,20 +57,20 @@ public static partial class ConfigDataHelper
     public static int GetHealthRegen() => GetDuoConfig()?.HealthRegen ?? 10;
 
     public static SkillConfig? GetSkillConfig() =>
-        Config.PlayerData.IsPVEMode ? GetPVEConfig()?.SkillConfig : GetPVPConfig()?.SkillConfig;
+        Config.PlayerData.IsPVEMode() ? GetPVEConfig()?.SkillConfig : GetPVPConfig()?.SkillConfig;
 
     public static WeaponSkillConfig? GetWeaponSkillConfig() =>
-        Config.PlayerData.IsPVEMode ? GetPVEWeaponSkillConfig() : GetPVPWeaponSkillConfig();
+        Config.PlayerData.IsPVEMode() ? GetPVEWeaponSkillConfig() : GetPVPWeaponSkillConfig();
 
     public static List<PackageDropConfig>? GetPackageDropConfig() =>
-        Config.PlayerData.IsPVEMode ? GetBalanceConfig()?.PvE : GetBalanceConfig()?.PvP;
+        Config.PlayerData.IsPVEMode() ? GetBalanceConfig()?.PvE : GetBalanceConfig()?.PvP;
 
     public static List<PackageDropConfig>? GetPackageSupportConfig() =>
-        Config.PlayerData.IsPVEMode ? null : GetBattleConfig()?.BalanceConfig?.Supports;
+        Config.PlayerData.IsPVEMode() ? null : GetBattleConfig()?.BalanceConfig?.Supports;
 
     public static float GetDamageScale(DamageSlot slot)
     {
-        var scales = Config.PlayerData.IsBeachHeadMode ? GetBattleConfig()?.BeachHeadDamageConfig : GetBattleConfig()?.DamageConfig;
+        var scales = Config.PlayerData.IsBeachHeadMode() ? GetBattleConfig()?.BeachHeadDamageConfig : GetBattleConfig()?.DamageConfig;
         return slot switch
         {
             _ when scales is null => 1,
@@ -87,7 +87,7 @@ public static partial class ConfigDataHelper
     public static int GetCashRespawn()
     {
         var player = Config.PlayerData;
-        return Prices.ByLevel(player.IsPVEMode ? GetPVEConfig()?.CashRespawn : GetPVPConfig()?.CashRespawn, player.AccountLevel);
+        return Prices.ByLevel(player.IsPVEMode() ? GetPVEConfig()?.CashRespawn : GetPVPConfig()?.CashRespawn, player.AccountLevel);
     }
 
     public static int GetGoldRespawn()
@@ -95,12 +95,12 @@ public static partial class ConfigDataHelper
         try
         {
             var player = Config.PlayerData;
-            if (player.IsDeathMatchPVE)
+            if (player.IsDeathMatchPVE())
             {
                 return GetPVEConfig()?.GoldRespawn ?? FallbackGoldRespawn;
             }
 
-            if (!player.IsBeachHeadMode)
+            if (!player.IsBeachHeadMode())
             {
                 return GetPVPConfig()?.GoldRespawn ?? FallbackGoldRespawn;
             }

@@ -34,7 +34,7 @@ public static partial class ConfigDataHelper
     /// <summary>The overlay that the override table holds for a spawn-list position in a campaign stage.</summary>
     public static EnemyStats? GetBotStatFromBotArrayConfig(int botIndex, int campaignIndex)
     {
-        if (Config.PlayerData.IsBeachHeadMode
+        if (Config.PlayerData.IsBeachHeadMode()
             || GetBotLevel(botIndex, campaignIndex) is not { Count: > 0 } row
             || GetDataName(botIndex) is not { Count: > 0 } names)
         {

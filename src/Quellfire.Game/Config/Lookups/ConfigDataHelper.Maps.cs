@@ -9,7 +9,7 @@ public static partial class ConfigDataHelper
     public static MapConfig? GetMapHouseConfig() => GetAllMapConfig() is null ? BlankMap() : GetMapConfig(Config.PlayerData.MapName);
 
     public static List<MapHouse>? GetMapHouseWithModeConfig() =>
-        CurrentHouses(map => Config.PlayerData.IsPVPMode || Config.PlayerData.IsSoloMode ? map.MapHouses : map.PVEMapHouses);
+        CurrentHouses(map => Config.PlayerData.IsPVPMode() || Config.PlayerData.IsSoloMode() ? map.MapHouses : map.PVEMapHouses);
 
     public static List<MapHouse>? GetPVEMapHouse2() => CurrentHouses(map => map.PVEMapHouses2);
 

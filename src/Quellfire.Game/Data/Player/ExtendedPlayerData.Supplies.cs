@@ -12,23 +12,23 @@ public sealed partial class ExtendedPlayerData
     public bool UsePiercing(int amount) => Use(ref PiercingCount, amount, BoosterType.Piercing);
 
     public void AddHealthKit(int amount, bool isBoss) =>
-        AddBoosterAsync(new(BoosterType.HealthKit, amount, IsPVEMode, isBoss));
+        AddBoosterAsync(new(BoosterType.HealthKit, amount, IsPVEMode(), isBoss));
 
     public void AddBandageKit(int amount, bool isBoss) =>
-        AddBoosterAsync(new(BoosterType.Bandage, amount, IsPVEMode, isBoss));
+        AddBoosterAsync(new(BoosterType.Bandage, amount, IsPVEMode(), isBoss));
 
     public void AddFinder(int amount, bool isBoss) =>
-        AddBoosterAsync(new(BoosterType.Finder, amount, IsPVEMode, isBoss));
+        AddBoosterAsync(new(BoosterType.Finder, amount, IsPVEMode(), isBoss));
 
     /// <summary>The store books the ticket; the battle's own figures do not change.</summary>
-    public void AddTicket(int ticketId, int amount) => AddTicketAsync(ticketId, amount, IsPVEMode);
+    public void AddTicket(int ticketId, int amount) => AddTicketAsync(ticketId, amount, IsPVEMode());
 
-    public void AddAmmo(int weaponId, int ammoType, int amount) => AddAmmoAsync(weaponId, ammoType, amount, IsPVEMode);
+    public void AddAmmo(int weaponId, int ammoType, int amount) => AddAmmoAsync(weaponId, ammoType, amount, IsPVEMode());
 
     /// <summary>Takes one round, if there is one; the tutorial never runs out.</summary>
     public bool UseAmmo(int weaponId, int ammoType)
     {
-        if (IsTutorialMode)
+        if (IsTutorialMode())
         {
             return true;
         }

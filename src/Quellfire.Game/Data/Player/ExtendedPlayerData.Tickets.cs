@@ -51,7 +51,7 @@ public sealed partial class ExtendedPlayerData
     public List<int> GetSpendTicket()
     {
         var spent = new List<int>();
-        if (Config.PlayerData.IsDeathMatchPVE && C_DataManager.GetTicketData()?.TicketInfos is { Count: > 0 })
+        if (Config.PlayerData.IsDeathMatchPVE() && C_DataManager.GetTicketData()?.TicketInfos is { Count: > 0 })
         {
             spent.AddRange(EquippedTickets(ConfigDataHelper.GetTicketSniper())
                 .Where(ticket => ticket.IsSpendTicket(Config.PlayerStats!.BossInfo)).Select(ticket => ticket.Id));
@@ -101,14 +101,14 @@ public sealed partial class ExtendedPlayerData
 
     private void TakeTickets()
     {
-        if (!IsPVEMode || C_DataManager.GetTicketData()?.TicketInfos is not { Count: > 0 })
+        if (!IsPVEMode() || C_DataManager.GetTicketData()?.TicketInfos is not { Count: > 0 })
         {
             return;
         }
 
         (sniperTicketAttribute, beachheadTicketAttribute) = (new(), new());
-        var family = IsBeachHeadMode ? ConfigDataHelper.GetTicketBeachhead() : ConfigDataHelper.GetTicketSniper();
-        Action<TicketAttribute> add = IsBeachHeadMode ? beachheadTicketAttribute.BeachheadExtend : sniperTicketAttribute.SniperExtend;
+        var family = IsBeachHeadMode() ? ConfigDataHelper.GetTicketBeachhead() : ConfigDataHelper.GetTicketSniper();
+        Action<TicketAttribute> add = IsBeachHeadMode() ? beachheadTicketAttribute.BeachheadExtend : sniperTicketAttribute.SniperExtend;
         foreach (var bonus in EquippedTickets(family).Select(ticket => ticket.TicketAttribute).OfType<TicketAttribute>())
         {
             add(bonus);

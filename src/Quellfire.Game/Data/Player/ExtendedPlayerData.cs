@@ -89,27 +89,27 @@ public sealed partial class ExtendedPlayerData : PlayerData
     public SupporterAttribute? napalmStrikeAttribute;
     public SupporterAttribute? airDropAttribute;
 
-    public bool IsPVEMode => IsDeathMatchPVE || IsBeachHeadMode;
+    public bool IsPVEMode() => IsDeathMatchPVE() || IsBeachHeadMode();
 
-    public bool IsPVPMode => DeathMatchPVP || TeamDeathMatchPVP || SoloDeathMatchPVP;
+    public bool IsPVPMode() => DeathMatchPVP() || TeamDeathMatchPVP() || SoloDeathMatchPVP();
 
-    public bool IsDeathMatchPVE => ModeType == ModeType.DeathMatchPVE;
+    public bool IsDeathMatchPVE() => ModeType == ModeType.DeathMatchPVE;
 
-    public bool IsBeachHeadMode => ModeType == ModeType.BeachHead;
+    public bool IsBeachHeadMode() => ModeType == ModeType.BeachHead;
 
-    public bool IsHuntingMode => ModeType == ModeType.Hunting;
+    public bool IsHuntingMode() => ModeType == ModeType.Hunting;
 
-    public bool IsTutorialMode => ModeType == ModeType.Tutorial;
+    public bool IsTutorialMode() => ModeType == ModeType.Tutorial;
 
-    public bool IsSoloMode => ModeType == ModeType.SoloWithFriend;
+    public bool IsSoloMode() => ModeType == ModeType.SoloWithFriend;
 
-    public bool IsCampaignMode => ModeType == ModeType.Campaign;
+    public bool IsCampaignMode() => ModeType == ModeType.Campaign;
 
-    public bool DeathMatchPVP => ModeType == ModeType.DeathMatchPVP;
+    public bool DeathMatchPVP() => ModeType == ModeType.DeathMatchPVP;
 
-    public bool TeamDeathMatchPVP => ModeType == ModeType.TeamDeathMatchPVP;
+    public bool TeamDeathMatchPVP() => ModeType == ModeType.TeamDeathMatchPVP;
 
-    public bool SoloDeathMatchPVP => ModeType == ModeType.SoloDeathMatchPVP;
+    public bool SoloDeathMatchPVP() => ModeType == ModeType.SoloDeathMatchPVP;
 
     public void UpdateNameAndReion(string? displayName, string? region) => (AccountName, Region) = (displayName, region);
 

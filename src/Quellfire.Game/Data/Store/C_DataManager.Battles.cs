@@ -22,7 +22,7 @@ public sealed partial class C_DataManager
         // An account that has no rank yet gets one: without it the points were lost, and the farm and kits after them with them.
         (account.Rank ??= new()).RankPoint += rankPoint;
         var player = Config.PlayerData;
-        (player.IsPVEMode ? ref player.FarmCashRemainPVE : ref player.FarmCashRemain) -= cashDrop;
+        (player.IsPVEMode() ? ref player.FarmCashRemainPVE : ref player.FarmCashRemain) -= cashDrop;
 
         // A duel fought with an agreed weapon takes no kits along, so its counts of 0 are no news of what the player owns: written
         // back, they wiped out every kit the player had.

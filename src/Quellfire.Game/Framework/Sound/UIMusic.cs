@@ -11,13 +11,13 @@ public sealed class UIMusic : AssignGameMixer
 
     private static BackgroundMusic? ChooseMusic(ExtendedPlayerData player)
     {
-        if (player.IsPVEMode)
+        if (player.IsPVEMode())
         {
             return GameClient.Instance?.GetBackgroundMusic();
         }
 
-        var mode = player.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(player.ModeType)
-            : player.IsSoloMode ? ConfigDataHelper.GetSoloConfig()?.ModeConfig
+        var mode = player.IsPVPMode() ? ConfigDataHelper.GetModeConfigWithType(player.ModeType)
+            : player.IsSoloMode() ? ConfigDataHelper.GetSoloConfig()?.ModeConfig
             : null;
         return mode?.BackgroundMusics?.GetValueOrDefault(player.MapName ?? "");
     }

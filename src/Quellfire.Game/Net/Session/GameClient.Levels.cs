@@ -36,22 +36,22 @@ public sealed partial class GameClient
         return true;
     }
 
-    public List<int>? GetPrimaries() => Player.IsBeachHeadMode ? myFightConfig?.Primaries : myRoomConfig?.Primaries;
+    public List<int>? GetPrimaries() => Player.IsBeachHeadMode() ? myFightConfig?.Primaries : myRoomConfig?.Primaries;
 
-    public List<int>? GetSecondaries() => Player.IsBeachHeadMode ? myFightConfig?.Secondaries : myRoomConfig?.Secondaries;
+    public List<int>? GetSecondaries() => Player.IsBeachHeadMode() ? myFightConfig?.Secondaries : myRoomConfig?.Secondaries;
 
-    public List<int>? GetTertiaries() => Player.IsBeachHeadMode ? myFightConfig?.Tertiaries : myRoomConfig?.Tertiaries;
+    public List<int>? GetTertiaries() => Player.IsBeachHeadMode() ? myFightConfig?.Tertiaries : myRoomConfig?.Tertiaries;
 
     /// <summary>
     /// The enemies of the mission, or of one round of a beach-head fight. A town defence is a beach-head battle too, but on a map of
     /// its own, where the attackers are its creeps: the soldiers of the fight last chosen do not come there, where they would shoot
     /// the hunter unseen in his stand from the round's start.
     /// </summary>
-    public List<BotSpawnConfig>? GetBotStatConfig(int index) => !Player.IsBeachHeadMode ? myRoomConfig?.BotStatConfig
+    public List<BotSpawnConfig>? GetBotStatConfig(int index) => !Player.IsBeachHeadMode() ? myRoomConfig?.BotStatConfig
         : myFightConfig is { MapName.Length: > 0 } fight && fight.MapName != Scenes.Active.Name ? null
         : GetFightRounds()?[index]?.BotStatConfig;
 
-    public BackgroundMusic? GetBackgroundMusic() => Player.IsBeachHeadMode ? myFightConfig?.BackgroundMusic : myRoomConfig?.BackgroundMusic;
+    public BackgroundMusic? GetBackgroundMusic() => Player.IsBeachHeadMode() ? myFightConfig?.BackgroundMusic : myRoomConfig?.BackgroundMusic;
 
     public List<FightRoundConfig>? GetFightRounds() => myFightConfig?.FightRounds;
 

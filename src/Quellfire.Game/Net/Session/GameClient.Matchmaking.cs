@@ -73,7 +73,7 @@ public sealed partial class GameClient
 
             Player.CurrentPveScore = myRoomConfig?.Score ?? Player.CurrentPveScore;
         }
-        else if (Player.IsBeachHeadMode)
+        else if (Player.IsBeachHeadMode())
         {
             if (myFightConfig is null)
             {

@@ -30,7 +30,7 @@ public sealed partial class GameClient
 
         var total = changes.GetValueOrDefault(ScoreExtensions.PlayerScoreProp)
             ?? changes.GetValueOrDefault(ScoreExtensions.PlayerKillsProp);
-        if (Player is not null && Player.IsPVPMode && total is not null)
+        if (Player is not null && Player.IsPVPMode() && total is not null)
         {
             OnScoreChanged.Publish();
         }
@@ -67,7 +67,7 @@ public sealed partial class GameClient
 
     private void HandleHealthChanged(RoomPlayer player, PropertyTable changes)
     {
-        if (changes.Get<int?>(PlayerHealthProp, null) is not { } health || (health > PropertyRules.MaxPvpHealth && Player.IsPVPMode))
+        if (changes.Get<int?>(PlayerHealthProp, null) is not { } health || (health > PropertyRules.MaxPvpHealth && Player.IsPVPMode()))
         {
             return;
         }

@@ -170,7 +170,7 @@ public sealed partial class GameClient : LinkedComponent
             yield return Wait.Frame;
         }
 
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
             BotManager.Instance?.Bots.Clear();
         }
@@ -307,7 +307,7 @@ public sealed partial class GameClient : LinkedComponent
 
     private IEnumerator DelayShowDisconnect()
     {
-        if (!Player.IsPVPMode)
+        if (!Player.IsPVPMode())
         {
             yield break;
         }

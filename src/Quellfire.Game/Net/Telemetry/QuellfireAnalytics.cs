@@ -38,7 +38,7 @@ public sealed partial class QuellfireAnalytics : Component
     }
 
     public void GameEnd(bool playerDie) => LogEvent(
-        Config.PlayerData.IsPVEMode ? EventName.EndGamePVE : EventName.EndGamePVP,
+        Config.PlayerData.IsPVEMode() ? EventName.EndGamePVE : EventName.EndGamePVP,
         (ParameterName.GameTime, (long)((GameTime.Now - timeStartGame) / SecondsPerMinute)));
 
     public bool LogTaskCompletion(Task task, string operation)

@@ -64,7 +64,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
     public override void OnComponentCreate()
     {
         StartRoutine(LoadBattle());
-        if (!Player.IsPVEMode || !ShowTickets())
+        if (!Player.IsPVEMode() || !ShowTickets())
         {
             StartRoutine(ShowTips());
         }
@@ -121,8 +121,8 @@ public sealed class C_LLoadingMap : MVF_UIComponent
             if (entry is { State: TicketState.Equipped, Amount: > 0 }
                 && ConfigDataHelper.GetTicketById(entry.Id) is { TicketAttribute: not null } ticket
                 && shown < TicketSlots
-                && ((Player.IsDeathMatchPVE && ConfigDataHelper.GetTicketSniper()?.Contains(entry.Id) == true)
-                    || (Player.IsBeachHeadMode && ConfigDataHelper.GetTicketBeachhead()?.Contains(entry.Id) == true)))
+                && ((Player.IsDeathMatchPVE() && ConfigDataHelper.GetTicketSniper()?.Contains(entry.Id) == true)
+                    || (Player.IsBeachHeadMode() && ConfigDataHelper.GetTicketBeachhead()?.Contains(entry.Id) == true)))
             {
                 AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[shown++]);
             }

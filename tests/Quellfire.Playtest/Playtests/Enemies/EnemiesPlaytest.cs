@@ -141,8 +141,8 @@ public sealed partial class EnemiesPlaytest : Playtest
     private void TwoLives(params int[] kinds)
     {
         // A delayed unit is placed while it is switched off. The campaign delays new units, and the beach head reused ones.
-        var first = Life(kinds, "new", isDelayed: Config.PlayerData.IsDeathMatchPVE);
-        var second = Life(kinds, "reused", isDelayed: Config.PlayerData.IsBeachHeadMode);
+        var first = Life(kinds, "new", isDelayed: Config.PlayerData.IsDeathMatchPVE());
+        var second = Life(kinds, "reused", isDelayed: Config.PlayerData.IsBeachHeadMode());
         Check(second.TrueForAll(first.Contains), "the hidden units are reused");
     }
 
@@ -162,7 +162,7 @@ public sealed partial class EnemiesPlaytest : Playtest
 
         beachTrails = (0, 0, 1);
         WatchUntil(() => units.TrueForAll(HasDoneItsJob), 90, () => $"all move and fire: {string.Join("; ", units)}");
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             Check(beachTrails is { Seen: > 0, Astray: 0 }, $"the enemies' rounds fly at the player: {beachTrails}");
         }

@@ -43,6 +43,6 @@ internal sealed class UnitWatch
     private void OnFire()
     {
         Shots++;
-        lastActive = Config.PlayerData.IsBeachHeadMode ? GameTime.Now : lastActive;
+        lastActive = Config.PlayerData.IsBeachHeadMode() ? GameTime.Now : lastActive;
     }
 }

@@ -93,7 +93,7 @@ public sealed class TutorialPlaytest : Playtest
     {
         Step("in the menus");
         Seconds(3);
-        Check(ServerAccount().TutStep != 0 && !Config.PlayerData.IsTutorialMode && !RoomExtensions.InRoom());
+        Check(ServerAccount().TutStep != 0 && !Config.PlayerData.IsTutorialMode() && !RoomExtensions.InRoom());
         CheckEqual(SceneNames.Feature, Scenes.Active.Name);
     }
 }

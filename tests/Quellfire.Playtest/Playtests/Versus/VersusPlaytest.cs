@@ -64,7 +64,7 @@ public abstract partial class VersusPlaytest : Playtest
         {
             Aim(() => box.Position, tolerance: 0.2f);
             // A duel lets nobody change houses, and T does nothing there: the shooter fires from where he stands.
-            if (!IsInSight(victim, box.Position) && !Config.PlayerData.IsSoloMode)
+            if (!IsInSight(victim, box.Position) && !Config.PlayerData.IsSoloMode())
             {
                 SwapHouse();
                 continue;

@@ -82,7 +82,7 @@ public sealed class BotAnimatorController : LinkedComponent
         // A swap fades, and for that moment the jump would still be played and carry the model away from the unit,
         // which has just been moved to where the jump left it: the model would spring off and back.
         animator.Play(animator.StateName);
-        animator.SetBool(IsRunning, Config.PlayerData.IsBeachHeadMode);
+        animator.SetBool(IsRunning, Config.PlayerData.IsBeachHeadMode());
     }
 
     public void ChangeParachuteController(bool isParachute)
@@ -138,7 +138,7 @@ public sealed class BotAnimatorController : LinkedComponent
         }
     }
 
-    protected override void OnEnable() => animator?.SetBool(IsRunning, Config.PlayerData.IsBeachHeadMode);
+    protected override void OnEnable() => animator?.SetBool(IsRunning, Config.PlayerData.IsBeachHeadMode());
 
     protected override void OnStart()
     {
@@ -177,7 +177,7 @@ public sealed class BotAnimatorController : LinkedComponent
 
     private void SampleAgent(PathAgent agent)
     {
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             IsMove = agent is { Enabled: true, IsOnSurface: true } && agent.RemainingDistance > remainingDistance;
             var holdsPosition = !IsMove && bot.state.isAttacking;

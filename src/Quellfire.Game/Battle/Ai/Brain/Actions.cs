@@ -44,7 +44,7 @@ public sealed class AttackAction : BotAction
         else if (controller.LevelDirectionTo(target.Position) is var way && way != Vector3.Zero)
         {
             // Those who run up the beach look where they are going.
-            if (!Config.PlayerData.IsBeachHeadMode || controller.IsNearStop())
+            if (!Config.PlayerData.IsBeachHeadMode() || controller.IsNearStop())
             {
                 controller.RotationToPosition(way);
             }
@@ -76,7 +76,7 @@ public sealed class FindAction : BotAction
 
     public override void OnStartAction(StateController controller)
     {
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             controller.LookAtPlayer();
         }

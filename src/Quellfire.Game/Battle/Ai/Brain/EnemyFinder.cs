@@ -33,7 +33,7 @@ public sealed class EnemyFinder : Component
             cooldown = 0;
             if (Search(controller) is { } target)
             {
-                if (Config.PlayerData.IsDeathMatchPVE)
+                if (Config.PlayerData.IsDeathMatchPVE())
                 {
                     ScaleByRank(controller, target);
                 }
@@ -79,7 +79,7 @@ public sealed class EnemyFinder : Component
         }
         else
         {
-            FindLegalList(stats.findPlayerOnly || Config.PlayerData.IsBeachHeadMode ? null : BotManager.Instance?.BotTransforms);
+            FindLegalList(stats.findPlayerOnly || Config.PlayerData.IsBeachHeadMode() ? null : BotManager.Instance?.BotTransforms);
             FindLegalList(PlayerManager.PlayerByTransform?.Keys);
         }
 

@@ -198,7 +198,7 @@ public sealed class StateController : Component
     protected override void OnCreate()
     {
         firstState = currentState;
-        playerTarget = Config.PlayerData.IsBeachHeadMode ? PlayerManager.myPlayer : null;
+        playerTarget = Config.PlayerData.IsBeachHeadMode() ? PlayerManager.myPlayer : null;
     }
 
     protected override void OnEnable() => BotManager.Instance?.BotStateUpdater += DoUpdate;

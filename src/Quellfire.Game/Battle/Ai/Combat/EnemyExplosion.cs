@@ -62,7 +62,7 @@ public sealed class EnemyExplosion : Component
         var distance = Vector3.Distance(Centre, victim);
         foreach (var (index, ring) in (RadiusDamageAreas ?? []).Index())
         {
-            var reach = Config.PlayerData.IsBeachHeadMode ? ring.BHRadius + BeachHeadMargin : ring.Radius;
+            var reach = Config.PlayerData.IsBeachHeadMode() ? ring.BHRadius + BeachHeadMargin : ring.Radius;
             if (distance <= reach)
             {
                 return (int)(index == 0 ? ring.PVEDamage : ring.PVEDamage * (1 - (distance / reach)));

@@ -99,7 +99,7 @@ public class EnemyHealth : LinkedComponent
     protected override void OnCreate()
     {
         bot = Object.FindInChildren<BotNetwork>()!;
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             MeshRenderers = null;
         }

@@ -35,12 +35,12 @@ public partial class EnemyShooter
             routineMuzzleFlash = StartRoutine(ShowMuzzleFlashAsync());
         }
 
-        var lift = !Config.PlayerData.IsBeachHeadMode ? Rng.Range(0.5f, 1.5f) : Stats.IsFriend ? Rng.Range(0, 1.5f) : 0;
+        var lift = !Config.PlayerData.IsBeachHeadMode() ? Rng.Range(0.5f, 1.5f) : Stats.IsFriend ? Rng.Range(0, 1.5f) : 0;
         var aim = AimAt(Target, lift, Muzzle);
         FireSound(IsUsingSilencer, isNormalFire: true);
         var direction = aim - Muzzle.Position;
         var end = Muzzle.Position + (direction * Range);
-        if (Config.PlayerData.IsDeathMatchPVE && !Stats.findPlayerOnly)
+        if (Config.PlayerData.IsDeathMatchPVE() && !Stats.findPlayerOnly)
         {
             TryInstantKill(meBot, new(Muzzle.Position, direction), ref end);
         }
@@ -75,7 +75,7 @@ public partial class EnemyShooter
             return;
         }
 
-        var aim = AimAt(Target, Config.PlayerData.IsBeachHeadMode ? 0 : Rng.Range(0.5f, 1.5f), Muzzle);
+        var aim = AimAt(Target, Config.PlayerData.IsBeachHeadMode() ? 0 : Rng.Range(0.5f, 1.5f), Muzzle);
 
         if (ObjectPool.Instance!.PopFromPool(projectileSecondary!, false, true, null) is { } projectile)
         {
@@ -127,7 +127,7 @@ public partial class EnemyShooter
     /// <summary>Draws a shot's tracer, a little high so that it passes in sight of whoever it was meant for.</summary>
     public void FireNetwork(Vector3 target)
     {
-        if (Config.PlayerData.IsBeachHeadMode && BeachHead_BulletTrail is not null)
+        if (Config.PlayerData.IsBeachHeadMode() && BeachHead_BulletTrail is not null)
         {
             DrawBeachHeadBulletTrail(Muzzle!.Position);
             return;
@@ -176,7 +176,7 @@ public partial class EnemyShooter
     {
         var spread = controller is { targetIsPlayer: true } ? Stats.attackInaccuracy : Stats.attackOnBotInaccuracy;
         var aim = target.Position + (Vector3.Up * lift) + (Rng.InsideUnitSphere * spread);
-        if (Config.PlayerData.IsPVEMode && BotManager.Instance is { } roster)
+        if (Config.PlayerData.IsPVEMode() && BotManager.Instance is { } roster)
         {
             roster.BotFire(Object, target, IsUsingSilencer);
             roster.ThreatenBot(Object, aim - muzzle.Position);
@@ -208,7 +208,7 @@ public partial class EnemyShooter
             }
         }
         else if (!Stats.findPlayerOnly && BotNetwork.Of(struck.Object) is { } victim && CanHurt(victim)
-            && !Stats.IsMyFriend(victim.Stats, Config.PlayerData.IsBeachHeadMode))
+            && !Stats.IsMyFriend(victim.Stats, Config.PlayerData.IsBeachHeadMode()))
         {
             victim.BotTakeDamage(shooterIsPlayer: false, unit.Id, Stats.damageOnBot, showDamageRender: true);
         }

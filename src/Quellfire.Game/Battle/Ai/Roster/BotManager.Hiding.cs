@@ -77,7 +77,7 @@ public partial class BotManager
         try
         {
             var needsRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && (bot.Stats.IsABoss() || forceHide);
-            if (Config.PlayerData.IsBeachHeadMode || !needsRoom
+            if (Config.PlayerData.IsBeachHeadMode() || !needsRoom
                 || BotsInPlay.Where(other => !other.Stats.IsABoss()).ToList() is not [var first, ..] candidates)
             {
                 return houseIndex;
@@ -100,7 +100,7 @@ public partial class BotManager
         try
         {
             var freesRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && bot.Stats.IsABoss();
-            if (Config.PlayerData.IsBeachHeadMode || !freesRoom || (houseIndex != AnyHouse && BotHides.Count < 2))
+            if (Config.PlayerData.IsBeachHeadMode() || !freesRoom || (houseIndex != AnyHouse && BotHides.Count < 2))
             {
                 return;
             }

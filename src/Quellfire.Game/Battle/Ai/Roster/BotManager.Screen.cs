@@ -7,7 +7,7 @@ public partial class BotManager
     {
         // Without the battle screen beside the roster there is nothing to wire, and reaching for it would fail: the enemies playtest
         // stages the roster alone on a bare map in a campaign battle.
-        if (Config.PlayerData is not { IsPVEMode: true } || UIManager is not { } screen)
+        if (Config.PlayerData?.IsPVEMode() != true || UIManager is not { } screen)
         {
             return;
         }

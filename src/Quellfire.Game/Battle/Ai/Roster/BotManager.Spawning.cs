@@ -16,7 +16,7 @@ public partial class BotManager
 
     public static string GetBotNextName(EnemyStats enemyStats) => string.IsNullOrEmpty(enemyStats.BotName) ? "BOT" : enemyStats.BotName;
 
-    public static bool IsMarkEnemy() => Config.PlayerData.IsDeathMatchPVE;
+    public static bool IsMarkEnemy() => Config.PlayerData.IsDeathMatchPVE();
 
     /// <summary>What an entry, at its place in a spawn list, changes in its kind's statistics at this stage.</summary>
     public EnemyStats? GetOverlay(BotSpawnConfig entry, int place)
@@ -277,12 +277,12 @@ public partial class BotManager
     {
         // The made-up record goes by what the unit was before the entry handed out its roles.
         var profile = NewProfile(stats, slot);
-        var isBeachHead = Config.PlayerData.IsBeachHeadMode;
+        var isBeachHead = Config.PlayerData.IsBeachHeadMode();
         stats.NotRespawn |= isBeachHead;
 
         // A reused unit was revived with the health of its former kind; it takes its new kind's at once.
         (bot.state.enemyStats, bot.Health) = (stats, stats.health);
-        if (bot.HaveFollow() && Config.PlayerData.IsDeathMatchPVE)
+        if (bot.HaveFollow() && Config.PlayerData.IsDeathMatchPVE())
         {
             bot.OnLocalPlayerSwap(housePos);
         }
@@ -325,7 +325,7 @@ public partial class BotManager
     {
         bot.Object.SetParent(parent, keepWorldPose: false);
         (bot.Object.LocalPosition, bot.Object.LocalRotation) = (seat, Quaternion.Identity);
-        if (Config.PlayerData.IsBeachHeadMode && SocketO_GetWarning.Call())
+        if (Config.PlayerData.IsBeachHeadMode() && SocketO_GetWarning.Call())
         {
             PointOut(bot);
         }
@@ -347,7 +347,7 @@ public partial class BotManager
             return;
         }
 
-        if (Config.PlayerData.IsDeathMatchPVE && bot.Stats.IsSoldier() && !bot.Stats.IsFriend)
+        if (Config.PlayerData.IsDeathMatchPVE() && bot.Stats.IsSoldier() && !bot.Stats.IsFriend)
         {
             ReserveHouse(bot, bot.Object.Position);
         }

@@ -110,7 +110,7 @@ public partial class BotManager : LinkedComponent
         get => _ownerID;
         set
         {
-            if (value != _ownerID && Config.PlayerData.IsPVEMode)
+            if (value != _ownerID && Config.PlayerData.IsPVEMode())
             {
                 _ownerID = value;
                 Bots.ForEach(bot => bot.UpdateProfile(updatePosition: true));
@@ -246,7 +246,7 @@ public partial class BotManager : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (Config.PlayerData is { IsBeachHeadMode: true } or { IsPVEMode: true })
+        if (Config.PlayerData is { } player && (player.IsBeachHeadMode() || player.IsPVEMode()))
         {
             view = Object.Find<NetworkView>();
             UIManager = Object.Find<UIManager>();
@@ -295,7 +295,7 @@ public partial class BotManager : LinkedComponent
     private void InitWeapon()
     {
         var all = ConfigDataHelper.GetAllWeapon() ?? [];
-        var (session, isBeachHead) = (GameClient.Instance, Config.PlayerData.IsBeachHeadMode);
+        var (session, isBeachHead) = (GameClient.Instance, Config.PlayerData.IsBeachHeadMode());
         weapons1 = isBeachHead ? Only(WeaponIds.TutorialRifle) : Allowed(ConfigDataHelper.GetPrimaries(), session?.GetPrimaries());
         weapons2 = isBeachHead ? Only(WeaponIds.TutorialLauncher) : Allowed(ConfigDataHelper.GetSecondaries(), session?.GetSecondaries());
         weapons3 = Allowed(ConfigDataHelper.GetTertiaries(), session?.GetTertiaries());

@@ -77,7 +77,7 @@ public sealed partial class SpawnManager
     /// <summary>In a beach head the units' own houses are where they start, and the others are where they head for.</summary>
     private static MapHouse? StartOrGoal(List<MapHouse> startsOrGoals, List<MapHouse> all, int moveType)
     {
-        var source = Config.PlayerData.IsBeachHeadMode ? startsOrGoals : [];
+        var source = Config.PlayerData.IsBeachHeadMode() ? startsOrGoals : [];
         return RandomOf(source.FindAll(house => house.MoveType == moveType)) ?? RandomOf(source) ?? RandomOf(all);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class SpawnManager : Component
     public Vector3 GetSpawnPoint(
         out int houseIndex, bool IsPlayer, int playerID, bool IsSpecialWeapon, Vector3 myPosition, int moveType)
     {
-        var house = Config.PlayerData.IsBeachHeadMode
+        var house = Config.PlayerData.IsBeachHeadMode()
             ? GetClosestHouseSpawn(out houseIndex, playerID, myPosition, IsSpecialWeapon, moveType)
             : GetHouseSpawn(out houseIndex, IsPlayer, playerID, IsSpecialWeapon);
         return (house?.SpawnPoints).ToVector3();
@@ -246,7 +246,7 @@ public sealed partial class SpawnManager : Component
             return GetOccupiedHouse(roster.HideNormalBot(null, houseIndex: 0, forceHide: true)) ?? house;
         }
 
-        if (!Config.PlayerData.IsBeachHeadMode)
+        if (!Config.PlayerData.IsBeachHeadMode())
         {
             roster.HideBot(unit, isWaiting: false, waitTime: 0);
         }

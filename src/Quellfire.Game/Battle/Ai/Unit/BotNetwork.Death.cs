@@ -21,7 +21,7 @@ public sealed partial class BotNetwork
         Dead = true;
         IsDead.Publish(true);
         Health = 0;
-        if (Config.PlayerData.IsBeachHeadMode && Stats.IsSoldier())
+        if (Config.PlayerData.IsBeachHeadMode() && Stats.IsSoldier())
         {
             state.Shooter?.DeadSound();
         }
@@ -41,7 +41,7 @@ public sealed partial class BotNetwork
             CreditUnit(killer);
         }
 
-        if (Config.PlayerData.IsDeathMatchPVE && BoosterDropManager.Instance is { } drops)
+        if (Config.PlayerData.IsDeathMatchPVE() && BoosterDropManager.Instance is { } drops)
         {
             DropReward(drops);
         }
@@ -50,7 +50,7 @@ public sealed partial class BotNetwork
     }
 
     private static bool HasKillFeed() =>
-        Config.PlayerData.IsDeathMatchPVE && ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true };
+        Config.PlayerData.IsDeathMatchPVE() && ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true };
 
     private int MetresTo(SceneObject other) => (int)Vector3.Distance(Object.Position, other.Position);
 

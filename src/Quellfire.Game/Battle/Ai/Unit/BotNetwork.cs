@@ -152,7 +152,7 @@ public sealed partial class BotNetwork : LinkedComponent
 
     protected override void OnEnable()
     {
-        if (Config.PlayerData.IsPVEMode && BotManager.Instance is { } roster)
+        if (Config.PlayerData.IsPVEMode() && BotManager.Instance is { } roster)
         {
             Links.Forward(roster.OnBotFireNetwork, to: OnBotFireNetwork);
         }
@@ -256,7 +256,7 @@ public sealed partial class BotNetwork : LinkedComponent
     private MapHouse? ChooseSoldierHouse(SpawnManager houses, bool updatePosition) => Stats switch
     {
         { IsFriend: true } => houses.GetMovePostionForFriendUnduplicate(),
-        _ when Config.PlayerData.IsBeachHeadMode => houses.GetClosestHouseSpawn(out _, Id, Object.Position, updatePosition, Stats.MoveType),
+        _ when Config.PlayerData.IsBeachHeadMode() => houses.GetClosestHouseSpawn(out _, Id, Object.Position, updatePosition, Stats.MoveType),
         { MoveType: ThirdHouseSet } => houses.GetOccupiedHouse3(Id, invaderIsPlayer: false),
         _ => houses.GetOccupiedHouse(Id, invaderIsPlayer: false),
     };

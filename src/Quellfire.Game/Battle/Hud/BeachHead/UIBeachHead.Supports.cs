@@ -132,7 +132,7 @@ public sealed partial class UIBeachHead
 
     public void RepairKitClicked()
     {
-        if (SocketO_ConditionUseRepairKit.IsCan() && (Player.IsTutorialMode || repairKitText.ReadCount() != 0) && !repairKitImage.IsCooling())
+        if (SocketO_ConditionUseRepairKit.IsCan() && (Player.IsTutorialMode() || repairKitText.ReadCount() != 0) && !repairKitImage.IsCooling())
         {
             LogEvent(EventName.UseRepairKit);
             SocketO_UseRepairKit.Publish();

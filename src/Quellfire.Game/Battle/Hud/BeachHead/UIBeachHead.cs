@@ -173,7 +173,7 @@ public sealed partial class UIBeachHead : BattlePanel, IDisposable
 
     protected override void OnCreate()
     {
-        if (!Player.IsBeachHeadMode)
+        if (!Player.IsBeachHeadMode())
         {
             Object.Destroy();
             return;

@@ -10,7 +10,7 @@ public sealed class UIBeachHeadHealth : Component
 
     protected override void OnStart()
     {
-        foreach (var fill in Config.PlayerData.IsBeachHeadMode ? fills : [])
+        foreach (var fill in Config.PlayerData.IsBeachHeadMode() ? fills : [])
         {
             fill.Object.SetParent(parent.Object, keepWorldPose: false);
             fill.SizeDelta = BarSize;

@@ -64,8 +64,8 @@ public sealed class UIChat : BattlePanel
 
     protected override void OnStart()
     {
-        Object.Active = !(Player.IsPVEMode || Player.IsBeachHeadMode || Player.IsHuntingMode || Player.IsCampaignMode
-            || Player.IsTutorialMode);
+        Object.Active = !(Player.IsPVEMode() || Player.IsBeachHeadMode() || Player.IsHuntingMode() || Player.IsCampaignMode()
+            || Player.IsTutorialMode());
         view = Object.Find<NetworkView>();
     }
 

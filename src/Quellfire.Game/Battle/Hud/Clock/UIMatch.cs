@@ -58,7 +58,7 @@ public class UIMatch : BattlePanel, IDisposable
     }
 
     protected override void OnStart() =>
-        Object.Active = Player.IsSoloMode || Player.IsCampaignMode || Player.IsBeachHeadMode || Player.IsHuntingMode;
+        Object.Active = Player.IsSoloMode() || Player.IsCampaignMode() || Player.IsBeachHeadMode() || Player.IsHuntingMode();
 
     private void Announce(Sprite emblem, int? status)
     {

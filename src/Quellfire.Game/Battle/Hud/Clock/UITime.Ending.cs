@@ -22,15 +22,15 @@ public sealed partial class UITime
     /// <param name="matchEnd">Not read; every caller passes false.</param>
     public void HandlePlayerWin(bool matchEnd)
     {
-        if (Player.IsSoloMode || Player.IsPVEMode || Player.IsCampaignMode || Player.IsHuntingMode
+        if (Player.IsSoloMode() || Player.IsPVEMode() || Player.IsCampaignMode() || Player.IsHuntingMode()
             || RoomExtensions.GetRoom() is not { } room
             || (!closeRoom && (room.IsOpen || room.IsVisible)) || !HealthExtensions.IsShow())
         {
             return;
         }
 
-        var left = Player.SoloDeathMatchPVP ? room.PlayerCount : RoomExtensions.GetPlayerList().Count(IsStanding);
-        if (left == 1 || (left == 2 && Player.TeamDeathMatchPVP && IsStanding(SocketI_GetFriendPlayer.Call())))
+        var left = Player.SoloDeathMatchPVP() ? room.PlayerCount : RoomExtensions.GetPlayerList().Count(IsStanding);
+        if (left == 1 || (left == 2 && Player.TeamDeathMatchPVP() && IsStanding(SocketI_GetFriendPlayer.Call())))
         {
             OnMatchEnd();
         }
@@ -38,7 +38,7 @@ public sealed partial class UITime
 
     public void OnMatchEnd()
     {
-        if (Player.IsTutorialMode || playerWin || !this.Exists())
+        if (Player.IsTutorialMode() || playerWin || !this.Exists())
         {
             return;
         }
@@ -98,7 +98,7 @@ public sealed partial class UITime
     /// <summary>The others learn of the end as of a death, whose shooter tells whether it is a win. A duel is left to its rules.</summary>
     public void LocalPlayerDead()
     {
-        if (!Player.IsSoloMode)
+        if (!Player.IsSoloMode())
         {
             LocalTakeDamage();
             PlayerManager.GetLocalPlayer()?.PlayerHealth.UpdateHealth(ClosingShooter, -ClosingDamage);
@@ -111,11 +111,11 @@ public sealed partial class UITime
 
     public IEnumerator ShowMissionResult(bool is5s)
     {
-        if ((Player.IsPVEMode || Player.SoloDeathMatchPVP) && CountDownObject is { } countDown)
+        if ((Player.IsPVEMode() || Player.SoloDeathMatchPVP()) && CountDownObject is { } countDown)
         {
             SocketO_RequestShowCountDown.Publish();
             CameraManager.Instance?.SocketO_EnableWeaponCam.Publish(false);
-            if (!Player.IsBeachHeadMode)
+            if (!Player.IsBeachHeadMode())
             {
                 countDown.Active = true;
                 ShowBanner(is5s);
@@ -141,7 +141,7 @@ public sealed partial class UITime
 
     private void ShowBanner(bool is5s)
     {
-        if (Player.IsDeathMatchPVE && HasFailedMission)
+        if (Player.IsDeathMatchPVE() && HasFailedMission)
         {
             uIMatchResult.SetMissionFaile();
         }
@@ -192,7 +192,7 @@ public sealed partial class UITime
     public IEnumerator SrartShowCountDown()
     {
         SendBattleResult();
-        if (Player.IsBeachHeadMode)
+        if (Player.IsBeachHeadMode())
         {
             yield return Wait.Seconds(BeachHeadEndDelay);
         }

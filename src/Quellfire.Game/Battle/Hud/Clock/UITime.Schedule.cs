@@ -97,17 +97,17 @@ public sealed partial class UITime
 
     private void ChooseTimes()
     {
-        if (Player.IsPVPMode && ConfigDataHelper.GetModeConfigWithType(Player.ModeType) is { } mode)
+        if (Player.IsPVPMode() && ConfigDataHelper.GetModeConfigWithType(Player.ModeType) is { } mode)
         {
             lifeTime = TimeOnMap(mode.LifeTime, lifeTime, "Không có LifeTime trong modeconfig");
             closeTime = TimeOnMap(mode.CloseTime, closeTime, "Không có CloseTime trong modeconfig");
         }
-        else if (Player.IsSoloMode && ConfigDataHelper.GetSoloConfig()?.ModeConfig is { } duel)
+        else if (Player.IsSoloMode() && ConfigDataHelper.GetSoloConfig()?.ModeConfig is { } duel)
         {
             lifeTime = TimeOnMap(duel.LifeTime, lifeTime);
             closeTime = TimeOnMap(duel.CloseTime, closeTime);
         }
-        else if (Player.IsPVEMode && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig is { } mission)
+        else if (Player.IsPVEMode() && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig is { } mission)
         {
             var stageTime = GameClient.Instance?.GetLifeTime() ?? 0;
             lifeTime = (stageTime != 0 ? stageTime : mission.LifeTime) + Player.GetTicketTime();
@@ -147,7 +147,7 @@ public sealed partial class UITime
         Attempt(() => timeDrop = StartTimes(ConfigDataHelper.GetPackageDropConfig()));
         Attempt(() =>
         {
-            if (!Player.IsPVEMode && ConfigDataHelper.GetBalanceConfig() is { LevelSupport: not 0 } balance && Player.AccountLevel < balance.LevelSupport)
+            if (!Player.IsPVEMode() && ConfigDataHelper.GetBalanceConfig() is { LevelSupport: not 0 } balance && Player.AccountLevel < balance.LevelSupport)
             {
                 timeSupport = StartTimes(balance.Supports);
             }
@@ -156,7 +156,7 @@ public sealed partial class UITime
         {
             if (ConfigDataHelper.GetFinderConfig() is { } finder)
             {
-                var (outgrownAt, times) = Player.IsPVEMode
+                var (outgrownAt, times) = Player.IsPVEMode()
                     ? (finder.PVEWarningLevel, finder.PVEWarningTimes)
                     : (finder.PVPWarningLevel, finder.PVPWarningTimes);
                 timeWarning = outgrownAt != 0 && Player.AccountLevel >= outgrownAt ? null : times;

@@ -82,7 +82,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
 
     public void OnJoinRoom(bool joined)
     {
-        if (!Player.IsBeachHeadMode && RoomExtensions.GetRoom() is { } room)
+        if (!Player.IsBeachHeadMode() && RoomExtensions.GetRoom() is { } room)
         {
             OnCustomRoomPropertiesChanged(room.Properties);
         }
@@ -103,8 +103,8 @@ public sealed partial class UITime : BattlePanel, IDisposable
     /// </summary>
     public void StartWhenSeen()
     {
-        var isShared = Player.IsPVPMode || Player.IsSoloMode;
-        if (isShared || Player.IsTutorialMode || Player.IsBeachHeadMode || !RoomExtensions.InRoom() || !IsRunning)
+        var isShared = Player.IsPVPMode() || Player.IsSoloMode();
+        if (isShared || Player.IsTutorialMode() || Player.IsBeachHeadMode() || !RoomExtensions.InRoom() || !IsRunning)
         {
             return;
         }
@@ -152,7 +152,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
 
     public bool OnConditionMatchEnd() => playerWin;
 
-    public bool OnConditionTimeEnd() => timer < 1 && !Player.IsBeachHeadMode;
+    public bool OnConditionTimeEnd() => timer < 1 && !Player.IsBeachHeadMode();
 
     public int OnGetLifeTime() => timer;
 
@@ -168,7 +168,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
     public void UpdatePlayer()
     {
         var room = RoomExtensions.GetRoom();
-        playerTxt?.Text = Player.IsPVEMode ? MissionPlayers : $"{room?.PlayerCount}/{room?.MaxPlayers}";
+        playerTxt?.Text = Player.IsPVEMode() ? MissionPlayers : $"{room?.PlayerCount}/{room?.MaxPlayers}";
     }
 
     public DateTime GetDateTime() => hasStartTime ? RequestResponeHandler.UtcNow : GameTime.UtcNow;
@@ -193,7 +193,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
         SocketO_MissionResult.Register(OnMissionResult);
         SocketO_GetLifeTime.Register(OnGetLifeTime);
         Links.OnClick(skip5sButton, Skip5sButtonClick);
-        if (Player.IsBeachHeadMode)
+        if (Player.IsBeachHeadMode())
         {
             Object.Active = false;
         }
@@ -256,7 +256,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
         }
         while (timer > 0);
 
-        if (Player.IsDeathMatchPVE && SocketI_GetMoreTime.Call() && !Player.PvEWin)
+        if (Player.IsDeathMatchPVE() && SocketI_GetMoreTime.Call() && !Player.PvEWin)
         {
             SocketO_ShowMoreTime.Publish();
         }
@@ -279,7 +279,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
         timer = lifeTime - elapsed;
         HandleTimeWarning(timer);
         ReportVersionIfDue(elapsed);
-        if (!Player.IsPVPMode || RoomExtensions.InRoom())
+        if (!Player.IsPVPMode() || RoomExtensions.InRoom())
         {
             UpdateLevelTimer(timer);
             UpdatePlayer();

@@ -67,7 +67,7 @@ public partial class UIControl
 
     public void ThermalClicked(bool on)
     {
-        if (Player.IsTutorialMode)
+        if (Player.IsTutorialMode())
         {
             return;
         }

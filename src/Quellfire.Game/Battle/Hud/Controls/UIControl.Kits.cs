@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 
 public partial class UIControl
 {
-    public static int GetMaxFinder() => Player.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxFinder ?? 0 : 0;
+    public static int GetMaxFinder() => Player.IsPVPMode() ? ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxFinder ?? 0 : 0;
 
     // Written in the tutorial too, which spends real kits: held there, the label kept the layout's stand-in figure whatever kits
     // the player carried.
@@ -32,7 +32,7 @@ public partial class UIControl
 
     public void BandageClicked()
     {
-        if ((Player.IsTutorialMode && !SocketO_ConditionUseBandage.IsCan()) || !SocketO_ConditionAction.IsCan()
+        if ((Player.IsTutorialMode() && !SocketO_ConditionUseBandage.IsCan()) || !SocketO_ConditionAction.IsCan()
             || InfoExtensions.GetLocalPlayer()?.GetHealth() == maxHealth || !HasKit(bandageKitText) || bandageImage.IsCooling())
         {
             return;
@@ -61,7 +61,7 @@ public partial class UIControl
         }
 
         FinderAmount--;
-        if (Player.IsTutorialMode || Player.UseFinder(1))
+        if (Player.IsTutorialMode() || Player.UseFinder(1))
         {
             UseFinder();
         }
@@ -87,7 +87,7 @@ public partial class UIControl
 
     private static BoosterAttribute? BoosterOf(BoosterType type) => ConfigDataHelper.GetBoosterByType(type)?.BoosterAttribute;
 
-    private static bool HasKit(Label count) => Player.IsTutorialMode || count.ReadCount() != 0;
+    private static bool HasKit(Label count) => Player.IsTutorialMode() || count.ReadCount() != 0;
 
     private static IEnumerator SimpleCoolingDown(float seconds, Action callback)
     {

@@ -10,7 +10,7 @@ public partial class UIControl
     private static int SwapCoolingDown => ConfigDataHelper.GetBattleConfig()?.SwapCoolingDown ?? 0;
 
     /// <summary>A friend duel, the tutorial and the beach head keep the player where he stands.</summary>
-    private static bool SwapsHere => !Player.IsSoloMode && !Player.IsTutorialMode && !Player.IsBeachHeadMode;
+    private static bool SwapsHere => !Player.IsSoloMode() && !Player.IsTutorialMode() && !Player.IsBeachHeadMode();
 
     public static bool HaveFriend() => InLobby();
 

@@ -429,7 +429,7 @@ public partial class UIControl : BattlePanel, IDisposable
         InitScope(Player.GetWeaponData());
         InitPiercing(Player.GetWeaponData(), newArmor: true, newWall: true);
         OnReliabilityChanged(null, Player.ArmorDatas);
-        if (!Player.IsBeachHeadMode)
+        if (!Player.IsBeachHeadMode())
         {
             InitRadar(Player.FinderCount);
         }

@@ -12,7 +12,7 @@ public sealed class UIBulletTrail : BattlePanel
     public void OnActionCameraEnable(bool isEnable)
     {
         skipButton.SetActive(isEnable);
-        if (!Player.IsDeathMatchPVE)
+        if (!Player.IsDeathMatchPVE())
         {
             uiLeaderBoard?.Alpha = isEnable ? 0 : 1;
         }

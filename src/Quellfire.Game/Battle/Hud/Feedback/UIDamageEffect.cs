@@ -53,7 +53,7 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
     public void OnPlayerBeShot(SceneObject? local, SceneObject? shooter)
     {
         StartRoutine(ShowEffect(HitOverlay, HitSeconds));
-        if (!Player.IsBeachHeadMode)
+        if (!Player.IsBeachHeadMode())
         {
             return;
         }
@@ -111,7 +111,7 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
 
     protected override void OnStart()
     {
-        if (Player.IsBeachHeadMode)
+        if (Player.IsBeachHeadMode())
         {
             EneableImageDamageEffects();
         }

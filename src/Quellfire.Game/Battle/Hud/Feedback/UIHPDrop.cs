@@ -149,7 +149,7 @@ public sealed class UIHPDrop : BattlePanel
 
     private bool IsTooSoon()
     {
-        if (Player.IsBeachHeadMode && GameTime.Now - currentTime < timeDelay)
+        if (Player.IsBeachHeadMode() && GameTime.Now - currentTime < timeDelay)
         {
             return true;
         }

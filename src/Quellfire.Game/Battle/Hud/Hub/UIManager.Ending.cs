@@ -41,7 +41,7 @@ public sealed partial class UIManager
             }
 
             OnLocalPlayerDead(true);
-            if (!show || Player.IsTutorialMode || !EndGameAdvert.IsDue)
+            if (!show || Player.IsTutorialMode() || !EndGameAdvert.IsDue)
             {
                 ShowUI(show);
             }
@@ -64,7 +64,7 @@ public sealed partial class UIManager
     /// <summary>Shows the result screen if the battle is really over for this player.</summary>
     public void ShowEndGame()
     {
-        if (HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0 || Player.IsSoloMode || Player.IsBeachHeadMode
+        if (HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0 || Player.IsSoloMode() || Player.IsBeachHeadMode()
             || UITime.SocketO_ConditionMatchEnd.Call() || UITime.SocketO_ConditionTimeEnd.Call())
         {
             ShowUI(true);

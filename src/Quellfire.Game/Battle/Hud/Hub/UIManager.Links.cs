@@ -35,7 +35,7 @@ public sealed partial class UIManager
             return;
         }
 
-        if (!Player.IsDeathMatchPVE && !Player.IsTutorialMode)
+        if (!Player.IsDeathMatchPVE() && !Player.IsTutorialMode())
         {
             UITimePVE.Object.Destroy();
             return;

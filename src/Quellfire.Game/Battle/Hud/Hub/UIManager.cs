@@ -125,7 +125,7 @@ public sealed partial class UIManager : LinkedComponent
 
     public void InitBotOnPVE()
     {
-        if (!initBot && Player.IsPVEMode)
+        if (!initBot && Player.IsPVEMode())
         {
             initBot = true;
             BotManager.Instance?.OnJoinedBattle();
@@ -181,7 +181,7 @@ public sealed partial class UIManager : LinkedComponent
 
         // The bots came and the clock ran while the loading screen still hid the battle: a campaign opened on 96/100 and 3:57.
         // A mission begins when the player can see it. The beach head keeps its waves to a clock of its own.
-        var startsWhenSeen = delay && Player.IsDeathMatchPVE;
+        var startsWhenSeen = delay && Player.IsDeathMatchPVE();
         if (delay && !startsWhenSeen)
         {
             Attempt(InitBotOnPVE);

@@ -198,7 +198,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         }
 
         var local = InfoExtensions.GetLocalPlayer();
-        if (Player.IsBeachHeadMode)
+        if (Player.IsBeachHeadMode())
         {
             // A beach head without its respawn record allows no respawn, so none is on its way here.
             local.Respawn(respawnConfig!.Health);
@@ -237,7 +237,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
     {
         deathAnim?.Object.Active = false;
         CheckCash();
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             cashRespawnPvPTxt.SetText(ConfigDataHelper.GetCashRespawn() is not 0 and var cash ? $"{cash}" : "");
 
@@ -249,12 +249,12 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
             // in every versus battle where there is none.
             goldRespawnPvPTxt2?.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
         }
-        else if (Player.IsDeathMatchPVE)
+        else if (Player.IsDeathMatchPVE())
         {
             goldRespawnPvETxt.SetText($"{ConfigDataHelper.GetPVEConfig()?.GoldRespawn}");
             maxPvERespawn = ConfigDataHelper.GetPVEConfig()?.MaxRespawn ?? 0;
         }
-        else if (Player.IsBeachHeadMode)
+        else if (Player.IsBeachHeadMode())
         {
             respawnConfig = ConfigDataHelper.GetBeachHeadReSpawnConfig();
             maxPvERespawn = respawnConfig?.MaxRespawn ?? 0;
@@ -322,7 +322,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
 
     private void OfferRespawn()
     {
-        if (Player.SoloDeathMatchPVP)
+        if (Player.SoloDeathMatchPVP())
         {
             var hasGold = Player.Gold >= ConfigDataHelper.GetGoldRespawn();
             respawnWithCashPVPBtn.SetActive(Player.Cash >= ConfigDataHelper.GetCashRespawn());
@@ -330,11 +330,11 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
             respawnByPVP?.Enabled = !hasGold;
             StartRoutine(RespawnPVP());
         }
-        else if (Player.IsPVEMode)
+        else if (Player.IsPVEMode())
         {
             OfferRespawnPVE();
         }
-        else if (!Player.IsSoloMode)
+        else if (!Player.IsSoloMode())
         {
             skipViewShooterBtn.SetActive(true);
         }
@@ -355,7 +355,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         var canBuy = Player.Gold >= goldPrice;
         respawnWithGoldPVEBtn.SetActive(canBuy);
         respawnByPVE?.Enabled = !canBuy;
-        if (Player.IsBeachHeadMode)
+        if (Player.IsBeachHeadMode())
         {
             respawnWithAdPVEBtn?.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
 
@@ -392,7 +392,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
 
     private void RespawnPaid(bool isGold)
     {
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
             StopAllRoutines();
             OnRespawnPVE(isGold);
@@ -406,7 +406,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
     // A payment that went wrong half-way still brings the player back, and books nothing.
     private void RespawnUncounted()
     {
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
             StopAllRoutines();
             OnRespawnPVE(isGold: false);

@@ -113,11 +113,11 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
     public void GoldRespawnButtonClicked()
     {
         pveRespawn = true;
-        var price = Player.IsDeathMatchPVE ? Next(moreTimeConfig?.Golds) : DefaultPrice;
+        var price = Player.IsDeathMatchPVE() ? Next(moreTimeConfig?.Golds) : DefaultPrice;
         if (price is null)
         {
             // No price for this extension: it is granted without charge and does not move on to the next price.
-            if (Player.IsPVEMode)
+            if (Player.IsPVEMode())
             {
                 StopAllRoutines();
                 OnRespawnPVE(isGold: false);
@@ -133,7 +133,7 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
         }
 
         Player.Gold -= price.Value;
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
             StopAllRoutines();
             OnRespawnPVE(isGold: true);
@@ -218,7 +218,7 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
 
     protected override void OnCreate()
     {
-        moreTimeConfig = Player.IsDeathMatchPVE ? ConfigDataHelper.GetMoreTimeConfig() : null;
+        moreTimeConfig = Player.IsDeathMatchPVE() ? ConfigDataHelper.GetMoreTimeConfig() : null;
         maxPvERespawn = moreTimeConfig?.MaxRespawn ?? 0;
     }
 

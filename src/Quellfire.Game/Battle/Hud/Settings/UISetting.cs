@@ -21,19 +21,19 @@ public sealed partial class UISetting : BattlePanel
     private E_LPopupConfirm? E_LPopupConfirm;
 
     /// <summary>Early on, and always in a duel, the player may leave without a death and without a result.</summary>
-    private bool MayLeave => GameTime.SinceSceneLoad < QuitTime() || Player.IsSoloMode;
+    private bool MayLeave => GameTime.SinceSceneLoad < QuitTime() || Player.IsSoloMode();
 
     public bool ConditionEndGame() => endGame;
 
     public int QuitTime()
     {
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             var times = ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)?.QuitTime;
             return times?.GetValueOrDefault(Player.MapName, TimeEndGame) ?? TimeEndGame;
         }
 
-        var mission = Player.IsPVEMode ? ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig : null;
+        var mission = Player.IsPVEMode() ? ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig : null;
         return mission is { QuitTime: not 0 } ? mission.QuitTime : TimeEndGame;
     }
 
@@ -54,7 +54,7 @@ public sealed partial class UISetting : BattlePanel
         }
 
         SignalRManager.Instance?.SetRoomReady(false);
-        var hasSpawned = !Player.IsPVPMode || (RoomExtensions.InRoom() && Scenes.Find<LocalPlayer>() is not null);
+        var hasSpawned = !Player.IsPVPMode() || (RoomExtensions.InRoom() && Scenes.Find<LocalPlayer>() is not null);
         if (hasSpawned && InfoExtensions.GetLocalPlayer() is { } local)
         {
             EndGameAdvert.LoadAds();
@@ -118,9 +118,9 @@ public sealed partial class UISetting : BattlePanel
     protected override void OnEnable()
     {
         ShowUISetting();
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
-            lifeTime = Player.IsDeathMatchPVE ? SocketI_GetLifeTime.Call() : 0;
+            lifeTime = Player.IsDeathMatchPVE() ? SocketI_GetLifeTime.Call() : 0;
             GameTime.Scale = 0;
             WhileEnabled.OnUndo(Resume);
         }
@@ -158,7 +158,7 @@ public sealed partial class UISetting : BattlePanel
 
         // A duel books its result when it is decided, not at a round lost: leaving gives it up, and without this a player who left
         // a duel he was losing was never booked at all. Sent once, as every result is.
-        if (Player.IsSoloMode)
+        if (Player.IsSoloMode())
         {
             (Config.PlayerStats ??= new()).PlayerDead(onSuccessful: null, onFailed: null);
         }

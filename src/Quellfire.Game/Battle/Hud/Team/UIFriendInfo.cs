@@ -56,7 +56,7 @@ public sealed class UIFriendInfo : BattlePanel
 
     public void HandleFriendShow()
     {
-        var shown = Player.TeamDeathMatchPVP && InLobby();
+        var shown = Player.TeamDeathMatchPVP() && InLobby();
         ShowTeam(shown);
         if (shown)
         {

@@ -65,7 +65,7 @@ public class UIManagerWeapon : BattlePanel
     public void HandleWeaponAmmoChange(UpdateAmmoEvent updateAmmoEvent)
     {
         var id = updateAmmoEvent.weaponId;
-        if (Player.IsBeachHeadMode && ConfigDataHelper.IsBeachHeadPrimaryWeapon(id))
+        if (Player.IsBeachHeadMode() && ConfigDataHelper.IsBeachHeadPrimaryWeapon(id))
         {
             return;
         }
@@ -144,7 +144,7 @@ public class UIManagerWeapon : BattlePanel
         }
 
         OnLongPress(false);
-        if (!Player.IsBeachHeadMode)
+        if (!Player.IsBeachHeadMode())
         {
             HandleClickSwitchWeapon();
         }
@@ -161,7 +161,7 @@ public class UIManagerWeapon : BattlePanel
         }
     }
 
-    private static bool BelongsToMode(WeaponData weapon) => Player.IsBeachHeadMode
+    private static bool BelongsToMode(WeaponData weapon) => Player.IsBeachHeadMode()
         ? ConfigDataHelper.IsBeachHeadSecondaryWeapon(weapon.WeaponId)
         : !ConfigDataHelper.IsBeachHeadWeapon(weapon.WeaponId);
 

@@ -70,7 +70,7 @@ public sealed class BeachHeadManager : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (!Player.IsBeachHeadMode)
+        if (!Player.IsBeachHeadMode())
         {
             this.Destroy();
             return;

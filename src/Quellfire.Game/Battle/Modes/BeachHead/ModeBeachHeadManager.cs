@@ -63,7 +63,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
 
     protected override void OnCreate()
     {
-        if (!Player.IsBeachHeadMode)
+        if (!Player.IsBeachHeadMode())
         {
             this.Destroy();
             return;

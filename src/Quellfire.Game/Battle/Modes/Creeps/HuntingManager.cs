@@ -29,7 +29,7 @@ public sealed class HuntingManager : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (!Player.IsHuntingMode)
+        if (!Player.IsHuntingMode())
         {
             this.Destroy();
             return;

@@ -20,7 +20,7 @@ public sealed partial class BoosterDropManager
 
     private static int WeightOf(FarmType kind) => (int)kind - 1;
 
-    private static bool HasCashLeft => (Player.IsPVEMode ? Player.FarmCashRemainPVE : Player.FarmCashRemain) > 0;
+    private static bool HasCashLeft => (Player.IsPVEMode() ? Player.FarmCashRemainPVE : Player.FarmCashRemain) > 0;
 
     /// <summary>Takes out the weights of what the player has no use for, in place, and shares them among the rest.</summary>
     public static float[] ValidateProbabilities(float[] temp, bool haveCash, bool haveGrenade, bool haveRocket)
@@ -90,7 +90,7 @@ public sealed partial class BoosterDropManager
     }
 
     private static bool MayFarm(FarmRemain? today, FarmConfig? limit, int farmed) =>
-        (Player.IsPVEMode ? today?.PVE : today?.PVP) > 0 && farmed < limit?.LimitPerGame;
+        (Player.IsPVEMode() ? today?.PVE : today?.PVP) > 0 && farmed < limit?.LimitPerGame;
 
     /// <summary>Nothing drops until the body has been seen to fall.</summary>
     private static IEnumerator AfterTheFall()

@@ -34,7 +34,7 @@ public sealed partial class BoosterDropManager
 
     public void DropItemSupports()
     {
-        if (!Player.IsPVPMode)
+        if (!Player.IsPVPMode())
         {
             return;
         }
@@ -69,11 +69,11 @@ public sealed partial class BoosterDropManager
 
     // A method of its own, so that the filter's closure is made only when a set is due rather than in every frame.
     private Vector3[] PlacesFor(BoosterDropDefine set, Vector3 player) =>
-        [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))];
+        [.. itemDropPositions.Where(point => Player.IsBeachHeadMode() || set.Reaches(Vector3.Distance(point, player)))];
 
     // Like every drop that the battle's tally cannot be asked for, a package falls only where the medal panel keeps the
     // score; asking the missing panel threw in the battle clock.
-    private static bool Deserves(PackageDropConfig package, BalanceConfig balance) => Player.IsPVEMode
+    private static bool Deserves(PackageDropConfig package, BalanceConfig balance) => Player.IsPVEMode()
         ? UIBattleMedalManager.Instance is { } tally && tally.GetBattleScore() < package.Score
         : balance.TopPvP < UILeaderboard.myRank && Rng.Range(0, Certain) <= package.DropRate
             && InfoExtensions.GetLocalPlayer().GetDeath() >= package.Death;
@@ -104,7 +104,7 @@ public sealed partial class BoosterDropManager
         }
     }
 
-    private static float TicketFactor(DropItem[] items) => !Player.IsBeachHeadMode ? 1
+    private static float TicketFactor(DropItem[] items) => !Player.IsBeachHeadMode() ? 1
         : items.Any(item => item.Name == "HP") ? Player.GetMissileSpawnRate()
         : items.Any(item => item.Name == "RocketMapBonus") ? Player.GetHealSpawnRate()
         : 1;
@@ -184,7 +184,7 @@ public sealed partial class BoosterDropManager
 
         private bool Place(BoosterDropManager drops, DropItem item, SceneObject template, Vector3 position, int slot)
         {
-            var pack = Player.IsPVPMode ? drops.GetFarmItemPackConfigByNamePVP(item.Name) : drops.GetFarmItemPackConfigByName(item.Name);
+            var pack = Player.IsPVPMode() ? drops.GetFarmItemPackConfigByNamePVP(item.Name) : drops.GetFarmItemPackConfigByName(item.Name);
             if (pack is null)
             {
                 dropInstances[slot] = DropBonusTemp(position, template, item.Amount);

@@ -128,7 +128,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (Player.IsTutorialMode)
+        if (Player.IsTutorialMode())
         {
             this.Destroy();
         }
@@ -137,7 +137,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
         // What the battles change in it, the weights taken from useless kinds and the items that reached their most among
         // them, stays in the loaded configuration for the rest of the run.
         farmConfig = ConfigDataHelper.GetFarmerConfig();
-        gameFarmConfig = RowOf(Player.IsBeachHeadMode ? farmConfig?.FarmPerGameConfigBeachHead : RowsOfMode());
+        gameFarmConfig = RowOf(Player.IsBeachHeadMode() ? farmConfig?.FarmPerGameConfigBeachHead : RowsOfMode());
         if (gameFarmConfig?.MapBoosterDrops is { } sets)
         {
             Drops = [.. sets.Select(StartOf)];
@@ -165,7 +165,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
     private static FarmItemPackConfig? PackOf(List<FarmItemPackConfig>? table, int level) =>
         table is { Count: > 0 } ? table.FindTierOf(new(level, 0), (a, b) => a.BotLevel.CompareTo(b.BotLevel)) : null;
 
-    private List<FarmPerGameConfig>? RowsOfMode() => Player.IsPVEMode ? farmConfig?.FarmPerGameConfigPVE
-        : Player.IsSoloMode ? farmConfig?.FarmPerGameConfigSolo
+    private List<FarmPerGameConfig>? RowsOfMode() => Player.IsPVEMode() ? farmConfig?.FarmPerGameConfigPVE
+        : Player.IsSoloMode() ? farmConfig?.FarmPerGameConfigSolo
         : farmConfig?.FarmPerGameConfig;
 }

@@ -13,9 +13,9 @@ public sealed class HouseLightning : LinkedComponent
     public LightningTrigger[] lightningTrigger = [];
     public int currentLevel = NoLevel;
 
-    private static bool IsStormy => Config.PlayerData.IsSoloMode
+    private static bool IsStormy => Config.PlayerData.IsSoloMode()
         ? ConfigDataHelper.GetSoloConfig()?.ModeConfig?.MapDeathLightningConfigs?.ContainsKey(Config.PlayerData.MapName) == true
-        : !Config.PlayerData.IsPVEMode;
+        : !Config.PlayerData.IsPVEMode();
 
     private bool IsOccupied => lightningTrigger.Any(trigger => trigger.Exists() && trigger.IsTrigger);
 

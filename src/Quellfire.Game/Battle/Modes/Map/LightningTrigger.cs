@@ -10,7 +10,7 @@ public sealed class LightningTrigger : LinkedComponent
 
     protected override void OnStart()
     {
-        if (Config.PlayerData.IsPVEMode)
+        if (Config.PlayerData.IsPVEMode())
         {
             this.Destroy();
         }

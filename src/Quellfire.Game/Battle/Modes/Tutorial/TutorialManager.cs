@@ -68,7 +68,7 @@ public sealed partial class TutorialManager : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (!Config.PlayerData.IsTutorialMode)
+        if (!Config.PlayerData.IsTutorialMode())
         {
             Map3_Tutorial.Destroy();
             this.Destroy();
@@ -80,7 +80,7 @@ public sealed partial class TutorialManager : LinkedComponent
     protected override void OnEnable()
     {
         // Being destroyed waits for the end of the frame, and until then the tutorial would take another mode's player spawn.
-        if (!Config.PlayerData.IsTutorialMode)
+        if (!Config.PlayerData.IsTutorialMode())
         {
             return;
         }
@@ -101,7 +101,7 @@ public sealed partial class TutorialManager : LinkedComponent
     protected override void OnStart()
     {
         // As above: before its destruction it would mark another mode's longest shot at 99 and log the versions.
-        if (!Config.PlayerData.IsTutorialMode)
+        if (!Config.PlayerData.IsTutorialMode())
         {
             return;
         }

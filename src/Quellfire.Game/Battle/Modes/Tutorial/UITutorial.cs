@@ -89,7 +89,7 @@ public sealed partial class UITutorial : BattlePanel
 
     protected override void OnCreate()
     {
-        if (!Player.IsTutorialMode)
+        if (!Player.IsTutorialMode())
         {
             Object.Destroy();
             return;

@@ -51,7 +51,7 @@ public sealed class PlayerTrigger : PlayerComponent, IDisposable
 
     protected override void OnStart()
     {
-        if (PlayerData.IsPVEMode)
+        if (PlayerData.IsPVEMode())
         {
             Destroy();
             return;

@@ -46,7 +46,7 @@ public sealed partial class CameraDeath
     /// </remarks>
     private void SendResultAtDeath()
     {
-        if (!PlayerData.IsSoloMode || hasLeft || SocketO_ConditionPlayerWin.IsCan())
+        if (!PlayerData.IsSoloMode() || hasLeft || SocketO_ConditionPlayerWin.IsCan())
         {
             SendBattleResult();
         }

@@ -55,12 +55,12 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
     {
         isFollowTarget = true;
         hasLeft |= id == -30;
-        OnSetTarget(PlayerData.IsPVEMode ? FindBot(id) : SocketI_GetRemotePlayerById.Call(id));
-        if (PlayerData.SoloDeathMatchPVP && id > 0)
+        OnSetTarget(PlayerData.IsPVEMode() ? FindBot(id) : SocketI_GetRemotePlayerById.Call(id));
+        if (PlayerData.SoloDeathMatchPVP() && id > 0)
         {
             InfoExtensions.GetLocalPlayer().AddDeath();
         }
-        else if (PlayerData.SoloDeathMatchPVP && id == -30)
+        else if (PlayerData.SoloDeathMatchPVP() && id == -30)
         {
             ShowGameOver(force: false);
         }
@@ -137,7 +137,7 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
         }
 
         var isOver = SocketO_ConditionPlayerWin.IsCan() || SocketO_ConditionEndGame.IsCan() || SocketO_ConditionTimeEnd.IsCan();
-        StartRoutine(VisitTarget(showEndGame: !PlayerData.SoloDeathMatchPVP && (isOver || !PlayerData.IsPVEMode)));
+        StartRoutine(VisitTarget(showEndGame: !PlayerData.SoloDeathMatchPVP() && (isOver || !PlayerData.IsPVEMode())));
     }
 
     private IEnumerator VisitTarget(bool showEndGame)

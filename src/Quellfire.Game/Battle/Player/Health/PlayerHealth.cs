@@ -150,7 +150,7 @@ public class PlayerHealth : PlayerComponent
 
     public virtual void ShowWarning()
     {
-        if (PlayerData.TeamDeathMatchPVP)
+        if (PlayerData.TeamDeathMatchPVP())
         {
             SocketO_Warning.Publish(InGameContent.DBNOWarning);
         }
@@ -222,7 +222,7 @@ public class PlayerHealth : PlayerComponent
             return;
         }
 
-        if (PlayerData.IsBeachHeadMode)
+        if (PlayerData.IsBeachHeadMode())
         {
             SoundTakeDamage = [];
             if (SoundTurretTakeDamage.Length > 0)

@@ -56,7 +56,7 @@ public sealed partial class PlayerInventory
         }
     }
 
-    private static ModeConfig? KitLimits => PlayerData.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(PlayerData.ModeType) : null;
+    private static ModeConfig? KitLimits => PlayerData.IsPVPMode() ? ConfigDataHelper.GetModeConfigWithType(PlayerData.ModeType) : null;
 
     private bool IsWounded => SocketI_HealthValue.Get() < SocketI_GetMaxHealth.Call();
 
@@ -89,7 +89,7 @@ public sealed partial class PlayerInventory
 
     private void InitKits()
     {
-        if (PlayerData.IsBeachHeadMode)
+        if (PlayerData.IsBeachHeadMode())
         {
             InitRepairKit(MaxRepairKit);
             return;

@@ -156,8 +156,8 @@ public sealed partial class PlayerInventory
 
     private void HandlePickupRocket(int amount) => HandlePickupAmmo(
         amount,
-        PlayerData.IsBeachHeadMode ? ConfigDataHelper.GetRocketLaunchers() : ConfigDataHelper.GetTertiaries(),
-        addToLoaded: PlayerData.IsBeachHeadMode);
+        PlayerData.IsBeachHeadMode() ? ConfigDataHelper.GetRocketLaunchers() : ConfigDataHelper.GetTertiaries(),
+        addToLoaded: PlayerData.IsBeachHeadMode());
 
     private void HandlePickupAmmo(int amount, List<int>? weaponIds, bool addToLoaded)
     {

@@ -103,7 +103,7 @@ public sealed partial class PlayerInventory
         }
     }
 
-    private List<WeaponData> ChooseLoadout() => PlayerData.IsTutorialMode ? [StarterRifle(), TutorialLauncher()]
+    private List<WeaponData> ChooseLoadout() => PlayerData.IsTutorialMode() ? [StarterRifle(), TutorialLauncher()]
         : Owner.GetWeaponDatas() is [_, ..] shared ? shared
         : PlayerData.WeaponDatas is [_, ..] own ? own
         : [StarterRifle()];
@@ -113,7 +113,7 @@ public sealed partial class PlayerInventory
         var (loadout, heldSlot) = (ChooseLoadout(), Owner.GetWeaponIndex());
         foreach (var (slot, data) in loadout.Index())
         {
-            if (data is not null && ConfigDataHelper.IsBeachHeadWeapon(data) == PlayerData.IsBeachHeadMode
+            if (data is not null && ConfigDataHelper.IsBeachHeadWeapon(data) == PlayerData.IsBeachHeadMode()
                 && InitWeapon(data, active: slot == heldSlot, slot) is null)
             {
                 ammoPickupReach = Math.Min(ammoPickupReach, weapons.Count);
@@ -185,7 +185,7 @@ public sealed partial class PlayerInventory
         }
 
         InitAccessory(copy.Find<WeaponParts>(), weaponData);
-        copy.Active = active || PlayerData.IsBeachHeadMode;
+        copy.Active = active || PlayerData.IsBeachHeadMode();
         return weapon;
     }
 

@@ -96,7 +96,7 @@ public sealed partial class PlayerInventory : Component, IDisposable
         WhileOn.Answer(SocketO_ChangeWeapon, from: ChangeWeaponById);
         WhileOn.Answer(SocketO_ConditionAction, from: () => CanAct);
         WhileOn.Answer(SocketO_ConditionAim, from: () => currentWeapon is { canAim: true });
-        WhileOn.Answer(SocketO_ConditionChangeWeapon, from: () => CanAct && (weapons.Count > 1 || PlayerData.IsTutorialMode));
+        WhileOn.Answer(SocketO_ConditionChangeWeapon, from: () => CanAct && (weapons.Count > 1 || PlayerData.IsTutorialMode()));
         WhileOn.Answer(SocketO_PreviewTargets, from: _ => CanAct = false);
         WhileOn.Answer(SocketO_PreviewTargetDone, from: () => CanAct = true);
         WhileOn.Answer(SocketO_GetWeapon, from: () => weapons.Count);

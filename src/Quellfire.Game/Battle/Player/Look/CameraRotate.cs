@@ -83,7 +83,7 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
 
     public void DoRecoil(float recoil)
     {
-        if (!PlayerData.IsTutorialMode)
+        if (!PlayerData.IsTutorialMode())
         {
             rotationY += recoil * DegreesPerRecoil;
         }

@@ -43,7 +43,7 @@ public sealed class WDragRotation : PlayerComponent
         Links.Forward(cameras.SocketO_EnableBothCam, to: bulletCamera => MainCamera.Enabled = WeaponCamera.Enabled = !bulletCamera);
         Links.Forward(cameras.SocketO_EnableWeaponCam, to: on => WeaponCamera.Enabled = on);
 
-        if (PlayerData.IsTutorialMode)
+        if (PlayerData.IsTutorialMode())
         {
             Enabled = false;
         }

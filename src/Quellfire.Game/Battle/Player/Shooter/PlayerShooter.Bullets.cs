@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 // The way of a bullet: spread, walls, piercing and hit zones.
 public sealed partial class PlayerShooter
 {
-    private static bool CheckPLAYEROnline => !PlayerData.IsPVEMode;
+    private static bool CheckPLAYEROnline => !PlayerData.IsPVEMode();
 
     /// <summary>Fires one shot: each bullet of a volley is spread, cast and scored on its own.</summary>
     public void Fire(float inaccuracy, Weapon? weapon, bool silence)
@@ -40,7 +40,7 @@ public sealed partial class PlayerShooter
         var path = bulletEnd == Vector3.Zero
             ? Cast(cameraTransform.Rotation * Maths.Euler(spread.X, spread.Y, 0) * Vector3.Forward, canPierce)
             : Land(hit, IsHitWall, canDealDamage, bulletEnd);
-        if (PlayerData.IsPVEMode)
+        if (PlayerData.IsPVEMode())
         {
             BotManager.Instance?.ThreatenBot(Object, path.End);
         }
@@ -164,7 +164,7 @@ public sealed partial class PlayerShooter
 
     private void ShowEndPoint(Vector3 point)
     {
-        if (PlayerData.IsBeachHeadMode)
+        if (PlayerData.IsBeachHeadMode())
         {
             SocketO_ShowEndPoint.Publish(point);
         }

@@ -65,13 +65,13 @@ public sealed partial class PlayerShooter
             HurtSelf(self, hit, outcome);
         }
 
-        var rival = PlayerData.IsPVPMode || PlayerData.IsSoloMode ? struck.Root.Find<RemotePlayer>() : null;
+        var rival = PlayerData.IsPVPMode() || PlayerData.IsSoloMode() ? struck.Root.Find<RemotePlayer>() : null;
         if (rival is not null && rival.PlayerHealth.SocketO_HealthValue.Get() < 0)
         {
             rival = null;
         }
 
-        var bot = rival is null && PlayerData.IsPVEMode ? struck.FindInParents<BotNetwork>() : null;
+        var bot = rival is null && PlayerData.IsPVEMode() ? struck.FindInParents<BotNetwork>() : null;
         if (bot is not null && IsSpared(bot, hit))
         {
             return false;
@@ -220,7 +220,7 @@ public sealed partial class PlayerShooter
         }
 
         outcome.victimLevel = (byte)owner.GetLevel();
-        outcome.armor = PlayerData.IsBeachHeadMode || owner.GetArmor();
+        outcome.armor = PlayerData.IsBeachHeadMode() || owner.GetArmor();
     }
 
     private BodyHit WeakenedByWall(BodyHit hit)
@@ -364,7 +364,7 @@ public sealed partial class PlayerShooter
 
     private void ShowWound(Vector3 point, Weapon weapon, string tag, EnemyStats? bot, bool isRival)
     {
-        var leavesWound = ConfigDataHelper.IsSniperPrimaryWeapon(weapon.Id) || PlayerData.IsBeachHeadMode;
+        var leavesWound = ConfigDataHelper.IsSniperPrimaryWeapon(weapon.Id) || PlayerData.IsBeachHeadMode();
         if (leavesWound && bot is not null && tag == Tags.Chicken)
         {
             DrawImpactChicken(point);
@@ -374,7 +374,7 @@ public sealed partial class PlayerShooter
             DrawImpactBlood(point, bot, false);
         }
 
-        if (PlayerData.IsTutorialMode && tag == Tags.WeakPoint && ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id))
+        if (PlayerData.IsTutorialMode() && tag == Tags.WeakPoint && ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id))
         {
             BotManager.Instance?.SocketO_KillBossSuccess.Publish();
         }

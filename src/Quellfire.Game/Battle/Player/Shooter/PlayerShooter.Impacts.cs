@@ -13,7 +13,7 @@ public sealed partial class PlayerShooter
             return;
         }
 
-        var rotation = PlayerData.IsBeachHeadMode
+        var rotation = PlayerData.IsBeachHeadMode()
             ? Maths.LookRotation(Object.Position - point)
             : Maths.FromToRotation(Vector3.Up, hit.Normal) * Maths.Euler(0, Rng.Range(-MostDecalSpin, MostDecalSpin), 0);
         ObjectPool.Instance!.PopFromPool(template, false, true, null)?.SetPose(point, rotation);
@@ -33,7 +33,7 @@ public sealed partial class PlayerShooter
 
     private SceneObject? DecalFor(string? tag) => tag switch
     {
-        SceneObject.Untagged or Tags.WeakPoint when PlayerData.IsBeachHeadMode => impactBeachHead,
+        SceneObject.Untagged or Tags.WeakPoint when PlayerData.IsBeachHeadMode() => impactBeachHead,
         SceneObject.Untagged => impactnormal,
         Tags.WeakPoint => impactweakpoint,
         Tags.Concrete => impactconcrete,

@@ -9,7 +9,7 @@ public sealed partial class PlayerShooter
     /// <summary>Replays the kill of a player or an ordinary bot if it is worth it. True when a trail was started.</summary>
     public bool ShowBulletCam(DamageSlot slot, Vector3 endPoint, bool isBot, bool isSilence, bool isMoreDamage, Weapon? weapon)
     {
-        if (PlayerData.SoloDeathMatchPVP || TrailRulesFor(endPoint, weapon) is not { } rules
+        if (PlayerData.SoloDeathMatchPVP() || TrailRulesFor(endPoint, weapon) is not { } rules
             || (TimeShow != 0 && GameTime.Now - TimeShow <= rules.ShowTime))
         {
             return false;
@@ -35,14 +35,14 @@ public sealed partial class PlayerShooter
     /// <summary>Whether the kill now being made decides the battle.</summary>
     public bool HandlePlayerWin()
     {
-        if (PlayerData.IsTutorialMode || PlayerData.IsSoloMode || PlayerData.IsPVEMode || PlayerData.IsCampaignMode
+        if (PlayerData.IsTutorialMode() || PlayerData.IsSoloMode() || PlayerData.IsPVEMode() || PlayerData.IsCampaignMode()
             || RoomExtensions.GetRoom() is not { IsOpen: false, IsVisible: false } room || !HealthExtensions.IsShow())
         {
             return false;
         }
 
         var standing = room.Players.Count(IsStanding);
-        return standing <= 2 || (standing == 3 && PlayerData.TeamDeathMatchPVP && IsStanding(SocketI_GetFriendPlayer.Call()));
+        return standing <= 2 || (standing == 3 && PlayerData.TeamDeathMatchPVP() && IsStanding(SocketI_GetFriendPlayer.Call()));
 
         static bool IsStanding(RoomPlayer? player) => player is { Properties.Count: > 0 } && player.IsShow() && player.IsLive();
     }
@@ -86,7 +86,7 @@ public sealed partial class PlayerShooter
 
     /// <summary>Null when no kill at that point with that weapon is replayed.</summary>
     private BulletTrailConfig? TrailRulesFor(Vector3 endPoint, Weapon? weapon) =>
-        weapon is not null && endPoint != Vector3.Zero && !IsUsingThermal && !PlayerData.IsSoloMode
+        weapon is not null && endPoint != Vector3.Zero && !IsUsingThermal && !PlayerData.IsSoloMode()
         && ConfigDataHelper.GetBulletTrailConfig() is { Enable: true } rules && Config.ToggleBulletTrailSetting
         && ConfigDataHelper.GetSecondaries()?.Contains(weapon.Id) != true && ConfigDataHelper.GetTertiaries()?.Contains(weapon.Id) != true
         && Vector3.Distance(cameraTransform.Position, endPoint) >= rules.BaseShow

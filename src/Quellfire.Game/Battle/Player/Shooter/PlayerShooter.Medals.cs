@@ -26,7 +26,7 @@ public sealed partial class PlayerShooter
     private static readonly ZoneMedals BirdshotMedals = new(
         DamageSlot.Bird, DamageSlot.WallBird, [Birdshot, BirdshotTwo, BirdshotThree, BirdshotFour, BirdshotFive, BirdshotSix]);
 
-    private static bool ShowKillMark() => !PlayerData.IsBeachHeadMode;
+    private static bool ShowKillMark() => !PlayerData.IsBeachHeadMode();
 
     private static int BonusOf(MedalType medal) => UIBattleMedalManager.GetMedal_BonusBattleScore(medal);
 
@@ -212,19 +212,19 @@ public sealed partial class PlayerShooter
     private int ShowMedal(MedalType medalType, bool showMedal, float bonusScore, int distance, int victimLevel, int damage)
     {
         var isHit = medalType == Hit;
-        if (isHit && PlayerData.IsBeachHeadMode)
+        if (isHit && PlayerData.IsBeachHeadMode())
         {
             return 0;
         }
 
         var worth = isHit ? HitWorth(damage) : BonusOf(medalType);
-        var score = worth == 0 ? 0 : PlayerData.IsBeachHeadMode ? 1 : Weigh(worth, distance, victimLevel);
+        var score = worth == 0 ? 0 : PlayerData.IsBeachHeadMode() ? 1 : Weigh(worth, distance, victimLevel);
         if (!PlayerData.PvPWin)
         {
             UIBattleActivity.BattleScore += score;
         }
 
-        if (!PlayerData.IsBeachHeadMode)
+        if (!PlayerData.IsBeachHeadMode())
         {
             // The popup shows its record's score, grown by the long-shot bonus, plus what is appended, so the difference is
             // appended: it then reads as just what the battle score gains, and the popups of a kill add up to the scoreboard's
@@ -239,7 +239,7 @@ public sealed partial class PlayerShooter
 
     private int HitWorth(int damage)
     {
-        var factors = PlayerData.IsPVEMode ? ConfigDataHelper.GetPVEConfig()?.ScaleFactor : ConfigDataHelper.GetPVPConfig()?.ScaleFactor;
+        var factors = PlayerData.IsPVEMode() ? ConfigDataHelper.GetPVEConfig()?.ScaleFactor : ConfigDataHelper.GetPVPConfig()?.ScaleFactor;
         var steps = (var1 + damage) / var1;
         return (int)((factors?.HeSoHit ?? 0) * steps);
     }

@@ -140,12 +140,12 @@ public sealed partial class PlayerShooter
     {
         SceneObject? returning = item;
         ObjectPool.Instance!.PushToPool(ref returning, true, null);
-        var configured = PlayerData.IsDeathMatchPVE ? ConfigDataHelper.GetPVEConfig()?.HPDrop
-            : PlayerData.IsBeachHeadMode ? ConfigDataHelper.GetPVEConfig()?.BeachHeadHPDrop
+        var configured = PlayerData.IsDeathMatchPVE() ? ConfigDataHelper.GetPVEConfig()?.HPDrop
+            : PlayerData.IsBeachHeadMode() ? ConfigDataHelper.GetPVEConfig()?.BeachHeadHPDrop
             : ConfigDataHelper.GetPVPConfig()?.HPDrop;
         var drop = configured ?? (big ? BigHealthDrop : SmallHealthDrop);
         var amount = Rng.Range(drop.Min, drop.Max);
-        if (PlayerData.IsBeachHeadMode && configured is not null)
+        if (PlayerData.IsBeachHeadMode() && configured is not null)
         {
             amount = Percent(amount, HealthExtensions.maxHealth);
         }

@@ -14,13 +14,10 @@ public sealed partial class PlayerStats
     public void PlayerDead(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed) =>
         TimeManager.StartCoroutine(Send(onSuccessful, onFailed));
 
-    private static bool HasWon() => Player switch
-    {
-        { IsSoloMode: true } => MatchManager.GetWin(),
-        { IsPVEMode: true } => Player.PvEWin,
-        { SoloDeathMatchPVP: true } => false,
-        _ => InfoExtensions.GetLocalPlayer().GetShooterId() == -21,
-    };
+    private static bool HasWon() =>
+        Player.IsSoloMode() ? MatchManager.GetWin()
+        : Player.IsPVEMode() ? Player.PvEWin
+        : !Player.SoloDeathMatchPVP() && InfoExtensions.GetLocalPlayer().GetShooterId() == -21;
 
     private static void UpdateStore(BattleResultRequestData request, BattleResultResponseData reply)
     {
@@ -50,7 +47,7 @@ public sealed partial class PlayerStats
             TapjoyManager.Instance?.Complete1stBattle();
         }
 
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             if (request.IsLastManStanding || request.Rank < StreakKeepingRank)
             {
@@ -61,13 +58,13 @@ public sealed partial class PlayerStats
                 Player.PVPWin--;
             }
         }
-        else if (Player.IsBeachHeadMode && request.IsLastManStanding && Player.CurrentBeachHeadScore >= Player.BeachHeadScore)
+        else if (Player.IsBeachHeadMode() && request.IsLastManStanding && Player.CurrentBeachHeadScore >= Player.BeachHeadScore)
         {
             Player.BeachHeadScore = Player.CurrentBeachHeadScore + 1;
             C_DataManager.UpdateBeachHeadScore(Player.BeachHeadScore);
         }
 
-        if (Player is { IsDeathMatchPVE: true, PvEWin: true })
+        if (Player.IsDeathMatchPVE() && Player.PvEWin)
         {
             AdvanceCampaign();
         }
@@ -132,7 +129,7 @@ public sealed partial class PlayerStats
         (haveSend, sendSuccess, sendError) = (true, false, false);
 
         // A post that failed is sent again for the same battle: stepping on a second time would pass over the tutorial's reward.
-        if (Player.IsTutorialMode && reqData is null)
+        if (Player.IsTutorialMode() && reqData is null)
         {
             Player.TutStep++;
         }
@@ -172,7 +169,7 @@ public sealed partial class PlayerStats
             KillInfos = KillInfos.ConvertAll(MVF_Helper.Clone),
             StartTimeUTC = StartTimeUTC,
             EndTimeUTC = EndTimeUTC,
-            Rank = Player.SoloDeathMatchPVP ? UILeaderboardGameEnd.myRank : UILeaderboard.myRank,
+            Rank = Player.SoloDeathMatchPVP() ? UILeaderboardGameEnd.myRank : UILeaderboard.myRank,
             RankPoint = Player.RankPoint,
             Score = medals.GetBattleScore(),
             Cash = (int)(scale * medals.GetCash()),
@@ -180,11 +177,11 @@ public sealed partial class PlayerStats
             NumberOfPickup = NumberOfPickup,
             IsDie = true,
             FarmCashEarnt = (int)(scale * (medals.GetFarmCash() + (drops?.GetTotalCashReward() ?? 0))),
-            IsPVE = Player.IsPVEMode || Player.IsCampaignMode || Player.IsHuntingMode || Player.IsTutorialMode,
+            IsPVE = Player.IsPVEMode() || Player.IsCampaignMode() || Player.IsHuntingMode() || Player.IsTutorialMode(),
             EloBattleInfo = UILeaderboard.GameEloRank?.GetEloBattleInfo(),
             IsLastManStanding = HasWon(),
             ModeType = Player.ModeType,
-            BetIndex = Player.IsBeachHeadMode ? Player.CurrentBeachHeadScore : Player.CurrentPveScore,
+            BetIndex = Player.IsBeachHeadMode() ? Player.CurrentBeachHeadScore : Player.CurrentPveScore,
             ExpectedUsers = SignalRManager.Instance?.GetExpectedUsers(),
             GoldRepawn = Player.GoldReSpawn,
             CashRepawn = Player.CashReSpawn,

@@ -54,7 +54,7 @@ public sealed class UIKillBoss : BossKillShow
     protected override void OnCreate()
     {
         Object.Active = false;
-        if (Config.PlayerData.IsPVPMode)
+        if (Config.PlayerData.IsPVPMode())
         {
             (iconBossSource, nameBossTxt, iconBossImg, iconWeaponImg) = ([], [], [], null);
             return;
@@ -86,7 +86,7 @@ public sealed class UIKillBossEffect : BossKillShow
 
     protected override void OnCreate()
     {
-        if (Config.PlayerData.IsDeathMatchPVE)
+        if (Config.PlayerData.IsDeathMatchPVE())
         {
             ListenForKills();
         }

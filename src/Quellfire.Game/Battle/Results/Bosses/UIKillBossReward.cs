@@ -38,7 +38,7 @@ public sealed class UIKillBossReward : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             Object.Active = false;
         }

@@ -13,7 +13,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
     protected override void OnCreate()
     {
         // Every other mode has the scoreboard in this corner, which this panel covered.
-        Object.Active = Config.PlayerData.IsDeathMatchPVE || Config.PlayerData.IsTutorialMode;
+        Object.Active = Config.PlayerData.IsDeathMatchPVE() || Config.PlayerData.IsTutorialMode();
         SocketO_MissionResult.Register(_ => HideProgress());
         SocketO_LocalSpawn.Register(_ => ShowMission());
         Links.Forward(UIBattleMedalManager.Instance?.SocketO_UpdateLeaderboard, to: ShowScore);
@@ -24,7 +24,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
 
     private void ShowScore() => scoreTxt.Text = $"{InfoExtensions.GetLocalPlayer().GetScore()}";
 
-    private void ShowMission() => missionTxt.Text = Config.PlayerData.IsTutorialMode
+    private void ShowMission() => missionTxt.Text = Config.PlayerData.IsTutorialMode()
         ? Tutorial.Title
         : $"{GameClient.Instance?.GetMissionName()} - {GameClient.Instance?.GetMissionLevel()}";
 

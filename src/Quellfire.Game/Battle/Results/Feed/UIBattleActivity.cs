@@ -72,7 +72,7 @@ public sealed class UIBattleActivity : LinkedComponent
 
     private void GenerateBattleActivity2(BattleActivity activity)
     {
-        if (Config.PlayerData.IsBeachHeadMode || string.IsNullOrEmpty(activity.victim))
+        if (Config.PlayerData.IsBeachHeadMode() || string.IsNullOrEmpty(activity.victim))
         {
             return;
         }
@@ -89,7 +89,7 @@ public sealed class UIBattleActivity : LinkedComponent
         currentBattleActivity = activity;
         getTime = GameTime.Now;
         UpdateBanner(activity);
-        if (Config.PlayerData.IsDeathMatchPVE || TakeRow() is not { } row)
+        if (Config.PlayerData.IsDeathMatchPVE() || TakeRow() is not { } row)
         {
             return;
         }

@@ -22,7 +22,7 @@ public sealed partial class UIBattleMedalManager
             return score;
         }
 
-        if (Player.IsBeachHeadMode)
+        if (Player.IsBeachHeadMode())
         {
             score *= (Player.PvEWin ? 2 : 1) * (BeachHeadStage + 1);
         }
@@ -32,7 +32,7 @@ public sealed partial class UIBattleMedalManager
 
     public int GetCashKill()
     {
-        var score = Player.IsBeachHeadMode ? GetBattleScore() : UIBattleActivity.BattleScore;
+        var score = Player.IsBeachHeadMode() ? GetBattleScore() : UIBattleActivity.BattleScore;
         return Player.ModeType switch
         {
             ModeType.SoloWithFriend => 0,
@@ -43,13 +43,13 @@ public sealed partial class UIBattleMedalManager
 
     public int GetCashLevel()
     {
-        if (Player.IsSoloMode)
+        if (Player.IsSoloMode())
         {
             return 0;
         }
 
-        var score = Player.IsBeachHeadMode ? (int)(AccountLevel / 10f * GetBattleScore()) : UIBattleActivity.BattleScore;
-        return Factors is { } factors ? (int)(factors.HeSoCashBonusLevel * score * (Player.IsBeachHeadMode ? 1 : AccountLevel)) : score;
+        var score = Player.IsBeachHeadMode() ? (int)(AccountLevel / 10f * GetBattleScore()) : UIBattleActivity.BattleScore;
+        return Factors is { } factors ? (int)(factors.HeSoCashBonusLevel * score * (Player.IsBeachHeadMode() ? 1 : AccountLevel)) : score;
     }
 
     public int GetSubCash() => Surplus(GetCashKill(), Player.CashKillScale);
@@ -58,7 +58,7 @@ public sealed partial class UIBattleMedalManager
     {
         try
         {
-            if (Player.IsTutorialMode)
+            if (Player.IsTutorialMode())
             {
                 return GetCashKill();
             }
@@ -121,6 +121,6 @@ public sealed partial class UIBattleMedalManager
     private int OutsideDuels(Func<int> total)
     {
         CountPending();
-        return Player.IsSoloMode ? 0 : total();
+        return Player.IsSoloMode() ? 0 : total();
     }
 }

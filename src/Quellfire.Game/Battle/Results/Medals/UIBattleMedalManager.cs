@@ -40,7 +40,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         // Each battle scores by the table of its own kind. Keeping the table of the first battle since launch would pay a
         // versus battle by the campaign's figures (or the other way round), depending only on what was played first.
         var config = ConfigDataHelper.GetMedalConfig();
-        return (Player.IsPVPMode ? config?.medalPVPConfig : config?.medalConfig)?.Find(medal => medal.Id == type);
+        return (Player.IsPVPMode() ? config?.medalPVPConfig : config?.medalConfig)?.Find(medal => medal.Id == type);
     }
 
     public static int GetMedal_BonusBattleScore(MedalType type) => GetMedal(type)?.BonusBattleScore ?? 0;
@@ -106,7 +106,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
             Log.Info($"<color=yellow>Medal {report.Medal}: count {medal?.Count}, bonus {bonusSc}</color>");
         }
 
-        if (!Player.IsTutorialMode && !Player.IsBeachHeadMode)
+        if (!Player.IsTutorialMode() && !Player.IsBeachHeadMode())
         {
             PublishScore();
         }
@@ -207,7 +207,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
 
     private static void UseFarmAllowance(int cash)
     {
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
             Player.FarmCash?.PVE -= cash;
         }

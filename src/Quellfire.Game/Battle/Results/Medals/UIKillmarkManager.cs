@@ -49,7 +49,7 @@ public sealed class UIKillmarkManager : LinkedComponent
 
     public void ShowMedal(MedalType t)
     {
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             return;
         }
@@ -85,7 +85,7 @@ public sealed class UIKillmarkManager : LinkedComponent
     /// </summary>
     private static Task ReadBadges()
     {
-        if (Config.PlayerData.IsBeachHeadMode || AssetsManager.Instance is not { } assets)
+        if (Config.PlayerData.IsBeachHeadMode() || AssetsManager.Instance is not { } assets)
         {
             return Task.CompletedTask;
         }

@@ -28,7 +28,7 @@ public sealed partial class UIQuest : LinkedComponent
 
     public void UpdateQuestInBattle(KillInfo? killInfo)
     {
-        if (Config.PlayerData.IsDeathMatchPVE)
+        if (Config.PlayerData.IsDeathMatchPVE())
         {
             StartRoutine(AnnounceProgress(killInfo));
         }

@@ -56,7 +56,7 @@ public sealed partial class UIWarningManager : Component
     /// <param name="targetShoot">Where it is aimed.</param>
     public void ShowWarning(Vector3 target, Vector3 targetShoot, WarningType t, bool isUsingSilencer)
     {
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed partial class UIWarningManager : Component
 
     /// <returns>Whether the target can be seen.</returns>
     public bool ShowTopWarning(SceneObject target, int timeShow, WarningType t) =>
-        !Config.PlayerData.IsBeachHeadMode && ShowBHWarning(target, timeShow, t);
+        !Config.PlayerData.IsBeachHeadMode() && ShowBHWarning(target, timeShow, t);
 
     /// <returns>Whether the target can be seen.</returns>
     public bool ShowBHWarning(SceneObject target, int timeShow, WarningType t)

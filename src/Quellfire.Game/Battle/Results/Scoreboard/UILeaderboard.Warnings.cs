@@ -12,7 +12,7 @@ public partial class UILeaderboard
     /// <summary>The names of those who have been pointed out as leaders.</summary>
     private readonly List<string> top = [];
 
-    private static SceneObject? FindFighter(int playerId) => Player.IsPVEMode
+    private static SceneObject? FindFighter(int playerId) => Player.IsPVEMode()
         ? BotManager.Instance?.GetBotNetwork(playerId)?.Object
         : PlayerManager.PlayerByTransform?.FirstOrDefault(pair => pair.Value.ActorNumber == playerId).Key;
 
@@ -23,7 +23,7 @@ public partial class UILeaderboard
             return;
         }
 
-        var (lastLevel, most, topTime, warningTime) = Player.IsPVEMode
+        var (lastLevel, most, topTime, warningTime) = Player.IsPVEMode()
             ? (finder.PVETopLevel, finder.PVETop, finder.PVETopTime, finder.PVEWarningTime)
             : (finder.PVPTopLevel, finder.PVPTop, finder.PVPTopTime, finder.PVPWarningTime);
         if (lastLevel < Player.AccountLevel || (!forced && (top.Count >= most || top.Contains(playerName)))

@@ -36,7 +36,7 @@ public partial class UILeaderboard : LinkedComponent
 
     /// <summary>A fighter's place, from 0, or -1 when he is not on the board or has not scored.</summary>
     public static int GetPlayerRank(int id, bool isPlayer) =>
-        Player.IsDeathMatchPVE ? CampaignRank
+        Player.IsDeathMatchPVE() ? CampaignRank
         : players.FindIndex(row => row.PlayerID == id && row.IsPlayer == isPlayer && row.WantedValue > 0);
 
     public static int GetRankPoint(int id, bool isPlayer) =>
@@ -127,11 +127,11 @@ public partial class UILeaderboard : LinkedComponent
     public virtual void GetLeaderBoard()
     {
         players.Clear();
-        if (Player.IsDeathMatchPVE)
+        if (Player.IsDeathMatchPVE())
         {
             players.AddRange(CampaignRows());
         }
-        else if (!Player.IsBeachHeadMode)
+        else if (!Player.IsBeachHeadMode())
         {
             var listsEveryone = Player.ModeType is ModeType.SoloDeathMatchPVP or ModeType.SoloWithFriend;
             players.AddRange(RoomExtensions.GetPlayerList().Where(player => listsEveryone || IsInPlay(player)).Select(RowOf));
@@ -144,7 +144,7 @@ public partial class UILeaderboard : LinkedComponent
     /// <summary>Adds a board that the hub has pushed.</summary>
     public virtual void UpdateLeaderboard(LeaderboardRoom room)
     {
-        if (Player.IsPVEMode)
+        if (Player.IsPVEMode())
         {
             // A board pushed without its rows adds none; reading them would throw out of the handler and leave the board as it was.
             players.AddRange((room.Users ?? []).Select(user =>
@@ -164,7 +164,7 @@ public partial class UILeaderboard : LinkedComponent
         try
         {
             rows.ForEach(row => TopWarning(row.PlayerID, row.Name ?? "", forced: false, topKind: true));
-            if (!Player.IsDeathMatchPVE)
+            if (!Player.IsDeathMatchPVE())
             {
                 FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region));
             }
@@ -226,7 +226,7 @@ public partial class UILeaderboard : LinkedComponent
         UpdateRank(players);
 
         // Found by his number, not by the name the board gives him: a namesake would otherwise take his place.
-        if (!Player.IsDeathMatchPVE && players.FindIndex(row => row.IsLocal) is var index and >= 0)
+        if (!Player.IsDeathMatchPVE() && players.FindIndex(row => row.IsLocal) is var index and >= 0)
         {
             UpdateMyRank(index + 1, players[index]);
         }
@@ -275,7 +275,7 @@ public partial class UILeaderboard : LinkedComponent
             regionCache[player.ActorNumber] = region = read;
         }
 
-        int? roundsWon = Player.IsSoloMode ? SocketI_GetTeamScore.Call(player.GetTeam()) : null;
+        int? roundsWon = Player.IsSoloMode() ? SocketI_GetTeamScore.Call(player.GetTeam()) : null;
         var kills = roundsWon ?? player.GetKill();
         var row = RowOf(player, region ?? "None", roundsWon ?? player.GetScore());
         row.Name += kills == 0 ? "" : KillSuffix(kills);

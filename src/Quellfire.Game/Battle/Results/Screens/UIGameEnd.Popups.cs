@@ -200,7 +200,7 @@ public sealed partial class UIGameEnd
         string caption;
         (caption, isNormalEnemy) = local.GetShooterId() switch
         {
-            -21 when !Player.IsPVEMode => (InGameContent.Win, false),
+            -21 when !Player.IsPVEMode() => (InGameContent.Win, false),
             -21 => (Player.PvEWin ? string.Format(InGameContent.MissionComplete, KillerNames.StageName(Player.CurrentPveScore)) : "", false),
             -10 => (InGameContent.DiedBy, false),
             var id when id == InfoExtensions.GetLocalPlayerID() => (InGameContent.KillMyself, false),

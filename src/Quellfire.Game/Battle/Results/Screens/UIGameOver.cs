@@ -146,7 +146,7 @@ public sealed class UIGameOver : LinkedComponent
                 Exp = medals.GetTotalExp(),
                 Cash = medals.GetCash(),
                 CashDrop = medals.GetFarmCash(),
-                IsPVE = Config.PlayerData.IsPVEMode,
+                IsPVE = Config.PlayerData.IsPVEMode(),
                 AppName = C_ApiManager.productName,
                 HavePlatiumChest = C_DataManager.HavePlatitumChest(),
                 ModeType = Config.PlayerData.ModeType,

@@ -257,7 +257,7 @@ public sealed partial class UIGameOverBeachHead
             Exp = (int)(s * (Medals.GetTotalExp() + BossExp)),
             Cash = (int)(s * Medals.GetCash()),
             CashDrop = (int)(s * (Medals.GetFarmCash() + BossCash)),
-            IsPVE = Player.IsPVEMode,
+            IsPVE = Player.IsPVEMode(),
             AppName = C_ApiManager.productName,
             HavePlatiumChest = C_DataManager.HavePlatitumChest(),
             ModeType = Player.ModeType,

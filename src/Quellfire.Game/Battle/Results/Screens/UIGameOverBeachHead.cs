@@ -92,7 +92,7 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
         CurrentBHScore = Medals.BeachHeadStage;
         BattleResult();
         Show();
-        textMainMenu?.Text = Player.IsPVEMode && ConfigDataHelper.GetActiveWorlMap() != 0 ? ButtonContent.WorldMap : ButtonContent.MainMenu;
+        textMainMenu?.Text = Player.IsPVEMode() && ConfigDataHelper.GetActiveWorlMap() != 0 ? ButtonContent.WorldMap : ButtonContent.MainMenu;
         textReMatch?.Text = Player.PvEWin ? ButtonContent.NextMatch : ButtonContent.ReMatch;
         textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, GoldScale);
         textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, VideoScale);

@@ -41,12 +41,8 @@ public sealed partial class UIGameOverPVE
     /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or
     /// unscaled, the doubled reward was not what the account received.
     /// </summary>
-    private static float? ByMode(float? missions, float? versus, float? duel) => Player switch
-    {
-        { IsPVPMode: true } => versus,
-        { IsSoloMode: true } => duel,
-        _ => missions,
-    };
+    private static float? ByMode(float? missions, float? versus, float? duel) =>
+        Player.IsPVPMode() ? versus : Player.IsSoloMode() ? duel : missions;
 
     /// <summary>Shows the doubled cash.</summary>
     /// <param name="moreCash">What the server says a video has added; 0 for gold. Only the reply knows the least amount that a
@@ -294,7 +290,7 @@ public sealed partial class UIGameOverPVE
             Exp = (int)(s * (Medals.GetTotalExp() + BossExp)),
             Cash = (int)(s * Medals.GetCash()),
             CashDrop = (int)(s * (Medals.GetFarmCash() + BossCash)),
-            IsPVE = Player.IsPVEMode,
+            IsPVE = Player.IsPVEMode(),
             AppName = C_ApiManager.productName,
             HavePlatiumChest = C_DataManager.HavePlatitumChest(),
             ModeType = Player.ModeType,

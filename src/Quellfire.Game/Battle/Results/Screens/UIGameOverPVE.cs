@@ -107,7 +107,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
             LevelUpReward();
         }
 
-        textMainMenu?.Text = Player.IsPVEMode && ConfigDataHelper.GetActiveWorlMap() != 0 ? ButtonContent.WorldMap : ButtonContent.MainMenu;
+        textMainMenu?.Text = Player.IsPVEMode() && ConfigDataHelper.GetActiveWorlMap() != 0 ? ButtonContent.WorldMap : ButtonContent.MainMenu;
         textReMatch?.Text = Player.PvEWin ? ButtonContent.NextMatch : ButtonContent.ReMatch;
         textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEGoldScaleReward);
         textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEAdScaleReward);

@@ -143,7 +143,7 @@ public sealed partial class UIGameOver_ver2
 
     private IEnumerator DestroyAndLoadScene(string sceneName)
     {
-        if (Player.IsSoloMode)
+        if (Player.IsSoloMode())
         {
             Config.PlayerStats?.sendSuccess = true;
         }

@@ -134,7 +134,7 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
     private void Show()
     {
         textMyName?.Text = InfoExtensions.GetNickName();
-        if (Player.IsSoloMode)
+        if (Player.IsSoloMode())
         {
             ShowCaption(GetWin());
             textNickName?.Text = "";
@@ -164,7 +164,7 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         textSingleKill?.Text = InfoExtensions.GetLocalPlayer().GetScore().ToString("0,0");
         // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole life read
         // as one bullet's worth. It is the health that the hits took.
-        textDoubleKill?.Text = Player.IsTutorialMode ? TutorialDamage
+        textDoubleKill?.Text = Player.IsTutorialMode() ? TutorialDamage
             : Config.PlayerStats is { } stats ? stats.EffectiveDamage.ToString("0,0")
             : "0";
         textWallBag?.Text = $"{Medals.GetWallBagKill()}";
@@ -276,7 +276,7 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         {
             // Alone in his room a hunter is always the last one standing, which is no win when nothing was shot.
             -21 when Player.ModeType == ModeType.Hunting && Medals.GetKill() == 0 => (InGameContent.Loser, false),
-            -21 when !Player.IsPVEMode => (InGameContent.Win, false),
+            -21 when !Player.IsPVEMode() => (InGameContent.Win, false),
             -21 => (Player.PvEWin ? string.Format(InGameContent.MissionComplete, KillerNames.StageName(Medals.CampaignStage)) : "", false),
             -10 => (InGameContent.DiedBy, false),
             var id when KillerNames.IsLocalPlayer(id) => (InGameContent.KillMyself, false),

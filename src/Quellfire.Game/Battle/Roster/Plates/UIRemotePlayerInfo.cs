@@ -244,7 +244,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (!isFriend && Config.PlayerData.IsBeachHeadMode)
+        if (!isFriend && Config.PlayerData.IsBeachHeadMode())
         {
             Object.Active = false;
         }

@@ -176,7 +176,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
         // Outside player-versus-player modes too: the weapons just built are not in a kept list, and a corpse hidden later
         // would leave them floating in view.
         AllRenderers = null;
-        if (Config.PlayerData.IsPVPMode)
+        if (Config.PlayerData.IsPVPMode())
         {
             // Also when already hidden: the new weapons are shown, and would float in view beside a body that is not.
             IsShow = true;

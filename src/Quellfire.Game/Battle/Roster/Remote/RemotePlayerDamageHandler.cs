@@ -8,7 +8,7 @@ public sealed class RemotePlayerDamageHandler : LinkedComponent
     public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
     public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
 
-    public static bool IsBeachHeadMode => Config.PlayerData.IsBeachHeadMode;
+    public static bool IsBeachHeadMode => Config.PlayerData.IsBeachHeadMode();
 
     /// <summary>What the player's armor, or turret, takes off a bot's hit. Bots wear nothing down.</summary>
     public static int GetDamageReduce(RoomPlayer? player, DamageSlot slot, int damage) =>

@@ -60,7 +60,7 @@ public sealed class RemoteWeapon : Component
         (lenZoomColor, defaultColor) = (new(0.1f, 0.1f, 0.1f, 1), new(0.2f, 0.2f, 0.2f, 1));
         if (lens is not null)
         {
-            lens.Object.Active = !Config.PlayerData.IsBeachHeadMode;
+            lens.Object.Active = !Config.PlayerData.IsBeachHeadMode();
             OnAim(isAim);
         }
 
@@ -69,7 +69,7 @@ public sealed class RemoteWeapon : Component
 
     protected override void OnUpdate()
     {
-        if (GameTime.FrameCount % FramesPerGlint != 0 || Config.PlayerData.IsBeachHeadMode || lens is not { IsRunning: true })
+        if (GameTime.FrameCount % FramesPerGlint != 0 || Config.PlayerData.IsBeachHeadMode() || lens is not { IsRunning: true })
         {
             return;
         }

@@ -134,7 +134,7 @@ public class LocalRPG : LocalWeapon
         }
 
         ammo = total - currentAmmo;
-        maxBullet = Config.PlayerData.IsPVPMode
+        maxBullet = Config.PlayerData.IsPVPMode()
             ? weapon!.GunAttribute!.MaxBulletPVP + fitted.MaxBulletPVP
             : weapon!.GunAttribute!.MaxBulletPVE + fitted.MaxBulletPVE;
         if (ammo > maxBullet)

@@ -32,7 +32,7 @@ public sealed partial class Grenade
     {
         Fly(origin, velocity, gravity, callback);
         firstTarget = FindBot();
-        if (Config.PlayerData.IsTutorialMode && Scenes.FindByTag(Tags.WeakPoint) is { } weakPoint)
+        if (Config.PlayerData.IsTutorialMode() && Scenes.FindByTag(Tags.WeakPoint) is { } weakPoint)
         {
             firstTarget = weakPoint;
         }
@@ -49,7 +49,7 @@ public sealed partial class Grenade
 
     private float AngleTo(SceneObject target) => Maths.Angle(Object.Forward, target.Position - Object.Position);
 
-    private SceneObject? FindBot() => Config.PlayerData.IsPVEMode ? FindLegalList(BotManager.Instance?.GetBotLockTarget() ?? []) : null;
+    private SceneObject? FindBot() => Config.PlayerData.IsPVEMode() ? FindLegalList(BotManager.Instance?.GetBotLockTarget() ?? []) : null;
 
     private void Move()
     {

@@ -57,7 +57,7 @@ public class explosionForce : Component
     public void SetWeapon(Weapon? weapon) => this.weapon = weapon;
 
     public void SetWeaponDamage(float damage) =>
-        this.damage = (int)(Config.PlayerData.IsBeachHeadMode ? damage * Config.PlayerData.GetSupportGunDamageScale() : damage);
+        this.damage = (int)(Config.PlayerData.IsBeachHeadMode() ? damage * Config.PlayerData.GetSupportGunDamageScale() : damage);
 
     /// <summary>Sets the explosion off.</summary>
     /// <param name="collider">What the projectile touched, which is hurt before anything else.</param>
@@ -142,7 +142,7 @@ public class explosionForce : Component
         }
 
         var inner = ammoAttribute!.RadiusDamageAreas![index];
-        var full = currentDamage + (Config.PlayerData.IsPVEMode ? inner.PVEDamage : inner.Damage);
+        var full = currentDamage + (Config.PlayerData.IsPVEMode() ? inner.PVEDamage : inner.Damage);
 
         // The fade is taken as what is left of the radius over the radius: as one less the share that was covered, it came out a
         // hair short, and a victim three fifths of the way out lost a whole point (79 of 80).
@@ -151,7 +151,7 @@ public class explosionForce : Component
 
     protected override void OnEnable()
     {
-        if (!StaticDamage || !Config.PlayerData.IsBeachHeadMode)
+        if (!StaticDamage || !Config.PlayerData.IsBeachHeadMode())
         {
             return;
         }

@@ -21,7 +21,7 @@ public sealed class BulletImpactEffect : Component, IPoolObject
         }
 
         impact.Position = point;
-        if (Config.PlayerData.IsBeachHeadMode)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             impact.LookAt(cause.Position);
         }

@@ -82,7 +82,7 @@ public static class HealthExtensions
         {
             player.SetProperties(changes);
         }
-        else if (Config.PlayerData.IsPVEMode)
+        else if (Config.PlayerData.IsPVEMode())
         {
             // A mission goes on without its room.
             player.StoreLocal(changes);

@@ -21,7 +21,7 @@ public static class InfoExtensions
             [Elo] = data.RankPoint,
             [WeaponIndexProp] = data.CurrentWeaponIndex,
         };
-        if (data.IsBeachHeadMode)
+        if (data.IsBeachHeadMode())
         {
             info[TurretProp] = ConfigDataProtobufSerializer.Serialize(data.TurretDatas);
         }
@@ -82,7 +82,7 @@ public static class InfoExtensions
 
     public static int GetKill() => GetLocalPlayer().GetKill();
 
-    public static int GetLocalPlayerID() => GetLocalPlayer() is not { } player ? 0 : Config.PlayerData.IsPVEMode ? 1 : player.ActorNumber;
+    public static int GetLocalPlayerID() => GetLocalPlayer() is not { } player ? 0 : Config.PlayerData.IsPVEMode() ? 1 : player.ActorNumber;
 
     public static int GetIndexSpawnPoint() => GetLocalPlayer()?.ActorNumber % 2 ?? 0;
 

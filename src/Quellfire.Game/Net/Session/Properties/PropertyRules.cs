@@ -13,7 +13,7 @@ public static class PropertyRules
 
     public static bool IsSound(string key, object value) => key switch
     {
-        PlayerHealthProp => IsFigure(value) && (value is <= MaxPvpHealth || !Config.PlayerData.IsPVPMode),
+        PlayerHealthProp => IsFigure(value) && (value is <= MaxPvpHealth || !Config.PlayerData.IsPVPMode()),
         PlayerShootProp or HouseProp or WeaponIndexProp or Ping or Ram or Level or Elo or PlayerRescueProp => IsFigure(value),
         PlayerDeathProp or PlayerHeadShotProp or PlayerHeartShotProp or PlayerEyeShotProp => IsFigure(value),
         ScoreExtensions.PlayerScoreProp or ScoreExtensions.PlayerKillsProp or ScoreExtensions.PlayerCashProp => IsFigure(value),

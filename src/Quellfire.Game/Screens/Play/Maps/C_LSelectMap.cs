@@ -174,7 +174,7 @@ public sealed class C_LSelectMap : MVF_UIComponent
             .Where(weapon => weapon.WeaponState == WeaponState.Equipped)
             .Select(weapon => weapon.WeaponID)
             .Where(id => id is not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher))
-            .Where(id => Player.IsBeachHeadMode || !ConfigDataHelper.IsBeachHeadWeapon(id))
+            .Where(id => Player.IsBeachHeadMode() || !ConfigDataHelper.IsBeachHeadWeapon(id))
             .Select(id => AssetBundleName.FPWeapon + id)
             .ToList();
         return names.Count == 0 || names.Append(AssetBundleName.FPScope).All(name => CheckAssetBundle(name, true, StartButtonClicked));

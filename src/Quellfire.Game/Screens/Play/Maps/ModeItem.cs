@@ -75,7 +75,7 @@ public sealed class ModeItem : LinkedComponent, IClickHandler
         myToggle.Interactable = isUsable;
         lockObj.Active = !isUsable;
         energyTxt?.Object.Parent?.Active = !lockObj.Active;
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             myToggle.IsOn = isUsable;
         }

@@ -16,7 +16,7 @@ public sealed class PVPMapItem : LinkedComponent
         }
 
         // Choosing a multiplayer map also makes it the next battle's, which must not happen to a mission.
-        var missionMap = Player.IsPVPMode ? null : Player.MapName;
+        var missionMap = Player.IsPVPMode() ? null : Player.MapName;
         Player.ChooseRandomPvpMap();
         Player.MapName = missionMap ?? Player.MapName;
     }

@@ -215,11 +215,11 @@ public sealed partial class C_LBattle : MVF_UIComponent
         var missions = MissionFacts.InOrder(listed, listed.Count);
         var gates = new MissionGates();
         var cells = missions.ConvertAll(mission => CellOf(mission, gates.IsLockedInList(mission)));
-        var position = Player.IsPVEMode ? Math.Max(listed.FindIndex(mission => mission.CheckEqualLock), 0) : 0;
+        var position = Player.IsPVEMode() ? Math.Max(listed.FindIndex(mission => mission.CheckEqualLock), 0) : 0;
         context.selectedIndex = position;
         scrollView.UpdateData(cells, context);
         scrollView.UpdateSelection(position);
-        if (!Player.IsPVPMode && position < missions.Count)
+        if (!Player.IsPVPMode() && position < missions.Count)
         {
             context.ShowInfo(cells[position], position, !new MissionGates().IsLockedInList(missions[position]));
         }
@@ -258,14 +258,14 @@ public sealed partial class C_LBattle : MVF_UIComponent
             return;
         }
 
-        if (Player.IsSoloMode)
+        if (Player.IsSoloMode())
         {
             var mission = ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore);
             Player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, mission?.RoomConfig?.MapName);
         }
 
         Player.Convert(SocketI.GetAccount.Call()?.Data);
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             SocketO.ShowSelectMap.Publish();
         }

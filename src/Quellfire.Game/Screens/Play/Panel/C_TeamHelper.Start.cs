@@ -23,7 +23,7 @@ public sealed partial class C_TeamHelper
             return;
         }
 
-        if (Player.IsSoloMode)
+        if (Player.IsSoloMode())
         {
             SocketO.ShowPopupOk.Publish("Choose mode to play. Campaign or Multiplayer ");
             return;
@@ -37,7 +37,7 @@ public sealed partial class C_TeamHelper
             return;
         }
 
-        if (IsNewFlow ? Party.InLobby : !(Player.IsTutorialMode || Player.DeathMatchPVP || Player.SoloDeathMatchPVP || Player.IsPVEMode))
+        if (IsNewFlow ? Party.InLobby : !(Player.IsTutorialMode() || Player.DeathMatchPVP() || Player.SoloDeathMatchPVP() || Player.IsPVEMode()))
         {
             StartLobby();
         }
@@ -59,12 +59,12 @@ public sealed partial class C_TeamHelper
             return mapName;
         }
 
-        if (!Player.IsPVEMode)
+        if (!Player.IsPVEMode())
         {
             return FirstBattle.DefaultMap;
         }
 
-        mapName = Player.IsBeachHeadMode
+        mapName = Player.IsBeachHeadMode()
             ? ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.FightConfig?.MapName
             : ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.MapName;
         if (mapName is not null)
@@ -165,7 +165,7 @@ public sealed partial class C_TeamHelper
 
     private void StartAction()
     {
-        if (Player.TeamDeathMatchPVP)
+        if (Player.TeamDeathMatchPVP())
         {
             Player.ChooseMode(ModeType.TeamDeathMatchPVP, 0);
             Player.Convert(MyPlayerData);
@@ -199,7 +199,7 @@ public sealed partial class C_TeamHelper
         }
 
         Player.Convert(account);
-        if (Player.IsBeachHeadMode && !BattleBundles.PassBeachheadPlay(account))
+        if (Player.IsBeachHeadMode() && !BattleBundles.PassBeachheadPlay(account))
         {
             SocketO.ShowPopupOk.Publish(PopupContent.BeachHeadLocked);
         }

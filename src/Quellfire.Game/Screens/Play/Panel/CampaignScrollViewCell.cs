@@ -116,7 +116,7 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
         // The multiplayer card shares the toggle group: while a multiplayer mode is chosen, a mission cell switched on would take
         // the highlight from the card whose mode the play button starts.
         var isLocked = currentItemData?.IsLocked != false;
-        myToggle.IsOn = context?.selectedIndex == DataIndex && !Config.PlayerData.IsPVPMode;
+        myToggle.IsOn = context?.selectedIndex == DataIndex && !Config.PlayerData.IsPVPMode();
         ShowSelected(myToggle.IsOn && !isLocked);
     }
 

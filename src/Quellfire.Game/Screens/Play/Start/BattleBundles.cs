@@ -46,20 +46,20 @@ public readonly struct BattleBundles(TED_ReturnMessage<List<MetaFileInfo>> getFi
     {
         var bundles = EquippedWeapons(account)
             .Where(id => id is not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher))
-            .Where(id => Player.IsBeachHeadMode || !ConfigDataHelper.IsBeachHeadWeapon(id))
+            .Where(id => Player.IsBeachHeadMode() || !ConfigDataHelper.IsBeachHeadWeapon(id))
             .Select(id => AssetBundleName.FPWeapon + id)
             .ToList();
         return bundles.Count == 0 || bundles.Append(AssetBundleName.FPScope).All(CheckAssetBundle);
     }
 
     public bool CheckTurretEquiped(GetAccountResponseData? account) =>
-        !Player.IsBeachHeadMode || EquippedTurrets(account).Select(id => AssetBundleName.FPTurret + id).All(CheckAssetBundle);
+        !Player.IsBeachHeadMode() || EquippedTurrets(account).Select(id => AssetBundleName.FPTurret + id).All(CheckAssetBundle);
 
     /// <summary>The same check, by the name the mission panel gives it.</summary>
     public bool CheckAssetBundleWithTurretEquiped(GetAccountResponseData? account) => CheckTurretEquiped(account);
 
     /// <summary>The very first campaign battle has only enemies that come with the game.</summary>
-    public bool CheckBot() => !Player.IsDeathMatchPVE || !C_DataManager.HavePlayCampaign() || CheckAssetBundle(AssetBundleName.Bot);
+    public bool CheckBot() => !Player.IsDeathMatchPVE() || !C_DataManager.HavePlayCampaign() || CheckAssetBundle(AssetBundleName.Bot);
 
     private static IEnumerable<int> EquippedWeapons(GetAccountResponseData? account) =>
         (account?.WeaponInfos ?? []).Where(weapon => weapon.WeaponState == WeaponState.Equipped).Select(weapon => weapon.WeaponID);

@@ -193,7 +193,7 @@ public sealed class C_LCampaign : MVF_UIComponent
         }
 
         // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
-        if ((Player.IsDeathMatchPVE || Player.IsPVPMode) && CheckEqualLock(mission.Score))
+        if ((Player.IsDeathMatchPVE() || Player.IsPVPMode()) && CheckEqualLock(mission.Score))
         {
             node.myButton.Clicked.Invoke();
         }
@@ -385,7 +385,7 @@ public sealed class C_LBeachHead : MVF_UIComponent
         }
 
         // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
-        if (Player.IsBeachHeadMode && CheckEqualLock(mission.Score))
+        if (Player.IsBeachHeadMode() && CheckEqualLock(mission.Score))
         {
             node.myButton.Clicked.Invoke();
         }
@@ -573,7 +573,7 @@ public sealed class C_LHunting : MVF_UIComponent
         }
 
         // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
-        if (Player.IsHuntingMode && CheckEqualLock(mission.Score))
+        if (Player.IsHuntingMode() && CheckEqualLock(mission.Score))
         {
             node.myButton.Clicked.Invoke();
         }

@@ -5,7 +5,7 @@ public sealed partial class C_LPopupConfirm
     private static void ChooseCurrentMission()
     {
         var player = Config.PlayerData;
-        if (player.MapName.Length > 0 && player.IsDeathMatchPVE)
+        if (player.MapName.Length > 0 && player.IsDeathMatchPVE())
         {
             return;
         }

@@ -252,18 +252,18 @@ public sealed partial class C_LSetting : MVF_UIComponent
     /// <summary>Until this many seconds into a battle, leaving it is quitting; afterwards it ends the battle with a result.</summary>
     private static int QuitTime()
     {
-        if (Player.IsPVPMode)
+        if (Player.IsPVPMode())
         {
             var byMap = ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)?.QuitTime;
             return byMap?.GetValueOrDefault(Player.MapName ?? "", DefaultQuitTime) ?? DefaultQuitTime;
         }
 
-        var stage = Player.IsPVEMode ? ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig : null;
+        var stage = Player.IsPVEMode() ? ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig : null;
         return stage is { QuitTime: not 0 } ? stage.QuitTime : DefaultQuitTime;
     }
 
     private void SetQuitText() =>
-        quitGameTxt?.Text = GameTime.SinceSceneLoad < QuitTime() || Player.IsSoloMode ? ButtonContent.QuitGame : ButtonContent.EndGame;
+        quitGameTxt?.Text = GameTime.SinceSceneLoad < QuitTime() || Player.IsSoloMode() ? ButtonContent.QuitGame : ButtonContent.EndGame;
 
     private void ShowInformation()
     {

@@ -40,7 +40,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
                 ShowVersionChecker();
             }
         }
-        else if (ConfigDataHelper.GetActiveWorlMap() != 0 && Config.PlayerData.IsPVEMode && Config.IsBattle)
+        else if (ConfigDataHelper.GetActiveWorlMap() != 0 && Config.PlayerData.IsPVEMode() && Config.IsBattle)
         {
             ReturnToCampaign();
         }
