@@ -179,6 +179,25 @@ public sealed class BotUnitTests : BotTest
     }
 
     [Theory]
+    [InlineData(false, 59.5f, true)]
+    [InlineData(false, 60.5f, false)]
+    [InlineData(true, 60.5f, true)]
+    public void AUnitSeesAsFarToEachSideAsItsFieldOfViewAtAnyDistanceAndHeightAndWiderWhileItTurnsOnAThreat(
+        bool isCounter, float angle, bool isSeen)
+    {
+        Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+        var unit = SceneObject.Create("Unit");
+        var (state, eyes) = (unit.Add<StateController>(), unit.Add<EnemyFinder>());
+        state.DoAwake();
+        (state.enemyStats.FOVHorizontal, state.enemyStats.FOVHorizontalCounter, state.isCounter) = (60, 90, isCounter);
+        var other = SceneObject.Create("Other");
+        other.Position = (Maths.Euler(0, angle, 0) * Vector3.Forward * 500) + (Vector3.Up * 300);
+        Roster.BotTransforms.Add(other);
+
+        Assert.Same(isSeen ? other : null, eyes.FindTarget());
+    }
+
+    [Theory]
     [InlineData(ModeType.DeathMatchPVE, 2, 100)]
     [InlineData(ModeType.DeathMatchPVE, 6, 10)]
     [InlineData(ModeType.DeathMatchPVE, 8.5f, 0)]
