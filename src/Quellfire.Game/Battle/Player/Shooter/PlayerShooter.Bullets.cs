@@ -60,7 +60,7 @@ public sealed partial class PlayerShooter
     {
         if (CheckPLAYEROnline)
         {
-            networkView?.Call(nameof(FireOnNetwork), CallTarget.Others, hitPoint, hitFlag, silence);
+            networkView!.Call(nameof(FireOnNetwork), CallTarget.Others, hitPoint, hitFlag, silence);
         }
     }
 

@@ -184,7 +184,7 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
     protected override void OnCreate()
     {
         coloring = cameraTransform.FindInChildren<AdvancedSelectiveColoring>();
-        coloring?.Enabled = false;
+        coloring!.Enabled = false;
         myAnimator = Object.Find<Animator>();
         IsAimingHash = Animator.Hash(AimParameter);
     }

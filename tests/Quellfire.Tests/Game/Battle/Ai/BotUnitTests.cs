@@ -128,6 +128,75 @@ public sealed class BotUnitTests : BotTest
         Assert.Equal(0, action.Acts);
     }
 
+    [Fact]
+    public void EveryTransitionOfTheStateIsTakenInTurnAndTheLastOneThatLeadsSomewhereWins()
+    {
+        var (stay, first, second) = (new State(), Counted(), Counted());
+        second.transitions = [Leads(first)];
+        var start = new State { transitions = [Leads(first), Leads(second), Leads(stay)] };
+        var unit = SceneObject.Create("Unit").Add(new StateController { currentState = start, remainState = stay, aiActive = true });
+        unit.stateTimeElapsed = 1;
+
+        unit.DoUpdate();
+
+        // The second state's own transition back to the first waits for the next frame.
+        Assert.Equal((second, 1, 1, 0f), (unit.currentState, Starts(first), Starts(second), unit.stateTimeElapsed));
+    }
+
+    [Theory]
+    [InlineData(false, 0, 1f)]
+    [InlineData(true, 3, 0f)]
+    public void StayingChangesNothingWhileNamingTheStateItselfEntersItAgain(bool toItself, int starts, float timer)
+    {
+        var (stay, start) = (new State(), Counted());
+        start.transitions = [Leads(toItself ? start : stay)];
+        var unit = SceneObject.Create("Unit").Add(new StateController { currentState = start, remainState = stay, aiActive = true });
+        unit.stateTimeElapsed = 1;
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            unit.DoUpdate();
+        }
+
+        Assert.Equal((start, starts, timer), (unit.currentState, Starts(start), unit.stateTimeElapsed));
+    }
+
+    [Fact]
+    public void TheStateTimerRunsOnUntilTheStateChangesAndTheIntervalTimerStartsAgainWhenItFires()
+    {
+        var unit = SceneObject.Create("Unit").Add<StateController>();
+        Step();
+        const float Span = 2.5f * FrameLength;
+
+        bool[] countdown = [.. Enumerable.Range(0, 4).Select(_ => unit.CheckIfCountDownElapsed(Span))];
+        bool[] interval = [unit.CheckIfIntervalElapsed(Span), unit.CheckIfIntervalElapsed(Span)];
+        unit.TransitionToState(new State());
+        interval = [.. interval, .. Enumerable.Range(0, 4).Select(_ => unit.CheckIfIntervalElapsed(Span))];
+
+        Assert.Equal([false, false, true, true], countdown);
+        Assert.False(unit.CheckIfCountDownElapsed(Span));
+        Assert.Equal([false, false, true, false, false, true], interval);
+    }
+
+    [Theory]
+    [InlineData(false, 59.5f, true)]
+    [InlineData(false, 60.5f, false)]
+    [InlineData(true, 60.5f, true)]
+    public void AUnitSeesAsFarToEachSideAsItsFieldOfViewAtAnyDistanceAndHeightAndWiderWhileItTurnsOnAThreat(
+        bool isCounter, float angle, bool isSeen)
+    {
+        Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+        var unit = SceneObject.Create("Unit");
+        var (state, eyes) = (unit.Add<StateController>(), unit.Add<EnemyFinder>());
+        state.DoAwake();
+        (state.enemyStats.FOVHorizontal, state.enemyStats.FOVHorizontalCounter, state.isCounter) = (60, 90, isCounter);
+        var other = SceneObject.Create("Other");
+        other.Position = (Maths.Euler(0, angle, 0) * Vector3.Forward * 500) + (Vector3.Up * 300);
+        Roster.BotTransforms.Add(other);
+
+        Assert.Same(isSeen ? other : null, eyes.FindTarget());
+    }
+
     [Theory]
     [InlineData(ModeType.DeathMatchPVE, 2, 100)]
     [InlineData(ModeType.DeathMatchPVE, 6, 10)]
@@ -185,11 +254,26 @@ public sealed class BotUnitTests : BotTest
         return (state, navigator);
     }
 
+    private static State Counted() => new() { actions = [new CountedAction()] };
+
+    private static int Starts(State state) => ((CountedAction)state.actions[0]).Starts;
+
+    private static Transition Leads(State to) => new() { decision = new Yes(), trueState = to, falseState = new State() };
+
     private sealed class CountedAction : BotAction
     {
         public int Acts { get; private set; }
 
+        public int Starts { get; private set; }
+
         public override void Act(StateController controller) => Acts++;
+
+        public override void OnStartAction(StateController controller) => Starts++;
+    }
+
+    private sealed class Yes : Decision
+    {
+        public override bool Decide(StateController controller) => true;
     }
 
     private BotNetwork Spawn(EnemyStats overlay)
