@@ -136,11 +136,13 @@ internal sealed class CodecSource(Schema schema)
     {
         var form = Of(type, schema);
 
-        // A list derived from the list type could carry members of its own, which would be lost on the way.
+        // A list derived from the list type could carry members of its own, which would be lost on the way. A list is made and
+        // registered as a record is: at its first field, whatever its number, or at the end when none came.
+        var create = type.IsValueType ? "" : $"value ??= reader.Book(new {NameOf(type)}());";
         AddWriterAndReader(
             type,
             [.. type.IsValueType ? Array.Empty<string>() : ["RequireExactly(value);"], form.Write(1, "value")],
-            [.. ReadLoop([(1, $"value = {form.Read("value")};")]), type.IsValueType ? "return value;" : "return value ?? new();"]);
+            [.. ReadLoop([(1, $"value = {form.Read("value")};")], create), $"{create} return value;".TrimStart()]);
     }
 
     private void AddMapEntry(INamedTypeSymbol entry)
