@@ -322,8 +322,7 @@ public sealed class EnemyTurret : Component
         isAttack = true;
         if (isTurnBack)
         {
-            // Left marked, every later aim at an aimed turntable would wait for this shot, and the turret would hang.
-            (isRotaion, isAttack) = (false, false);
+            isRotaion = false;
             yield break;
         }
 
