@@ -31,7 +31,7 @@ public sealed class EnemyParachute : Component
     }
 
     /// <summary>This unit's canopy, made when it is first needed.</summary>
-    public SceneObject? ParachuteObj => _parachuteObj ??= Unpack();
+    public SceneObject ParachuteObj => _parachuteObj ??= Unpack();
 
     public ModelPlayerMainMenu? ModelPlayerMainMenu => _modelPlayerMainMenu ??= Object.FindInChildren<ModelPlayerMainMenu>();
 
@@ -51,13 +51,13 @@ public sealed class EnemyParachute : Component
     public IEnumerator Translation(SceneObject moved, Vector3 start, Vector3 end, float value, MoveType moveType)
     {
         SetDescending(true);
-        ParachuteObj?.Active = true;
-        Object.SetParent(parachute?.botParent, keepWorldPose: false);
+        ParachuteObj.Active = true;
+        Object.SetParent(parachute!.botParent, keepWorldPose: false);
         Object.LocalPosition = Vector3.Zero;
         yield return Glide.Between(moved, start, end, moveType == MoveType.Time ? 1 / value : value / Vector3.Distance(start, end));
 
         Object.SetParent(null);
-        ParachuteObj?.Active = false;
+        ParachuteObj.Active = false;
         BotAnimatorController?.SetCrouch();
         yield return Wait.Seconds(LandingPause);
 
@@ -84,13 +84,7 @@ public sealed class EnemyParachute : Component
         }
 
         isJump = false;
-
-        // Without a canopy template this would throw at every switching on; the soldier stays where the carrier left him.
-        if (ParachuteObj is not { } canopy)
-        {
-            return;
-        }
-
+        var canopy = ParachuteObj;
         canopy.Position = Object.Position;
         if (Vector3.Distance(m_GroundHit.Point, canopy.Position) > ShortestDrop)
         {
@@ -114,13 +108,14 @@ public sealed class EnemyParachute : Component
 
     protected override void OnDestroy() => (_parachuteObj, _modelPlayerMainMenu, _stateController, _botAnimatorController) = (null, null, null, null);
 
-    private SceneObject? Unpack()
+    private SceneObject Unpack()
     {
-        var canopy = AssetsManager.Instance?.GetDuPrefab()?.Instantiate(Object.Position, Quaternion.Identity);
-        parachute = canopy?.Get<Parachute>();
+        // The canopy is one of the game's built-in resources, so there always is one to make.
+        var canopy = AssetsManager.Instance!.GetDuPrefab()!.Instantiate(Object.Position, Quaternion.Identity);
+        parachute = canopy.Get<Parachute>();
         if (parachuteModelScale != 1)
         {
-            parachute?.model.LocalScale = new(parachuteModelScale);
+            parachute.model.LocalScale = new(parachuteModelScale);
         }
 
         return canopy;
