@@ -13,8 +13,6 @@ public sealed class EnemyAcceleration : LinkedComponent
     /// <summary>How far before its destination the unit begins to slow down.</summary>
     public float remainingDistance = 10;
 
-    private const float CrawlShare = 1 / 3f;
-
     private readonly Wait waitForEndOfFrame = Wait.EndOfFrame;
 
     private EnemyNavMesh? enemyNavMesh;
@@ -23,6 +21,8 @@ public sealed class EnemyAcceleration : LinkedComponent
     private float currentSpeed = 3.5f;
 
     private bool isSpeedUp;
+
+    private const float CrawlShare = 1 / 3f;
 
     protected override void OnCreate() => enemyNavMesh = bot.state.NavMeshController;
 
