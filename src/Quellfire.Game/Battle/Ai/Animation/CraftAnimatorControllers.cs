@@ -162,8 +162,6 @@ public sealed class AirCraftAnimatorController : LinkedComponent
 /// <summary>Picks one of a transport's three approaches, opens its door when it has landed, and sends it off when it is empty.</summary>
 public sealed class BoeingAnimatorController : LinkedComponent
 {
-    public const int Approaches = 3;
-
     [SetsParameters(nameof(GoIn), nameof(IsHide))]
     public required Animator moveAnimator;
 
@@ -177,6 +175,8 @@ public sealed class BoeingAnimatorController : LinkedComponent
 
     /// <summary>The approach is the transport's for good: it is drawn once, when the transport is made.</summary>
     private int approach;
+
+    public const int Approaches = 3;
 
     public void BoeingStop() => actionAnimator.SetTrigger(OpenDoor);
 

@@ -115,8 +115,6 @@ public sealed class DesantAnimatorController : LinkedComponent
 
     public float remainingDistance = 2;
 
-    private const float DoorSeconds = 0.5f;
-
     private bool isSpawn;
 
     private EnemyCarry? carry;
@@ -128,6 +126,8 @@ public sealed class DesantAnimatorController : LinkedComponent
     private bool IsMove;
 
     private Routine? trip;
+
+    private const float DoorSeconds = 0.5f;
 
     public void DesantStop()
     {
@@ -213,8 +213,6 @@ public sealed class AnimalAnimatorController : LinkedComponent
     /// <summary>The unit, found on this object or below it when the component is created.</summary>
     private BotNetwork bot = null!;
 
-    private const float LeastMovementSquared = 0.0001f;
-
     /// <summary>Where the animal stood in the last frame that it moved without its navigation.</summary>
     private Vector3 lastPosition;
 
@@ -222,6 +220,8 @@ public sealed class AnimalAnimatorController : LinkedComponent
 
     /// <summary>The animal's clips take a hit and a death too, though nothing here sets them.</summary>
     internal readonly AnimatorId IsHit = nameof(IsHit), IsRun = nameof(IsRun), IsMoving = nameof(IsMoving), IsDead = nameof(IsDead);
+
+    private const float LeastMovementSquared = 0.0001f;
 
     public void SetIsRun(bool isRun) => animator.SetBool(IsRun, isRun);
 

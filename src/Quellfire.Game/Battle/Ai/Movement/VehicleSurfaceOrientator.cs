@@ -23,6 +23,7 @@ public sealed class VehicleSurfaceOrientator : Component
         var up = normals.Normalized;
         hull.Rotation = Maths.Lerp(hull.Rotation, Maths.LookRotation(Vector3.Cross(parent.Right, up).Normalized, up), rate);
 
+        // Trigger volumes are not ground: a wheel over a pickup's or a zone's trigger would tilt the hull up onto it.
         Vector3 Under(SceneObject wheel) =>
             Physics.CastRay(wheel.Position + Vector3.Up, Vector3.Down, out var hit, maxDistance, mask, triggers: false)
                 ? hit.Point
@@ -33,7 +34,8 @@ public sealed class VehicleSurfaceOrientator : Component
     public void MoveToGround()
     {
         // Half a unit higher than the ball's own size, so that on a slope it does not start inside the ground
-        // and take the uphill contact for the ground below, which would lift the hull a little in every frame.
+        // and take the uphill contact for the ground below, which would lift the hull a little in every frame. Triggers are
+        // passed over, or a vehicle driving through a pickup would ride up on top of it.
         var clearOfGround = Object.Position + (Vector3.Up * 1.5f);
         if (Physics.CastSphere(clearOfGround, 1, Vector3.Down, out _groundHit, SettleReach, groundMask, triggers: false))
         {
