@@ -20,7 +20,8 @@ public sealed class EnemyJump : LinkedComponent
 
     public BotNetwork BotNetwork => _botNetwork ??= Object.Find<BotNetwork>() ?? throw new InvalidOperationException($"{this} is on no unit.");
 
-    public BotAnimatorController? BotAnimatorController => _botAnimatorController ??= Object.Find<BotAnimatorController>();
+    public BotAnimatorController BotAnimatorController =>
+        _botAnimatorController ??= Object.Find<BotAnimatorController>() ?? throw new InvalidOperationException($"{this} is on no soldier.");
 
     /// <summary>Moves an object from one point to another, easing in and out.</summary>
     public static IEnumerator Translation(SceneObject moved, Vector3 start, Vector3 end, float value, MoveType moveType) =>
@@ -68,14 +69,14 @@ public sealed class EnemyJump : LinkedComponent
 
     private IEnumerator DelayEnable()
     {
-        BotAnimatorController?.ChangeJumpController(true);
+        BotAnimatorController.ChangeJumpController(true);
         if (BotNetwork.Navigator is { } navigator)
         {
             navigator.IsSetAgentActive = false;
             navigator.EnableNavMeshAgent(false);
         }
 
-        BotAnimatorController?.SetCrouch();
+        BotAnimatorController.SetCrouch();
         yield return Wait.Seconds(Seconds);
         if (!BotNetwork.Exists())
         {
@@ -83,8 +84,8 @@ public sealed class EnemyJump : LinkedComponent
         }
 
         // The unit follows its model to where the clip has carried it, before the model returns to the unit.
-        Object.Position = BotAnimatorController?.GetAnimatorPosition() ?? Object.Position;
-        BotAnimatorController?.ChangeJumpController(false);
+        Object.Position = BotAnimatorController.GetAnimatorPosition();
+        BotAnimatorController.ChangeJumpController(false);
         if (BotNetwork.Navigator is { } on)
         {
             on.IsSetAgentActive = true;
