@@ -107,7 +107,7 @@ public sealed class UIMoreTime : BattlePanel, IDisposable
         pveRespawn = true;
         StartRoutine(WaitAndShowEndGame(RewardPatience));
         LogEvent(QuellfireAnalytics.EventName.AdClick);
-        AdmobManager.Instance?.ShowRewardVideo();
+        AdmobManager.Instance!.ShowRewardVideo();
     }
 
     public void GoldRespawnButtonClicked()

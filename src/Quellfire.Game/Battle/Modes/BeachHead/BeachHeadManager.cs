@@ -123,15 +123,9 @@ public sealed class BeachHeadManager : LinkedComponent
 
                 var points = BeachHeadConfig?.SpawnPoints;
                 var pool = points?.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points;
-                var point = pool is { Count: > 0 } ? pool[Rng.Range(0, pool.Count)] : null;
-                TimeSpawn[id] += BeachHeadConfig?.BotSpawn?[id] ?? 0;
-
-                // A stage without spawn points has nowhere to put a creep, and drawing from none failed the whole clock: the
-                // schedule moves on without one.
-                if (point?.Posstion is { } position)
-                {
-                    SpawnAI(config, position.ToVector3());
-                }
+                var point = pool![Rng.Range(0, pool.Count)];
+                TimeSpawn[id] += BeachHeadConfig!.BotSpawn![id];
+                SpawnAI(config, point.Posstion!.ToVector3());
             }
         }
     }
@@ -140,15 +134,10 @@ public sealed class BeachHeadManager : LinkedComponent
     {
         if (!aiPrefabs.TryGetValue(config.ID, out var template))
         {
-            template = aiPrefabs[config.ID] = AssetsManager.Instance?.GetPrefabAIById(config.ID);
+            template = aiPrefabs[config.ID] = AssetsManager.Instance!.GetPrefabAIById(config.ID);
         }
 
-        // A creep whose template cannot be had has no body to put in the field; it is neither shown nor counted.
-        if (template is null || ObjectPool.Instance!.PopFromPool(template, false, true, null) is not { } body)
-        {
-            return;
-        }
-
+        var body = ObjectPool.Instance!.PopFromPool(template!, false, true, null)!;
         body.Position = position;
         SetAIInfo(body, config);
         SocketO_RemoteSpawn.Publish(body);

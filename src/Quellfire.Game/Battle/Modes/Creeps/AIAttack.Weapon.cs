@@ -23,7 +23,7 @@ public partial class AIAttack
     protected virtual void HandleProjectile(SceneObject projectile, SceneObject target)
     {
         if (projectile.Find<Grenade>() is not { } grenade || ConfigDataHelper.GetWeaponById(weaponId) is not { } weapon
-            || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos is not [.., { AmmoAttribute: { } best }])
+            || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket) is not { } rocket)
         {
             SceneObject? returning = projectile;
             ObjectPool.Instance!.PushToPool(ref returning, true, null);
@@ -32,15 +32,16 @@ public partial class AIAttack
 
         try
         {
+            var attribute = rocket.AmmoUpgradeInfos![^1].AmmoAttribute;
             grenade.SetShooter(false, 0);
             grenade.SetWeapon(weapon);
-            grenade.SetData(best);
+            grenade.SetData(attribute);
             grenade.damage = AIConfig!.AttackDamageBuilding;
-            ThrowGrenade(grenade, target, best);
+            ThrowGrenade(grenade, target, attribute);
         }
         catch (Exception)
         {
-            // A weapon whose settings cannot arm the shell leaves it unlaunched, like one without rockets.
+            // Ammunition without upgrade steps cannot arm the shell, which is left unlaunched, like one without rockets.
         }
     }
 
@@ -105,14 +106,13 @@ public partial class AIAttack
         }
     }
 
-    // Without a muzzle or a shell for its kind a creep has nothing to fire from or with, and fires nothing: unchecked, a creep
-    // built without either threw at its first shot.
     private void Fire_FireOtherBullet(SceneObject? target)
     {
-        if (target is not null && muzzle is not null
-            && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template && ObjectPool.Instance!.PopFromPool(template, false, true, null) is { } projectile)
+        if (target is not null)
         {
-            projectile.SetPose(muzzle.Position, muzzle.Rotation);
+            var template = weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary;
+            var projectile = ObjectPool.Instance!.PopFromPool(template!, false, true, null)!;
+            projectile.SetPose(muzzle!.Position, muzzle.Rotation);
             HandleProjectile(projectile, target);
         }
     }

@@ -122,7 +122,7 @@ public partial class AIAttack : LinkedComponent
             return false;
         }
 
-        if (humanDist > (config.Range?.Max ?? 0))
+        if (humanDist > config.Range!.Max)
         {
             specialAttack = false;
             return false;
@@ -135,7 +135,7 @@ public partial class AIAttack : LinkedComponent
     private void AttackTown()
     {
         if (AIConfig is { } config && SocketO_Target.Call() is { } town
-            && Vector3.Distance(town.Position, Object.Position) <= config.Range?.Max)
+            && Vector3.Distance(town.Position, Object.Position) <= config.Range!.Max)
         {
             Strike(config, town, () => town.Find<CampaignTown>()?.TakeDamage(config.AttackDamageBuilding));
         }
@@ -152,7 +152,7 @@ public partial class AIAttack : LinkedComponent
         attackTime = GameTime.Now;
         if (!haveWeapon)
         {
-            Anim?.SetTrigger(IsAttacking);
+            Anim!.SetTrigger(IsAttacking);
             hurt();
             return true;
         }
@@ -192,7 +192,7 @@ public partial class AIAttack : LinkedComponent
             Agent.IsStopped = false;
         }
 
-        var radius = Rng.Range(AIConfig!.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0);
+        var radius = Rng.Range(AIConfig!.Range!.Min, AIConfig.Range.Max);
         SocketO_MovingTo.Publish(MVF_Helper.GetPositionAroundObject(target.Position, radius));
     }
 
@@ -202,17 +202,17 @@ public partial class AIAttack : LinkedComponent
 
     private void RotateTowards(SceneObject target)
     {
-        Agent?.UpdatesRotation = false;
+        Agent!.UpdatesRotation = false;
         Object.Rotation = Maths.Slerp(Object.Rotation, Maths.LookRotation(target.Position - Object.Position), GameTime.Delta * TurnRate);
     }
 
     private IEnumerator DelaySpecialAttack(AIAttackConfig salvo, SceneObject player)
     {
         RotateTowards(player);
-        Anim?.SetTrigger(IsStartAttack);
+        Anim!.SetTrigger(IsStartAttack);
         yield return Wait.Seconds(salvo.Delay);
-        Anim?.SetTrigger(IsAttacking);
-        Agent?.UpdatesRotation = true;
+        Anim!.SetTrigger(IsAttacking);
+        Agent!.UpdatesRotation = true;
         Fire_FireOtherBullet(player);
         (rocketObjAmount, rocketSDAmount) = (rocketObjAmount - 1, rocketSDAmount - 1);
         if (rocketObjAmount >= 0)

@@ -81,33 +81,22 @@ public sealed class HuntingManager : LinkedComponent
                     break;
                 }
 
-                TimeSpawn[id] += HuntingConfig?.BotSpawn?[id] ?? 0;
+                TimeSpawn[id] += HuntingConfig!.BotSpawn![id];
                 if (ConfigDataHelper.GetAIConfigById(id) is not { } config)
                 {
                     continue;
                 }
 
-                // A stage without spawn points has nowhere to put a creep, and drawing from none failed the whole clock: the
-                // schedule moves on without one.
-                var pool = HuntingConfig?.SpawnPoints?.FindAll(point => point.Type == config.Type) is { Count: > 0 } own
+                var pool = HuntingConfig.SpawnPoints!.FindAll(point => point.Type == config.Type) is { Count: > 0 } own
                     ? own
-                    : HuntingConfig?.SpawnPoints;
-                if ((pool is { Count: > 0 } ? pool[Rng.Range(0, pool.Count)] : null)?.Posstion is not { } point)
-                {
-                    continue;
-                }
-
+                    : HuntingConfig.SpawnPoints;
+                var point = pool[Rng.Range(0, pool.Count)].Posstion!;
                 if (!aiPrefabs.TryGetValue(id, out var template))
                 {
-                    template = aiPrefabs[id] = AssetsManager.Instance?.GetPrefabAIById(id);
+                    template = aiPrefabs[id] = AssetsManager.Instance!.GetPrefabAIById(id);
                 }
 
-                // A creep whose template cannot be had has no body to put in the field; it is neither shown nor counted.
-                if (template is null || ObjectPool.Instance!.PopFromPool(template, false, true, null) is not { } body)
-                {
-                    continue;
-                }
-
+                var body = ObjectPool.Instance!.PopFromPool(template!, false, true, null)!;
                 body.Position = point.ToVector3();
                 SetAIInfo(body, config);
                 SocketO_RemoteSpawn.Publish(body);

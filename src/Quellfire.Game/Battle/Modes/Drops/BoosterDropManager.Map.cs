@@ -80,9 +80,9 @@ public sealed partial class BoosterDropManager
 
     private IEnumerator PlayPackageSound()
     {
-        SoundManager.PlaySound(SoundDrop.ElementAtOrDefault(0), PackageVolume);
+        SoundManager.PlaySound(SoundDrop[0], PackageVolume);
         yield return Wait.Seconds(PackageFlight);
-        SoundManager.PlaySound(SoundDrop.ElementAtOrDefault(1), PackageVolume);
+        SoundManager.PlaySound(SoundDrop[1], PackageVolume);
     }
 
     private void DropAnywhere(string? name, int amount, float lifetime)

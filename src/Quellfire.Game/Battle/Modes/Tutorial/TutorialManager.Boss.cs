@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 // The boss, and the end of the battle.
-public sealed partial class TutorialManager
+public partial class TutorialManager
 {
     public const float PreviewSeconds = 9;
 
@@ -31,13 +31,7 @@ public sealed partial class TutorialManager
         if (BotManager.Instance is { } bots)
         {
             bots.SocketO_PointChanged.Publish(PointsForBoss, PointsForBoss);
-
-            // Without the tutorial's boss in the configuration there is nothing to warn of, and the warning panel would fail on it.
-            if (ConfigDataHelper.GetTutorialBossStats() is { } stats)
-            {
-                bots.SocketO_WarningBossSpawn.Publish(stats);
-            }
-
+            bots.SocketO_WarningBossSpawn.Publish(ConfigDataHelper.GetTutorialBossStats()!);
             bots.SocketO_BossSpawn.Publish(boss);
             GameClient.Instance?.OnScoreChanged.Publish();
         }
@@ -51,7 +45,7 @@ public sealed partial class TutorialManager
         yield return Wait.Seconds(PreviewSeconds);
         RotateTowards(headPoint4!);
         yield return Wait.Frame;
-        botPoint4Cam?.Active = false;
+        botPoint4Cam!.Active = false;
         SocketO_PreviewTargetDone.Publish();
         yield return Wait.Frame;
     }
@@ -61,17 +55,12 @@ public sealed partial class TutorialManager
         SetScore(300, kills: 5);
         if (BotManager.Instance is { } bots)
         {
-            // As at its arrival: the boss panels would fail on a boss that the configuration lacks.
-            if (ConfigDataHelper.GetTutorialBossStats() is { } stats)
-            {
-                bots.SocketO_BossDie.Publish(stats);
-            }
-
+            bots.SocketO_BossDie.Publish(ConfigDataHelper.GetTutorialBossStats()!);
             GameClient.Instance?.OnScoreChanged.Publish();
         }
 
-        botPoint4Live?.Active = false;
-        botPoint4Death?.Active = true;
+        botPoint4Live!.Active = false;
+        botPoint4Death!.Active = true;
         yield return Wait.Seconds(CheerSeconds);
         ShowPanel(TutorialPanel.BossKilled);
         yield return Wait.Seconds(CheerSeconds);

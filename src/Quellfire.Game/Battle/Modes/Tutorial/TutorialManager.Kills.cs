@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 // The four kills. The soldiers have no health: a shot at one is all it takes.
-public sealed partial class TutorialManager
+public partial class TutorialManager
 {
     /// <summary>The shot counter at the last soldier.</summary>
     public const int FourthKill = 6;

@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>
 /// Stages the first battle: four posed soldiers fall in turn, and then a boss. This file: its stage, and the turns of the view.
 /// </summary>
-public sealed partial class TutorialManager : LinkedComponent
+public partial class TutorialManager : LinkedComponent
 {
     private const int ShotDistance = 99;
     private const int PointsForBoss = 20;
@@ -64,7 +64,7 @@ public sealed partial class TutorialManager : LinkedComponent
     /// <summary>The soldiers' animator parameter for lying dead.</summary>
     private int IsDead;
 
-    public void Dispose() => Sockets.Release(this);
+    public virtual void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {

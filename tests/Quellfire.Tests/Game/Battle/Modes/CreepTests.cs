@@ -77,7 +77,7 @@ public sealed class CreepTests : EngineTest
     [Fact]
     public void ARocketCreepFiresItsRocketsOneByOneAndThenTurnsOnTheTown()
     {
-        var creep = Spawn(new() { Health = 50, AIAttackConfig = new() { Amount = 3, Delay = 1 } });
+        var creep = RocketCreep();
         creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 1);
         Run(2.5f);
         Assert.False(creep.AIAttack.attackTown);
@@ -88,7 +88,7 @@ public sealed class CreepTests : EngineTest
     [Fact]
     public void ARocketCreepPutAwayDuringAWindUpFiresItsRocketsInItsNextLife()
     {
-        var creep = Spawn(new() { Health = 50, AIAttackConfig = new() { Amount = 3, Delay = 1 } });
+        var creep = RocketCreep();
         creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 1);
         Run(0.5f);
         creep.Object.Active = false;
@@ -278,6 +278,13 @@ public sealed class CreepTests : EngineTest
         var town = SceneObject.Create("Town");
         (town.Tag, town.Position) = (Tags.Town, position);
         return town.Add<CampaignTown>();
+    }
+
+    private static CampaignAI RocketCreep()
+    {
+        var creep = Spawn(new() { Health = 50, AIAttackConfig = new() { Amount = 3, Delay = 1 } });
+        (creep.AIAttack.muzzle, creep.AIAttack.projectileTertiary) = (creep.Object.AddChild("Muzzle"), new SceneObject("Rocket").Add<ObjectPool_PushToPool>().Object);
+        return creep;
     }
 
     private static CampaignAI Spawn(AIConfig config, Vector3 at = default)

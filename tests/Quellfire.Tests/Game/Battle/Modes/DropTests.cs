@@ -220,7 +220,10 @@ public sealed class DropTests : EngineTest
     {
         var managers = SceneObject.Create("Managers");
         managers.Add(new UIBattleMedalManager());
-        return managers.Add(new BoosterDropManager { CashPrefab = Pickup(), HeadArmorMapPrefab = Pickup() });
+        return managers.Add(new BoosterDropManager
+        {
+            CashPrefab = Pickup(), HeadArmorMapPrefab = Pickup(), SoundDrop = [new AudioClip(new short[80], 8000), new AudioClip(new short[80], 8000)],
+        });
 
         static SceneObject Pickup() => new SceneObject("Pickup").Add<ObjectPool_Pickup>().Object;
     }
