@@ -81,18 +81,26 @@ public sealed partial class C_LArsenalAccessory
     private AccessoryUpgradeInfo? GetPreItemUpgradeInfo(Accessory? accessory)
     {
         var rows = accessory?.AccessoryUpgradeInfos ?? [];
-        return accessory is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels
-            ? rows.FirstOrDefault()
-            : rows.ElementAtOrDefault(WeaponUpgrades.LevelOf(levels, accessory.AccessoryType) - 1);
+        if (accessory is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels)
+        {
+            return rows.FirstOrDefault();
+        }
+
+        accessoryLevelNotification = WeaponUpgrades.LevelOf(levels, accessory.AccessoryType);
+        return rows.ElementAtOrDefault(accessoryLevelNotification - 1);
     }
 
     /// <summary>The ammunition's row at its level; without a level list, the first step, as for its next row.</summary>
     private AmmoUpgradeInfo? GetPreItemUpgradeInfo(Ammo? ammunition)
     {
         var rows = ammunition?.AmmoUpgradeInfos ?? [];
-        return ammunition is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels
-            ? rows.ElementAtOrDefault(1)
-            : rows.ElementAtOrDefault(WeaponUpgrades.LevelOf(levels, (AccessoryType)ammunition.AmmoType));
+        if (ammunition is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels)
+        {
+            return rows.ElementAtOrDefault(1);
+        }
+
+        accessoryLevelNotification = WeaponUpgrades.LevelOf(levels, (AccessoryType)ammunition.AmmoType);
+        return rows.ElementAtOrDefault(accessoryLevelNotification);
     }
 
     private Accessory? GetAccessory(AccessoryType type) => WeaponUpgrades.FindAccessory(weaponInSD, type);
@@ -108,17 +116,10 @@ public sealed partial class C_LArsenalAccessory
     };
 
     /// <summary>Whether the part (or with none, the weapon itself) still waits after its last step.</summary>
-    private bool CheckItemUnlockUpgrade(AccessoryType type, WeaponInfo? record)
-    {
-        if (record?.AccessoryLevel is { } levels && type != AccessoryType.Undefined)
-        {
-            accessoryLevelNotification = WeaponUpgrades.LevelOf(levels, type);
-        }
-
-        return weaponInSD is { } weapon
+    private bool CheckItemUnlockUpgrade(AccessoryType type, WeaponInfo? record) =>
+        weaponInSD is { } weapon
             && GetUnlockInfo(weapon, type) is var (slot, unlock)
             && PartWaits.Of(record, slot, unlock) is not null;
-    }
 
     private void ViewUpdate(AccessoryType type)
     {
