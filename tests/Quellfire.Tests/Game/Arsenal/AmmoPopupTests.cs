@@ -49,6 +49,9 @@ public sealed class AmmoPopupTests : MenuScreenTest
 
         Assert.Equal(("-100", "+100"), (row.subValueText.Text, row.addValueText.Text));
         Assert.Equal((amount, ConfigDataHelper.GetCurrencyFormat(price)), (row.ammoValueText.Text, row.ammoGoldButton.newPriceTxt!.Text));
+
+        // The popup keeps the amount chosen last, whichever row chose it.
+        Assert.Equal(int.Parse(amount), C_LPopupBuyAmmo.temp);
     }
 
     [Fact]

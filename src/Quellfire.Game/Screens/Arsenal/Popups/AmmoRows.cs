@@ -82,10 +82,14 @@ public sealed class BuyAmmoInfo : Component
     public Action? ammoCashAction;
 
     /// <summary>
-    /// The amount this row's buttons buy. Each row keeps its own: one amount shared by all rows would have a row's
-    /// buy button order the count last chosen on another row, not the one it shows.
+    /// The amount this row's buttons buy, which the popup also keeps as the one chosen last. Each row orders its own: the one chosen
+    /// last would have a row's buy button order the count chosen on another row, not the one it shows.
     /// </summary>
-    public int Amount { get => amount; set => amount = PurchaseAmount.Clamp(value, minAmount, ammo?.BuyInfo); }
+    public int Amount
+    {
+        get => amount;
+        set => C_LPopupBuyAmmo.temp = amount = PurchaseAmount.Clamp(value, minAmount, ammo?.BuyInfo);
+    }
 
     protected override void OnStart()
     {

@@ -164,6 +164,9 @@ public sealed class C_LPopupBuyAmmo : MVF_UIComponent
     public Label? quanlityText;
 
     public required BuyAmmoInfo[] BuyAmmoInfos;
+
+    /// <summary>The amount chosen last, on whichever row; it outlives the popup.</summary>
+    public static int temp = 1;
     private WeaponInfo? weaponInfo;
 
     public override void OnComponentAwake() { }
@@ -240,7 +243,7 @@ public sealed class C_LPopupBuyAmmo : MVF_UIComponent
     {
         SocketO.ShowLoading.Publish();
 
-        // Each row orders its own amount: one amount shared by all rows would have a row's buy button order the count last
+        // Each row orders its own amount rather than the one chosen last: that would have a row's buy button order the count
         // chosen on another row, not the one it shows.
         var amount = BuyAmmoInfos.FirstOrDefault(row => (int?)row.ammo?.AmmoType == accessoryType)?.Amount ?? 0;
         PurchaseAmmoCall(new(weaponID, accessoryType, cashBy, amount));
