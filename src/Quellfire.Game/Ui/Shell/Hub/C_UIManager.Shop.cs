@@ -97,8 +97,8 @@ public sealed partial class C_UIManager
     public void ShowPopupNewFeed() => Show<E_LPopupNewFeed>((layer, links) =>
     {
         var popup = layer.C_LPopupNewFeed;
-        links.Namesakes(popup.SocketI, popup.SocketO);
         links.CloseWith(popup.SocketO, SocketO.HidePopupNewFeed);
+        links.Namesakes(popup.SocketI, popup.SocketO);
     });
 
     public void HidePopupNewFeed() => Close<E_LPopupNewFeed>();
