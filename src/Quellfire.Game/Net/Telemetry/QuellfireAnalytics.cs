@@ -9,10 +9,10 @@ public sealed partial class QuellfireAnalytics : Component
 
     public bool useDebug = true;
 
+    public static QuellfireAnalytics? Instance { get => field.Exists() ? field : null; private set; }
+
     private volatile bool dependencyStatus;
     private float timeStartGame;
-
-    public static QuellfireAnalytics? Instance { get => field.Exists() ? field : null; private set; }
 
     /// <summary>Any thread may log. Events are dropped until the service has reported itself ready.</summary>
     public void LogEvent(string name, params (string Key, object? Value)[] parameters)
