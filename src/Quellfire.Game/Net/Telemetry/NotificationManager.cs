@@ -5,13 +5,13 @@ namespace Quellfire;
 /// <summary>Schedules the two reminders that depend on live data: that the energy is full, and that the ranks are reset.</summary>
 public sealed class NotificationManager : Component
 {
-    public const int Ntf_Energy_Id = 1501;
-    public const int Ntf_Leaderboard_Id = 2312;
-
     private const int CronFields = 6;
     private const int LeaderboardAttempts = 3;
 
     private static NotificationManager? _notificationManager;
+
+    public const int Ntf_Energy_Id = 1501;
+    public const int Ntf_Leaderboard_Id = 2312;
 
     /// <summary>Seconds from the last energy refresh; 0 for no reminder.</summary>
     private static double timeEnergyFull;
