@@ -25,15 +25,24 @@ public sealed class MapSelectionTests : EngineTest
         base.Dispose();
     }
 
-    /// <summary>Energy or an account that the server cannot tell does not hold the battle up: the start goes on to the battle loader.</summary>
+    /// <summary>
+    /// Energy, an account or its weapons that the server cannot tell do not hold the battle up: the start goes on to the battle
+    /// loader.
+    /// </summary>
     [Theory]
     [InlineData("energy")]
     [InlineData("account")]
+    [InlineData("weapons")]
     public void AStartGoesOnWhenWhatItChecksCannotBeRead(string lost)
     {
         var screen = Resources.Load<SceneObject>($"Layers/{nameof(E_LSelectMap)}")!.Instantiate().Get<C_LSelectMap>();
         screen.SocketI.GetEnergy.Register(_ => lost == "energy" ? throw new IOException("lost") : new() { Data = new() { Amount = 1000 } });
-        screen.SocketI.GetAccount.Register(() => lost == "account" ? throw new IOException("lost") : null);
+        screen.SocketI.GetAccount.Register(() => lost switch
+        {
+            "account" => throw new IOException("lost"),
+            "weapons" => new() { Data = new() { WeaponInfos = [null!] } },
+            _ => null,
+        });
         var heard = new List<string>();
         screen.SocketO.ShowPopupConfirmWithContentAction.AddListener((text, _, _) => heard.Add(text));
         screen.SocketO.ShowMatchMaking.AddListener(() => heard.Add("battle loader"));

@@ -167,17 +167,27 @@ public sealed class C_LSelectMap : MVF_UIComponent
         return false;
     }
 
-    /// <summary>The equipped weapons' bundles, and the scope's once any of them was checked; an unreadable account passes.</summary>
+    /// <summary>
+    /// The equipped weapons' bundles, and the scope's once any of them was checked; an account or a weapon that cannot be read
+    /// passes.
+    /// </summary>
     private bool CheckAssetBundleWithWeaponEquiped(GetAccountResponseData? account)
     {
-        var names = (account?.WeaponInfos ?? [])
-            .Where(weapon => weapon.WeaponState == WeaponState.Equipped)
-            .Select(weapon => weapon.WeaponID)
-            .Where(id => id is not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher))
-            .Where(id => Player.IsBeachHeadMode() || !ConfigDataHelper.IsBeachHeadWeapon(id))
-            .Select(id => AssetBundleName.FPWeapon + id)
-            .ToList();
-        return names.Count == 0 || names.Append(AssetBundleName.FPScope).All(name => CheckAssetBundle(name, true, StartButtonClicked));
+        try
+        {
+            var names = (account?.WeaponInfos ?? [])
+                .Where(weapon => weapon.WeaponState == WeaponState.Equipped)
+                .Select(weapon => weapon.WeaponID)
+                .Where(id => id is not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher))
+                .Where(id => Player.IsBeachHeadMode() || !ConfigDataHelper.IsBeachHeadWeapon(id))
+                .Select(id => AssetBundleName.FPWeapon + id)
+                .ToList();
+            return names.Count == 0 || names.Append(AssetBundleName.FPScope).All(name => CheckAssetBundle(name, true, StartButtonClicked));
+        }
+        catch (Exception)
+        {
+            return true;
+        }
     }
 
     private static void OnMapChanged()

@@ -150,9 +150,25 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         new BattleBundles(SocketI.GetFileInfos, missing => SocketO.ShowDownloadAssetBundleStatus.Publish(missing, status, retry))
             .CheckAssetBundle(name);
 
-    private bool CheckAssetBundleWithWeaponEquiped(GetAccountResponseData? account) => Bundles.CheckAssetBundleWithWeaponEquiped(account);
+    /// <summary>A weapon that cannot be read holds nothing up.</summary>
+    private bool CheckAssetBundleWithWeaponEquiped(GetAccountResponseData? account) =>
+        PassesOnFailure(() => Bundles.CheckAssetBundleWithWeaponEquiped(account));
 
-    private bool CheckAssetBundleWithTurretEquiped(GetAccountResponseData? account) => Bundles.CheckAssetBundleWithTurretEquiped(account);
+    /// <summary>A turret that cannot be read holds nothing up.</summary>
+    private bool CheckAssetBundleWithTurretEquiped(GetAccountResponseData? account) =>
+        PassesOnFailure(() => Bundles.CheckAssetBundleWithTurretEquiped(account));
+
+    private static bool PassesOnFailure(Func<bool> check)
+    {
+        try
+        {
+            return check();
+        }
+        catch (Exception)
+        {
+            return true;
+        }
+    }
 
     /// <summary>The weapons' and turrets' bundles go by the same test, each with the start as what runs after its download.</summary>
     private BattleBundles Bundles =>

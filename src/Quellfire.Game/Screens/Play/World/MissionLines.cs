@@ -287,7 +287,11 @@ public sealed class C_LBeachHead : MVF_UIComponent
         {
             if (this.Exists())
             {
-                Process = reply?.Data?.Process ?? Process;
+                if (reply?.Data is { } progress)
+                {
+                    Process = progress.Process!;
+                }
+
                 InitMap();
             }
         }, error => { });

@@ -12,18 +12,19 @@ public sealed class NodeItem : LinkedComponent
     /// <summary>The way to the next node.</summary>
     public Graphic? myUILineRenderer;
 
-    public CampaignConfig? campaignConfig { get; private set; }
-    public ModeBeachHeadConfig? modeBeachHeadConfig { get; private set; }
-    public ModeHuntingConfig? modeHuntingConfig { get; private set; }
+    // The mission shown; Init sets one of them.
+    [Transient] public CampaignConfig? campaignConfig;
+    [Transient] public ModeBeachHeadConfig? modeBeachHeadConfig;
+    [Transient] public ModeHuntingConfig? modeHuntingConfig;
 
     /// <summary>The node was pressed: its mission, its index, and whether it is unlocked.</summary>
     public readonly TED_VoidMessage<CampaignConfig, int, bool> SocketO_ShowCampaignInfo = new();
     public readonly TED_VoidMessage<ModeBeachHeadConfig, int, bool> SocketO_ShowBeachHeadInfo = new();
     public readonly TED_VoidMessage<ModeHuntingConfig, int, bool> SocketO_ShowHuntingInfo = new();
 
-    public int index { get; private set; } = -1;
+    [Transient] public int index = -1;
 
-    public bool isUnlock { get; private set; }
+    [Transient] public bool isUnlock;
 
     public static Vector3 ScaleOf(bool isSmall) => new(isSmall ? SmallScale : 1);
 
