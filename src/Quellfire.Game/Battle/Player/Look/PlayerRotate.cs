@@ -96,6 +96,8 @@ public sealed class PlayerRotate : PlayerComponent, IDisposable
         sensitivitySetting = Config.GetSensitive(DefaultSetting.sensitivity);
         sensitivityScopeSetting = Config.GetSensitiveScope(DefaultSetting.sensitivityScope);
         sensitivityGyroscopeSetting = Config.GetSensitiveGyroscope(DefaultSetting.sensitivityGyroscope);
+        // Switches the device's gyroscope on as well: it reads nothing while off, so a player who kept the setting on
+        // could not turn by it until they switched it off and on again.
         UseGyroscope(Config.ToggleGyroscopeSetting);
     }
 
