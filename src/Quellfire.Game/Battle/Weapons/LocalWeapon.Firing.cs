@@ -66,7 +66,7 @@ public partial class LocalWeapon
             PlayFireAudio();
         }
 
-        CameraController?.DoRecoil(recoil);
+        CameraController!.DoRecoil(recoil);
         ReportHeld();
         timeFiringRate = ShotCycle(rate);
         if (isLast)
