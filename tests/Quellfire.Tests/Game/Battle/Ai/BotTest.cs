@@ -14,6 +14,7 @@ public abstract class BotTest : EngineTest
         Data.BotStats = [Kind(Grunt), Kind(Chief), Kind(Gunner, type: EnemyType.Grenadier), Kind(Truck, type: 4, model: "Xe5A")];
         Data.BattleConfig = new() { MapConfigs = [Map] };
         (Data.BotConfig, Data.ConnectionConfig) = (new(), new() { ListRegion = [new()] });
+        Data.Weapons = [];
         ConfigDataHelper.SetSharedData(Data);
 
         var truck = Unit();
