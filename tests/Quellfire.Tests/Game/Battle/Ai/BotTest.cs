@@ -25,6 +25,7 @@ public abstract class BotTest : EngineTest
         BundleTypes.Register(typeof(BotNetwork).Assembly);
         Resources.Use(Bundle.Open(resources.ToBytes()));
 
+        SceneObject.Create("Bundles").Add<MVF_AssetBundleManager>();
         SceneObject.Create("Session").Add(new GameClient { myRoomConfig = Level });
         Houses = SceneObject.Create("Houses").Add<SpawnManager>();
         Roster = SceneObject.Create("Roster").Add<BotManager>();
