@@ -78,6 +78,22 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal((kept, atLimit), (Body.PlayerRotate.rotationX, limits > 0));
     }
 
+    [Theory]
+    [InlineData(30f, 10f, 0f, 120f)] // on the right, a quarter turn on
+    [InlineData(30f, -10f, 0f, -60f)] // on the left, a quarter turn back
+    [InlineData(30f, 0f, 10f, 30f)] // straight ahead, above: no turn
+    public void ATurnTowardsATargetFacesItFromWhereTheBodyLooks(float yaw, float right, float ahead, float turned)
+    {
+        Spawn();
+        Body.PlayerRotate.rotationX = yaw;
+        Step();
+        var body = Body.PlayerRotate.Object;
+        var target = SceneObject.Create("Target");
+        target.Position = body.Position + (body.Right * right) + (body.Forward * ahead) + (Vector3.Up * 5);
+        Body.PlayerRotate.RotateTowards(target);
+        Assert.Equal(turned, Body.PlayerRotate.rotationX, 0.01f);
+    }
+
     [Fact]
     public void ThePitchStopsAtSeventyDegrees()
     {
