@@ -135,13 +135,13 @@ public sealed class BodyTests : PlayerTest
     {
         Spawn();
         var camera = Body.PlayerShooter.MainCamera;
-        camera.SetCullDistance(Layers.Weapon, 70);
+        camera.SetCullDistance(SceneLayers.Weapon, 70);
         Body.CameraRotate.Aim(true);
         var scoped = new float[Camera.LayerCount];
-        scoped[Layers.Detail] = 1000;
+        scoped[SceneLayers.Detail] = 1000;
         Assert.Equal(scoped, camera.CullDistances!);
         Body.CameraRotate.Aim(false);
-        Assert.Equal(20, camera.CullDistances![Layers.Detail]);
+        Assert.Equal(20, camera.CullDistances![SceneLayers.Detail]);
     }
 
     // A shot kicks once: scaled by the frame's time, it would kick twice as high at 30 frames a second as at 60.

@@ -204,6 +204,6 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
     private void ApplyCullDistance()
     {
         MainCamera.CullDistances = new float[Camera.LayerCount];
-        MainCamera.SetCullDistance(Layers.Detail, aimClick ? ScopedDetailRange : DetailRange);
+        MainCamera.SetCullDistance(SceneLayers.Detail, aimClick ? ScopedDetailRange : DetailRange);
     }
 }
