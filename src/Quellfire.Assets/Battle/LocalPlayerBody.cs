@@ -8,7 +8,7 @@ public sealed class LocalPlayerBody : AssetModule
     private const float Height = 2;
 
     // The fences round a house stop the player, but no bullet.
-    private const int Obstacles = Layers.WallMask | (1 << Layers.IgnoreRaycast);
+    private const int Obstacles = Layers.WallMask | (1 << SceneLayers.IgnoreRaycast);
 
     // The view is where the mouse put it, in the same frame, at any frame rate that a screen can show.
     private const float NoLookLag = 0.01f;
@@ -26,12 +26,12 @@ public sealed class LocalPlayerBody : AssetModule
         holder.Add(new CameraShake());
         var rig = holder.AddChild("CameraRig", new(0, EyeHeight, 0));
         rig.Tag = Camera.MainTag;
-        var eye = rig.Add(new Camera { FieldOfView = 65, Near = 0.2f, LayerMask = ~(1 << Layers.Weapon) });
+        var eye = rig.Add(new Camera { FieldOfView = 65, Near = 0.2f, LayerMask = ~(1 << SceneLayers.Weapon) });
         rig.Add(new AdvancedSelectiveColoring { Enabled = false });
 
         // The weapons hang under their camera, so a player who is down has no weapon to fire.
         var weaponCamera = rig.AddChild("WeaponCamera").Add(
-            new Camera { FieldOfView = 32, Near = 0.01f, Far = 50, Order = 1, Backdrop = Backdrop.Keep, LayerMask = 1 << Layers.Weapon });
+            new Camera { FieldOfView = 32, Near = 0.01f, Far = 50, Order = 1, Backdrop = Backdrop.Keep, LayerMask = 1 << SceneLayers.Weapon });
 
         // Breathing and sway move the weapon alone, never the line of sight.
         var head = weaponCamera.Object.AddChild("Head");

@@ -35,7 +35,7 @@ internal static class FootSoldiers
         });
         unit.AddExplosion(UnitParts.Blast, height: 1).SuicideAttack = true;
 
-        var fuse = unit.Object.AddChild(new SceneObject("Fuse") { Layer = Layers.IgnoreRaycast });
+        var fuse = unit.Object.AddChild(new SceneObject("Fuse") { Layer = SceneLayers.IgnoreRaycast });
         fuse.Add(new SphereCollider { Radius = FuseDistance, IsTrigger = true, Walkable = false });
         fuse.Add<EnemyDetect>();
         return unit.Object;

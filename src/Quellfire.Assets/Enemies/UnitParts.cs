@@ -58,7 +58,7 @@ internal static class UnitParts
             FireAudioClip = report,
             Fire2AudioClip = report,
             bodyRenderers = [.. body.FindAllInChildren<MeshRenderer>().Where(part => part.Enabled)],
-            layerHit = Layers.ProjectileMask | (1 << Layers.Armor),
+            layerHit = SceneLayers.ProjectileMask | (1 << Layers.Armor),
             layerKill = 1 << Layers.RemotePlayer,
         });
     }

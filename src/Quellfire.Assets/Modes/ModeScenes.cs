@@ -87,7 +87,7 @@ internal static class ModeScenes
     private static void AddTownDefence(SceneObject scene, SceneObject managers, SceneObject post, Vector3 town)
     {
         var yard = scene.AddChild(new SceneObject("Town") { Tag = Tags.Town, LocalPosition = town });
-        var endLine = yard.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = Layers.IgnoreRaycast });
+        var endLine = yard.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = SceneLayers.IgnoreRaycast });
         endLine.Add(new BoxCollider { Size = new(16, 4, 4), IsTrigger = true });
         managers.Add(new BeachHeadManager
         {

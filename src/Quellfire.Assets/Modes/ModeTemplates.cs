@@ -13,7 +13,7 @@ public sealed class ModeTemplates : AssetModule
 
         // Its brain switches the agent on once it has been placed. The collider is what the end line feels.
         root.Add(new PathAgent { Enabled = false, Acceleration = 14, TurnSpeed = 240, StoppingDistance = 1 });
-        root.Layer = Layers.IgnoreRaycast;
+        root.Layer = SceneLayers.IgnoreRaycast;
         root.Add(new SphereCollider { Center = Vector3.Up * 0.6f, Radius = 0.4f, Walkable = false });
         var plate = Plates.Add(root, height);
         root.Add(new CampaignAI { UIPlayerInfo = plate, AIHealth = root.Add<AIHealth>(), AIAttack = root.Add<AIAttack>() });

@@ -99,7 +99,7 @@ internal static class TutorialStage
             .Move("", (0, 0, 0, 0), (TutorialManager.PreviewSeconds, way.X, way.Y, way.Z, Ease.Linear))
             .Turn("", (0, 0, 0, 0), (TutorialManager.PreviewSeconds, pitch, yaw, roll, Ease.InQuad));
         var camera = rail.AddChild("Camera");
-        camera.Add(new Camera { FieldOfView = 50, Order = 2, LayerMask = ~(1 << Layers.Weapon) });
+        camera.Add(new Camera { FieldOfView = 50, Order = 2, LayerMask = ~(1 << SceneLayers.Weapon) });
         camera.Add(new Animator { Controller = new AnimatorController("Preview").States(glide) });
         return rail;
     }

@@ -33,7 +33,7 @@ public static class FirstPersonWeapon
         AddSounds(model, weapon);
         AddClips(model, weapon);
         AddAmmunition(model, weapon, gun);
-        root.SetLayerRecursively(Layers.Weapon);
+        root.SetLayerRecursively(SceneLayers.Weapon);
         Array.ForEach(root.FindAllInChildren<MeshRenderer>(includeInactive: true), part => part.CastsShadows = false);
         return root;
     }
@@ -42,7 +42,7 @@ public static class FirstPersonWeapon
     public static SceneObject Scope(ScopeModel model)
     {
         var scope = model.Build();
-        (scope.Layer, scope.Get<MeshRenderer>().CastsShadows) = (Layers.Weapon, false);
+        (scope.Layer, scope.Get<MeshRenderer>().CastsShadows) = (SceneLayers.Weapon, false);
         return scope;
     }
 
@@ -140,7 +140,7 @@ public static class FirstPersonWeapon
         var flash = new SceneObject("MuzzleFlash");
         flash.Add(new ObjectPool_Effect { waitTime = 0.12f });
         flash.AddChild(Effects.MuzzleFlash(scale)).LocalEulerAngles = new(0, -90, 0);
-        flash.SetLayerRecursively(Layers.Weapon);
+        flash.SetLayerRecursively(SceneLayers.Weapon);
         return flash;
     }
 

@@ -49,7 +49,7 @@ public static class ShotEffects
             Order = 2,
             Near = 0.04f,
             FieldOfView = 45,
-            LayerMask = ~((1 << Layers.Weapon) | (1 << Layers.LocalPlayer)),
+            LayerMask = ~((1 << SceneLayers.Weapon) | (1 << Layers.LocalPlayer)),
         });
 
         var (flash, puff) =

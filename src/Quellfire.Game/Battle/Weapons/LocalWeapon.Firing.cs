@@ -66,7 +66,7 @@ public partial class LocalWeapon
             PlayFireAudio();
         }
 
-        CameraController?.DoRecoil(recoil);
+        CameraController!.DoRecoil(recoil);
         ReportHeld();
         timeFiringRate = ShotCycle(rate);
         if (isLast)
@@ -145,7 +145,7 @@ public partial class LocalWeapon
         var highest = flight.MaxThrowAngle == 0 ? StraightUp : flight.MaxThrowAngle;
         var elevation = MathF.Min(GrenadePath.VerticalAngle(forward) + flight.ThrowAngleOffset, highest);
         var heading = GrenadePath.HorizontalAngle(GrenadePath.Stray(forward, Rng.InsideUnitCircle * inaccuracy));
-        CalculatePath(flight, heading, elevation, isWallPiercing: weapon?.PiercingWallPower > 0);
+        CalculatePath(flight, heading, elevation, isWallPiercing: weapon!.PiercingWallPower > 0);
         ThrowAlongPath(round, flight, onLanding: null);
     }
 

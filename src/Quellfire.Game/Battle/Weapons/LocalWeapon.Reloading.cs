@@ -65,7 +65,7 @@ public partial class LocalWeapon
         var seconds = BoostedReloadTime;
         if (beachHeadWeapon)
         {
-            Inventory?.ReloadEvent(seconds);
+            Inventory!.ReloadEvent(seconds);
         }
 
         isReloading = true;

@@ -87,7 +87,7 @@ public sealed class StreamedField : Playtest
 
         var town = scene.AddChild(new SceneObject("Town") { Tag = Tags.Town, LocalPosition = Town });
         var endLine =
-            scene.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = Layers.IgnoreRaycast, LocalPosition = Town });
+            scene.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = SceneLayers.IgnoreRaycast, LocalPosition = Town });
         endLine.Add(new BoxCollider { Size = new(80, 4, 8), IsTrigger = true });
 
         var managers = BattleScenes.AddBattle(scene).Object;

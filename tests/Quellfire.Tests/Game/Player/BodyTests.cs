@@ -78,6 +78,22 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal((kept, atLimit), (Body.PlayerRotate.rotationX, limits > 0));
     }
 
+    [Theory]
+    [InlineData(30f, 10f, 0f, 120f)] // on the right, a quarter turn on
+    [InlineData(30f, -10f, 0f, -60f)] // on the left, a quarter turn back
+    [InlineData(30f, 0f, 10f, 30f)] // straight ahead, above: no turn
+    public void ATurnTowardsATargetFacesItFromWhereTheBodyLooks(float yaw, float right, float ahead, float turned)
+    {
+        Spawn();
+        Body.PlayerRotate.rotationX = yaw;
+        Step();
+        var body = Body.PlayerRotate.Object;
+        var target = SceneObject.Create("Target");
+        target.Position = body.Position + (body.Right * right) + (body.Forward * ahead) + (Vector3.Up * 5);
+        Body.PlayerRotate.RotateTowards(target);
+        Assert.Equal(turned, Body.PlayerRotate.rotationX, 0.01f);
+    }
+
     [Fact]
     public void ThePitchStopsAtSeventyDegrees()
     {
@@ -119,13 +135,13 @@ public sealed class BodyTests : PlayerTest
     {
         Spawn();
         var camera = Body.PlayerShooter.MainCamera;
-        camera.SetCullDistance(Layers.Weapon, 70);
+        camera.SetCullDistance(SceneLayers.Weapon, 70);
         Body.CameraRotate.Aim(true);
         var scoped = new float[Camera.LayerCount];
-        scoped[Layers.Detail] = 1000;
+        scoped[SceneLayers.Detail] = 1000;
         Assert.Equal(scoped, camera.CullDistances!);
         Body.CameraRotate.Aim(false);
-        Assert.Equal(20, camera.CullDistances![Layers.Detail]);
+        Assert.Equal(20, camera.CullDistances![SceneLayers.Detail]);
     }
 
     // A shot kicks once: scaled by the frame's time, it would kick twice as high at 30 frames a second as at 60.

@@ -38,6 +38,8 @@ public partial class BotManager
                 Links.Forward(screen?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
                 if (ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true })
                 {
+                    // The level and the kind's name in the player's language, as the kill feed and the scoreboard name the unit:
+                    // with the configured name as it stands the plate alone spoke English to a player of another language.
                     Links.Answer(plate.SocketI_PlayerName, get: () => bot.Title, set: null);
                 }
 

@@ -155,7 +155,6 @@ public partial class BotManager
     private static bool PassesChance(BotSpawnConfig? entry) =>
         entry is not { SpawnRateBase: not 0 } || Rng.Range(0, 100) - Config.PlayerData.GetTicketSpawnRate(entry) <= entry.SpawnRateBase;
 
-    // Without the bundle manager the downloaded models are as missing as without their bundle.
     private static SceneObject? LoadTemplate(string model)
     {
         if (ResourceBot(model))
@@ -163,9 +162,9 @@ public partial class BotManager
             return Resources.Load<SceneObject>($"Bot/{model}");
         }
 
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(AssetBundleName.Bot);
-        return bundles?.GetAssetBundle(AssetBundleName.Bot)?.Load<SceneObject>(model);
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(AssetBundleName.Bot);
+        return bundles.GetAssetBundle(AssetBundleName.Bot)?.Load<SceneObject>(model);
     }
 
     private static void RequestEntry(BotNetwork bot, SpawnType spawnType)

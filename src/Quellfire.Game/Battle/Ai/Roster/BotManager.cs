@@ -294,7 +294,7 @@ public partial class BotManager : LinkedComponent
 
     private void InitWeapon()
     {
-        var all = ConfigDataHelper.GetAllWeapon() ?? [];
+        var all = ConfigDataHelper.GetAllWeapon()!;
         var (session, isBeachHead) = (GameClient.Instance, Config.PlayerData.IsBeachHeadMode());
         weapons1 = isBeachHead ? Only(WeaponIds.TutorialRifle) : Allowed(ConfigDataHelper.GetPrimaries(), session?.GetPrimaries());
         weapons2 = isBeachHead ? Only(WeaponIds.TutorialLauncher) : Allowed(ConfigDataHelper.GetSecondaries(), session?.GetSecondaries());

@@ -124,6 +124,8 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
         sensitivitySetting = Config.GetSensitive(DefaultSetting.sensitivity);
         sensitivityScopeSetting = Config.GetSensitiveScope(DefaultSetting.sensitivityScope);
         sensitivityGyroscopeSetting = Config.GetSensitiveGyroscope(DefaultSetting.sensitivityGyroscope);
+        // Switches the device's gyroscope on as well: it reads nothing while off, so a player who kept the setting on
+        // could not turn by it until they switched it off and on again.
         UseGyroscope(Config.ToggleGyroscopeSetting);
     }
 
@@ -202,6 +204,6 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
     private void ApplyCullDistance()
     {
         MainCamera.CullDistances = new float[Camera.LayerCount];
-        MainCamera.SetCullDistance(Layers.Detail, aimClick ? ScopedDetailRange : DetailRange);
+        MainCamera.SetCullDistance(SceneLayers.Detail, aimClick ? ScopedDetailRange : DetailRange);
     }
 }

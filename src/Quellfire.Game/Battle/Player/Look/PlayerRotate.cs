@@ -69,9 +69,8 @@ public sealed class PlayerRotate : PlayerComponent, IDisposable
 
     public void RotateTowards(SceneObject target)
     {
-        // From the yaw and not from the body's heading: the body lags the yaw, and measured from it the turn would miss
-        // the target by that lag, or twice over when a turn was already asked for in this frame.
-        rotationX += Maths.DeltaAngle(rotationX, GrenadePath.HorizontalAngle(target.Position - myTransform.Position));
+        var angle = Maths.Angle(myTransform.Forward, (target.Position - myTransform.Position) with { Y = 0 });
+        rotationX += myTransform.InverseTransformPoint(target.Position).X > 0 ? angle : -angle;
     }
 
     public void OnRotationX(SceneObject pivot) => myTransform = pivot;
@@ -96,6 +95,8 @@ public sealed class PlayerRotate : PlayerComponent, IDisposable
         sensitivitySetting = Config.GetSensitive(DefaultSetting.sensitivity);
         sensitivityScopeSetting = Config.GetSensitiveScope(DefaultSetting.sensitivityScope);
         sensitivityGyroscopeSetting = Config.GetSensitiveGyroscope(DefaultSetting.sensitivityGyroscope);
+        // Switches the device's gyroscope on as well: it reads nothing while off, so a player who kept the setting on
+        // could not turn by it until they switched it off and on again.
         UseGyroscope(Config.ToggleGyroscopeSetting);
     }
 

@@ -46,6 +46,11 @@ public sealed class WeaponFMScope : Component
 
     private void InitScopeModel()
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         var assets = AssetsManager.Instance!;
         assets.RemoveScopeListener(ScopeId, DonwloadProgress);
         var name = $"{(IsGoldScope ? "GScope" : "Scope")}{ScopeId}";

@@ -22,7 +22,7 @@ public static class GrenadePath
     public static bool IsBody(RayHit hit) => hit.Object?.Layer is Layers.RemotePlayer or Layers.LocalPlayer;
 
     public static bool Cast(Vector3 origin, Vector3 direction, float length, out RayHit hit) =>
-        Physics.CastRay(origin, direction, out hit, length, Layers.ProjectileMask, triggers: false);
+        Physics.CastRay(origin, direction, out hit, length, SceneLayers.ProjectileMask, triggers: false);
 
     public static RayHit Step(
         ref Vector3 position, ref Vector3 velocity, float step, float gravity, float bounciness,

@@ -14,6 +14,7 @@ public abstract class BotTest : EngineTest
         Data.BotStats = [Kind(Grunt), Kind(Chief), Kind(Gunner, type: EnemyType.Grenadier), Kind(Truck, type: 4, model: "Xe5A")];
         Data.BattleConfig = new() { MapConfigs = [Map] };
         (Data.BotConfig, Data.ConnectionConfig) = (new(), new() { ListRegion = [new()] });
+        Data.Weapons = [];
         ConfigDataHelper.SetSharedData(Data);
 
         var truck = Unit();
@@ -24,6 +25,7 @@ public abstract class BotTest : EngineTest
         BundleTypes.Register(typeof(BotNetwork).Assembly);
         Resources.Use(Bundle.Open(resources.ToBytes()));
 
+        SceneObject.Create("Bundles").Add<MVF_AssetBundleManager>();
         SceneObject.Create("Session").Add(new GameClient { myRoomConfig = Level });
         Houses = SceneObject.Create("Houses").Add<SpawnManager>();
         Roster = SceneObject.Create("Roster").Add<BotManager>();
