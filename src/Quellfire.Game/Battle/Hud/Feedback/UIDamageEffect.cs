@@ -32,7 +32,7 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
     /// <summary>The frame and the arrow that pulse when the beach-head turret is hit.</summary>
     public required Image[] ImageDamageEffects;
     public required SceneObject Direction;
-    public float SpeedFlash = 1;
+    public float SpeedFlash;
 
     private bool _isFlash;
     private bool _isUp = true;
