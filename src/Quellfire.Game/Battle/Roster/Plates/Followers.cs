@@ -25,13 +25,12 @@ public sealed class UI_FollowObj : Component
     public required SceneObject obj;
     public required Canvas ui_Canvas;
 
-    // Between scenes there is no main camera, and projecting through none would fail.
     protected override void OnUpdate()
     {
-        if (Camera.Main is { } camera)
+        var point = Camera.Main!.WorldToScreen(obj.Position).AsVector2();
+        if (ui_Canvas.Object.Get<RectLayout>().ScreenToLocal(point, UI_Camera) is { X: not float.NaN } local)
         {
-            var point = camera.WorldToScreen(obj.Position).AsVector2();
-            image.AnchoredPosition = ui_Canvas.Object.Get<RectLayout>().ScreenToLocal(point, UI_Camera);
+            image.AnchoredPosition = local;
         }
     }
 }
@@ -43,12 +42,6 @@ public sealed class FollowWorldObj : Component
     public required RectLayout rectTrans;
     public Vector2 offset;
 
-    // As above: nothing is projected without a main camera.
-    protected override void OnUpdate()
-    {
-        if (Camera.Main is { } camera)
-        {
-            rectTrans.Object.Position = new Vector3(camera.WorldToScreen(worldPos.Position).AsVector2() + offset, 0);
-        }
-    }
+    protected override void OnUpdate() =>
+        rectTrans.Object.Position = new Vector3(Camera.Main!.WorldToScreen(worldPos.Position).AsVector2() + offset, 0);
 }

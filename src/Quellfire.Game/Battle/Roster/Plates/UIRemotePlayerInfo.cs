@@ -140,7 +140,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         {
             SocketO_ShowButtonRescue.Publish(SocketI_Owner.Get(), false);
             Object.Active = false;
-            Show(false);
+            CanvasGroup?.Alpha = 0;
         }
     }
 

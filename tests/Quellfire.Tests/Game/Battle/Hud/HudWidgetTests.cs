@@ -86,6 +86,27 @@ public sealed class HudWidgetTests : UiTest
         Assert.Equal(new Vector3(x, y, 0), follower.LocalPosition);
     }
 
+    [Fact]
+    public void AnElementFollowsItsObjectOnlyWhileItsCanvasCanTakeTheScreenPoint()
+    {
+        var target = InView(new(0, 0, 10));
+        var holder = Page.Box("Holder").Stretch();
+        holder.Object.Add<Canvas>();
+        holder.Box("Follower").Sized(100, 40).At(Align.Center, 7, 7);
+        var shown = ShowPage();
+        var (canvas, follower) = (shown.FindDescendant("Holder")!, shown.FindDescendant("Follower")!);
+        follower.Add(new UI_FollowObj { image = follower.Get<RectLayout>(), obj = target, ui_Canvas = canvas.Get<Canvas>() });
+        Step(2);
+        Assert.Equal(Middle, BoundsOf(shown, "Follower").Center);
+
+        // A canvas squashed to nothing has no point for any on the screen: the element stays where it was.
+        var kept = follower.Get<RectLayout>().AnchoredPosition;
+        canvas.LocalScale = Vector3.Zero;
+        target.Position = new(1, 1, 10);
+        Step(2);
+        Assert.Equal(kept, follower.Get<RectLayout>().AnchoredPosition);
+    }
+
     [Theory]
     [InlineData(5, 300, new[] { "5", "04", "03", "02", "01", "00" }, 1)]
     [InlineData(0, 1, new[] { "0", "00" }, 1)]
