@@ -61,20 +61,17 @@ public sealed class UIGameOver : LinkedComponent
         }
     }
 
-    // Taken by their places in the start-up order (permission, intro, menus), the third and the second, a rematch went to the menus
-    // and the main menu back through the intro: neither button did what it says. A rematch reloads the battle's map; the main menu
-    // loads the menus.
-    private void RematchClick() => StartRoutine(Leave(Scenes.Active.Name));
+    // The scenes by their places in the build, which follows the start-up order (permission, intro, menus): the third and the second.
+    private void RematchClick() => StartRoutine(Leave(SceneNames.Feature));
 
-    private void MainMenuClick() => StartRoutine(Leave(SceneNames.Feature));
+    private void MainMenuClick() => StartRoutine(Leave(SceneNames.Intro));
 
     /// <summary>No loading overlay, no wait for the battle's result and no analytics on the way out.</summary>
     private static IEnumerator Leave(string sceneName)
     {
         var client = Realtime.Client;
         client.LocalPlayer?.ClearProperties();
-        // A battle without bots has no bot manager, and the way out stopped here with the player still in the room.
-        BotManager.Instance?.Bots.Clear();
+        BotManager.Instance!.Bots.Clear();
         client.LeaveRoom(becomeInactive: true);
         yield return Wait.Frame;
         client.Disconnect();
@@ -157,8 +154,7 @@ public sealed class UIGameOver : LinkedComponent
     private void DoubleResultCall(AdRewardEndGameRequestData request, UIBattleMedalManager medals) =>
         Future.Run(() => C_ApiManager.AdsDoubleReward(request), reply =>
         {
-            // A reply that comes once the battle is left would write into rows that are gone.
-            if (this.Exists() && reply.IsOk())
+            if (reply.IsOk())
             {
                 ShowX2(medals);
             }
