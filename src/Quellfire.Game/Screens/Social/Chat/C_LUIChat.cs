@@ -149,7 +149,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         chatInput.EditEnded.AddListener(EndEdit);
         scrollbar = ScrollViewRectTransform.Object.FindInChildren<Scrollbar>()!;
         messageList = ScrollViewRectTransform.Object.FindInChildren<RecyclingList>()!;
-        messageList.CellTemplate?.Name = chatElementName;
+        messageList.CellTemplate!.Name = chatElementName;
         (m_width, m_height, m_photoSize, m_scrollBarWidth) =
             (configFile.width, configFile.height, configFile.photoSize, configFile.scrollBarWidth);
         UpdateLayout();
@@ -230,7 +230,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     private static partial Regex NotPlain();
 
     /// <summary>Gives the bubbles the width and the photo size they are laid out for.</summary>
-    private void UpdateLayout() => messageList.CellTemplate?.Find<WCP.ChatElement>()?.UpdateSize(m_width, m_photoSize);
+    private void UpdateLayout() => messageList.CellTemplate!.Get<WCP.ChatElement>().UpdateSize(m_width, m_photoSize);
 
     /// <summary>Reads the words to blank out, one to a line.</summary>
     public void UpdateBadWord()
