@@ -126,6 +126,30 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
 
     public override void UpdateContent(LeaderBoardCellDto data) => UpdateData(data);
 
+    public override void UpdatePosition(float position)
+    {
+        if (Enabled && animator is { Enabled: true } && Object.Active)
+        {
+            animator.Play(scrollTriggerHash, position);
+            animator.Speed = 0;
+        }
+    }
+
+    // On creation rather than on the first frame: the list places a row as soon as it makes it, and a row set up a frame later
+    // would lie stretched over the whole list, over the other rows, until the list moved.
+    protected override void OnCreate()
+    {
+        if (animator is not null)
+        {
+            var frame = Object.Get<RectLayout>();
+            (frame.AnchorMin, frame.AnchorMax, frame.AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        }
+
+        myButton!.Clicked.AddListener(OnPressedCell);
+    }
+
+    protected override void OnDestroy() => currentItemData = null;
+
     public virtual void UpdateData(LeaderBoardCellDto row)
     {
         if (row is null || currentItemData.JSONEquals(row))
@@ -145,27 +169,6 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
         OnUpdateData();
     }
 
-    public override void UpdatePosition(float position)
-    {
-        if (Enabled && animator is { Enabled: true } && Object.Active)
-        {
-            animator.Play(scrollTriggerHash, position);
-            animator.Speed = 0;
-        }
-    }
-
-    protected override void OnCreate()
-    {
-        if (animator is not null && Object.Find<RectLayout>() is { } frame)
-        {
-            (frame.AnchorMin, frame.AnchorMax, frame.AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero);
-        }
-
-        myButton?.Clicked.AddListener(OnPressedCell);
-    }
-
-    protected override void OnDestroy() => currentItemData = null;
-
     protected virtual void OnPressedCell()
     {
         if (context is not null)
@@ -182,7 +185,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
                 AccountId = row.AccountId,
                 State = row.State,
             };
-            context.OnViewProfile?.Invoke(player, PressPoint);
+            context.OnViewProfile!(player, PressPoint);
         }
     }
 
