@@ -23,7 +23,7 @@ public sealed class LevelRewards : AssetModule
             BlockImg = row.Overlay(Shapes.Cut, Palette.Ground.WithAlpha(0.6f)),
         });
         var scroller = parent.Carousel(RowHeight, vertical: true, centered);
-        return scroller.Object.Add(new LevelRewardScrollView { Scroller = scroller, CellTemplate = row.Object });
+        return scroller.Object.Add(new LevelRewardScrollView { Scroller = scroller, scrollPositionController = scroller, CellTemplate = row.Object });
     }
 
     public override void Build(Pack pack)

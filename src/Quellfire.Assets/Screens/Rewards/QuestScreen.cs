@@ -68,6 +68,7 @@ public sealed class QuestScreen : AssetModule
         return scroller.Object.Add(new MainQuestScrollView
         {
             Scroller = scroller,
+            scrollPositionController = scroller,
             CellTemplate = row.Object,
         });
     }

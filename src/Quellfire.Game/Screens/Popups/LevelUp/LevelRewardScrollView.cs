@@ -17,7 +17,7 @@ public sealed class LevelRewardScrollViewContext
 /// <summary>The list of what each level brings.</summary>
 public sealed class LevelRewardScrollView : Carousel<LevelRewardCellDto, LevelRewardScrollViewContext>
 {
-    public CarouselScroller scrollPositionController => Scroller;
+    public required CarouselScroller scrollPositionController;
 
     public float scrollToDuration = 0.4f;
 
@@ -79,7 +79,7 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
 
     public override void UpdatePosition(float position)
     {
-        if (animator is { Object.ActiveInHierarchy: true })
+        if (animator is { IsRunning: true })
         {
             animator.Play(scrollTriggerHash, position);
             animator.Speed = 0;

@@ -13,7 +13,7 @@ public sealed class MainQuestScrollViewContext
 /// <summary>A list of quests.</summary>
 public sealed class MainQuestScrollView : Carousel<MainQuestCellDto, MainQuestScrollViewContext>
 {
-    public CarouselScroller scrollPositionController => Scroller;
+    public required CarouselScroller scrollPositionController;
 
     public float scrollToDuration = 0.4f;
 

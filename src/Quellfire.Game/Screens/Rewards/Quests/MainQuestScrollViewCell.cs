@@ -61,7 +61,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
 
     public override void UpdatePosition(float position)
     {
-        if (animator is { Object.ActiveInHierarchy: true })
+        if (animator is { IsRunning: true })
         {
             animator.Play(scrollTriggerHash, position);
             animator.Speed = 0;
@@ -86,6 +86,8 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         }
     }
 
+    // The list lays the row over its slot itself. A row made in a hidden list is created only after it has been placed, and stretched
+    // over its parent then it would lie over the whole list.
     protected override void OnCreate()
     {
         ClaimBtn.AddListener(ClaimClicked);

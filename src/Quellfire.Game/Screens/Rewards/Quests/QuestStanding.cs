@@ -71,10 +71,8 @@ public readonly record struct QuestErrand(string Label, PopupConfirmEnum? Reason
     private static void ChooseMission(CampaignConfig mission)
     {
         GameClient.Instance?.SetMyRoomConfig(mission);
-        if (mission.RoomConfig is { } room)
-        {
-            Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, room.Score, room.MapName);
-        }
+        var room = mission.RoomConfig!;
+        Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, room.Score, room.MapName);
     }
 
     private static void ChooseDeathMatch()
