@@ -155,7 +155,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     {
         var errand = QuestErrand.Of(type, subType);
         ClaimTxt.Text = isClaim ? ButtonContent.Claim : errand.Label;
-        ClaimBtn.Image?.Sprite = SourceImages[isClaim ? 1 : 0];
+        ClaimBtn.Image!.Sprite = SourceImages[isClaim ? 1 : 0];
         okAction = QuestErrand.BattleChoice(type, subType, parameters[0]);
         popupConfirmEnum = errand.Reason ?? popupConfirmEnum;
         // Only the upgrade questions name an item. A recycled row that kept the item of the quest it showed before would
