@@ -79,7 +79,7 @@ public sealed partial class C_DataManager
             if (InBounds(k, steps.Count) && steps[k] is { } step)
             {
                 currentUpgrade += k;
-                var added = step.GunAttribute ?? new();
+                var added = step.GunAttribute!;
                 damage += added.PVEDamage;
                 stability += added.Stability;
                 accuracy += added.Accuracy;
