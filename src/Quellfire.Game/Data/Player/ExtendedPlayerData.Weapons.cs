@@ -11,13 +11,13 @@ public sealed partial class ExtendedPlayerData
     public int GetEquippedBeachHeadRocketWeapon(GetAccountResponseData? accountData) =>
         FirstEquipped(accountData, ConfigDataHelper.GetRocketLaunchers());
 
-    public bool HaveGrenadeLauncher() => Carries(ConfigDataHelper.GetSecondaries());
+    public bool HaveGrenadeLauncher() => Carries(ConfigDataHelper.GetSecondaries()!);
 
-    public bool HaveTertiaryWeapon() => Carries(ConfigDataHelper.GetTertiaries());
+    public bool HaveTertiaryWeapon() => Carries(ConfigDataHelper.GetTertiaries()!);
 
-    public bool HaveSecondBeachHeadWeapon() => HaveRocketLauncher();
+    public bool HaveSecondBeachHeadWeapon() => Carries(ConfigDataHelper.GetRocketLaunchers()!);
 
-    public bool HaveRocketLauncher() => Carries(ConfigDataHelper.GetRocketLaunchers());
+    public bool HaveRocketLauncher() => ConfigDataHelper.GetRocketLaunchers() is { } launchers && Carries(launchers);
 
     public WeaponData? GetWeaponData() => GetWeaponData(CurrentWeaponIndex);
 
@@ -107,6 +107,5 @@ public sealed partial class ExtendedPlayerData
         account?.WeaponInfos?.Find(weapon => weapon.WeaponState == WeaponState.Equipped && category?.Contains(weapon.WeaponID) == true)
             ?.WeaponID ?? WeaponIds.FallbackRifle;
 
-    private bool Carries(List<int>? category) =>
-        category is not null && WeaponDatas?.Exists(weapon => category.Contains(weapon.WeaponId)) == true;
+    private bool Carries(List<int> category) => WeaponDatas?.Exists(weapon => category.Contains(weapon.WeaponId)) == true;
 }
