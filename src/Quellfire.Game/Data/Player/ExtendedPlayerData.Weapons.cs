@@ -55,23 +55,25 @@ public sealed partial class ExtendedPlayerData
         _ => null,
     };
 
-    public float GetWeaponDamage(Weapon weapon, WeaponInfo? weaponInfo) =>
+    public float GetWeaponDamage(Weapon weapon, WeaponInfo weaponInfo) =>
         weapon.GunAttribute!.Damage + GetCurrentAttribute(out _, weapon, weaponInfo);
 
     public float GetWeaponMaxDamage(Weapon weapon) => weapon.GunAttribute!.Damage + GetMaxAttribute(out _, weapon);
 
     /// <summary>What the accessories add to the damage now; an upgrade that is still under way counts a level lower.</summary>
-    public float GetCurrentAttribute(out float damage, Weapon weapon, WeaponInfo? currentItemData)
+    public float GetCurrentAttribute(out float damage, Weapon weapon, WeaponInfo currentItemData)
     {
         damage = 0;
         for (var slot = 0; slot < (int)AccessoryType.Silencer; slot++)
         {
             // A level list that is too short holds nothing for the slot, and level 0 is none.
-            if (currentItemData?.AccessoryLevel?.ElementAtOrDefault(slot) is not (int level and not 0)
-                || AccessoryInSlot(weapon, slot)?.AccessoryUpgradeInfos is not { } steps)
+            if (currentItemData.AccessoryLevel?.ElementAtOrDefault(slot) is not (int level and not 0)
+                || AccessoryInSlot(weapon, slot) is not { } accessory)
             {
                 continue;
             }
+
+            var steps = accessory.AccessoryUpgradeInfos!;
 
             // A level beyond the configured steps, or below the first, stands at the last step.
             var reached = level > 0 && level <= steps.Count ? level - 1 : steps.Count - 1;
