@@ -15,7 +15,7 @@ public sealed partial class MVF_AssetBundlesDownloader
 
     /// <param name="url">Fetched directly once the mirror race has been given up.</param>
     /// <param name="errorAction">Called once for each failure.</param>
-    public void StartCheckVersion(string url, Action? errorAction)
+    public void StartCheckVersion(string url, Action errorAction)
     {
         const string StartStep = "MVF_AssetBundleDownloader_StartCheckVersion";
         this.errorAction = errorAction;
@@ -179,7 +179,7 @@ public sealed partial class MVF_AssetBundlesDownloader
 
     private void DoErrorCheckData(string reason)
     {
-        errorAction?.Invoke();
+        errorAction!();
         errorCount++;
         ZTracking.Record($"{Step}_DoErrorCheckData_{reason}", false);
     }

@@ -87,10 +87,12 @@ public sealed partial class AssetsManager
 
     public IEnumerator DownloadAssetBundleAsync(string url, MetaFile? meta)
     {
-        if (!this.Exists() || meta?.Name is not { } name)
+        if (!this.Exists() || meta is null)
         {
             yield break;
         }
+
+        var name = meta.Name!;
 
         // A transfer that stalls is cut; else its name stays taken, and every request for the bundle is ignored, for ten minutes.
         var transfer = Web.Get(url);
@@ -164,12 +166,22 @@ public sealed partial class AssetsManager
 
     private void RemoveKeyDownload(string key, bool isFinish)
     {
-        if (isFinish)
+        try
         {
-            PushKeyDownload(key, 1);
-        }
+            if (downloadProgress.TryGetValue(key, out var chain))
+            {
+                if (isFinish)
+                {
+                    chain?.Invoke(1);
+                }
 
-        downloadProgress.Remove(key);
+                downloadProgress.Remove(key);
+            }
+        }
+        catch (Exception)
+        {
+            // A listener's fault is its own; the download has ended all the same.
+        }
     }
 
     /// <summary>The answers of one mirror race so far.</summary>

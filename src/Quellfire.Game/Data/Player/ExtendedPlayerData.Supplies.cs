@@ -57,10 +57,9 @@ public sealed partial class ExtendedPlayerData
     public bool UseAirDrop(int amount) => true;
 
     /// <summary>A supporter's values at the player's level, which is 0 for one that the player never upgraded.</summary>
-    public SupporterAttribute? GetSupporterAttributeById(int supporterId) => ConfigDataHelper.GetSupporterById(supporterId)?.UpgradeInfos
-        ?.ElementAtOrDefault(SupporterDatas?.Find(supporter => supporter.Id == supporterId)?.Level ?? 0)?.SupporterAttribute;
+    public SupporterAttribute? GetSupporterAttributeById(int supporterId) => SupporterStep(supporterId)?.SupporterAttribute;
 
-    public int GetMaxSupporterById(int supporterId) => GetSupporterAttributeById(supporterId)?.Amount ?? 0;
+    public int GetMaxSupporterById(int supporterId) => SupporterStep(supporterId) is { } step ? step.SupporterAttribute!.Amount : 0;
 
     public int GetMaxRepairKit() => GetMaxSupporterById(SupporterIds.RepairKit);
 
@@ -154,6 +153,9 @@ public sealed partial class ExtendedPlayerData
     public static void OnUseAmmoError(Exception error)
     {
     }
+
+    private SupporterUpgradeInfo? SupporterStep(int supporterId) => ConfigDataHelper.GetSupporterById(supporterId)?.UpgradeInfos
+        ?.ElementAtOrDefault(SupporterDatas?.Find(supporter => supporter.Id == supporterId)?.Level ?? 0);
 
     private void ForgetSupporterAttributes() =>
         repairKitAttribute = armySupportAttribute = helicopterSupportAttribute = napalmStrikeAttribute = airDropAttribute = null;

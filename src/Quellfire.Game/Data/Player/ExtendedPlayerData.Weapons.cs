@@ -11,13 +11,13 @@ public sealed partial class ExtendedPlayerData
     public int GetEquippedBeachHeadRocketWeapon(GetAccountResponseData? accountData) =>
         FirstEquipped(accountData, ConfigDataHelper.GetRocketLaunchers());
 
-    public bool HaveGrenadeLauncher() => Carries(ConfigDataHelper.GetSecondaries());
+    public bool HaveGrenadeLauncher() => Carries(ConfigDataHelper.GetSecondaries()!);
 
-    public bool HaveTertiaryWeapon() => Carries(ConfigDataHelper.GetTertiaries());
+    public bool HaveTertiaryWeapon() => Carries(ConfigDataHelper.GetTertiaries()!);
 
-    public bool HaveSecondBeachHeadWeapon() => HaveRocketLauncher();
+    public bool HaveSecondBeachHeadWeapon() => Carries(ConfigDataHelper.GetRocketLaunchers()!);
 
-    public bool HaveRocketLauncher() => Carries(ConfigDataHelper.GetRocketLaunchers());
+    public bool HaveRocketLauncher() => ConfigDataHelper.GetRocketLaunchers() is { } launchers && Carries(launchers);
 
     public WeaponData? GetWeaponData() => GetWeaponData(CurrentWeaponIndex);
 
@@ -55,23 +55,25 @@ public sealed partial class ExtendedPlayerData
         _ => null,
     };
 
-    public float GetWeaponDamage(Weapon weapon, WeaponInfo? weaponInfo) =>
+    public float GetWeaponDamage(Weapon weapon, WeaponInfo weaponInfo) =>
         weapon.GunAttribute!.Damage + GetCurrentAttribute(out _, weapon, weaponInfo);
 
     public float GetWeaponMaxDamage(Weapon weapon) => weapon.GunAttribute!.Damage + GetMaxAttribute(out _, weapon);
 
     /// <summary>What the accessories add to the damage now; an upgrade that is still under way counts a level lower.</summary>
-    public float GetCurrentAttribute(out float damage, Weapon weapon, WeaponInfo? currentItemData)
+    public float GetCurrentAttribute(out float damage, Weapon weapon, WeaponInfo currentItemData)
     {
         damage = 0;
         for (var slot = 0; slot < (int)AccessoryType.Silencer; slot++)
         {
             // A level list that is too short holds nothing for the slot, and level 0 is none.
-            if (currentItemData?.AccessoryLevel?.ElementAtOrDefault(slot) is not (int level and not 0)
-                || AccessoryInSlot(weapon, slot)?.AccessoryUpgradeInfos is not { } steps)
+            if (currentItemData.AccessoryLevel?.ElementAtOrDefault(slot) is not (int level and not 0)
+                || AccessoryInSlot(weapon, slot) is not { } accessory)
             {
                 continue;
             }
+
+            var steps = accessory.AccessoryUpgradeInfos!;
 
             // A level beyond the configured steps, or below the first, stands at the last step.
             var reached = level > 0 && level <= steps.Count ? level - 1 : steps.Count - 1;
@@ -107,6 +109,5 @@ public sealed partial class ExtendedPlayerData
         account?.WeaponInfos?.Find(weapon => weapon.WeaponState == WeaponState.Equipped && category?.Contains(weapon.WeaponID) == true)
             ?.WeaponID ?? WeaponIds.FallbackRifle;
 
-    private bool Carries(List<int>? category) =>
-        category is not null && WeaponDatas?.Exists(weapon => category.Contains(weapon.WeaponId)) == true;
+    private bool Carries(List<int> category) => WeaponDatas?.Exists(weapon => category.Contains(weapon.WeaponId)) == true;
 }

@@ -74,12 +74,12 @@ public sealed partial class C_DataManager
             }
 
             var k = levels[i] - 1;
-            var steps = accessory.AccessoryUpgradeInfos ?? [];
+            var steps = accessory.AccessoryUpgradeInfos!;
             k = Math.Min(k, steps.Count - 1);
             if (InBounds(k, steps.Count) && steps[k] is { } step)
             {
                 currentUpgrade += k;
-                var added = step.GunAttribute ?? new();
+                var added = step.GunAttribute!;
                 damage += added.PVEDamage;
                 stability += added.Stability;
                 accuracy += added.Accuracy;
