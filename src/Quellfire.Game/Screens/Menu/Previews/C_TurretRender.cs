@@ -266,12 +266,12 @@ public sealed class C_TurretRender : MVF_UIComponent
             weaponID1Cache = weaponID1;
         }
 
-        mod?.defaultBZK.Active = launcher is null;
+        mod!.defaultBZK.Active = launcher is null;
     }
 
     private void GetTurretModel(bool isMe, TurretInfo? turret)
     {
-        machineGunRoot?.SetParent(modelInstance, keepWorldPose: true);
+        machineGunRoot!.SetParent(modelInstance, keepWorldPose: true);
         Drop(ref _viewTurretObj);
         DropIfShown(ref _currentTurretObj);
         // Before the account has come there is no turret to show.
