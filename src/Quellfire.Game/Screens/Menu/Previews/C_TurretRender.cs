@@ -397,7 +397,8 @@ public sealed class C_TurretRender : MVF_UIComponent
 
     private static void LoadMixer(SceneObject? model)
     {
-        // A turret bundle without the model of its id places nothing, and there is then no sound to route.
+        // A turret bundle without the model of its id places nothing, and our turret models carry no weapon sound of their own:
+        // either way there is no sound to route, and reaching for it would throw as the turret is placed.
         if (model?.FindInChildren<WeaponAnimationEvent>() is { } sounds && SoundManager.Instance?.soundMixerMaster is { } group)
         {
             sounds.Enabled = true;
