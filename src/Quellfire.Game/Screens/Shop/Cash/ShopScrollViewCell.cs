@@ -117,9 +117,9 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     private Sprite? PictureOf(ShopCellDto data) => data.type switch
     {
-        _ when IsFree => AssetsManager.Instance?.GetSpriteItemByName(Free),
-        ShopType.Cash => AssetsManager.Instance?.GetSpriteCashById(data.id),
-        ShopType.Gold => AssetsManager.Instance?.GetSpriteGoldById(data.id),
+        _ when IsFree => AssetsManager.Instance!.GetSpriteItemByName(Free),
+        ShopType.Cash => AssetsManager.Instance!.GetSpriteCashById(data.id),
+        ShopType.Gold => AssetsManager.Instance!.GetSpriteGoldById(data.id),
         _ => null,
     };
 
