@@ -180,6 +180,34 @@ public sealed class RewardScreenTests : EngineTest
     }
 
     [Fact]
+    public void PressingTheCrateWithNoVideoReadySaysSoAndAsksForOne()
+    {
+        Services.Adverts = new LocalAdverts();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var invites = Resources.Load<SceneObject>($"Layers/{nameof(E_LInviteReward)}")!.Instantiate().Get<C_LInviteReward>();
+        var (told, requests) = (new List<string>(), 0);
+        invites.SocketO.ShowPopupOk.AddListener(told.Add);
+        try
+        {
+            Reachability.IsCut = true;
+            Step(3);
+            adverts.OnVideoRequest += () => requests++;
+
+            invites.CrateBtn.Clicked.Invoke();
+        }
+        finally
+        {
+            Reachability.IsCut = false;
+        }
+
+        Assert.Equal((PopupContent.NoAds, 1), (Assert.Single(told), requests));
+    }
+
+    [Fact]
     public void AFreeGoldRequestLeftUnansweredShowsNoRewardThoughAnEarlierOneWasShown()
     {
         var pack = new Pack();

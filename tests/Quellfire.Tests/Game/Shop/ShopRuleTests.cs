@@ -359,6 +359,7 @@ public sealed class ShopRuleTests : EngineTest
     private static C_CashShop Shop(Func<HttpResponse<GetAccountResponseData>?> account)
     {
         SceneObject.Create("Time").Add<TimeManager>();
+        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
         ConfigDataHelper.SetSharedData(GameData.Build());
         var pack = new Pack();
         new ShopScreen().Build(pack);

@@ -266,12 +266,12 @@ public sealed class C_TurretRender : MVF_UIComponent
             weaponID1Cache = weaponID1;
         }
 
-        mod?.defaultBZK.Active = launcher is null;
+        mod!.defaultBZK.Active = launcher is null;
     }
 
     private void GetTurretModel(bool isMe, TurretInfo? turret)
     {
-        machineGunRoot?.SetParent(modelInstance, keepWorldPose: true);
+        machineGunRoot!.SetParent(modelInstance, keepWorldPose: true);
         Drop(ref _viewTurretObj);
         DropIfShown(ref _currentTurretObj);
         // Before the account has come there is no turret to show.
@@ -397,7 +397,8 @@ public sealed class C_TurretRender : MVF_UIComponent
 
     private static void LoadMixer(SceneObject? model)
     {
-        // A turret bundle without the model of its id places nothing, and there is then no sound to route.
+        // A turret bundle without the model of its id places nothing, and our turret models carry no weapon sound of their own:
+        // either way there is no sound to route, and reaching for it would throw as the turret is placed.
         if (model?.FindInChildren<WeaponAnimationEvent>() is { } sounds && SoundManager.Instance?.soundMixerMaster is { } group)
         {
             sounds.Enabled = true;

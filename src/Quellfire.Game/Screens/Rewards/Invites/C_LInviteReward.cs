@@ -174,7 +174,8 @@ public sealed class C_LInviteReward : MVF_UIComponent
     // that listens, so a video watched for another screen would pay this crate's gold as well.
     private void CrateClicked()
     {
-        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
+        var adverts = AdmobManager.Instance!;
+        if (adverts.RewardVideoIsLoaded())
         {
             adverts.ShowRewardVideo(() => this.OnMainThread(OnVideoRewarded));
             QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainFreeGold);
@@ -182,7 +183,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
         else
         {
             SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
-            AdmobManager.Instance?.RequestRewardedVideo();
+            adverts.RequestRewardedVideo();
         }
     }
 

@@ -21,11 +21,10 @@ public sealed class InviteScrollViewCell : Component
         ClaimBtn?.SetActive(claim);
         DoneObj.Active = done;
         var reward = cycle.Rewards![0];
-        RewardIconImg.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
-        if (reward.RewardType == RewardType.Weapon && RewardIconImg.Sprite is { } sprite
-            && RewardIconImg.Object.Find<RectLayout>() is { } frame)
+        RewardIconImg.Sprite = AssetsManager.Instance!.GetSpriteItemByRewardItem(reward);
+        if (reward.RewardType == RewardType.Weapon && RewardIconImg.Sprite is { } sprite)
         {
-            frame.SizeDelta = sprite.Size;
+            RewardIconImg.Layout.SizeDelta = sprite.Size;
         }
 
         RewardTxt.Text = $"{reward.QuantityMin}";

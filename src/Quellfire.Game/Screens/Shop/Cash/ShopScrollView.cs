@@ -54,7 +54,7 @@ public sealed class ShopScrollView : Carousel<ShopCellDto, ShopScrollViewContext
     public void UpdateSelection(int index)
     {
         Scroller.ScrollTo(index, scrollToDuration);
-        Context?.SelectedIndex = index;
+        Context!.SelectedIndex = index;
         UpdateContents();
     }
 }

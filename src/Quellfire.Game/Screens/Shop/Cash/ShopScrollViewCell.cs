@@ -78,7 +78,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     // The carousel fits the cell across the view as it places it: stretching the cell's own frame over the strip as well
     // would leave it no width along the strip.
-    protected override void OnCreate()
+    protected override void OnStart()
     {
         id = dto?.id ?? id;
         buy.AddListener(OnPurchaseItem);
@@ -117,9 +117,9 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     private Sprite? PictureOf(ShopCellDto data) => data.type switch
     {
-        _ when IsFree => AssetsManager.Instance?.GetSpriteItemByName(Free),
-        ShopType.Cash => AssetsManager.Instance?.GetSpriteCashById(data.id),
-        ShopType.Gold => AssetsManager.Instance?.GetSpriteGoldById(data.id),
+        _ when IsFree => AssetsManager.Instance!.GetSpriteItemByName(Free),
+        ShopType.Cash => AssetsManager.Instance!.GetSpriteCashById(data.id),
+        ShopType.Gold => AssetsManager.Instance!.GetSpriteGoldById(data.id),
         _ => null,
     };
 
@@ -187,7 +187,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
             endTime = first.TimeStart.AddHours(first.LifeTimeHour);
 
             // A count-down to a moment that has passed would end, and start again, at once.
-            if (Object.ActiveInHierarchy && first.LifeTimeHour != 0 && !C_CashShop.IsExpired(first.TimeStart, first.LifeTimeHour))
+            if (first.LifeTimeHour != 0 && !C_CashShop.IsExpired(first.TimeStart, first.LifeTimeHour))
             {
                 StartRoutine(ConfigDataHelper.CountDown(endTime, timeCountDownTxt, ShowEventBonus));
             }
