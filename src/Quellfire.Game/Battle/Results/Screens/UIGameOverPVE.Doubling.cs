@@ -33,16 +33,9 @@ public sealed partial class UIGameOverPVE
 
     private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
 
-    private static float? GoldScale => ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
+    private static float? GoldScale => DoublingScales.Gold;
 
-    private static float? VideoScale => ByMode(Rules?.PVEAdScaleReward, Rules?.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()?.AdScaleReward);
-
-    /// <summary>
-    /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or
-    /// unscaled, the doubled reward was not what the account received.
-    /// </summary>
-    private static float? ByMode(float? missions, float? versus, float? duel) =>
-        Player.IsPVPMode() ? versus : Player.IsSoloMode() ? duel : missions;
+    private static float? VideoScale => DoublingScales.Video;
 
     /// <summary>Shows the doubled cash.</summary>
     /// <param name="moreCash">What the server says a video has added; 0 for gold. Only the reply knows the least amount that a
