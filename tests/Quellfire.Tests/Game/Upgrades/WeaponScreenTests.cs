@@ -7,10 +7,6 @@ public sealed class WeaponScreenTests : MenuScreenTest
 {
     private C_UIManager Hub => Root.UIManager;
 
-    /// <summary>
-    /// The damage row leads to each part that adds damage in turn, in the order of the weapon's accessories, and back to the first after
-    /// the last; a part's marker is the only one shown while it is chosen.
-    /// </summary>
     /// <summary>Each marker's level strip stands at its part's number in the list, so that the scope's is the one at 5.</summary>
     [Fact]
     public void EveryMarkersStripStandsAtItsPartsNumber()
@@ -22,6 +18,10 @@ public sealed class WeaponScreenTests : MenuScreenTest
         Assert.All(Enumerable.Range(1, (int)AccessoryType.Fire), type => Assert.Equal((AccessoryType)type, screen.AccessoryLevels[type].AccessoryType));
     }
 
+    /// <summary>
+    /// The damage row leads to each part that adds damage in turn, in the order of the weapon's accessories, and back to the first after
+    /// the last; a part's marker is the only one shown while it is chosen.
+    /// </summary>
     [Fact]
     public void TheDamageRowStepsThroughThePartsThatAddDamageAndWraps()
     {
@@ -64,6 +64,48 @@ public sealed class WeaponScreenTests : MenuScreenTest
         screen.viewButton.Clicked.Invoke();
         Step();
         Assert.False(lens.GetBool(C_LArsenalAccessory.ZoomParameter));
+    }
+
+    /// <summary>
+    /// In view mode two fingers spread the model up to 1.2 with no anchor to take the bound from, and pinch it down to 0.8; out of view
+    /// mode it eases back to its own size, and a following spread starts again from the zoom that was left.
+    /// </summary>
+    [Fact]
+    public void TwoFingersZoomTheModelOnlyInViewModeWithinItsBoundsAndItEasesBackOutside()
+    {
+        Hub.ShowArsenalAccessory(ConfigDataHelper.GetAllWeapon()![0]);
+        Step();
+        var screen = ((E_LArsenalAccessory)Hub.SocketI.GetLayer.Call(typeof(E_LArsenalAccessory))!).C_LArsenalAccessory;
+        var middle = new Vector2(640, 360);
+
+        float Fingers(params int[] gaps)
+        {
+            foreach (var gap in gaps)
+            {
+                InputFeed.TouchAt(0, middle - new Vector2(gap, 0));
+                InputFeed.TouchAt(1, middle + new Vector2(gap, 0));
+                Step();
+            }
+
+            InputFeed.Lift(0);
+            InputFeed.Lift(1);
+            Step();
+            return screen.weaponRoot.LocalScale.X;
+        }
+
+        Assert.Equal(1, Fingers(100, 150));
+
+        screen.viewButton.Clicked.Invoke();
+        Step();
+        Assert.Equal(1.2f, Fingers(100, 400), 3);
+        Assert.Equal(0.8f, Fingers(400, 100), 3);
+
+        // Spread by 20 pixels: 20 × 0.5 × 0.01 on top of 0.8.
+        Assert.Equal(0.9f, Fingers(100, 110), 3);
+
+        screen.viewButton.Clicked.Invoke();
+        Run(3);
+        Assert.Equal(1, screen.weaponRoot.LocalScale.X, 2);
     }
 
     // The lowest quality goes without the light, medium and high have it, and a level beyond those leaves it as it was.

@@ -91,14 +91,7 @@ public sealed partial class ArsenalWeaponInfo
             return;
         }
 
-        weaponObj = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent);
-
-        // A template that the pool cannot make gives no model, and nothing is shown rather than the card failing to draw.
-        if (weaponObj is null)
-        {
-            return;
-        }
-
+        weaponObj = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent)!;
         weaponObj.Active = weaponObj.Name == $"Weapon{weaponId}";
         SetUpModelArsenal(parent, false, weaponId);
         InitAccessory(true);

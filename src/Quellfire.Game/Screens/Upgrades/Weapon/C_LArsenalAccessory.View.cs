@@ -136,11 +136,8 @@ public sealed partial class C_LArsenalAccessory
         {
             var before = Vector2.Distance(one.Position - one.Delta, other.Position - other.Delta);
             var spread = Vector2.Distance(one.Position, other.Position) - before;
-
-            // An anchor smaller than the least scale would leave no range to clamp to, and the zoom would throw.
-            var largest = Math.Max(SmallestScale, temp.Exists() ? temp.LocalScale.X : DefaultLargestScale);
+            var largest = temp.Exists() ? temp.LocalScale.X : DefaultLargestScale;
             weaponScale = Math.Clamp(weaponScale + spread * perspectiveZoomSpeed * ScalePerPixel, SmallestScale, largest);
-            Tween.Cancel(unzoom);
             weaponRoot.LocalScale = new(weaponScale);
         }
     }
