@@ -32,9 +32,9 @@ public sealed class EnemyFly : EnemyNavMesh
 
     public override void SetMoveDestination(Vector3 point, bool setAgentActive, bool forceMove)
     {
-        if (CanStopByDistance() && seeker is not null)
+        if (CanStopByDistance())
         {
-            (seeker.Target, seeker.Enabled) = (point, true);
+            (seeker!.Target, seeker.Enabled) = (point, true);
         }
     }
 
@@ -42,13 +42,13 @@ public sealed class EnemyFly : EnemyNavMesh
 
     public override bool PathDone() => true;
 
-    public override bool CanStopByDistance() => seeker?.HasArrived == true;
+    public override bool CanStopByDistance() => seeker!.HasArrived;
 
     public override bool PathIsInvalid() => false;
 
     public override bool IsStop() => seeker is { CanMove: false };
 
-    public override void SetAgentActive(bool v) => seeker?.Enabled = v;
+    public override void SetAgentActive(bool v) => seeker!.Enabled = v;
 
     public override void FindABush(bool forceFind) => CurrentHidePoint =
         controller?.hidePointList.MinBy(cover => MathF.Min(Vector3.Distance(cover.Hide, Object.Position), FarthestHidePoint))
@@ -58,7 +58,7 @@ public sealed class EnemyFly : EnemyNavMesh
 
     public override void SetMoveSpeed(float speed, bool isRun)
     {
-        seeker?.MaxSpeed = speed;
+        seeker!.MaxSpeed = speed;
         currentSpeed = speed;
     }
 
