@@ -5,11 +5,6 @@ namespace Quellfire.Game;
 /// <summary>Town defence: creeps march on a town in rounds, and the battle is lost when it falls or a round's time runs out.</summary>
 public sealed class BeachHeadManager : LinkedComponent
 {
-    private const float StartDelay = 10;
-    private const int DefaultAnnouncement = 3;
-    private const int Cleared = 0;
-    private const int Failed = 1;
-
     public CampaignTown? CampaignTown;
     public AudioClip? ChurchBell;
     public SceneObject? playerSpawnPoint;
@@ -48,6 +43,11 @@ public sealed class BeachHeadManager : LinkedComponent
     private readonly List<CampaignFly> FlyAI = [];
     private readonly Dictionary<int, SceneObject?> aiPrefabs = [];
     private BeachHeadRoleConfig? GetBeachHeadRoleConfig;
+
+    private const float StartDelay = 10;
+    private const int DefaultAnnouncement = 3;
+    private const int Cleared = 0;
+    private const int Failed = 1;
 
     /// <summary>
     /// For the result screen, as the beach head's rules answer it: the battle's seconds, and the rounds cleared of all. Without them
@@ -310,16 +310,14 @@ public sealed class BeachHeadManager : LinkedComponent
 
     private void PublishScore() => SocketO_ScoreChange.Publish($"Round {currentRound + 1} ({botKill}/{RoundConfig?.BotKill})");
 
-    // A creep id without a configuration has nothing to spawn from, and the creep that asked is told that none came.
     private bool OnSpawnAI(int creepId, Vector3 position)
     {
-        if ((RoundConfig?.MaxSpawn?.GetValueOrDefault(creepId) is > 0 and var cap && MaxSpawn.GetValueOrDefault(creepId) >= cap)
-            || ConfigDataHelper.GetAIConfigById(creepId) is not { } config)
+        if (RoundConfig?.MaxSpawn?.GetValueOrDefault(creepId) is > 0 and var cap && MaxSpawn.GetValueOrDefault(creepId) >= cap)
         {
             return false;
         }
 
-        SpawnAI(config, position);
+        SpawnAI(ConfigDataHelper.GetAIConfigById(creepId)!, position);
         return true;
     }
 
