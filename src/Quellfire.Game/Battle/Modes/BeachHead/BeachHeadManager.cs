@@ -290,7 +290,7 @@ public sealed class BeachHeadManager : LinkedComponent
 
     private void ResetRound(RoundConfig round)
     {
-        TimeSpawn = new(BeachHeadConfig?.BotSpawn ?? []);
+        TimeSpawn = new(BeachHeadConfig!.BotSpawn!);
         if (round.TownConfig is not null)
         {
             CampaignTown?.SetTownConfig(round.TownConfig);
