@@ -44,7 +44,7 @@ public sealed class HuntingManager : LinkedComponent
 
         HuntingConfig = stage;
         RoundConfig = stage.RoundConfig;
-        TimeSpawn = new(stage.BotSpawn ?? []);
+        TimeSpawn = new(stage.BotSpawn!);
     }
 
     protected override void OnEnable()
