@@ -51,7 +51,7 @@ public sealed class EnemyFly : EnemyNavMesh
     public override void SetAgentActive(bool v) => seeker!.Enabled = v;
 
     public override void FindABush(bool forceFind) => CurrentHidePoint =
-        controller?.hidePointList.MinBy(cover => MathF.Min(Vector3.Distance(cover.Hide, Object.Position), FarthestHidePoint))
+        controller!.hidePointList.MinBy(cover => MathF.Min(Vector3.Distance(cover.Hide, Object.Position), FarthestHidePoint))
         ?? CurrentHidePoint;
 
     public override void SetPath(Vector3 tar) => SetMoveDestination(tar, setAgentActive: true, forceMove: false);
