@@ -166,11 +166,8 @@ public partial class LocalWeapon
 
     protected void PlayShot(AudioClip? sound)
     {
-        if (fireAudioSource is not null)
-        {
-            (fireAudioSource.Clip, fireAudioSource.Pitch) = (sound, Rng.Range(0.9f, 1f));
-            fireAudioSource.Play();
-        }
+        (fireAudioSource!.Clip, fireAudioSource.Pitch) = (sound, Rng.Range(0.9f, 1f));
+        fireAudioSource.Play();
     }
 
     protected void ShowMuzzleFlash()
@@ -207,7 +204,7 @@ public partial class LocalWeapon
             return RoomObjects.Instantiate(projectileName, at.Position, at.Rotation);
         }
 
-        var pooled = projectile is null ? null : ObjectPool.Instance!.PopFromPool(projectile, false, true, null);
+        var pooled = ObjectPool.Instance!.PopFromPool(projectile!, false, true, null);
         pooled?.SetPose(at.Position, at.Rotation);
         return pooled;
     }

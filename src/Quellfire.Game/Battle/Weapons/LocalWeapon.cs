@@ -270,11 +270,8 @@ public partial class LocalWeapon : Component
 
     protected void PlayHandling(AudioClip? sound)
     {
-        if (myAudioSource is not null)
-        {
-            (myAudioSource.Clip, myAudioSource.Looping, myAudioSource.Volume) = (sound, false, 1);
-            myAudioSource.Play();
-        }
+        (myAudioSource!.Clip, myAudioSource.Looping, myAudioSource.Volume) = (sound, false, 1);
+        myAudioSource.Play();
     }
 
     private void HandleEmptyClip()
@@ -287,7 +284,7 @@ public partial class LocalWeapon : Component
         }
 
         canFire = false;
-        if (!CR_running && ConditionFire() && myAudioSource is { IsPlaying: false } && emptySound is not null)
+        if (!CR_running && ConditionFire() && !myAudioSource!.IsPlaying && emptySound is not null)
         {
             myAudioSource.PlayOneShot(emptySound);
         }
