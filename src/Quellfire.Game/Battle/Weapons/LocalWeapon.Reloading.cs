@@ -100,12 +100,11 @@ public partial class LocalWeapon
     }
 
     /// <summary>Takes a fresh clip from the reserve, and then puts what was left in the old one back.</summary>
-    /// <remarks>The fresh clip is never more than the magazine holds: made up for a count below empty, it would come back
-    /// over full with rounds that were never in the reserve.</remarks>
     protected void SwapMagazine(int left)
     {
-        var taken = Math.Min(clipSize, ammo);
-        (currentAmmo, ammo) = (taken, ammo - taken + left);
+        var (size, reserve) = (clipSize, ammo);
+        currentAmmo = size < size - left ? size - left : size > reserve ? reserve : size;
+        ammo = reserve + left - Math.Min(size, reserve);
     }
 
     /// <summary>Reports as whichever weapon is held.</summary>
