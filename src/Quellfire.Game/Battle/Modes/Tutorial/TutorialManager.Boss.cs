@@ -33,7 +33,7 @@ public partial class TutorialManager
             bots.SocketO_PointChanged.Publish(PointsForBoss, PointsForBoss);
             bots.SocketO_WarningBossSpawn.Publish(ConfigDataHelper.GetTutorialBossStats()!);
             bots.SocketO_BossSpawn.Publish(boss);
-            GameClient.Instance?.OnScoreChanged.Publish();
+            GameClient.Instance!.OnScoreChanged.Publish();
         }
 
         yield return Wait.Seconds(BossWarningSeconds);
@@ -56,7 +56,7 @@ public partial class TutorialManager
         if (BotManager.Instance is { } bots)
         {
             bots.SocketO_BossDie.Publish(ConfigDataHelper.GetTutorialBossStats()!);
-            GameClient.Instance?.OnScoreChanged.Publish();
+            GameClient.Instance!.OnScoreChanged.Publish();
         }
 
         botPoint4Live!.Active = false;
@@ -86,7 +86,7 @@ public partial class TutorialManager
 
         if (ConfigDataHelper.NoInternet())
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
             return;
         }
 
@@ -104,11 +104,11 @@ public partial class TutorialManager
 
         if (reSendBattleResult-- == 1)
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
         }
         else
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
         }
     }
 }

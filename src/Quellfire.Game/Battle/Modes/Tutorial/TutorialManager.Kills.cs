@@ -37,7 +37,7 @@ public partial class TutorialManager
         if (BotManager.Instance is { } bots)
         {
             bots.SocketO_PointChanged.Publish(points, PointsForBoss);
-            GameClient.Instance?.OnScoreChanged.Publish();
+            GameClient.Instance!.OnScoreChanged.Publish();
         }
     }
 
@@ -60,11 +60,11 @@ public partial class TutorialManager
         };
         if (medals is var (mark, streak, streakScore))
         {
-            UIKillmarkManager.Instance?.ShowMedal(mark);
+            UIKillmarkManager.Instance!.ShowMedal(mark);
             yield return Wait.Seconds(2.5f);
-            UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, true, 1, 0, 0, 0, "");
-            UIBattleMedalManager.Instance?.ShowMedal(streak, true, streakScore, 0, 0, 0, "");
-            UIBattleMedalManager.Instance?.ShowMedal(mark, true, 2, 0, 0, 0, "");
+            UIBattleMedalManager.Instance!.ShowMedal(MedalType.KillOne, true, 1, 0, 0, 0, "");
+            UIBattleMedalManager.Instance!.ShowMedal(streak, true, streakScore, 0, 0, 0, "");
+            UIBattleMedalManager.Instance!.ShowMedal(mark, true, 2, 0, 0, 0, "");
         }
 
         yield return Wait.Frame;
@@ -132,7 +132,7 @@ public partial class TutorialManager
         botPoint3.Active = true;
         HealthExtensions.TakeDamage(WoundedBy, Wound, DamageSlot.Head);
         var muzzle = botPoint3.Position + (Vector3.Up * MuzzleHeight);
-        UIWarningManager.Instance?.ShowWarning(muzzle, myPlayer!.Position, WarningType.Shoot, false);
+        UIWarningManager.Instance!.ShowWarning(muzzle, myPlayer!.Position, WarningType.Shoot, false);
 
         yield return Wait.Seconds(0.5f);
         RotateTowards(headPoint3);

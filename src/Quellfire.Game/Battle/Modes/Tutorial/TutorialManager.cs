@@ -157,8 +157,12 @@ public partial class TutorialManager : LinkedComponent
     private void OnLocalSpawn(SceneObject player)
     {
         myPlayer = player;
-        player.Position = movePoint.Position;
-        player.Find<PlayerRotate>()!.rotationX = spawnPoint.LocalEulerAngles.Y;
+        if (player.Exists() && movePoint.Exists())
+        {
+            player.Position = movePoint.Position;
+            player.Find<PlayerRotate>()!.rotationX = spawnPoint.LocalEulerAngles.Y;
+        }
+
         ShowFirstSoldier();
     }
 
