@@ -100,9 +100,9 @@ public partial class AIAttack
 
     private void DrawBulletTrail(Vector3 start, Vector3 end)
     {
-        if (weaponType == WeaponKind.Bullet)
+        if (BulletTrail is not null && weaponType == WeaponKind.Bullet)
         {
-            PooledEffects.Show(BulletTrail, start)?.Find<BulletTrail>()?.Init(end);
+            PooledEffects.Show(BulletTrail, start)!.Find<BulletTrail>()!.Init(end);
         }
     }
 

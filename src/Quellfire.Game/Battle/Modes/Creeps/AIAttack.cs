@@ -117,7 +117,8 @@ public partial class AIAttack : LinkedComponent
 
     private bool AttackHuman()
     {
-        if (AIConfig is not { } config || localPlayer is not { } player || config.AttackDamageHuman == 0 || !attackHuman)
+        var config = AIConfig!;
+        if (config.AttackDamageHuman == 0 || !attackHuman)
         {
             return false;
         }
@@ -128,14 +129,14 @@ public partial class AIAttack : LinkedComponent
             return false;
         }
 
-        return Strike(config, player, () =>
+        return Strike(config, localPlayer!, () =>
             InfoExtensions.GetLocalPlayer().TakeDamage(ShooterId, config.AttackDamageHuman, DamageSlot.Body, null));
     }
 
     private void AttackTown()
     {
-        if (AIConfig is { } config && SocketO_Target.Call() is { } town
-            && Vector3.Distance(town.Position, Object.Position) <= config.Range!.Max)
+        var config = AIConfig!;
+        if (SocketO_Target.Call() is { } town && Vector3.Distance(town.Position, Object.Position) <= config.Range!.Max)
         {
             Strike(config, town, () => town.Find<CampaignTown>()?.TakeDamage(config.AttackDamageBuilding));
         }
@@ -159,9 +160,9 @@ public partial class AIAttack : LinkedComponent
 
         specialAttack = true;
         Object.LookAt(target.Position);
-        if (Agent is not null && (target == localPlayer || Agent.IsOnSurface))
+        if (target == localPlayer || Agent!.IsOnSurface)
         {
-            Agent.IsStopped = true;
+            Agent!.IsStopped = true;
         }
 
         if (weaponType == WeaponKind.Bullet)
