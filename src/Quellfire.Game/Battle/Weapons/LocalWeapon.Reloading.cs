@@ -110,7 +110,7 @@ public partial class LocalWeapon
     /// <summary>Reports as whichever weapon is held.</summary>
     protected void ReportHeld(bool reload = false) => Inventory?.UpdateCurrentWeaponAmmo(ammo, currentAmmo, 0, 0, reload);
 
-    protected void ReportOwn() => Inventory?.UpdateCurrentWeaponAmmo(ammo, currentAmmo, weapon?.Id ?? 0, maxBullet, false);
+    protected void ReportOwn() => Inventory?.UpdateCurrentWeaponAmmo(ammo, currentAmmo, weapon!.Id, maxBullet, false);
 
     private void ReportWhileHeld()
     {

@@ -88,7 +88,7 @@ public partial class LocalWeapon
         // reserve that the first frame fills without a word until the weapon is next used.
         clipSize = currentAmmo;
         RefillReserve();
-        Inventory?.InitCurrentWeaponAmmo(ammo, currentAmmo, weapon?.Id ?? 0, maxBullet);
+        Inventory?.InitCurrentWeaponAmmo(ammo, currentAmmo, weapon!.Id, maxBullet);
     }
 
     // The tutorial hands out one rocket and cannot be won without a hit, so nothing runs dry there.
