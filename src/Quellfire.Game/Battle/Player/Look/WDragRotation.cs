@@ -31,6 +31,11 @@ public sealed class WDragRotation : PlayerComponent
     protected override void OnCreate()
     {
         RememberAngles();
+        if (PlayerData.IsTutorialMode())
+        {
+            Enabled = false;
+        }
+
         if (ConfigDataHelper.GunSwayConfig() is { } sway)
         {
             scaleNormal = sway.ScaleNormal != 0 ? sway.ScaleNormal : scaleNormal;
@@ -42,11 +47,6 @@ public sealed class WDragRotation : PlayerComponent
         var cameras = CameraManager.Instance!;
         Links.Forward(cameras.SocketO_EnableBothCam, to: bulletCamera => MainCamera.Enabled = WeaponCamera.Enabled = !bulletCamera);
         Links.Forward(cameras.SocketO_EnableWeaponCam, to: on => WeaponCamera.Enabled = on);
-
-        if (PlayerData.IsTutorialMode())
-        {
-            Enabled = false;
-        }
     }
 
     protected override void OnEnable() => WhileOn.Answer(SocketO_Aim, from: OnAim);
