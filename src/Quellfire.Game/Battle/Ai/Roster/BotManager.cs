@@ -246,7 +246,7 @@ public partial class BotManager : LinkedComponent
 
     protected override void OnCreate()
     {
-        if (Config.PlayerData is { } player && (player.IsBeachHeadMode() || player.IsPVEMode()))
+        if (Config.PlayerData.IsBeachHeadMode() || Config.PlayerData.IsPVEMode())
         {
             view = Object.Find<NetworkView>();
             UIManager = Object.Find<UIManager>();
