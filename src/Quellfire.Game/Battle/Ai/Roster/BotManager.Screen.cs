@@ -54,17 +54,14 @@ public partial class BotManager
         }
 
         // In a battle the roster stands beside the battle screen, but the enemies playtest and the roster's unit tests stage units
-        // on a bare map without one, where reaching for it would fail every spawn; a screen may also come without a leaderboard.
+        // on a bare map without one, where reaching for it would fail every spawn.
         if (screen is null)
         {
             return;
         }
 
         Links.Forward(screen.UIControl.SocketO_Aim, to: bot.health?.SocketO_Aim);
-        if (screen.UILeaderboard is { } board)
-        {
-            Links.Forward(board.SocketO_TopChanged, to: bot.Object.Find<EnemyCollider>()?.SocketO_TopChanged);
-        }
+        Links.Forward(screen.UILeaderboard!.SocketO_TopChanged, to: bot.Object.Find<EnemyCollider>()?.SocketO_TopChanged);
 
         // Every unit gets its effect icons, not only one with a skill panel of its own: our units carry none, and the poison and
         // slow markers over them would otherwise come without their icon.
