@@ -258,8 +258,7 @@ public partial class BotManager : LinkedComponent
 
     protected override void OnDisable() => Dispose();
 
-    // Without the warning arrows on screen a unit goes unmarked rather than fail its spawn.
-    private static void PointOut(BotNetwork bot) => UIWarningManager.Instance?.ShowBHWarning(bot.Object, WarningSeconds, WarningType.Top);
+    private static void PointOut(BotNetwork bot) => UIWarningManager.Instance!.ShowBHWarning(bot.Object, WarningSeconds, WarningType.Top);
 
     private static bool IsInPlay(BotNetwork bot) => bot.Object.Active && !bot.Dead;
 
