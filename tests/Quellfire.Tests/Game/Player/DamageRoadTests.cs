@@ -102,6 +102,14 @@ public sealed class DamageRoadTests : PlayerTest
     }
 
     [Fact]
+    public void AFiredBulletThatMeetsNoBodyKeepsTheReachItWasGiven()
+    {
+        zone.Active = false;
+        Shooter.FireBullet(0, rifle, false, default, IsHitWall: false, canDealDamage: true, Vector3.Zero);
+        Assert.Equal((1, FullHealth), (Config.PlayerStats!.TotalShotOnTarget, bot.Health));
+    }
+
+    [Fact]
     public void ShotsAddUpInTheWeaponsRecord()
     {
         Shoot();

@@ -38,7 +38,7 @@ public sealed partial class PlayerShooter
         // The spread turns the bullet in the camera's own frame: turned about the world's axes, a shot along the world's
         // x axis would lose its upward spread and scatter in a flat line.
         var path = bulletEnd == Vector3.Zero
-            ? Cast(cameraTransform.Rotation * Maths.Euler(spread.X, spread.Y, 0) * Vector3.Forward, canPierce)
+            ? Cast(cameraTransform.Rotation * Maths.Euler(spread.X, spread.Y, 0) * Vector3.Forward, canPierce, canDealDamage)
             : Land(hit, IsHitWall, canDealDamage, bulletEnd);
         if (PlayerData.IsPVEMode())
         {
@@ -77,7 +77,8 @@ public sealed partial class PlayerShooter
 
     private static int IdOf(Weapon? weapon) => weapon?.Id ?? WeaponIds.StandIn;
 
-    private BulletPath Cast(Vector3 direction, bool canPierce)
+    // A bullet that no body stops keeps the reach that its caller gave it, scored with an empty body hit.
+    private BulletPath Cast(Vector3 direction, bool canPierce, bool canDealDamage)
     {
         var origin = cameraTransform.Position;
         var wall = Trace(origin, direction, maskWall);
@@ -89,7 +90,7 @@ public sealed partial class PlayerShooter
         var end = wall?.Point ?? origin + (direction * range);
         if (Trace(origin, direction, maskBody) is not { } body)
         {
-            return new(end, wall);
+            return new(end, wall, canDealDamage ? default(RayHit) : null);
         }
 
         if (wall is not { } cover || cover.Distance > body.Distance)
