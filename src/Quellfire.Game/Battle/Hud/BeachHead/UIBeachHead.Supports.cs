@@ -195,7 +195,7 @@ public sealed partial class UIBeachHead
             return;
         }
 
-        if (SpawnManager.Instance?.GetAirdropPostionForAircraft() is not { } house)
+        if (SpawnManager.Instance!.GetAirdropPostionForAircraft() is not { } house)
         {
             Log.Error("Airdrop error, không tìm thấy nhà. GetAirdropPostionForAircraft = null");
         }
@@ -210,7 +210,7 @@ public sealed partial class UIBeachHead
         LogEvent(EventName.UseArmyKit);
         if (Begin(armySupportImage, Player.GetArmySupport()) is { } level)
         {
-            BoosterSound?.PlayAudio(ArmySound);
+            BoosterSound!.PlayAudio(ArmySound);
             MVF_Helper.RandomPoint(SocketI_GetRandomPoint.Call(), ArmyScatter, out var point);
             Spawn(level, point, recall: (bots, soldier) => bots.HideBot(soldier, false, level.Time));
         }
@@ -221,9 +221,9 @@ public sealed partial class UIBeachHead
         LogEvent(EventName.UseHelicopterKit);
         if (Begin(helicopterSupportImage, Player.GetHelicopterSupport()) is { } level)
         {
-            BoosterSound?.PlayAudio(HelicopterSound);
+            BoosterSound!.PlayAudio(HelicopterSound);
             Spawn(level, SocketI_GetRandomPoint.Call() + Vector3.Up * HelicopterHeight, recall: (bots, helicopter) =>
-                bots.MoveAndHideBot(helicopter, SpawnManager.Instance?.GetRandomHidePointForHelicopter() ?? Vector3.Zero, level.Time));
+                bots.MoveAndHideBot(helicopter, SpawnManager.Instance!.GetRandomHidePointForHelicopter(), level.Time));
         }
     }
 
@@ -241,7 +241,7 @@ public sealed partial class UIBeachHead
             return;
         }
 
-        BoosterSound?.PlayAudio(NapalmSound);
+        BoosterSound!.PlayAudio(NapalmSound);
         NapalmStrike.Fire();
     }
 
@@ -272,8 +272,8 @@ public sealed partial class UIBeachHead
     /// <param name="recall">Sends away each of the troops that stay only for a time.</param>
     private static void Spawn(SupporterAttribute level, Vector3 position, Action<BotManager, BotNetwork>? recall = null)
     {
-        if (BotManager.Instance is { } bots
-            && bots.SpawnBot(level.BotStatConfig, position, spawnRadius: 0, SpawnType.None, parent: null, positions: null) is { } troops
+        var bots = BotManager.Instance!;
+        if (bots.SpawnBot(level.BotStatConfig, position, spawnRadius: 0, SpawnType.None, parent: null, positions: null) is { } troops
             && level.Time > 0)
         {
             troops.ForEach(bot => recall?.Invoke(bots, bot));

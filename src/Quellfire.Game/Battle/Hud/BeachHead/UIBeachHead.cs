@@ -161,14 +161,14 @@ public sealed partial class UIBeachHead : BattlePanel, IDisposable
 
     private void JudgeHealth(float fraction)
     {
-        var bots = BotManager.Instance;
+        var bots = BotManager.Instance!;
 
         // No health at all is a turret that is not there yet, or no more, and no kit helps it: asked then, the first tip would
         // send the player to a repair kit that cannot be used.
         Advise(ref GotBurned, fraction < 0.3f, canCall: fraction > 0, isCrowded: true, BeachheadTip.Tip1);
-        Advise(ref Warning1, fraction < 0.7f, ArmySupportAmount >= 1, bots?.EnemyAmount() > 20, BeachheadTip.Tip2);
-        Advise(ref Warning2, fraction < 0.5f, HelicopterSupportAmount >= 1, bots?.VehicleAmount() > 10, BeachheadTip.Tip3);
-        Advise(ref Warning3, fraction < 0.3f, NapalmStrikeAmount >= 1, bots?.EnemyAmount() > 30, BeachheadTip.Tip4);
+        Advise(ref Warning1, fraction < 0.7f, ArmySupportAmount >= 1, bots.EnemyAmount() > 20, BeachheadTip.Tip2);
+        Advise(ref Warning2, fraction < 0.5f, HelicopterSupportAmount >= 1, bots.VehicleAmount() > 10, BeachheadTip.Tip3);
+        Advise(ref Warning3, fraction < 0.3f, NapalmStrikeAmount >= 1, bots.EnemyAmount() > 30, BeachheadTip.Tip4);
     }
 
     protected override void OnCreate()

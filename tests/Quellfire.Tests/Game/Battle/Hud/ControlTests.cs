@@ -575,6 +575,7 @@ public sealed class ControlTests : HudTest
     [Fact]
     public void ABeachHeadMissionKeepsItsFinishedLinesAndATipComesOncePerFall()
     {
+        SceneObject.Create("Roster").Add<BotManager>();
         Begin(ModeType.BeachHead);
         var (panel, tips) = (Hub.UIBeachHead!, 0);
         panel.OnMission(new() { [0] = 5, [5] = 2, [4] = 1 }, first: true);
