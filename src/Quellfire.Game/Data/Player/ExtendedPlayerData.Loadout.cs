@@ -52,7 +52,7 @@ public sealed partial class ExtendedPlayerData
         }
     }
 
-    /// <summary>Rebuilds the figures and the loadout from the account. The mode has to be chosen first.</summary>
+    /// <summary>Rebuilds the figures and the loadout from the account, for the mode of the shared record, which is chosen first.</summary>
     public void Convert(GetAccountResponseData? accountData)
     {
         if (accountData is null)
@@ -74,13 +74,14 @@ public sealed partial class ExtendedPlayerData
 
         // The hub keeps a lobby's terms after the lobby is gone, so they count only while a duel is what is being played:
         // otherwise a campaign battle after a duel would be fought with the lent weapon and without the player's kits.
-        if (IsSoloMode() && SignalRManager.Instance is { } hub && hub.GetModeType() == ModeType.SoloWithFriend && hub.GetWeaponIndex() != 0)
+        if (Config.PlayerData.IsSoloMode() && SignalRManager.Instance is { } hub && hub.GetModeType() == ModeType.SoloWithFriend
+            && hub.GetWeaponIndex() != 0)
         {
             TakeDuelWeapon(hub.GetWeaponIndex());
         }
         else
         {
-            WeaponDatas = IsTutorialMode() ? TutorialWeapons() : EquippedWeapons(accountData.WeaponInfos ?? []);
+            WeaponDatas = Config.PlayerData.IsTutorialMode() ? TutorialWeapons() : EquippedWeapons(accountData.WeaponInfos ?? []);
             TakeGear(accountData);
             TakeBoosters(accountData.BoosterInfos);
         }
@@ -159,8 +160,8 @@ public sealed partial class ExtendedPlayerData
         foreach (var info in owned)
         {
             if (info.WeaponState == WeaponState.Equipped
-                && ConfigDataHelper.IsBeachHeadWeapon(info.WeaponID) == IsBeachHeadMode()
-                && ConfigDataHelper.IsHuntingWeapon(info.WeaponID) == IsHuntingMode())
+                && ConfigDataHelper.IsBeachHeadWeapon(info.WeaponID) == Config.PlayerData.IsBeachHeadMode()
+                && ConfigDataHelper.IsHuntingWeapon(info.WeaponID) == Config.PlayerData.IsHuntingMode())
             {
                 // The ammunition table is shared with the cached account, so that a shot counts in both.
                 ValidateAccessoryLevel(info, out var levels);
@@ -174,7 +175,7 @@ public sealed partial class ExtendedPlayerData
 
     private void TakeGear(GetAccountResponseData account)
     {
-        if (!IsBeachHeadMode())
+        if (!Config.PlayerData.IsBeachHeadMode())
         {
             ArmorDatas = [.. (account.ArmorInfos ?? []).Select(Wear).OfType<ArmorData>()];
             return;
@@ -200,7 +201,7 @@ public sealed partial class ExtendedPlayerData
         FinderCount = Amount(BoosterType.Finder) ?? FinderCount;
         DoubleRewardCount = Amount(BoosterType.DoubleReward) ?? DoubleRewardCount;
         BandageKitCount = Amount(BoosterType.Bandage) ?? BandageKitCount;
-        if (IsHuntingMode())
+        if (Config.PlayerData.IsHuntingMode())
         {
             var huntingTypes = ConfigDataHelper.GetBoosterHunting();
             BoosterInfos = boosters.FindAll(booster =>

@@ -101,14 +101,15 @@ public sealed partial class ExtendedPlayerData
 
     private void TakeTickets()
     {
-        if (!IsPVEMode() || C_DataManager.GetTicketData()?.TicketInfos is not { Count: > 0 })
+        if (!Config.PlayerData.IsPVEMode() || C_DataManager.GetTicketData()?.TicketInfos is not { Count: > 0 })
         {
             return;
         }
 
         (sniperTicketAttribute, beachheadTicketAttribute) = (new(), new());
-        var family = IsBeachHeadMode() ? ConfigDataHelper.GetTicketBeachhead() : ConfigDataHelper.GetTicketSniper();
-        Action<TicketAttribute> add = IsBeachHeadMode() ? beachheadTicketAttribute.BeachheadExtend : sniperTicketAttribute.SniperExtend;
+        var family = Config.PlayerData.IsBeachHeadMode() ? ConfigDataHelper.GetTicketBeachhead() : ConfigDataHelper.GetTicketSniper();
+        Action<TicketAttribute> add =
+            Config.PlayerData.IsBeachHeadMode() ? beachheadTicketAttribute.BeachheadExtend : sniperTicketAttribute.SniperExtend;
         foreach (var bonus in EquippedTickets(family).Select(ticket => ticket.TicketAttribute).OfType<TicketAttribute>())
         {
             add(bonus);

@@ -35,6 +35,15 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
+    public void AConversionFollowsTheModeChosenInTheSharedRecord()
+    {
+        player.ChooseMode(ModeType.Tutorial, 0);
+        var other = new ExtendedPlayerData { ModeType = ModeType.Hunting };
+        other.Convert(account);
+        Assert.Equal([7, 25], other.WeaponDatas!.Select(weapon => weapon.WeaponId));
+    }
+
+    [Fact]
     public void AHuntTakesTheBoostersThatTheConfigurationListsForHuntingAndHasLeft()
     {
         var config = GameData.Build();
