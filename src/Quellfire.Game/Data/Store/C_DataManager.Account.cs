@@ -71,7 +71,7 @@ public sealed partial class C_DataManager
 
             // The fetch runs on a screen's worker, while connecting stops the hub client's retry routine and replaces its link,
             // which belong to the main thread's loop: done from the worker, the two would race the loop that runs them.
-            TimeManager.ExecuteOnMainThread(() => SignalRManager.Instance?.Connect());
+            TimeManager.ExecuteOnMainThread(() => SignalRManager.Instance!.Connect());
             UpdateGameEvent();
         }
 
@@ -200,6 +200,8 @@ public sealed partial class C_DataManager
         (player.AccountLevel, player.TutStep, player.AccountID) = (account.Level, account.TutStep, account.AccountID);
         player.UpdateNameAndReion(account.NickName, account.Region);
         player.InitLevel(data);
+        // The telemetry may be missing, unlike the hub client: its own tests count what it books from the moment they start it, and
+        // run the store before that.
         if (ZTracking.Instance?.SessionTrack.info is { } session)
         {
             session.accountId = player.AccountID;

@@ -387,7 +387,7 @@ public sealed class StoreCacheTests : StoreTest
     public void AFriendReloadThatIsRefusedLeavesTheFriendListAsItWas()
     {
         SignIn();
-        var hub = SceneObject.Create("Hub").Add<SignalRManager>();
+        var hub = SignalRManager.Instance!;
         VisitMenu();
         var friends = Ok(Store.GetFriend.Call(new()));
         Wire.Replace(Endpoints.GetFriend.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
@@ -403,7 +403,7 @@ public sealed class StoreCacheTests : StoreTest
     public void AnnouncedWinsKeepTheJackpotAndTheLatestFiveOnTheBoard()
     {
         SignIn();
-        var hub = SceneObject.Create("Hub").Add<SignalRManager>();
+        var hub = SignalRManager.Instance!;
         VisitMenu();
         var board = Ok(Store.SpinLeaderBoard.Call());
         var prizes = Configuration.SlotConfig!.Rewards!;

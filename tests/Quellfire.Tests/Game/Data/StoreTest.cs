@@ -29,6 +29,9 @@ public abstract class StoreTest : EngineTest
         ConfigDataHelper.SetSharedData(Configuration);
         SceneObject.Create("Dispatch").Add(new TimeManager());
 
+        // The boot scene's hub client, which the account fetch connects.
+        SceneObject.Create("Hub").Add<SignalRManager>();
+
         // The menu opens some time after the game starts: a store turns a quest read down within a second of its creation.
         Run(1);
         VisitMenu();
