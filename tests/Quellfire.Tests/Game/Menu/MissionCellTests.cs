@@ -273,24 +273,32 @@ public sealed class MissionCellTests : UiTest
     }
 
     [Theory]
-    [InlineData(true, "machine gun", true)]
-    [InlineData(true, "unread", true)]
-    [InlineData(true, "none", false)]
-    [InlineData(true, "rifle", false)]
-    [InlineData(false, "machine gun", false)]
-    [InlineData(false, "unread", false)]
-    public void ABeachHeadNeedsATurretAndAMachineGunOfWhichAnUnreadListCountsAsOne(bool hasTurret, string weapons, bool passes)
+    [InlineData("turret", "machine gun", true)]
+    [InlineData("turret", "unread", true)]
+    [InlineData("turret", "unreadable entry", true)]
+    [InlineData("turret", "none", false)]
+    [InlineData("turret", "rifle", false)]
+    [InlineData("none", "machine gun", false)]
+    [InlineData("unreadable entry", "machine gun", false)]
+    [InlineData("none", "unread", false)]
+    public void ABeachHeadNeedsATurretAndAMachineGunOfWhichUnreadTurretsCountAsNoneAndUnreadWeaponsAsOne(string turrets, string weapons, bool passes)
     {
         const int MachineGun = 30, Rifle = 12;
         ConfigDataHelper.SetSharedData(new() { WeaponTypeConfig = new() { BeachHeadPrimaries = [MachineGun] } });
         var account = new GetAccountResponseData
         {
-            TurretInfos = hasTurret ? [new() { TurretID = 1, TurretState = TurretState.Equipped }] : [],
+            TurretInfos = turrets switch
+            {
+                "turret" => [new() { TurretID = 1, TurretState = TurretState.Equipped }],
+                "none" => [],
+                _ => [null!],
+            },
             WeaponInfos = weapons switch
             {
                 "machine gun" => [new() { WeaponID = MachineGun, WeaponState = WeaponState.Equipped }],
                 "rifle" => [new() { WeaponID = Rifle, WeaponState = WeaponState.Equipped }],
                 "none" => [],
+                "unreadable entry" => [null!],
                 _ => null,
             },
         };

@@ -67,4 +67,23 @@ public sealed class MissionPanelTests : EngineTest
 
         Assert.Equal(["battle loader"], heard);
     }
+
+    /// <summary>Energy that the store cannot tell does not hold the mission up.</summary>
+    [Fact]
+    public void AMissionStartsWhenTheEnergyCannotBeRead()
+    {
+        ConfigDataHelper.GetFeatureConfig()!.E_LPopupEnergy = true;
+        var panel = Resources.Load<SceneObject>($"Layers/{nameof(E_LCampaign)}")!.Instantiate().Get<C_LCampaign_RightPanel>();
+        panel.SocketI.GetEnergy.Register(_ => throw new IOException("lost"));
+        panel.SocketI.GetAccount.Register(() => new() { Data = new() });
+        var heard = new List<string>();
+        panel.SocketO.ShowPopupConfirmWithContentAction.AddListener((text, _, _) => heard.Add(text));
+        panel.SocketO.ShowMatchMaking.AddListener(() => heard.Add("battle loader"));
+        Step();
+        panel.SocketO.SelectCampaign.Call(ConfigDataHelper.GetCampaignConfig()![0], true);
+
+        panel.playButton!.Clicked.Invoke();
+
+        Assert.Equal(["battle loader"], heard);
+    }
 }

@@ -118,8 +118,8 @@ public sealed class BuyAmmoInfo : Component
 
         nameTxt.SetText(kind.Name);
 
-        // The count is only written for kinds the account lists; a kind it leaves out is one the player holds none of,
-        // and the row would otherwise go on showing the count of whatever kind it sold before.
+        // The count is only written for kinds the account lists; a kind it leaves out is one the player holds none of, and the
+        // row, made afresh with the popup, would otherwise show no count at all beside the pack.
         ammoTxt.Text = "0";
         scaleValue = kind.ScaleValue != 0 ? kind.ScaleValue : DefaultScale;
         minAmount = offer.Amount;

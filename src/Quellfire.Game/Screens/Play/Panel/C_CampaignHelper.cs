@@ -22,6 +22,7 @@ public sealed class C_CampaignHelper : MVF_UIComponent
         var isNew = uiNew || ConfigDataHelper.GetActiveWorlMap() != 0;
         newPvEObj.Active = newPvPObj.Active = isNew;
 
+        // The main menu no longer lays out the old panels: switching one it does not have would throw and leave the menu half made.
         foreach (var old in (SceneObject?[])[oldPvEObj, oldPvPObj])
         {
             if (old is not null)

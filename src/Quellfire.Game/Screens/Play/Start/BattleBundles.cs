@@ -5,10 +5,13 @@ public readonly struct BattleBundles(TED_ReturnMessage<List<MetaFileInfo>> getFi
 {
     private static ExtendedPlayerData Player => Config.PlayerData;
 
-    /// <summary>Whether the account has a turret and a gun for it. Weapons that cannot be read count as a gun.</summary>
+    /// <summary>
+    /// Whether the account has a turret and a gun for it. Turrets that cannot be read count as none, weapons that cannot be read as
+    /// a gun.
+    /// </summary>
     public static bool PassBeachheadPlay(GetAccountResponseData? account) =>
-        EquippedTurrets(account).Any()
-        && (account?.WeaponInfos is null || EquippedWeapons(account).Any(ConfigDataHelper.IsBeachHeadPrimaryWeapon));
+        Reads(() => EquippedTurrets(account).Any(), failed: false)
+        && Reads(() => account?.WeaponInfos is null || EquippedWeapons(account).Any(ConfigDataHelper.IsBeachHeadPrimaryWeapon), failed: true);
 
     /// <summary>What the manifest does not list comes with the game, and start-up files are kept current at start-up.</summary>
     public bool CheckAssetBundle(string name)
@@ -60,6 +63,18 @@ public readonly struct BattleBundles(TED_ReturnMessage<List<MetaFileInfo>> getFi
 
     /// <summary>The very first campaign battle has only enemies that come with the game.</summary>
     public bool CheckBot() => !Player.IsDeathMatchPVE() || !C_DataManager.HavePlayCampaign() || CheckAssetBundle(AssetBundleName.Bot);
+
+    private static bool Reads(Func<bool> read, bool failed)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception)
+        {
+            return failed;
+        }
+    }
 
     private static IEnumerable<int> EquippedWeapons(GetAccountResponseData? account) =>
         (account?.WeaponInfos ?? []).Where(weapon => weapon.WeaponState == WeaponState.Equipped).Select(weapon => weapon.WeaponID);

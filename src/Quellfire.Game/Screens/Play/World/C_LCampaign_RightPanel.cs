@@ -60,6 +60,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     /// <summary>An icon for each type of enemy.</summary>
     public SceneObject[] enymyTypes = [];
 
+    /// <summary>The main menu's briefing lays out neither: wiring a button it does not have would throw as the menu wakes.</summary>
     public Button? playButton, hideInfoButton;
 
     /// <summary>Hidden while another screen covers this one.</summary>
@@ -330,16 +331,23 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         }
 
         // Without a reply there is no amount, and an unknown amount never stands in the way.
-        var amount = SocketI.GetEnergy.Call(false)?.Data?.Amount;
-        bool Affords(int? cost) => !(amount < cost);
-        return Player.ModeType switch
+        try
         {
-            ModeType.DeathMatchPVE =>
-                Affords(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy)
-                && Affords(ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.Energy),
-            ModeType.BeachHead => Affords(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.Energy),
-            var mode => Affords(ConfigDataHelper.GetModeConfigWithType(mode)?.Energy),
-        };
+            var amount = SocketI.GetEnergy.Call(false)?.Data?.Amount;
+            bool Affords(int? cost) => !(amount < cost);
+            return Player.ModeType switch
+            {
+                ModeType.DeathMatchPVE =>
+                    Affords(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy)
+                    && Affords(ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.Energy),
+                ModeType.BeachHead => Affords(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.Energy),
+                var mode => Affords(ConfigDataHelper.GetModeConfigWithType(mode)?.Energy),
+            };
+        }
+        catch (Exception)
+        {
+            return true;
+        }
     }
 
     /// <summary>Whether a beach-head stage cannot start for lack of gear.</summary>

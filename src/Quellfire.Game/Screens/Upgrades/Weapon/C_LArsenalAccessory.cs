@@ -221,14 +221,14 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
         arsenalWeaponInfo.InitWeaponBundle(weapon.Id, weaponRoot);
         InitAccessoryCache = InitAccessory;
 
-        // Where no asset service runs, as when the screen is opened on its own, the model counts as present: asked, it would throw.
-        if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(weapon.Id))
+        var assets = AssetsManager.Instance!;
+        if (assets.HaveFmWeapon(weapon.Id))
         {
-            assets.AddWeaponListener(weapon.Id, DonwloadProgress);
+            DonwloadProgress(1);
         }
         else
         {
-            DonwloadProgress(1);
+            assets.AddWeaponListener(weapon.Id, DonwloadProgress);
         }
     }
 

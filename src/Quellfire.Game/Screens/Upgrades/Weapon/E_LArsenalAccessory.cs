@@ -3,24 +3,29 @@ namespace Quellfire.Game;
 /// <summary>The screen on which a weapon is upgraded. Its ammunition panel speaks through its main controller.</summary>
 public sealed class E_LArsenalAccessory : E_MVF_UI_Layer
 {
-    public C_LArsenalAccessory C_LArsenalAccessory => Object.Get<C_LArsenalAccessory>();
-
-    public C_LArsenalAccessoryAmmo C_LArsenalAccessoryAmmo => Object.Get<C_LArsenalAccessoryAmmo>();
-
-    public C_LArsenalAccessoryHelper C_LArsenalAccessoryHelper => Object.Get<C_LArsenalAccessoryHelper>();
+    // Looked up as the screen links.
+    [Transient] public C_LArsenalAccessory C_LArsenalAccessory = null!;
+    [Transient] public C_LArsenalAccessoryAmmo C_LArsenalAccessoryAmmo = null!;
+    [Transient] public C_LArsenalAccessoryHelper C_LArsenalAccessoryHelper = null!;
 
     public override void SocketLink()
     {
+        C_LArsenalAccessory = Object.Get<C_LArsenalAccessory>();
+        C_LArsenalAccessoryAmmo = Object.Get<C_LArsenalAccessoryAmmo>();
+        C_LArsenalAccessoryHelper = Object.Get<C_LArsenalAccessoryHelper>();
         var (screen, panel) = (C_LArsenalAccessory, C_LArsenalAccessoryAmmo);
         Links.Forward(panel.SocketO.ShowLoading, to: screen.SocketO.ShowLoading);
         Links.Forward(panel.SocketO.HideLoading, to: screen.SocketO.HideLoading);
         Links.Forward(panel.SocketO.ShowPopupConfirm, to: screen.SocketO.ShowPopupConfirm);
         Links.Forward(panel.SocketO.ShowPopupOk, to: screen.SocketO.ShowPopupOk);
-        Links.Forward(panel.SocketO.OnWeaponChange, to: screen.SocketO.OnWeaponChange);
-        Links.Forward(screen.SocketO.OnPurchaseWeaponSuccess, to: panel.SocketO.OnPurchaseWeaponSuccess);
         Links.Answer(panel.SocketI.BuyAmmo, from: screen.SocketI.BuyAmmo);
         Links.Answer(panel.SocketI.GetAccount, from: screen.SocketI.GetAccount);
+        Links.Forward(panel.SocketO.OnWeaponChange, to: screen.SocketO.OnWeaponChange);
+        Links.Forward(screen.SocketO.OnPurchaseWeaponSuccess, to: panel.SocketO.OnPurchaseWeaponSuccess);
     }
+
+    /// <summary>Takes the links apart in the order in which they were made.</summary>
+    public override void SocketUnlink() => Links.Undo();
 }
 
 /// <summary>What the weapon screen asks for.</summary>
