@@ -125,6 +125,9 @@ public partial class LocalWeapon
         }
 
         var share = GameTime.Delta * fovSpeed;
+
+        // The bullet camera switches the main camera off; a weapon that first looks for it meanwhile finds none, and its
+        // frames threw until the bullet had landed.
         if (MainCamera is { } view)
         {
             var target = aimClick ? nextField - aimFovSetting : nextField;
