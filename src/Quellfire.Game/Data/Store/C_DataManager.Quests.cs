@@ -68,7 +68,7 @@ public sealed partial class C_DataManager
         {
             // A list that holds any level holds one for each of the eight accessories.
             if (currentItemData.AccessoryLevel is not { Count: > 0 } levels || levels[i] == 0
-                || weapon.AccessoryInfos?.Find(accessory => (int)accessory.AccessoryType - 1 == i) is not { } accessory)
+                || weapon.AccessoryInfos!.Find(accessory => (int)accessory.AccessoryType - 1 == i) is not { } accessory)
             {
                 continue;
             }
