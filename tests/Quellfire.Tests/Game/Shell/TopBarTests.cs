@@ -48,6 +48,21 @@ public sealed class TopBarTests : EngineTest
         Assert.Equal(("", false, true, 1), (bar.LayerNameTxt.Text, bar.CloseBtn.Object.Active, bar.ProfileObj.Active, pendingShown));
     }
 
+    /// <summary>A change shows the amounts it carries, cut to whole coins, and not what the account held before it.</summary>
+    [Fact]
+    public void ACurrencyChangeShowsTheAmountsItCarriesInWholeCoins()
+    {
+        var shell = Resources.Load<SceneObject>($"{C_LayerManager.Folder}/{C_UIManager.TopBarName}")!.Instantiate();
+        shell.Active = true;
+        Step();
+        var purse = shell.FindInChildren<C_Currency>()!;
+
+        purse.SocketO.OnCurrencyChange.Call(12500.9f, 7.6f);
+        Step();
+
+        Assert.Equal(("07", "12,500"), (purse.CashTxt.Text, purse.GoldTxt.Text));
+    }
+
     [Fact]
     public void AWeaponViewedFullScreenHidesTheBarAndItsButtons()
     {

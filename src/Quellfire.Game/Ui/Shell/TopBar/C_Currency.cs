@@ -20,9 +20,7 @@ public sealed class C_Currency : MVF_UIComponent
 
     public override void SocketLink()
     {
-        // The event's floats lose digits above sixteen million and would show a purse off by a few coins, so the amounts are read
-        // from the account, which the data store has updated before it tells of the change.
-        SocketO.OnCurrencyChange.Register((_, _) => this.OnMainThread(ShowAmounts));
+        SocketO.OnCurrencyChange.Register((gold, cash) => this.OnMainThread(() => ShowChange(gold, cash)));
         SocketO.ShowCharacterModel.Register(ShowAmounts);
         SocketO.LayerCreate.Register(ShowBadges);
     }
@@ -76,6 +74,14 @@ public sealed class C_Currency : MVF_UIComponent
         {
             // The amounts shown stay until the next change.
         }
+    }
+
+    /// <summary>The amounts a change carries. Past sixteen million a float may hold only the nearest amount it can; the next full
+    /// refresh shows the exact one.</summary>
+    private void ShowChange(float gold, float cash)
+    {
+        CashTxt.Text = ConfigDataHelper.GetCurrencyFormat((int)cash);
+        GoldTxt.Text = ConfigDataHelper.GetCurrencyFormat((int)gold);
     }
 
     private void ShowBadges(E_MVF_UI_Layer opened)
