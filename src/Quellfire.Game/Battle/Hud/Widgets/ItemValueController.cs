@@ -4,9 +4,9 @@ namespace Quellfire.Game;
 public sealed class ItemValueController : Component
 {
     public required Label valueText;
-    public Animator? animator;
+    public required Animator animator;
 
     public void SetValue(float value) => valueText.Text = $"{value}%";
 
-    public void NewEffect() => animator?.Restart();
+    public void NewEffect() => animator.Restart();
 }

@@ -148,7 +148,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
             return;
         }
 
-        var oldId = old.weaponData?.WeaponId ?? 0;
+        var oldId = old.weaponData!.WeaponId;
         old.Object.Active = false;
         var weapon = currentWeapon = weapons[index];
         weapon.SetWeaponData(data);

@@ -61,8 +61,7 @@ public sealed class LocalGrenade : LocalRPG
             if (_pathPreview is { } strip)
             {
                 strip.Position = _grenadePath[0];
-                // A strip made without its renderer is only not drawn.
-                (_path ??= strip.Find<LineRenderer>())?.SetPoints(_grenadePath.AsSpan(0, _grenadePathLength));
+                (_path ??= strip.Find<LineRenderer>()!).SetPoints(_grenadePath.AsSpan(0, _grenadePathLength));
             }
             else
             {

@@ -30,9 +30,9 @@ public class LocalMachine : LocalWeapon
         {
             base.PlayFireAudio();
         }
-        else if (fireAudioSource is not null)
+        else
         {
-            (fireAudioSource.Clip, fireAudioSource.Looping) = (fireLoopSound, true);
+            (fireAudioSource!.Clip, fireAudioSource.Looping) = (fireLoopSound, true);
             if (!fireAudioSource.IsPlaying)
             {
                 fireAudioSource.Play();
@@ -42,17 +42,17 @@ public class LocalMachine : LocalWeapon
 
     protected override void PlayEndFireAudio()
     {
-        if (fireEndSound is not null && fireAudioSource is not null)
+        if (fireEndSound is not null)
         {
             EndBurst();
-            fireAudioSource.Clip = fireEndSound;
+            fireAudioSource!.Clip = fireEndSound;
             fireAudioSource.Play();
         }
     }
 
     private void EndBurst()
     {
-        fireAudioSource?.Stop();
-        fireAudioSource?.Looping = false;
+        fireAudioSource!.Stop();
+        fireAudioSource.Looping = false;
     }
 }

@@ -23,7 +23,7 @@ public sealed class LocalMiniGun : LocalMachine
     {
         wantedspeed = Maths.Lerp(wantedspeed, barrelsrotatespeed, SpinUpRate * GameTime.Delta);
         wantedpitch = Maths.Lerp(wantedpitch, pitchspeed, SpinUpRate * GameTime.Delta);
-        servoAudioSource?.Pitch = wantedpitch;
+        servoAudioSource!.Pitch = wantedpitch;
         barrels?.Rotate(barrelrotatedirection * GameTime.Delta * wantedspeed);
         (barrelsrotatespeed, pitchspeed) = !isReloading && ConditionFire() ? (rotationSpeed, 1f) : (0f, IdlePitch);
         base.OnUpdate();
@@ -33,9 +33,9 @@ public sealed class LocalMiniGun : LocalMachine
     {
         if (wantedspeed < AudibleSpin)
         {
-            servoAudioSource?.Stop();
+            servoAudioSource!.Stop();
         }
-        else if (servoAudioSource is { IsPlaying: false })
+        else if (!servoAudioSource!.IsPlaying)
         {
             servoAudioSource.Play();
         }

@@ -119,7 +119,7 @@ public class LocalRPG : LocalWeapon
         FinishAmmo();
     }
 
-    protected void StopFireAudio() => fireAudioSource?.Stop();
+    protected void StopFireAudio() => fireAudioSource!.Stop();
 
     private int? StoredRockets() => weaponData?.AmmoAmount is not { } amounts ? 0
         : amounts.TryGetValue((int)AmmoType.Rocket, out var count) ? count
