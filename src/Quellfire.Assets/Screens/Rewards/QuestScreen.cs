@@ -74,7 +74,7 @@ public sealed class QuestScreen : AssetModule
     }
 
     /// <summary>The packer's reference check sees to it that no required member is left out here.</summary>
-    private static T Row<T>(Sprite icon) where T : MainQuestScrollViewCell
+    public static T Row<T>(Sprite icon) where T : MainQuestScrollViewCell
     {
         var card = Kit.Cell("QuestRow", height: RowHeight).AsSurface(Palette.Raised).AsRow(Space.Large, padding: new(Space.Large, 0));
         var row = card.Object.Add(Activator.CreateInstance<T>());

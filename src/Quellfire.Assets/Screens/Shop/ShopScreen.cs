@@ -39,7 +39,7 @@ public sealed class ShopScreen : AssetModule
         var page = body.Box("Shelf").Dock(Edge.Top, ShelfHeight, new(0, 2 * Space.Large, 0, 0));
         page.Object.Active = toggle.IsOn;
         var list = page.Carousel(CardWidth, centered: centered);
-        return page.Object.Add(new ShopScrollView { Scroller = list, CellTemplate = Card().Object });
+        return page.Object.Add(new ShopScrollView { Scroller = list, scrollPositionController = list, CellTemplate = Card().Object });
     }
 
     private static ShopScrollViewCell Card()

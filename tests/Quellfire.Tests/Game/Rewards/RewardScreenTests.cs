@@ -15,7 +15,7 @@ public sealed class RewardScreenTests : EngineTest
 
     public override void Dispose()
     {
-        Config.PlayerData.PveScore = 0;
+        (Config.PlayerData.PveScore, Config.ItemID) = (0, 0);
         ConfigDataHelper.SetSharedData(null);
         base.Dispose();
     }
@@ -238,10 +238,34 @@ public sealed class RewardScreenTests : EngineTest
         var list = LevelRewards.List(SceneObject.Create("Levels").Add<RectLayout>());
         var row = list.CellTemplate!.Get<LevelRewardScrollViewCell>();
 
-        row.UpdateContent(new(Level: 8, AccountLevel: 5));
+        row.UpdateContent(new() { Level = 8, AccountLevel = 5 });
 
         Assert.True(row.BlockImg.Enabled);
         Assert.Equal([true, true, true, false, false], row.RewardIconImg.Select(slot => slot.Object.Active));
+    }
+
+    /// <summary>A row keeps the question of the last unfinished quest it drew: a claimable quest changes neither it nor its item.</summary>
+    [Fact]
+    public void AClaimableQuestLeavesTheRowsQuestionAsTheRowHadIt()
+    {
+        const int Armor = 42;
+        ConfigDataHelper.SetSharedData(new()
+        {
+            MainQuests = [new() { Id = 1, Type = QuestType.CollectItem }, new() { Id = 2, Type = QuestType.InviteSocial }],
+            QuestInfos = [new() { Id = 1, Type = (int)CollectItemType.ArmorX, Title = "" }, new() { Id = 2, Title = "" }],
+            MainQuestAttributes = [new() { Id = 1, Parameters = [1, Armor] }, new() { Id = 2, Parameters = [3] }],
+        });
+        var row = QuestScreen.Row<MainQuestScrollViewCell>(Icons.Flag);
+        List<PopupConfirmEnum> asked = [];
+        row.SetContext(new() { OnShowPopupConfirm = (reason, _) => asked.Add(reason) });
+        Config.ItemID = Armor;
+
+        row.UpdateContent(new() { QuestPlayer = new() { ID = 1, QuestInfoID = 1, QuestAttributeID = 1, Done = true } });
+        row.UpdateContent(new() { QuestPlayer = new() { ID = 2, QuestInfoID = 2, QuestAttributeID = 2 } });
+        row.ClaimClicked();
+
+        Assert.Equal([PopupConfirmEnum.JoinBattle], asked);
+        Assert.Equal(-1, Config.ItemID);
     }
 
     [Fact]

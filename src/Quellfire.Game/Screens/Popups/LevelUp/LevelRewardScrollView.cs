@@ -1,10 +1,13 @@
 namespace Quellfire.Game;
 
 /// <summary>One level in the list of what each level brings.</summary>
-public sealed record LevelRewardCellDto(int Level, int AccountLevel)
+public sealed record LevelRewardCellDto
 {
+    public int Level;
+    public int AccountLevel;
+
     public static List<LevelRewardCellDto> All(int accountLevel) =>
-        [.. (ConfigDataHelper.GetLevelUpRewards() ?? []).Select((_, index) => new LevelRewardCellDto(index + 1, accountLevel))];
+        [.. (ConfigDataHelper.GetLevelUpRewards() ?? []).Select((_, index) => new LevelRewardCellDto { Level = index + 1, AccountLevel = accountLevel })];
 }
 
 /// <summary>What the owner of a level list offers its rows, as the quest lists' owner does; the rows have no buttons so far.</summary>

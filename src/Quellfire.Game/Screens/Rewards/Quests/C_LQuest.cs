@@ -290,7 +290,7 @@ public sealed partial class C_LQuest : MVF_UIComponent
         MainQuestScrollViewContext context,
         ref bool firstLoad)
     {
-        cellData = quests.ConvertAll(quest => new MainQuestCellDto(quest));
+        cellData = quests.ConvertAll(quest => new MainQuestCellDto { QuestPlayer = quest });
         context.OnShowPopupConfirm = HandleShowPopupConfirm;
         list.UpdateData(cellData, context);
         if (firstLoad)

@@ -1,7 +1,10 @@
 namespace Quellfire.Game;
 
 /// <summary>One quest in a list.</summary>
-public sealed record MainQuestCellDto(QuestPlayer QuestPlayer);
+public sealed record MainQuestCellDto
+{
+    public QuestPlayer QuestPlayer = new();
+}
 
 /// <summary>What the owner of a quest list offers its rows; a quest is named by its own id, its info's and its attribute's.</summary>
 public sealed class MainQuestScrollViewContext

@@ -142,7 +142,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
 
     private void ShowReward(RewardItem? reward, bool isDone, int progress)
     {
-        RewardIconImg.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
+        RewardIconImg.Sprite = AssetsManager.Instance!.GetSpriteItemByRewardItem(reward);
         RewardTxt.Text = reward switch
         {
             { RewardType: RewardType.Scale } => isDone ? ConfigDataHelper.GetCurrencyFormat(progress) : "?",
@@ -157,10 +157,14 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         ClaimTxt.Text = isClaim ? ButtonContent.Claim : errand.Label;
         ClaimBtn.Image!.Sprite = SourceImages[isClaim ? 1 : 0];
         okAction = QuestErrand.BattleChoice(type, subType, parameters[0]);
-        popupConfirmEnum = errand.Reason ?? popupConfirmEnum;
-        // Only the upgrade questions name an item. A recycled row that kept the item of the quest it showed before would
-        // open the arsenal at that other quest's weapon, so every other question goes back to none.
-        currentItemId = errand.NamesItem ? parameters.ElementAtOrDefault(1) : -1;
+        if (!isClaim)
+        {
+            popupConfirmEnum = errand.Reason ?? popupConfirmEnum;
+
+            // Only the upgrade questions name an item. A recycled row that kept the item of the quest it showed before would
+            // open the arsenal at that other quest's weapon, so every other question goes back to none.
+            currentItemId = errand.NamesItem ? parameters.ElementAtOrDefault(1) : -1;
+        }
     }
 
     private void StopEntrance()

@@ -19,8 +19,8 @@ public sealed partial class C_CashShop : MVF_UIComponent
     public SceneObject? InfomationObj;
     public Button? PrivacyPolicyBtn, TermsofServiceBtn;
 
-    private readonly ShopScrollViewContext contextCash = new(), contextGold = new(), contextExp = new(), contextSub = new();
     private List<ShopCellDto> cellDataCash = [], cellDataGold = [], cellDataExp = [], cellDataSub = [];
+    private readonly ShopScrollViewContext contextCash = new(), contextGold = new(), contextExp = new(), contextSub = new();
     private List<IAPShopItem> ListGoldItem = [], ListExpItem = [], ListSubItem = [];
     private AdRewardFreeCrateResponseData? FreeCrateRewardResponseData;
     private ClaimRewardsResponseData? FreeGoldRewardResponseData;

@@ -41,9 +41,9 @@ public sealed class ShopScrollViewContext
 /// <summary>A strip of the shop's entries.</summary>
 public sealed class ShopScrollView : Carousel<ShopCellDto, ShopScrollViewContext>
 {
-    public float scrollToDuration = 0.4f;
+    public required CarouselScroller scrollPositionController;
 
-    public CarouselScroller scrollPositionController => Scroller;
+    public float scrollToDuration = 0.4f;
 
     public void UpdateData(List<ShopCellDto> items, ShopScrollViewContext context)
     {
@@ -53,7 +53,7 @@ public sealed class ShopScrollView : Carousel<ShopCellDto, ShopScrollViewContext
 
     public void UpdateSelection(int index)
     {
-        Scroller.ScrollTo(index, scrollToDuration);
+        scrollPositionController.ScrollTo(index, scrollToDuration);
         Context!.SelectedIndex = index;
         UpdateContents();
     }

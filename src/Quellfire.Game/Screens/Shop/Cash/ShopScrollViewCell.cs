@@ -5,24 +5,29 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 {
     private const string Free = "FREE";
 
-    private static readonly int scrollTriggerHash = Animator.Hash("Shop_Animation");
-
     public readonly SocketO_ShopScrollViewCell SocketO = new();
 
     public Animator? animator;
-    public required SceneObject isBestPrice, bounusRewardObject, bounusPercentObject, fxObject, CrateLoading;
-    public required Label itemName, rewardAmount, bounusRewardAmount, bounusPercentAmountTxt, timeCountDownTxt, price;
+    public required SceneObject isBestPrice;
+    public required Label itemName, rewardAmount;
+    public required SceneObject bounusRewardObject;
+    public required Label bounusRewardAmount;
+    public required SceneObject bounusPercentObject, fxObject;
+    public required Label bounusPercentAmountTxt, timeCountDownTxt;
     public required Button buy;
     public Button? buy2;
+    public required Label price;
     public required Image itemIcon;
 
-    private readonly Links videoLinks = new();
     private int id = -1;
+    public required SceneObject CrateLoading;
+    private ShopType type;
+    private static readonly int scrollTriggerHash = Animator.Hash("Shop_Animation");
     private ShopScrollViewContext? context;
     private ShopCellDto? dto;
-    private ShopType type;
     private DateTime endTime = DateTime.MinValue;
     private bool fxHandle;
+    private readonly Links videoLinks = new();
 
     private bool IsFree => dto?.id == ShopCellDto.FreeOffer;
 
