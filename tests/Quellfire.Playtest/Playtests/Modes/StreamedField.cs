@@ -91,7 +91,6 @@ public sealed class StreamedField : Playtest
         endLine.Add(new BoxCollider { Size = new(80, 4, 8), IsTrigger = true });
 
         var managers = BattleScenes.AddBattle(scene).Object;
-        managers.Get<BotManager>().DestroyNow();
         managers.Add(new BeachHeadManager
         {
             CampaignTown = town.Add<CampaignTown>(),
