@@ -11,8 +11,7 @@ public class DragElement : Component, IDragHandler
 
     protected virtual bool CanReset => IsRunning;
 
-    // By where the press was: a quick mouse has left the control before the drag begins.
-    public void OnBeginDrag(PointerEvent pointer) => isDragging = Pointers.TopAt(pointer.PressPosition)?.Object.Name == Object.Name;
+    public void OnBeginDrag(PointerEvent pointer) => isDragging = pointer.Target?.Name == Object.Name;
 
     public void OnDrag(PointerEvent pointer)
     {
