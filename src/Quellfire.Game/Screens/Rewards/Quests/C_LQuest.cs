@@ -40,7 +40,7 @@ public sealed partial class C_LQuest : MVF_UIComponent
     private const int RefusedReadAttempts = 5;
     private const float RefusedReadPauseSeconds = 1.5f;
 
-    public bool AccountDataNull => Data?.AccountInfo is null;
+    public bool AccountDataNull() => Data?.AccountInfo is null;
 
     private int Level => Data?.AccountInfo?.Level ?? 1;
 
