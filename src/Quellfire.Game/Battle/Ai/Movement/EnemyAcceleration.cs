@@ -43,7 +43,7 @@ public sealed class EnemyAcceleration : LinkedComponent
 
     private IEnumerator SpeedUp()
     {
-        currentSpeed = enemyNavMesh?.GetCurrentSpeed() ?? 0;
+        currentSpeed = enemyNavMesh!.GetCurrentSpeed();
         if (currentSpeed == 0)
         {
             yield break;
@@ -54,17 +54,17 @@ public sealed class EnemyAcceleration : LinkedComponent
         {
             yield return waitForEndOfFrame;
             speed += target / castTime * GameTime.Delta;
-            enemyNavMesh?.navMeshAgent?.Speed = speed;
+            enemyNavMesh.navMeshAgent!.Speed = speed;
         }
 
-        enemyNavMesh?.navMeshAgent?.Speed = target;
+        enemyNavMesh.navMeshAgent!.Speed = target;
         isSpeedUp = true;
     }
 
     private IEnumerator SlowDown(PathAgent agent)
     {
         isSpeedUp = false;
-        currentSpeed = enemyNavMesh?.GetCurrentSpeed() ?? 0;
+        currentSpeed = enemyNavMesh!.GetCurrentSpeed();
         if (currentSpeed == 0)
         {
             yield break;
