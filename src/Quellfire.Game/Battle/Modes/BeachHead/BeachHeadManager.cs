@@ -111,7 +111,7 @@ public sealed class BeachHeadManager : LinkedComponent
     /// <summary>Spawns all that is due, up to each cap; a schedule that lags behind the clock catches up at once.</summary>
     private void SpawnLoop()
     {
-        foreach (var (id, cap) in RoundConfig?.MaxSpawn ?? [])
+        foreach (var (id, cap) in RoundConfig!.MaxSpawn!)
         {
             for (var tries = 0; tries < cap; tries++)
             {
@@ -121,10 +121,10 @@ public sealed class BeachHeadManager : LinkedComponent
                     break;
                 }
 
-                var points = BeachHeadConfig?.SpawnPoints;
-                var pool = points?.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points;
-                var point = pool![Rng.Range(0, pool.Count)];
-                TimeSpawn[id] += BeachHeadConfig!.BotSpawn![id];
+                var points = BeachHeadConfig!.SpawnPoints!;
+                var pool = points.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points;
+                var point = pool[Rng.Range(0, pool.Count)];
+                TimeSpawn[id] += BeachHeadConfig.BotSpawn![id];
                 SpawnAI(config, point.Posstion!.ToVector3());
             }
         }
@@ -152,7 +152,7 @@ public sealed class BeachHeadManager : LinkedComponent
             walker.SetAIConfig(config);
             if (!NormalAI.Contains(walker))
             {
-                Link(config, walker.UIPlayerInfo, walker.AIHealth, () => walker.AIConfig?.Name, walker.SocketO_Timer, walker.SocketO_SpawnAI);
+                Link(config, walker.UIPlayerInfo, walker.AIHealth, () => walker.AIConfig!.Name, walker.SocketO_Timer, walker.SocketO_SpawnAI);
                 NormalAI.Add(walker);
             }
         }
@@ -161,7 +161,7 @@ public sealed class BeachHeadManager : LinkedComponent
             flyer.SetAIConfig(config);
             if (!FlyAI.Contains(flyer))
             {
-                Link(config, flyer.UIPlayerInfo, flyer.AIHealth, () => flyer.AIConfig?.Name, flyer.SocketO_Timer, flyer.SocketO_SpawnAI);
+                Link(config, flyer.UIPlayerInfo, flyer.AIHealth, () => flyer.AIConfig!.Name, flyer.SocketO_Timer, flyer.SocketO_SpawnAI);
                 FlyAI.Add(flyer);
             }
         }
@@ -303,12 +303,12 @@ public sealed class BeachHeadManager : LinkedComponent
         }
 
         // The dead are spared a second death, which would free a second place under the cap.
-        NormalAI.FindAll(creep => !creep.AIHealth.Dead && GetBeachHeadRoleConfig?.ClearIds?.Contains(creep.AIConfig?.ID ?? 0) == true)
+        NormalAI.FindAll(creep => !creep.AIHealth.Dead && GetBeachHeadRoleConfig?.ClearIds?.Contains(creep.AIConfig!.ID) == true)
             .ForEach(creep => creep.AIHealth.KillAI(isExplose: false, isPlayerShoot: false));
         PublishScore();
     }
 
-    private void PublishScore() => SocketO_ScoreChange.Publish($"Round {currentRound + 1} ({botKill}/{RoundConfig?.BotKill})");
+    private void PublishScore() => SocketO_ScoreChange.Publish($"Round {currentRound + 1} ({botKill}/{RoundConfig!.BotKill})");
 
     private bool OnSpawnAI(int creepId, Vector3 position)
     {
@@ -382,6 +382,6 @@ public sealed class BeachHeadManager : LinkedComponent
     private void SendReawrd(RoundConfig round)
     {
         var (exp, cash) = GetReawardByRound(round);
-        UIBattleMedalManager.Instance?.SetBeachHeadReward(exp, cash, currentRound + 1 == BeachHeadConfig?.RoundConfigs?.Count);
+        UIBattleMedalManager.Instance?.SetBeachHeadReward(exp, cash, currentRound + 1 == BeachHeadConfig!.RoundConfigs!.Count);
     }
 }
