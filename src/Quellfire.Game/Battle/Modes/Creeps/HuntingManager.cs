@@ -111,13 +111,13 @@ public sealed class HuntingManager : LinkedComponent
         if (body.Find<CampaignAI>() is { } walker)
         {
             walker.SetAIConfig(config);
-            LinkPlate(walker.UIPlayerInfo, () => walker.AIConfig?.Name, () => walker.AIHealth.Health);
+            LinkPlate(walker.UIPlayerInfo, () => walker.AIConfig!.Name, () => walker.AIHealth.Health);
         }
         else
         {
             var flyer = body.Find<CampaignFly>()!;
             flyer.SetAIConfig(config);
-            LinkPlate(flyer.UIPlayerInfo, () => flyer.AIConfig?.Name, () => flyer.AIHealth.Health);
+            LinkPlate(flyer.UIPlayerInfo, () => flyer.AIConfig!.Name, () => flyer.AIHealth.Health);
         }
     }
 
