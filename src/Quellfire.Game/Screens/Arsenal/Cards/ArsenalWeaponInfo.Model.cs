@@ -19,6 +19,7 @@ public sealed partial class ArsenalWeaponInfo
         assetBundleLoading.HideThis();
         currentWeaponId = weaponId;
         PushChildToPool(parent);
+        parent.Disable().Active = false;
 
         // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
         weaponObj = null;
@@ -36,7 +37,7 @@ public sealed partial class ArsenalWeaponInfo
         }
     }
 
-    /// <summary>Hands every model under the root back to the pool, and hides what is left there and the stage itself.</summary>
+    /// <summary>Hands every model under the root back to the pool.</summary>
     /// <remarks>
     /// The models wait under the stage rather than under the asset facade: that outlives the menu, and the models left there
     /// would pile up with every visit. So only the ones that are out are handed back: one that waits in the pool already would
@@ -49,9 +50,6 @@ public sealed partial class ArsenalWeaponInfo
             SceneObject? returning = child;
             ObjectPool.Instance!.PushToPool(ref returning, true, null);
         }
-
-        parent.Disable();
-        parent.Active = false;
     }
 
     /// <summary>The built-in rifle is at hand; any other list's model is read from its bundle over frames.</summary>

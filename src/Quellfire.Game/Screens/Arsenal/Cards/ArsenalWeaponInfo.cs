@@ -4,11 +4,6 @@ namespace Quellfire.Game;
 [Authored]
 public sealed partial class ArsenalWeaponInfo
 {
-    private const int EquippedSlot = 2;
-    private const int EquipSlot = 3;
-    private const int SecondCashButton = 4;
-    private const int BuyArea = 6;
-
     public required Label nameTxt;
 
     /// <summary>A marker for each <see cref="SkillType"/>, in order.</summary>
@@ -66,6 +61,11 @@ public sealed partial class ArsenalWeaponInfo
 
     /// <summary>Where the model stands, or is to stand once it has come.</summary>
     private SceneObject? parent;
+
+    private const int EquippedSlot = 2;
+    private const int EquipSlot = 3;
+    private const int SecondCashButton = 4;
+    private const int BuyArea = 6;
 
     /// <summary>The first running discount of this weapon; a malformed one stands for none.</summary>
     private EventData? RunningEvent
