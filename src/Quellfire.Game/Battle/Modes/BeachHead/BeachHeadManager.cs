@@ -206,7 +206,11 @@ public sealed class BeachHeadManager : LinkedComponent
     private IEnumerator StartShowWarning()
     {
         yield return Wait.Seconds(StartDelay);
-        GetRoundConfig();
+        if (currentTime == 0)
+        {
+            GetRoundConfig();
+        }
+
         while (RoundConfig is { } round)
         {
             if (!RunRound(round))

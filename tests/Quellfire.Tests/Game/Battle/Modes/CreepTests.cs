@@ -273,6 +273,26 @@ public sealed class CreepTests : EngineTest
         Assert.Equal(1, ends);
     }
 
+    [Fact]
+    public void ALaterLocalSpawnStartsAClockThatLeavesTheRoundUnderWayAlone()
+    {
+        Config.PlayerData.ModeType = ModeType.BeachHead;
+        Config.PlayerData.ChooseRegionAndPVM(1, 2);
+        var round = new RoundConfig { MaxSpawn = [], TownConfig = new() { Health = 100 } };
+        ConfigDataHelper.data = new GameConfig { RegionConfigs = [new() { ID = 1, BeachHeads = [new() { ID = 2, BotSpawn = [], RoundConfigs = [round] }] }] };
+        var defence = SceneObject.Create("Managers").Add<BeachHeadManager>();
+        defence.CampaignTown = Town(Vector3.Zero);
+        defence.SocketO_LocalSpawn.Call(PlayerManager.myPlayer!);
+        Run(12);
+        defence.CampaignTown.TakeDamage(30);
+
+        // The round is loaded only where its second comes back to 0: a second clock that loaded it anew would mend the town.
+        defence.SocketO_LocalSpawn.Call(PlayerManager.myPlayer!);
+        Run(12);
+
+        Assert.Equal(70, defence.CampaignTown.Health);
+    }
+
     private static CampaignTown Town(Vector3 position)
     {
         var town = SceneObject.Create("Town");
