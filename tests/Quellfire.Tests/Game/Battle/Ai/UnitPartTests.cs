@@ -415,6 +415,22 @@ public sealed class UnitPartTests : BotTest
         Assert.Equal(new Vector3(20, 0, 0), flight.seeker.Target);
     }
 
+    // The flyer searches from where it is, and counts nothing as nearer than 1000 away.
+    [Theory]
+    [InlineData(new[] { 1200f, 30f, 20f, -20f }, 20f)] // the nearest; of two as near, the earlier
+    [InlineData(new[] { 1500f, 1000f, -1100f }, 1500f)] // none nearer than 1000: the first
+    public void AFlyerHidesAtTheNearestPointWithinAThousand(float[] points, float expected)
+    {
+        body.Add(new Seeker());
+        body.Add(new EnemyFly());
+        var bot = Place();
+        bot.state.hidePointList.AddRange(points.Select(x => new StateController.HidePoint(new() { Hide = new() { x = x } })));
+
+        bot.Navigator!.FindABush(forceFind: false);
+
+        Assert.Equal(expected, bot.Navigator.CurrentHidePoint!.Hide.X);
+    }
+
     [Fact]
     public void EveryRiderStillMovingJumpsOutOnceAndTheBoatsWeakPointsGoAfterwards()
     {
