@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>The plate with name and health that floats over a remote player, a bot or a defended target.</summary>
-public sealed class UIRemotePlayerInfo : LinkedComponent
+public class UIRemotePlayerInfo : LinkedComponent
 {
     public required Label playerName;
 
@@ -171,7 +171,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     public void SetEnable(bool on) => Enabled = Canvas.Enabled = on;
 
-    public void Dispose() => SocketO_ShowButtonRescue.RemoveAllListener();
+    public virtual void Dispose() => SocketO_ShowButtonRescue.RemoveAllListener();
 
     public void DefaultHealth(int health)
     {
