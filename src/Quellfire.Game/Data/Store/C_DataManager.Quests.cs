@@ -216,8 +216,8 @@ public sealed partial class C_DataManager
 
     /// <summary>Drops the quests that would reward a weapon which the player now owns.</summary>
     private void ValidateQuestRewardWeapon(int weaponId) => GetMainQuestsResponseData?.Data?.Quests?.RemoveAll(quest =>
-        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)?.Rewards
-            ?.Exists(reward => reward.RewardType == RewardType.Weapon && reward.ItemId == weaponId) == true);
+        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)?.Rewards!
+            .Exists(reward => reward.RewardType == RewardType.Weapon && reward.ItemId == weaponId) == true);
 
     /// <summary>Lists the unfinished quests that a battle can advance.</summary>
     private void UpdateMainQuestInGame()
