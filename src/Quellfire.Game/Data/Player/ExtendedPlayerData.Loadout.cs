@@ -109,18 +109,16 @@ public sealed partial class ExtendedPlayerData
         new() { WeaponId = WeaponIds.TutorialLauncher, AccessoryLevel = LentLevels(), AmmoAmount = new() { [(int)AmmoType.Rocket] = 1 } },
     ];
 
-    // A configured step without its figures would throw here and keep the battle from starting; the piece counts no reliability.
     private static ArmorData? Wear(ArmorInfo armor) =>
         armor.ArmorState == ArmorState.Equipped
-        && ConfigDataHelper.GetArmorById(armor.ArmorID)?.ArmorUpgradeInfos?.ElementAtOrDefault(armor.Level) is { } step
-            ? new() { ArmorId = armor.ArmorID, ArmorLevel = armor.Level, Reliability = step.ArmorAttribute?.Reliability ?? 0 }
+        && ConfigDataHelper.GetArmorById(armor.ArmorID)?.ArmorUpgradeInfos!.ElementAtOrDefault(armor.Level) is { } step
+            ? new() { ArmorId = armor.ArmorID, ArmorLevel = armor.Level, Reliability = step.ArmorAttribute!.Reliability }
             : null;
 
-    // The same for a turret's step without its figures.
     private static TurretData? Mount(TurretInfo turret) =>
         turret.TurretState == TurretState.Equipped
-        && ConfigDataHelper.GetTurretById(turret.TurretID)?.UpgradeInfos?.ElementAtOrDefault(turret.Level) is { } step
-            ? new() { TurretId = turret.TurretID, TurretLevel = turret.Level, Reliability = step.TurretParam?.Reliability ?? 0 }
+        && ConfigDataHelper.GetTurretById(turret.TurretID)?.UpgradeInfos!.ElementAtOrDefault(turret.Level) is { } step
+            ? new() { TurretId = turret.TurretID, TurretLevel = turret.Level, Reliability = step.TurretParam!.Reliability }
             : null;
 
     // Once a battle has been played, the stage that the player picked is kept.
