@@ -65,16 +65,16 @@ public sealed partial class C_LArsenalAccessory
     private static SceneObject? At(List<SceneObject> list, AccessoryType type) =>
         list.ElementAtOrDefault(Array.IndexOf(WeaponAnchors.Marked, type)) is { } marker && marker.Exists() ? marker : null;
 
-    private static List<AccessoryType> GetListAccessory(Weapon? weapon, int field)
+    private static List<AccessoryType> GetListAccessory(Weapon weapon, int field)
     {
         var (ofAccessory, ofAmmo) = RowAttributes[field];
         return
         [
-            .. (weapon?.AccessoryInfos ?? [])
-                .Where(part => part.AccessoryUpgradeInfos?.Exists(step => step.GunAttribute is { } bonus && ofAccessory(bonus) > 0) == true)
+            .. weapon.AccessoryInfos!
+                .Where(part => part.AccessoryUpgradeInfos!.Exists(step => ofAccessory(step.GunAttribute!) > 0))
                 .Select(part => part.AccessoryType),
-            .. (weapon?.AmmoInfos ?? [])
-                .Where(kind => kind.AmmoUpgradeInfos?.Exists(step => step.AmmoAttribute is { } bonus && ofAmmo?.Invoke(bonus) > 0) == true)
+            .. (weapon.AmmoInfos ?? [])
+                .Where(kind => ofAmmo is not null && kind.AmmoUpgradeInfos!.Exists(step => ofAmmo(step.AmmoAttribute!) > 0))
                 .Select(kind => (AccessoryType)kind.AmmoType),
         ];
     }
