@@ -66,6 +66,31 @@ public sealed class PlayerRecordTests : EngineTest
         Assert.Equal([BoosterType.Bandage], player.BoosterInfos!.Select(booster => booster.BoosterType));
     }
 
+    [Theory]
+    [InlineData(ModeType.BeachHead)]
+    [InlineData(ModeType.DeathMatchPVE)]
+    public void WornGearTakesTheDurabilityOfItsConfiguredLevelAndGearLeftInTheStoreIsNotTaken(ModeType mode)
+    {
+        var config = GameData.Build();
+        var (turret, armor) = (config.Turrets![0], config.Armors![0]);
+        account.TurretInfos = [new() { TurretID = turret.Id, Level = 1, TurretState = TurretState.Equipped }];
+        account.TurretInfos.Add(new() { TurretID = config.Turrets[1].Id, TurretState = TurretState.None });
+        account.ArmorInfos = [new(armor.Id, 1, ArmorState.Equipped, default), new(config.Armors[1].Id, 0, ArmorState.None, default)];
+        player.ChooseMode(mode, 0);
+        player.Convert(account);
+
+        if (mode == ModeType.BeachHead)
+        {
+            var mounted = Assert.Single(player.TurretDatas!);
+            Assert.Equal((turret.Id, 1, turret.UpgradeInfos![1].TurretParam!.Reliability), (mounted.TurretId, mounted.TurretLevel, mounted.Reliability));
+        }
+        else
+        {
+            var worn = Assert.Single(player.ArmorDatas!);
+            Assert.Equal((armor.Id, 1, armor.ArmorUpgradeInfos![1].ArmorAttribute!.Reliability), (worn.ArmorId, worn.ArmorLevel, worn.Reliability));
+        }
+    }
+
     [Fact]
     public void AModeWhoseEnergyRulesCannotBeReadNeverBlocksARematch()
     {
