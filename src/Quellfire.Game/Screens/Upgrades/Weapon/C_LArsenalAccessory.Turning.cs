@@ -76,7 +76,11 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnLock(int itemId) => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+    private void OnPurchase(int weaponID, bool byCash) => HandlePurchaseWeapon(weaponID, byCash);
+
+    private void OnEquipment(int weaponID) => HandleEquipWeapon(weaponID);
+
+    private void OnLock(int weaponID) => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
 
     private void CreateRenderTexture(int side, int depthBits) =>
         iconRender.Texture = cameraRender.Target = renderTexture = new(side, side, depthBits) { AntiAliasing = Config.GetAntiAliasing() };

@@ -120,8 +120,8 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
         rotatePad.OnFingerDrag.AddListener(TpdRotateCharacterListener);
         rotatePad.OnFingerUp.AddListener(TapGunListener);
         AddAdsListener();
-        arsenalWeaponInfo.OnEquipment += HandleEquipWeapon;
-        arsenalWeaponInfo.OnPurchase += HandlePurchaseWeapon;
+        arsenalWeaponInfo.OnEquipment += OnEquipment;
+        arsenalWeaponInfo.OnPurchase += OnPurchase;
         arsenalWeaponInfo.OnLock += OnLock;
         buyAmmoButton.AddListener(ShowBuyAmmoPopup);
         ListenToView();
@@ -134,8 +134,8 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
     public override void OnComponentDestroy()
     {
         ReleaseRenderTexture();
-        arsenalWeaponInfo.OnEquipment -= HandleEquipWeapon;
-        arsenalWeaponInfo.OnPurchase -= HandlePurchaseWeapon;
+        arsenalWeaponInfo.OnEquipment -= OnEquipment;
+        arsenalWeaponInfo.OnPurchase -= OnPurchase;
         arsenalWeaponInfo.OnLock -= OnLock;
         rotatePad.OnFingerDrag.RemoveListener(TpdRotateCharacterListener);
         rotatePad.OnFingerUp.RemoveListener(TapGunListener);
