@@ -68,8 +68,8 @@ public sealed partial class AssetsManager
     {
         if (HaveAsset(assetName))
         {
-            GetWeaponAmount +=
-                Request(weaponCache, assetName, AssetBundleName.Weapon, ConfigDataHelper.GetWeaponByType(assetName), LoadWeaponDone);
+            Request(weaponCache, assetName, AssetBundleName.Weapon, ConfigDataHelper.GetWeaponByType(assetName),
+                LoadWeaponDone, () => GetWeaponAmount++);
             GetTotalWeaponAmount = GetWeaponAmount;
             yield return Wait.Frame;
         }
@@ -79,7 +79,8 @@ public sealed partial class AssetsManager
     {
         if (HaveAsset(assetName))
         {
-            GetArmorAmount += Request(armorCache, assetName, AssetBundleName.Armor, ConfigDataHelper.GetArmors(), LoadArmorDone);
+            Request(armorCache, assetName, AssetBundleName.Armor, ConfigDataHelper.GetArmors(),
+                LoadArmorDone, () => GetArmorAmount++);
             GetTotalArmorAmount = GetArmorAmount;
             yield return Wait.Frame;
         }
@@ -89,7 +90,8 @@ public sealed partial class AssetsManager
     {
         if (HaveAsset(assetName))
         {
-            GetTurretAmount += Request(turretCache, assetName, AssetBundleName.Turret, ConfigDataHelper.GetAllTurretId(), LoadTurretDone);
+            Request(turretCache, assetName, AssetBundleName.Turret, ConfigDataHelper.GetAllTurretId(),
+                LoadTurretDone, () => GetTurretAmount++);
             GetTotalTurretAmount = GetTurretAmount;
             yield return Wait.Frame;
         }
@@ -99,8 +101,8 @@ public sealed partial class AssetsManager
     {
         if (HaveAsset(assetName))
         {
-            GetSupporterAmount +=
-                Request(supporterCache, assetName, AssetBundleName.Supporter, ConfigDataHelper.GetAllSupporterId(), LoadSupporterDone);
+            Request(supporterCache, assetName, AssetBundleName.Supporter, ConfigDataHelper.GetAllSupporterId(),
+                LoadSupporterDone, () => GetSupporterAmount++);
             GetTotalSupporterAmount = GetSupporterAmount;
             yield return Wait.Frame;
         }
@@ -111,17 +113,16 @@ public sealed partial class AssetsManager
         yield return Wait.Frame;
     }
 
-    // Remembering a miss from before the download would keep the model missing after it has arrived: for the rest of the run
-    // for characters, scopes and supporters, and until the next battle for the others. So a miss is remembered only when the
-    // bundle was there to ask.
+    // A miss is remembered too, so a model asked for before its bundle arrived stays missing until its cache is cleared.
     private static SceneObject? FromBundle(Dictionary<string, SceneObject?> cache, string bundleName, string name)
     {
-        if (!cache.TryGetValue(name, out var template) && OpenBundle(bundleName) is { } bundle)
+        if (cache.TryGetValue(name, out var template))
         {
-            cache[name] = template = bundle.Load<SceneObject>(name);
+            return template;
         }
 
-        return template;
+        template = OpenBundle(bundleName)?.Load<SceneObject>(name);
+        return cache.TryAdd(name, template) ? template : cache[name];
     }
 
     private static SceneObject? Uncached(string bundleName, string name) => OpenBundle(bundleName)?.Load<SceneObject>(name);
@@ -137,18 +138,16 @@ public sealed partial class AssetsManager
     private SceneObject? BuiltInModel(Dictionary<string, SceneObject?> cache, string folder, string name) =>
         UsesResources && cache.TryGetValue(name, out var template) ? template : BuiltIn<SceneObject>(folder + name);
 
-    /// <returns>How many templates were asked for.</returns>
-    private byte Request(
-        Dictionary<string, SceneObject?> cache, string assetName, string prefix, List<int>? ids, Action<SceneObject?> done)
+    /// <param name="asked">Counts each template as it is asked for.</param>
+    private void Request(
+        Dictionary<string, SceneObject?> cache, string assetName, string prefix, List<int>? ids, Action<SceneObject?> done,
+        Action asked)
     {
-        byte asked = 0;
         foreach (var name in (ids ?? []).Select(id => prefix + id).Where(name => !cache.ContainsKey(name)))
         {
             MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundleAsync(assetName, name, Object, done);
-            asked++;
+            asked();
         }
-
-        return asked;
     }
 
     private void LoadWeaponDone(SceneObject? template)

@@ -33,14 +33,19 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
-    public void AModelAskedForTooEarlyAppearsOnceItsBundleHasArrived()
+    public void AModelAskedForTooEarlyStaysMissingUntilAMapSceneClearsItsCache()
     {
-        Assert.Null(assets.GetBundlePrefabFmCharacterById("Char1"));
+        Assert.Null(assets.GetBundlePrefabFmArmorById(5));
         Assert.Contains("not found", Assert.Single(TakeErrors()));
 
-        Install("fm_char", "Char1");
+        Install("fm_armor", "Armor5");
+        Assert.Null(assets.GetBundlePrefabFmArmorById(5));
 
-        Assert.Equal("Char1", assets.GetBundlePrefabFmCharacterById("Char1")?.Name);
+        Scenes.Open(new SceneObject("scene_Feature"));
+        Assert.Null(assets.GetBundlePrefabFmArmorById(5));
+
+        Scenes.Open(new SceneObject("scene_Map6"));
+        Assert.Equal("Armor5", assets.GetBundlePrefabFmArmorById(5)?.Name);
     }
 
     [Fact]
