@@ -34,8 +34,11 @@ public class UIItemLoading : Component
                 yield break;
             }
 
-            sp_ItemLoading.Fill -= GameTime.Delta / castTime;
-            txt_Countdown?.Text = $"{(int)(sp_ItemLoading.Fill * castTime):D2}";
+            if (sp_ItemLoading.Exists())
+            {
+                sp_ItemLoading.Fill -= GameTime.Delta / castTime;
+                txt_Countdown?.Text = $"{(int)(sp_ItemLoading.Fill * castTime):D2}";
+            }
         }
         while (sp_ItemLoading.IsCooling());
 

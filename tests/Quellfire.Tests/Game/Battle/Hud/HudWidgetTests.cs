@@ -136,6 +136,36 @@ public sealed class HudWidgetTests : UiTest
         Assert.Equal((callbacks, callbacks == 0), (called, cover.Object.Active));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACountDownCutShortByHidingOrLosingItsFillNeverCallsBack(bool losesTheFill)
+    {
+        var cover = SceneObject.Create("Cover").Add<Image>();
+        var overlay = SceneObject.Create("Overlay").Add(new UIItemLoading
+        {
+            ItemLoading = cover.Object,
+            sp_ItemLoading = cover,
+            txt_Countdown = SceneObject.Create("Seconds").Add<Label>(),
+        });
+        var called = 0;
+        overlay.StartRoutine(overlay.CoolingDown(2, () => called++, ""));
+        Step(30);
+        if (losesTheFill)
+        {
+            cover.Destroy();
+        }
+        else
+        {
+            overlay.Disable();
+        }
+
+        Step(2);
+        var left = overlay.txt_Countdown!.Text;
+        Step(300);
+        Assert.Equal((0, left), (called, overlay.txt_Countdown.Text));
+    }
+
     [Fact]
     public void DamageNumbersTakeTurnsOverTheirTargetThenRiseAndFade()
     {
