@@ -549,6 +549,38 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal(["name", "closed"], handedOver);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATappedSoldierSwapsPlacesWithTheOneInTheMiddle(bool byTouch)
+    {
+        var screen = Open<C_SelectCharacter>(nameof(E_LSelectCharacter));
+        Step();
+        var middle = screen.centerCharacter;
+        var picked = middle.Parent!.Children.First(soldier => soldier != middle && soldier.Find<CapsuleCollider>() is not null);
+        var (from, to) = (picked.Position, middle.Position);
+        var (turnedFrom, turnedTo) = (picked.Rotation, middle.Rotation);
+        var point = screen.ModelCamera.WorldToScreen(picked.Position + Vector3.Up * 0.9f).AsVector2();
+        if (byTouch)
+        {
+            InputFeed.TouchAt(0, point);
+        }
+        else
+        {
+            InputFeed.MoveMouseTo(point);
+            InputFeed.Press(Key.MouseLeft);
+        }
+
+        Step(2);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Step();
+        }
+
+        Assert.Same(picked, screen.centerCharacter);
+        Assert.Equal((to, from, turnedTo, turnedFrom), (picked.Position, middle.Position, picked.Rotation, middle.Rotation));
+    }
+
     [Fact]
     public void AStartWhoseWeaponBundleCannotBeLookedUpGoesAhead()
     {

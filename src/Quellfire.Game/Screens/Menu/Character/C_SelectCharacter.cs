@@ -88,12 +88,18 @@ public sealed class C_SelectCharacter : MVF_UIComponent
 
     private void SelectModel()
     {
-        if (Input.WasPressed(Key.MouseLeft) && !isTranslating && Physics.CastRay(ModelCamera.ScreenToRay(Input.MousePosition), out var hit)
+        if (PointerDown() is { } pointer && !isTranslating && Physics.CastRay(ModelCamera.ScreenToRay(pointer), out var hit)
             && hit.Object is { } picked && picked.Position != centerCharacter.Position)
         {
             StartRoutine(TranslateCharacter(centerCharacter, picked));
         }
     }
+
+    /// <summary>Where the first mouse button or the first finger went down in this frame.</summary>
+    private static Vector2? PointerDown() =>
+        Input.WasPressed(Key.MouseLeft) ? Input.MousePosition
+        : Input.Touches is [{ Phase: TouchPhase.Began } finger, ..] ? finger.Position
+        : null;
 
     private IEnumerator TranslateCharacter(SceneObject current, SceneObject selected)
     {
