@@ -4,13 +4,13 @@ public sealed partial class PlayerManager
 {
     private const string CharacterBundle = "character";
 
-    public static Vector3 GetHousePosition(int pos) => SpawnManager.Instance?.GetMapHouse(pos)?.SpawnPoints is { Count: > 0 } points
+    public Vector3 GetHousePosition(int pos) => SpawnManager.Instance?.GetMapHouse(pos)?.SpawnPoints is { Count: > 0 } points
         ? points[Rng.Range(0, points.Count)].ToVector3()
         : Vector3.Zero;
 
-    public static SceneObject? GetLocalPlayerPrefab() => Resources.Load<SceneObject>(LocalPlayerPath);
+    public SceneObject? GetLocalPlayerPrefab() => Resources.Load<SceneObject>(LocalPlayerPath);
 
-    public static SceneObject? GetRemotePlayerPrefab() => Resources.Load<SceneObject>(RemotePlayerPath);
+    public SceneObject? GetRemotePlayerPrefab() => Resources.Load<SceneObject>(RemotePlayerPath);
 
     /// <summary>Takes the two body templates from a downloaded bundle instead of the built-in resources.</summary>
     public void GetBundlePrefabCharacter()
