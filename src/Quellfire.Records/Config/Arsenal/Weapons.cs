@@ -159,7 +159,7 @@ public sealed class DynamicCrosshair
     [Field(6)] public float RunScale; // Growth factor while running.
     [Field(7)] public float WalkScale; // Growth factor while walking.
     [Field(8)] public float TimeRecoil;
-    [Field(9)] public string? Crosshair; // Name of the crosshair template; empty or "None" shows the plain static crosshair.
+    [Field(9)] public string? Crosshair; // Name of the crosshair template; empty shows the fixed crosshair, "None" shows none at all.
     [Field(10)] public CrosshairType CrosshairType;
 }
 
