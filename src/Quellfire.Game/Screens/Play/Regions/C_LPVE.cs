@@ -76,6 +76,7 @@ public sealed class C_LPVE : MVF_UIComponent
     {
         var building = PVEMapItems[stage.HouseType].Object.Instantiate(houseParent).Get<PVEMapItem>();
         building.Object.LocalPosition = stage.Position?.ToVector3() ?? default;
+        // A building template is stored on its own and cannot refer to the map's group, so each copy joins it here.
         building.myToggle.Group = houseParent.Find<ToggleGroup>();
         building.SetMapInfo(stage, regionId);
         Links.Forward(building.SocketO_ChooseMode, to: OpenRightPanel);

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>A stage's building on the map of the regions.</summary>
-public sealed class PVEMapItem : LinkedComponent, IClickHandler
+public sealed class PVEMapItem : Component, IClickHandler
 {
     public readonly TED_VoidMessage SocketO_ChooseMode = new();
     public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
@@ -26,9 +26,13 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
     {
         (mapConfig, RegionId) = (stage, regionId);
         myToggle.Interactable = stage.Enable && Player.AccountLevel >= stage.LevelUnlock;
-        myToggle.IsOn = stage.ID == Player.PvMId && regionId == Player.RegionId;
-        iconImage.Color = myToggle.Interactable ? Color.White : noneMaterial;
+        if (stage.ID == Player.PvMId && regionId == Player.RegionId)
+        {
+            myToggle.IsOn = true;
+        }
+
         iconImage.Sprite = sources[0];
+        iconImage.Color = myToggle.Interactable ? Color.White : noneMaterial;
         nameTxt.Text = stage.Name ?? "";
     }
 
@@ -71,7 +75,7 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
 
     protected override void OnDestroy()
     {
-        base.OnDestroy();
+        SocketO_ShowPopupOk.Release();
         myToggle.Changed.RemoveListener(MyToggleChanged);
     }
 
