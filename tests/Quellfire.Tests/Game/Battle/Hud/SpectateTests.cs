@@ -29,6 +29,23 @@ public sealed class SpectateTests : HudTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OpeningWatchesAFightingPartnerAndWithNobodyLeftChangesNothing(bool hasPartner)
+    {
+        var spectate = new UISpectate { exitButton = new Button(), nextButton = new Button(), nameText = new Label { Text = "before" } };
+        spectate.SocketI_GetFriendPlayer.Register(() => hasPartner ? Me : null);
+        var watched = new List<int>();
+        spectate.SocketO_KilledBy.AddListener(watched.Add);
+        SceneObject.Create("Spectate").Add(spectate);
+
+        spectate.NextClicked();
+
+        Assert.Equal(hasPartner ? [Me.ActorNumber] : [], watched);
+        Assert.Equal(hasPartner ? Me.NickName : "before", spectate.nameText.Text);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(12)]
     public void ABotOfAnUnknownTypeIsNamedAsARifleman(int type) => Assert.Equal(BotType.bot_type0_name, BotType.GetNameByType(type));
