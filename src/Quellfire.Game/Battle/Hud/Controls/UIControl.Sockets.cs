@@ -17,6 +17,7 @@ public partial class UIControl
         Links.OnClick(rescueButton, RescueClicked);
         Links.OnClick(callSupportButton, CallSupportClicked);
         Links.Forward(Config.OnCustomControlChange, to: HandleCustomControlChange);
+        // The battle's own settings panel switches the stick that follows the finger; unheard, the switch would wait for the next battle.
         Links.Forward(Config.OnJoystickChange, to: HandleMoveableJoystickChange);
         if (GameClient.Instance is { } session)
         {
