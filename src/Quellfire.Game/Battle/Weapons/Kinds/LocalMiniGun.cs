@@ -24,7 +24,7 @@ public sealed class LocalMiniGun : LocalMachine
         wantedspeed = Maths.Lerp(wantedspeed, barrelsrotatespeed, SpinUpRate * GameTime.Delta);
         wantedpitch = Maths.Lerp(wantedpitch, pitchspeed, SpinUpRate * GameTime.Delta);
         servoAudioSource!.Pitch = wantedpitch;
-        barrels?.Rotate(barrelrotatedirection * GameTime.Delta * wantedspeed);
+        barrels!.Rotate(barrelrotatedirection * GameTime.Delta * wantedspeed);
         (barrelsrotatespeed, pitchspeed) = !isReloading && ConditionFire() ? (rotationSpeed, 1f) : (0f, IdlePitch);
         base.OnUpdate();
     }

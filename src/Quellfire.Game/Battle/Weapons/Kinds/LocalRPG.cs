@@ -58,8 +58,8 @@ public class LocalRPG : LocalWeapon
             Object.LocalPosition += Vector3.Forward * kick;
         }
 
-        CameraController?.DoRecoil(recoil);
-        rocket?.Active = false;
+        CameraController!.DoRecoil(recoil);
+        rocket!.Active = false;
         timeFiringRate = ShotCycle(firingRate);
         WeaponFirer?.FireAnimation();
         if (beachHeadWeapon)
@@ -86,11 +86,11 @@ public class LocalRPG : LocalWeapon
     protected override IEnumerator SetReload()
     {
         CR_running = true;
-        rocket?.Active = false;
+        rocket!.Active = false;
         BeginReload(reloadTime, withClip: reloadTime != 0);
         var left = currentAmmo;
         yield return Wait.Seconds(reloadTime * RocketShown);
-        rocket?.Active = true;
+        rocket!.Active = true;
         yield return Wait.Seconds(reloadTime * (1 - RocketShown));
         clipSize = clipSize == 0 ? 1 : clipSize;
         SwapMagazine(left);
@@ -115,7 +115,7 @@ public class LocalRPG : LocalWeapon
         }
 
         // The model comes with a round in the tube; an empty launcher would look loaded.
-        rocket?.Active = currentAmmo > 0;
+        rocket!.Active = currentAmmo > 0;
         FinishAmmo();
     }
 

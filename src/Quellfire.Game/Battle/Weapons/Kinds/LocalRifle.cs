@@ -15,8 +15,8 @@ public sealed class LocalRifle : LocalWeapon
         }
 
         Kick();
-        CameraController?.DoRecoil(recoil);
-        WeaponFirer?.Fire(inaccuracy, weapon, silence);
+        CameraController!.DoRecoil(recoil);
+        WeaponFirer!.Fire(inaccuracy, weapon, silence);
         PlayShot(fireSound);
         PlayClip(ShotClip, MathF.Min(1 / firingRate, LongestShot));
         currentAmmo--;
