@@ -56,9 +56,10 @@ public sealed partial class BotNetwork
 
     private void DropWeapon()
     {
-        if (PickupManager.Instance is { WeaponDrop: true } pickups && weaponPrefab?.Instantiate().Find<RemoteWeapon>() is { } weapon)
+        if (PickupManager.Instance is { WeaponDrop: true } pickups && weaponPrefab is { } template)
         {
             pickupID = Id;
+            var weapon = template.Instantiate().Find<RemoteWeapon>()!;
             (weapon.weaponData, weapon.userId) = (NewWeaponData(), Id);
 
             weapon.EnablePickup(DropPoint);

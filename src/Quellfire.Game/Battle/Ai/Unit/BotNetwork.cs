@@ -203,7 +203,7 @@ public sealed partial class BotNetwork : LinkedComponent
 
     private WeaponData NewWeaponData() => new() { WeaponId = Profile.Weapon, AccessoryLevel = [], AmmoAmount = [] };
 
-    private bool HoldsItsWeapon() => weaponObj?.Find<RemoteWeapon>()?.weaponData?.WeaponId == Profile.Weapon;
+    private bool HoldsItsWeapon() => weaponObj?.Find<RemoteWeapon>()!.weaponData?.WeaponId == Profile.Weapon;
 
     private void Arm()
     {
@@ -227,9 +227,9 @@ public sealed partial class BotNetwork : LinkedComponent
         }
 
         (weaponObj.LocalPosition, weaponObj.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        var weapon = weaponObj.Find<RemoteWeapon>();
-        weapon?.weaponData = NewWeaponData();
-        if (weapon?.WeaponParts is { } parts)
+        var weapon = weaponObj.Find<RemoteWeapon>()!;
+        weapon.weaponData = NewWeaponData();
+        if (weapon.WeaponParts is { } parts)
         {
             IKSolver?.LeftHandIK = parts.LeftHandIK;
         }
