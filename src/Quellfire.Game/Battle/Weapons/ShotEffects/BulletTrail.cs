@@ -24,7 +24,7 @@ public sealed class BulletTrail : Component, IPoolObject
         if (template is not null && ObjectPool.Instance!.PopFromPool(template, false, true, null) is { } trail)
         {
             trail.SetPose(muzzle + (Vector3.Down * BelowMuzzle), Quaternion.Identity);
-            trail.Find<BulletTrail>()?.Init(destination);
+            trail.Find<BulletTrail>()!.Init(destination);
         }
     }
 
