@@ -147,7 +147,7 @@ public partial class EnemyShooter
 
     public void DrawImpactBlood(RayHit hit) => PooledEffects.Show(BloodImpact, hit.Point);
 
-    public void DrawBulletTrail(Vector3 start, Vector3 end) => PooledEffects.Show(BulletTrail, start)?.Find<BulletTrail>()?.Init(end);
+    public void DrawBulletTrail(Vector3 start, Vector3 end) => PooledEffects.Show(BulletTrail, start)?.Find<BulletTrail>()!.Init(end);
 
     private static int RankOf(BotNetwork unit) => UILeaderboard.GetPlayerRank(unit.Id, false);
 
