@@ -159,7 +159,8 @@ public sealed partial class C_CashShop
         FreeCrateRewardResponseData = reply?.Data;
         if (reply is { ReturnCode: ReturnCode.OK, Data: { } crate })
         {
-            ShowFreeReward(ConfigDataHelper.GetListRewardFreeCrate(FreeCrateTier), crate.QuantityReward);
+            // Packing holds both free offers to their rewards.
+            ShowFreeReward(ConfigDataHelper.GetListRewardFreeCrate(FreeCrateTier)!, crate.QuantityReward);
             if (PlayerData?.AccountInfo?.FreeAdCrateRemain == 0)
             {
                 CashDisplay();
@@ -174,7 +175,7 @@ public sealed partial class C_CashShop
         FreeGoldRewardResponseData = reply?.Data;
         if (reply is { ReturnCode: ReturnCode.OK, Data: { } gold })
         {
-            ShowFreeReward(ConfigDataHelper.GetListRewardFreeGold(), gold.QuantityReward);
+            ShowFreeReward(ConfigDataHelper.GetListRewardFreeGold()!, gold.QuantityReward);
             if (PlayerData?.AccountInfo?.FreeAdGoldRemain < 1)
             {
                 GoldDisplay(selectIndex: false);
@@ -183,14 +184,9 @@ public sealed partial class C_CashShop
     }
 
     /// <summary>Shows what the video paid, and reads the account again.</summary>
-    private void ShowFreeReward(List<RewardItem>? rewards, List<int>? rolled)
+    private void ShowFreeReward(List<RewardItem> rewards, List<int>? rolled)
     {
-        // Without configured rewards there is nothing to fill in or show, and filling a missing list would throw.
-        if (rewards is not null)
-        {
-            SocketO.ShowPopupReward.Publish(rewards.WithQuantities([.. (rolled ?? []).Take(rewards.Count)]));
-        }
-
+        SocketO.ShowPopupReward.Publish(rewards.WithQuantities([.. (rolled ?? []).Take(rewards.Count)]));
         ReadAccount();
     }
 }

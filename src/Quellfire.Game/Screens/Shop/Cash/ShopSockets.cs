@@ -3,7 +3,10 @@ namespace Quellfire.Game;
 /// <summary>The layer of the shop.</summary>
 public sealed class E_LShopCash : E_MVF_UI_Layer
 {
-    public C_CashShop C_CashShop => Object.Get<C_CashShop>();
+    // Looked up as the screen links.
+    [Transient] public C_CashShop C_CashShop = null!;
+
+    public override void SocketLink() => C_CashShop = Object.Get<C_CashShop>();
 }
 
 /// <summary>What the shop asks for.</summary>
