@@ -5,42 +5,12 @@ public sealed partial class C_LArsenalAccessory
 {
     private const float SecondsToChangeScope = 2;
 
-    /// <summary>The panel, and the buttons that take its place while the whole weapon is shown.</summary>
-    public required SceneObject upgradeGroup, buttonGroup;
-    public required Label partText, levelText;
-
-    /// <summary>Stands in for the part's name where that depends on the weapon.</summary>
-    public required SceneObject ammoHeading;
-    public required Button goldButton, cashButton, adsButton, viewUpgradeButton;
-
-    /// <summary>Leads to the part that must be upgraded first.</summary>
-    public required Button okButton;
-    public required Label upgradeRequireTxt;
-    public required Label goldText, oldGoldText, discountGoldText, cashText, oldCashText, discountCashText;
-    public required SceneObject goldDiscountObj, cashDiscountObj;
-
-    /// <summary>The caption and the count-down of a wait.</summary>
-    public required Label currentValueText, nextValueText;
-    public required SceneObject anvilObj;
-
-    /// <summary>They step through the scope's levels.</summary>
-    public required Button nextButton, preButton;
-
-    private AccessoryEffectEnum accessoryEffectEnum;
-    private bool isChangingScope;
-
     /// <summary>Whether the next drawing of the panel also previews the next level on the model.</summary>
     private enum AccessoryEffectEnum : byte
     {
         No,
         Yes,
     }
-
-    /// <summary>The next step of the selected part; kept while the whole weapon is shown.</summary>
-    private UpgradeInfo? upgradeInfo;
-
-    /// <summary>The level that the last lookup of a part's previous step found.</summary>
-    private int accessoryLevelNotification;
 
     private bool IsOwn => weaponInfo is not null && !isOtherProfileView;
 

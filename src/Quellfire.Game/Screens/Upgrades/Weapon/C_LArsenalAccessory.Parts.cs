@@ -21,42 +21,6 @@ public sealed partial class C_LArsenalAccessory
         (bonus => bonus.MaxVelocity, null),
     ];
 
-    public required RectLayout targetIndicatorPanelRect, lineGroupPanelRect;
-
-    /// <summary>In the order of <see cref="WeaponAnchors.Marked"/>.</summary>
-    public required List<SceneObject> targetIndicatorPrefabs, targetIndicatorLinePrefabs;
-    public required List<AccessoryLevel> AccessoryLevels;
-
-    /// <summary>The card's attribute rows, in the order of <see cref="RowAttributes"/>.</summary>
-    public required List<Button> buttonGroups;
-
-    /// <summary>The thermal sight has no marker on the model.</summary>
-    public required Button thermalButton;
-
-    private AccessoryType accessoryType;
-
-    // The parts that improve each attribute row, built at the row's first press, and the part of each that was chosen last.
-    private int currentDamageIndex = -1;
-    private List<AccessoryType>? accessoryDamage;
-    private int currentStabilityIndex = -1;
-    private List<AccessoryType>? accessoryStability;
-    private int currentAccuracyIndex = -1;
-    private List<AccessoryType>? accessoryAccuracy;
-    private int currentZoomIndex = -1;
-    private List<AccessoryType>? accessoryZoom;
-    private int currentMagazineIndex = -1;
-    private List<AccessoryType>? accessoryMagazine;
-    private int currentReloadIndex = -1;
-    private List<AccessoryType>? accessoryReload;
-    private int currentThermalIndex = -1;
-    private List<AccessoryType>? accessoryThermal;
-    private int currentRangeIndex = -1;
-    private List<AccessoryType>? accessoryRange;
-    private int currentDamagePVEIndex = -1;
-    private List<AccessoryType>? accessoryDamagePVE;
-    private int currentVelocityIndex = -1;
-    private List<AccessoryType>? accessoryVelocity;
-
     public SceneObject? GetTargetIndicatorPrefabByName(string code) => At(targetIndicatorPrefabs, WeaponAnchors.GetAccessoryType(code));
 
     public SceneObject? GetLinePrefabByName(string code) => At(targetIndicatorLinePrefabs, WeaponAnchors.GetAccessoryType(code));

@@ -12,23 +12,6 @@ public sealed partial class C_LArsenalAccessory
     /// </summary>
     private const int LevelsAhead = 2;
 
-    public SceneObject? effectUpgradeParticle;
-
-    private float HandlePurchaseWeaponTimeClick, HandleEquipWeaponTimeClick, HandleEquipScopeTimeClick;
-    private float HandleUpgradeWeaponTimeClick, HandleUnlockUpgradeWeaponTimeClick;
-
-    /// <summary>The buy-ammunition popup keeps its own; no press of this screen reads it.</summary>
-    public float HandlePurchaseAmmoTimeClick;
-    private bool isEffectRunning;
-    private readonly int activeTriggerHash = Animator.Hash(ActiveTrigger);
-    private readonly int disableTriggerHash = Animator.Hash(DisableTrigger);
-    private readonly int defaultTriggerHash = Animator.Hash(DefaultTrigger);
-    private readonly int zoomTriggerHash = Animator.Hash(ZoomParameter);
-
-    /// <summary>While the result plays, in place of the panel and the buttons.</summary>
-    private bool isResultShown;
-    private Routine? resultEffect;
-
     private void HandleUpgradeWeapon(int weaponID, int accessoryType, bool byCash)
     {
         if (CheckTimeClick(ref HandleUpgradeWeaponTimeClick))

@@ -1,53 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace Quellfire.Game;
 
 // The weapon's picture, which drags turn, the wait between two upgrades and the result of one.
 public sealed partial class C_LArsenalAccessory
 {
     private const float SecondsBetweenPresses = 0.5f;
-
-    /// <summary>The pivot that carries the camera.</summary>
-    public required SceneObject cameraRotation;
-    public required Camera cameraRender;
-    public required TextureView iconRender;
-    public required UISimpleTouchPad rotatePad;
-
-    /// <summary>Hidden while a full screen lies above this one.</summary>
-    public required SceneObject ContentObj;
-
-    /// <summary>What one video is worth, or how its loading goes.</summary>
-    public required Label upgradeText;
-    public required SceneObject loadingObj;
-    public required Animator myAnimator;
-    public required SceneObject effectUpgrade;
-
-    /// <summary>The share of a drag's spin that dies away in each frame.</summary>
-    public float _lerpRate = 0.15f;
-    public float ZoomSpeed = 0.5f;
-    public float transitionSpeed = 0.5f;
-
-    private readonly int Success = Animator.Hash("ss");
-    private readonly int Fail = Animator.Hash("fl");
-    private readonly int onTriggerHash = Animator.Hash("On");
-    private readonly int offTriggerHash = Animator.Hash("Off");
-
-    private readonly ConcurrentQueue<Action> ExecuteOnMainThread = [];
-    private RenderTexture? renderTexture;
-    private float _xRotation;
-    private float _yYRotation;
-    private Routine? lockCountDown;
-    private Routine? videoReadout;
-
-    private GetAccountResponseData? AccountInfo;
-
-    /// <summary>Whether the item is another player's, and only to be looked at.</summary>
-    private bool isOtherProfileView;
-
-    private C_TPSAccessoryPath? currentAPath;
-
-    /// <summary>What the camera's pivot follows.</summary>
-    private SceneObject? temp;
 
     private static bool IsPinching => Input.Touches.Count == 2;
 

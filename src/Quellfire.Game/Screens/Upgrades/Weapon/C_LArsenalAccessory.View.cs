@@ -16,24 +16,6 @@ public sealed partial class C_LArsenalAccessory
     private const float DefaultLargestScale = 1.2f;
     private const float ScalePerPixel = 0.01f;
 
-    public float perspectiveZoomSpeed = 0.5f;
-
-    /// <summary>Left out at the lowest quality.</summary>
-    public SceneObject? LightObj;
-
-    private Vector3 cameraPosition = new(1.3f, 0, 0.02f);
-    private float weaponNextField = WholeView;
-    private float weaponScale = 1;
-
-    /// <summary>The ease that brings the model back to its own size, started afresh each frame outside view mode.</summary>
-    private int unzoom;
-    private bool isLookAt = true;
-
-    /// <summary>Cleared by a drag, whose yaw then stays until the camera is sent elsewhere.</summary>
-    private bool isTapToGun = true;
-    private bool isView;
-    private List<Animator> pausedAnimators = [];
-
     public override void OnComponentUpdate()
     {
         Update1();

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quellfire.Game;
 
 /// <summary>Shows one weapon with a marker on each of its parts, and sells their upgrades. This file: loading and navigation.</summary>
@@ -5,6 +7,169 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
 {
     public readonly SocketI_LArsenalAccessory SocketI = new();
     public readonly SocketO_LArsenalAccessory SocketO = new();
+    public required SceneObject weaponRoot;
+
+    /// <summary>The pivot that carries the camera.</summary>
+    public required SceneObject cameraRotation;
+    public required Camera cameraRender;
+    public required TextureView iconRender;
+    private RenderTexture? renderTexture;
+    public required UISimpleTouchPad rotatePad;
+
+    /// <summary>The share of a drag's spin that dies away in each frame.</summary>
+    public float _lerpRate = 0.15f;
+
+    /// <summary>The buttons that stand in the panel's place while the whole weapon is shown, and the panel.</summary>
+    public required SceneObject buttonGroup, upgradeGroup;
+    public required Button goldButton, cashButton;
+
+    /// <summary>Leads to the part that must be upgraded first.</summary>
+    public required Button okButton;
+    public required Button viewUpgradeButton, adsButton, viewButton, buyAmmoButton;
+    public required Label goldText, oldGoldText, discountGoldText, cashText, oldCashText, discountCashText;
+
+    /// <summary>The caption and the count-down of a wait.</summary>
+    public required Label currentValueText, nextValueText;
+
+    /// <summary>What one video is worth, or how its loading goes.</summary>
+    public required Label upgradeText;
+    public required SceneObject loadingObj;
+    public required SceneObject anvilObj;
+
+    /// <summary>Kept for the template; nothing is drawn into it.</summary>
+    public Label? adRequireTxt;
+    public required Label upgradeRequireTxt;
+    public required SceneObject goldDiscountObj, cashDiscountObj;
+
+    /// <summary>The rounds held of each special kind.</summary>
+    public List<Label> Ammos = [];
+    public required List<AccessoryLevel> AccessoryLevels;
+    public required RectLayout targetIndicatorPanelRect, lineGroupPanelRect;
+
+    /// <summary>In the order of <see cref="WeaponAnchors.Marked"/>.</summary>
+    public required List<SceneObject> targetIndicatorPrefabs, targetIndicatorLinePrefabs;
+
+    /// <summary>The card's attribute rows, in the order of <see cref="RowAttributes"/>.</summary>
+    public required List<Button> buttonGroups;
+    public required ArsenalWeaponInfo arsenalWeaponInfo;
+    public float ZoomSpeed = 0.5f;
+    public float transitionSpeed = 0.5f;
+    public float perspectiveZoomSpeed = 0.5f;
+    private float _xRotation;
+    private float _yYRotation;
+    private bool isLookAt = true;
+    public SceneObject? effectUpgradeParticle;
+
+    /// <summary>Kept for the template; nothing plays it.</summary>
+    public SceneObject? soundEffectUpgradeSS;
+
+    /// <summary>Left out at the lowest quality.</summary>
+    public SceneObject? LightObj;
+    public required SceneObject eventObject;
+    public required Label countDownText;
+
+    // Kept for the template; nothing is drawn into them.
+    public BuyButton? ammoGoldButton, ammoCashButton;
+    public Label? getAmmoValueText;
+
+    /// <summary>Hidden while a full screen lies above this one.</summary>
+    public required SceneObject ContentObj;
+
+    /// <summary>They step through the scope's levels.</summary>
+    public required Button nextButton, preButton;
+    public required Animator myAnimator;
+    public required SceneObject effectUpgrade;
+    public C_SkillInfo? C_SkillInfo;
+    public UIEnableByWeaponMode? uIEnableByWeaponMode;
+
+    /// <summary>Cleared by a drag, whose yaw then stays until the camera is sent elsewhere.</summary>
+    private bool isTapToGun = true;
+    public bool isupgradeText = true;
+    private List<EventData>? events;
+    private GetAccountResponseData? AccountInfo;
+    private readonly ConcurrentQueue<Action> ExecuteOnMainThread = [];
+    private Weapon? weaponInSD;
+    private WeaponInfo? weaponInfo;
+
+    /// <summary>The next step of the selected part; kept while the whole weapon is shown.</summary>
+    private UpgradeInfo? upgradeInfo;
+    private AccessoryType accessoryType;
+    private C_TPSAccessoryPath? currentAPath;
+    private Vector3 cameraPosition = new(1.3f, 0, 0.02f);
+    private float weaponNextField = WholeView;
+
+    /// <summary>The level that the last lookup of a part's previous step found.</summary>
+    private int accessoryLevelNotification;
+    private bool isView;
+    private float weaponScale = 1;
+
+    /// <summary>Whether the item is another player's, and only to be looked at.</summary>
+    private bool isOtherProfileView;
+    private bool isEffectRunning;
+    private readonly int Success = Animator.Hash("ss");
+    private readonly int Fail = Animator.Hash("fl");
+    private readonly int onTriggerHash = Animator.Hash("On");
+    private readonly int offTriggerHash = Animator.Hash("Off");
+    private readonly int activeTriggerHash = Animator.Hash(ActiveTrigger);
+    private readonly int disableTriggerHash = Animator.Hash(DisableTrigger);
+    private readonly int defaultTriggerHash = Animator.Hash(DefaultTrigger);
+    private readonly int zoomTriggerHash = Animator.Hash(ZoomParameter);
+    private Routine? lockCountDown;
+    private Routine? videoReadout;
+    private AccessoryEffectEnum accessoryEffectEnum;
+
+    /// <summary>Types below it are accessories, the others ammunition.</summary>
+    private readonly int accessory = 9;
+    private byte layerStack;
+    private bool InitAccessoryCache;
+    private List<int> accessoryLevel = [];
+    private float HandlePurchaseWeaponTimeClick, HandleEquipWeaponTimeClick, HandleEquipScopeTimeClick;
+    private float HandleUpgradeWeaponTimeClick, HandleUnlockUpgradeWeaponTimeClick;
+
+    /// <summary>The buy-ammunition popup keeps its own; no press of this screen reads it.</summary>
+    public float HandlePurchaseAmmoTimeClick;
+
+    /// <summary>What the camera's pivot follows.</summary>
+    private SceneObject? temp;
+
+    // The parts that improve each attribute row, built at the row's first press, and the part of each that was chosen last.
+    private int currentDamageIndex = -1;
+    private List<AccessoryType>? accessoryDamage;
+    private int currentStabilityIndex = -1;
+    private List<AccessoryType>? accessoryStability;
+    private int currentAccuracyIndex = -1;
+    private List<AccessoryType>? accessoryAccuracy;
+    private int currentZoomIndex = -1;
+    private List<AccessoryType>? accessoryZoom;
+    private int currentMagazineIndex = -1;
+    private List<AccessoryType>? accessoryMagazine;
+    private int currentReloadIndex = -1;
+    private List<AccessoryType>? accessoryReload;
+    private int currentThermalIndex = -1;
+    private List<AccessoryType>? accessoryThermal;
+    private int currentRangeIndex = -1;
+    private List<AccessoryType>? accessoryRange;
+    private int currentDamagePVEIndex = -1;
+    private List<AccessoryType>? accessoryDamagePVE;
+    private int currentVelocityIndex = -1;
+    private List<AccessoryType>? accessoryVelocity;
+
+    /// <summary>The thermal sight has no marker on the model.</summary>
+    public required Button thermalButton;
+    public required Label partText, levelText;
+
+    /// <summary>Stands in for the part's name where that depends on the weapon.</summary>
+    public required SceneObject ammoHeading;
+    private bool isChangingScope;
+
+    /// <summary>While the result plays, in place of the panel and the buttons.</summary>
+    private bool isResultShown;
+    private Routine? resultEffect;
+
+    /// <summary>The ease that brings the model back to its own size, started afresh each frame outside view mode.</summary>
+    private int unzoom;
+    private List<Animator> pausedAnimators = [];
+    private Routine? eventCountDown;
 
     /// <summary>The full screens that cover this one.</summary>
     private static readonly HashSet<string> Covering =
@@ -13,37 +178,8 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
         "E_LUIChat", "E_LSlotMachine", "E_LLobby", nameof(E_LArsenalShield), nameof(E_LArsenalTurret), nameof(E_LArsenalSupporter),
     ];
 
-    public required ArsenalWeaponInfo arsenalWeaponInfo;
-    public required SceneObject weaponRoot;
-    public required Button viewButton, buyAmmoButton;
-
-    /// <summary>The rounds held of each special kind.</summary>
-    public List<Label> Ammos = [];
-    public required SceneObject eventObject;
-    public required Label countDownText;
-    public C_SkillInfo? C_SkillInfo;
-    public UIEnableByWeaponMode? uIEnableByWeaponMode;
-
     /// <summary>The depth buffer of the weapon's picture, whatever the quality.</summary>
     private const int RenderDepthBits = 16;
-
-    /// <summary>Types below it are accessories, the others ammunition.</summary>
-    private readonly int accessory = 9;
-
-    // Kept for the template; nothing is drawn into them.
-    public Label? adRequireTxt;
-    public SceneObject? soundEffectUpgradeSS;
-    public BuyButton? ammoGoldButton, ammoCashButton;
-    public Label? getAmmoValueText;
-    public bool isupgradeText = true;
-
-    private List<EventData>? events;
-    private Weapon? weaponInSD;
-    private WeaponInfo? weaponInfo;
-    private List<int> accessoryLevel = [];
-    private bool InitAccessoryCache;
-    private Routine? eventCountDown;
-    private byte layerStack;
 
     public override void OnComponentAwake()
     {
