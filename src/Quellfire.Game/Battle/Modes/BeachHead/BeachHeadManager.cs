@@ -316,7 +316,8 @@ public sealed class BeachHeadManager : LinkedComponent
 
     private bool OnSpawnAI(int creepId, Vector3 position)
     {
-        if (RoundConfig?.MaxSpawn?.GetValueOrDefault(creepId) is > 0 and var cap && MaxSpawn.GetValueOrDefault(creepId) >= cap)
+        if (RoundConfig!.MaxSpawn!.TryGetValue(creepId, out var cap) && cap > 0 && MaxSpawn.TryGetValue(creepId, out var alive)
+            && alive >= cap)
         {
             return false;
         }
