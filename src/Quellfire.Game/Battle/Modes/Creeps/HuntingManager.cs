@@ -124,8 +124,8 @@ public sealed class HuntingManager : LinkedComponent
 
     private void LinkPlate(UIRemotePlayerInfo plate, Func<string?> name, Func<int> health)
     {
-        Links.Forward(UIManager?.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
-        Links.Forward(UIManager?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+        Links.Forward(UIManager!.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
+        Links.Forward(UIManager.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
         Links.Answer(plate.SocketI_PlayerName, get: name, set: null);
         Links.Answer(plate.SocketI_HealthValue, get: health, set: null);
     }
