@@ -48,4 +48,17 @@ public sealed class HuntingTests : HudTest
 
         Assert.Equal([.. expected.Select(at => (at, Burrow))], spawned);
     }
+
+    [Fact]
+    public void ACreepsPlateShowsWhileTheLocalPlayerLiesDead()
+    {
+        Begin(ModeType.Hunting);
+        var hunt = Hub.Object.Add<HuntingManager>();
+        CampaignFly? boar = null;
+        hunt.SocketO_RemoteSpawn.AddListener(body => boar = body.Get<CampaignFly>());
+        hunt.SocketO_Timer.Call(10);
+
+        Control.SocketO_LocalPlayerDeadBool.Publish(true);
+        Assert.Equal(1, boar!.UIPlayerInfo.infoGroup.Get<FadeGroup>().Alpha);
+    }
 }
