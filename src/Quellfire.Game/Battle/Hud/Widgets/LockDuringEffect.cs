@@ -7,9 +7,9 @@ public sealed class LockDuringEffect : Component
 
     private InputDispatcher? eventSystem;
 
-    public void StartLocking() => eventSystem?.Enabled = false;
+    public void StartLocking() => eventSystem!.Enabled = false;
 
-    public void StopLocking() => eventSystem?.Enabled = true;
+    public void StopLocking() => eventSystem!.Enabled = true;
 
-    protected override void OnStart() => eventSystem = Scenes.FindByName(DispatcherName)?.Find<InputDispatcher>();
+    protected override void OnStart() => eventSystem = Scenes.FindByName(DispatcherName)!.Find<InputDispatcher>();
 }

@@ -177,8 +177,8 @@ public sealed class BeachHeadManager : LinkedComponent
             Links.Answer(spawn, from: OnSpawnAI);
         }
 
-        Links.Forward(UIManager?.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
-        Links.Forward(UIManager?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+        Links.Forward(UIManager!.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
+        Links.Forward(UIManager.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
         Links.Answer(plate.SocketI_PlayerName, get: name, set: null);
         Links.Answer(plate.SocketI_HealthValue, get: () => health.Health, set: null);
     }
@@ -316,7 +316,8 @@ public sealed class BeachHeadManager : LinkedComponent
 
     private bool OnSpawnAI(int creepId, Vector3 position)
     {
-        if (RoundConfig?.MaxSpawn?.GetValueOrDefault(creepId) is > 0 and var cap && MaxSpawn.GetValueOrDefault(creepId) >= cap)
+        if (RoundConfig!.MaxSpawn!.TryGetValue(creepId, out var cap) && cap > 0 && MaxSpawn.TryGetValue(creepId, out var alive)
+            && alive >= cap)
         {
             return false;
         }

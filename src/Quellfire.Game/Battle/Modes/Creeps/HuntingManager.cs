@@ -72,6 +72,7 @@ public sealed class HuntingManager : LinkedComponent
     /// <summary>Spawns all that is due, up to each cap; a schedule that lags behind the clock catches up at once.</summary>
     private void SpawnLoop()
     {
+        // A hunt whose stage was not found has no round, and would throw at every second of the clock.
         foreach (var (id, cap) in RoundConfig?.MaxSpawn ?? [])
         {
             for (var tries = 0; tries < cap; tries++)
@@ -123,8 +124,8 @@ public sealed class HuntingManager : LinkedComponent
 
     private void LinkPlate(UIRemotePlayerInfo plate, Func<string?> name, Func<int> health)
     {
-        Links.Forward(UIManager?.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
-        Links.Forward(UIManager?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+        Links.Forward(UIManager!.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
+        Links.Forward(UIManager.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
         Links.Answer(plate.SocketI_PlayerName, get: name, set: null);
         Links.Answer(plate.SocketI_HealthValue, get: health, set: null);
     }

@@ -3,7 +3,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-public sealed class HuntingTests : EngineTest
+public sealed class HuntingTests : HudTest
 {
     private const int Boar = 7, Unknown = 8, Unscheduled = 9;
     private static readonly Vector3 Burrow = new(4, 0, -6);
@@ -13,17 +13,13 @@ public sealed class HuntingTests : EngineTest
 
     public HuntingTests()
     {
-        AddObjectPool();
-        SceneObject.Create("Services").Add(ContentServices.Facade());
-        Packer.RegisterTypes();
         var creep = new SceneObject("AI7");
         creep.Add<Seeker>();
         var plate = Plates.Add(creep, 1);
         creep.Add(new CampaignFly { UIPlayerInfo = plate, AIHealth = creep.Add<AIHealth>(), AIAttack = creep.Add<AIAttack>() });
         Resources.Use(Bundle.Open(BundleWriter.Pack([new($"AI/AI{Boar}", creep)])));
 
-        Config.PlayerData = new ExtendedPlayerData { ModeType = ModeType.Hunting };
-        Config.PlayerData.ChooseRegionAndPVM(2, 5);
+        Player.ChooseRegionAndPVM(2, 5);
         var stage = new HuntingConfig
         {
             ID = 5,
@@ -31,17 +27,8 @@ public sealed class HuntingTests : EngineTest
             BotSpawn = new() { [Boar] = 10, [Unknown] = 10 },
             RoundConfig = new() { MaxSpawn = new() { [Boar] = 3, [Unknown] = 3, [Unscheduled] = 3 } },
         };
-        ConfigDataHelper.data = new GameConfig
-        {
-            RegionConfigs = [new() { ID = 1 }, new() { ID = 2, HuntingConfigs = [new() { ID = 4 }, stage] }],
-            AIConfigs = [new() { ID = Boar, Type = 3 }, new() { ID = Unscheduled, Type = 3 }],
-        };
-    }
-
-    public override void Dispose()
-    {
-        Resources.Use(null);
-        base.Dispose();
+        ConfigDataHelper.data!.RegionConfigs = [new() { ID = 1 }, new() { ID = 2, HuntingConfigs = [new() { ID = 4 }, stage] }];
+        ConfigDataHelper.data.AIConfigs = [new() { ID = Boar, Type = 3 }, new() { ID = Unscheduled, Type = 3 }];
     }
 
     // Only the boar ever comes: the unknown creep has no configuration, and the unscheduled one no interval.
@@ -50,7 +37,8 @@ public sealed class HuntingTests : EngineTest
     [InlineData(25, new[] { 25, 25, 30 })] // a late clock catches up at once
     public void EachCreepComesByItsIntervalUpToItsCapAtAPointOfItsType(int firstSecond, int[] expected)
     {
-        var hunt = SceneObject.Create("Managers").Add<HuntingManager>();
+        Begin(ModeType.Hunting);
+        var hunt = Hub.Object.Add<HuntingManager>();
         hunt.SocketO_RemoteSpawn.AddListener(body => spawned.Add((second, body.Position)));
 
         for (second = firstSecond; second <= 60; second++)
@@ -59,5 +47,18 @@ public sealed class HuntingTests : EngineTest
         }
 
         Assert.Equal([.. expected.Select(at => (at, Burrow))], spawned);
+    }
+
+    [Fact]
+    public void ACreepsPlateShowsWhileTheLocalPlayerLiesDead()
+    {
+        Begin(ModeType.Hunting);
+        var hunt = Hub.Object.Add<HuntingManager>();
+        CampaignFly? boar = null;
+        hunt.SocketO_RemoteSpawn.AddListener(body => boar = body.Get<CampaignFly>());
+        hunt.SocketO_Timer.Call(10);
+
+        Control.SocketO_LocalPlayerDeadBool.Publish(true);
+        Assert.Equal(1, boar!.UIPlayerInfo.infoGroup.Get<FadeGroup>().Alpha);
     }
 }
