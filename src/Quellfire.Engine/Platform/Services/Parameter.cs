@@ -1,7 +1,7 @@
 namespace Quellfire.Engine;
 
 /// <summary>One detail of an analytics event: its key, with a text or a whole number.</summary>
-public readonly struct Parameter
+public sealed class Parameter
 {
     public Parameter(string key, string? value) => (Key, Value) = (key, value);
 
