@@ -16,7 +16,7 @@ public interface IAnalytics
 
     void SetUserProperty(string name, string value);
 
-    void LogEvent(string name, params (string Key, object? Value)[] parameters);
+    void LogEvent(string name, params Parameter[] parameters);
 }
 
 /// <summary>Notes analytics events in a journal.</summary>
@@ -34,9 +34,9 @@ public sealed class LocalAnalytics : IAnalytics
     // The id is the device's, which is all that a player signs in with: it stays out of the file.
     public void SetUserId(string id) => LogEvent("user_identified");
 
-    public void SetUserProperty(string name, string value) => LogEvent("user_property", (name, value));
+    public void SetUserProperty(string name, string value) => LogEvent("user_property", new Parameter(name, value));
 
-    public void LogEvent(string name, params (string Key, object? Value)[] parameters)
+    public void LogEvent(string name, params Parameter[] parameters)
     {
         if (IsCollecting)
         {

@@ -214,12 +214,12 @@ public sealed class AdmobManager : LinkedComponent
 
     private void ReportToAnalytics(AdImpression impression) => QuellfireAnalytics.Instance?.LogEvent(
         "paid_ad_impression",
-        ("ad_platform", RevenueSource),
-        ("ad_source", impression.Network),
-        ("ad_unit_name", impression.UnitId),
-        ("ad_format", impression.Placement),
-        ("currency", Currency),
-        ("value", impression.Revenue.ToString(CultureInfo.CurrentCulture)));
+        new Parameter("ad_platform", RevenueSource),
+        new Parameter("ad_source", impression.Network),
+        new Parameter("ad_unit_name", impression.UnitId),
+        new Parameter("ad_format", impression.Placement),
+        new Parameter("currency", Currency),
+        new Parameter("value", impression.Revenue.ToString(CultureInfo.CurrentCulture)));
 
     private void ReportToAttribution(AdImpression impression) => Services.Attribution.TrackAdRevenue(RevenueSource, impression, Currency);
 

@@ -10,7 +10,7 @@ public sealed partial class C_DataManager
         UpdateArmorInfo(armorId, bought.ArmorInfos);
         UpdateCurrencyPurchaseArmor(armorId, cashBy);
         UpdateQuest_CollectItem(CollectItemType.Armor, armorId);
-        LogEvent(EventName.ArsenalArmorPurchased, (ParameterName.ArmorName, ConfigDataHelper.GetArmorById(armorId)?.Name));
+        LogEvent(EventName.ArsenalArmorPurchased, new Parameter(ParameterName.ArmorName, ConfigDataHelper.GetArmorById(armorId)?.Name));
     });
 
     public HttpResponse<EquipArmorResponseData>? EquipArmor(int armorId) =>
@@ -60,7 +60,7 @@ public sealed partial class C_DataManager
             UpdateTurretInfo(itemId, bought.TurretInfos);
             UpdateCurrencyPurchaseTurret(itemId, cashBy);
             UpdateQuest_CollectItem(CollectItemType.Armor, itemId);
-            LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, ConfigDataHelper.GetTurretById(itemId)?.Name));
+            LogEvent(EventName.ArsenalTurretPurchased, new Parameter(ParameterName.TurretName, ConfigDataHelper.GetTurretById(itemId)?.Name));
         });
 
     public HttpResponse<EquipTurretResponseData>? EquipTurret(int itemId) =>

@@ -33,8 +33,9 @@ public sealed partial class C_DataManager
 
     private bool CheckTimeCall(ref float time, float minTime)
     {
-        var isTooSoon = RequestResponeHandler.CurrentTime - time < minTime;
-        time = RequestResponeHandler.CurrentTime;
+        var now = RequestResponeHandler.CurrentTime;
+        var isTooSoon = now - time < minTime;
+        time = now;
         return isTooSoon;
     }
 

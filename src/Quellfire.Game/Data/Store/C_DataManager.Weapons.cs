@@ -88,7 +88,7 @@ public sealed partial class C_DataManager
             UpdateCurrencyUpgradeWeapon(reqData);
             UpdateWeaponInfo(upgraded.WeaponInfo);
             UpdateQuest_UpgradeWeapon(reqData.WeaponID, upgraded.WeaponInfo);
-            LogEvent(EventName.ArsenalGunUpgrade, (ParameterName.GunAttribute, ((AccessoryType)reqData.AccessoryType).ToString()));
+            LogEvent(EventName.ArsenalGunUpgrade, new Parameter(ParameterName.GunAttribute, ((AccessoryType)reqData.AccessoryType).ToString()));
             LogGunEvent(CategoryEvents(reqData.WeaponID).Upgraded, reqData.WeaponID);
             if (ConfigDataHelper.GetFeatureConfig() is { UseLocalNotification: true })
             {
@@ -156,7 +156,7 @@ public sealed partial class C_DataManager
     {
         if (name is not null)
         {
-            LogEvent(name, (ParameterName.GunName, ConfigDataHelper.GetWeaponById(weaponId)?.Name));
+            LogEvent(name, new Parameter(ParameterName.GunName, ConfigDataHelper.GetWeaponById(weaponId)?.Name));
         }
     }
 

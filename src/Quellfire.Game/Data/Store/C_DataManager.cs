@@ -192,7 +192,7 @@ public sealed partial class C_DataManager : MVF_UIComponent
 
     // Every event is logged only while the analytics run, upgrades and unlocks too: without that check an upgrade that was
     // paid for and patched would reach its screen as an error.
-    private static void LogEvent(string name, params (string Key, object? Value)[] parameters) =>
+    private static void LogEvent(string name, params Parameter[] parameters) =>
         QuellfireAnalytics.Instance?.LogEvent(name, parameters);
 
     /// <returns>How many entries were replaced.</returns>

@@ -15,7 +15,7 @@ public sealed partial class QuellfireAnalytics : Component
     private float timeStartGame;
 
     /// <summary>Any thread may log. Events are dropped until the service has reported itself ready.</summary>
-    public void LogEvent(string name, params (string Key, object? Value)[] parameters)
+    public void LogEvent(string name, params Parameter[] parameters)
     {
         if (dependencyStatus)
         {
@@ -37,9 +37,9 @@ public sealed partial class QuellfireAnalytics : Component
         timeStartGame = GameTime.Now;
     }
 
-    public void GameEnd(bool playerDie) => LogEvent(
+    public void GameEnd(bool playerDie) => Guard(() => LogEvent(
         Config.PlayerData.IsPVEMode() ? EventName.EndGamePVE : EventName.EndGamePVP,
-        (ParameterName.GameTime, (long)((GameTime.Now - timeStartGame) / SecondsPerMinute)));
+        new Parameter(ParameterName.GameTime, (long)((GameTime.Now - timeStartGame) / SecondsPerMinute))));
 
     public bool LogTaskCompletion(Task task, string operation)
     {
@@ -99,7 +99,7 @@ public sealed partial class QuellfireAnalytics : Component
     }
 
     private void LogScreenView(Scene scene) =>
-        Guard(() => Services.Analytics.LogEvent("ScreenView", (ParameterName.SceneManagement, scene.Name)));
+        Guard(() => Services.Analytics.LogEvent("ScreenView", new Parameter(ParameterName.SceneManagement, scene.Name)));
 
     private static void SetUpAnalytics()
     {

@@ -83,6 +83,25 @@ public sealed class AnalyticsTests : EngineTest
     }
 
     [Fact]
+    public void AnErrorWhileReportingABattlesEndNeverReachesTheResultScreen()
+    {
+        var analytics = Start();
+        var player = Config.PlayerData;
+        Config.PlayerData = null!;
+        try
+        {
+            analytics.GameEnd(playerDie: true);
+        }
+        finally
+        {
+            Config.PlayerData = player;
+        }
+
+        Assert.Single(TakeErrors());
+        Assert.DoesNotContain(recorder.Events, name => name.StartsWith("game_end", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APushMessageIsTracedLineByLine()
     {
         Start();
@@ -147,7 +166,7 @@ public sealed class AnalyticsTests : EngineTest
 
         public void SetUserProperty(string name, string value) => Events.Add("user_property");
 
-        public void LogEvent(string name, params (string Key, object? Value)[] parameters) =>
+        public void LogEvent(string name, params Parameter[] parameters) =>
             Events.Add(Fails ? throw new InvalidOperationException("down") : name + string.Concat(parameters.Select(parameter => $" {parameter.Key}={parameter.Value}")));
     }
 }

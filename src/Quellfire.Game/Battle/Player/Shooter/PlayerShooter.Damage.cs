@@ -200,7 +200,7 @@ public sealed partial class PlayerShooter
     {
         try
         {
-            QuellfireAnalytics.Instance?.LogEvent(name, (QuellfireAnalytics.ParameterName.BodyPart, slot.ToString()));
+            QuellfireAnalytics.Instance?.LogEvent(name, new Parameter(QuellfireAnalytics.ParameterName.BodyPart, slot.ToString()));
         }
         catch (Exception)
         {

@@ -88,7 +88,7 @@ public sealed partial class PlayerStats
         {
             QuellfireAnalytics.Instance?.LogEvent(
                 QuellfireAnalytics.EventName.EndGame,
-                ($"{Player.ModeType}_{Player.ModeIndex}", $"level_{Player.AccountLevel}_{(isWon ? "win" : "lose")}"));
+                new Parameter($"{Player.ModeType}_{Player.ModeIndex}", $"level_{Player.AccountLevel}_{(isWon ? "win" : "lose")}"));
         }
         catch (Exception)
         {

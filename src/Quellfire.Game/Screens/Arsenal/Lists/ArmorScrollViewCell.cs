@@ -63,7 +63,7 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
 
         card.upgradeGroup.Active = false;
         UpdatePositonRender(itemData.ID);
-        ArmorClicked = () => QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalArmorClick, (ParameterName.ArmorName, armor.Name));
+        ArmorClicked = () => QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalArmorClick, new Parameter(ParameterName.ArmorName, armor.Name));
     }
 
     public override void UpdatePosition(float position) => GearCellParts.Scrub(this, animator, scrollTriggerHash, position);

@@ -76,7 +76,7 @@ public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, Booster
     {
         try
         {
-            QuellfireAnalytics.Instance?.LogEvent(eventName, (parameterName, parameterValue));
+            QuellfireAnalytics.Instance?.LogEvent(eventName, new Parameter(parameterName, parameterValue));
         }
         catch (Exception)
         {
@@ -180,7 +180,7 @@ public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterS
     {
         try
         {
-            QuellfireAnalytics.Instance?.LogEvent(eventName, (parameterName, parameterValue));
+            QuellfireAnalytics.Instance?.LogEvent(eventName, new Parameter(parameterName, parameterValue));
         }
         catch (Exception)
         {

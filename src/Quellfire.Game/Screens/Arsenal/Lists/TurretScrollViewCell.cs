@@ -67,7 +67,7 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
 
         card.upgradeGroup.Active = false;
         UpdatePositonRender(itemData.ID);
-        TurretClicked = () => QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalTurretClick, (ParameterName.TurretName, turret.Name));
+        TurretClicked = () => QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalTurretClick, new Parameter(ParameterName.TurretName, turret.Name));
     }
 
     public override void UpdatePosition(float position) => GearCellParts.Scrub(this, animator, scrollTriggerHash, position);

@@ -82,7 +82,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
         {
             try
             {
-                QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalGunClick, (ParameterName.GunName, weapon.Name));
+                QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalGunClick, new Parameter(ParameterName.GunName, weapon.Name));
             }
             catch (Exception)
             {

@@ -154,7 +154,7 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
                 break;
             case PopupChangeQuestEnum.Have:
                 // With no video ready the press asks for nothing more: the wrapper is already loading one.
-                QuellfireAnalytics.Instance!.LogEvent(QuellfireAnalytics.EventName.AdClick);
+                QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
                 AdmobManager.Instance!.ShowRewardVideo();
                 break;
             case PopupChangeQuestEnum.Free:

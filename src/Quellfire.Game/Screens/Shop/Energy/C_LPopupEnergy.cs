@@ -123,7 +123,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
             }
         }
 
-        QuellfireAnalytics.Instance!.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
         if (AdmobManager.Instance!.RewardVideoIsLoaded())
         {
             AdmobManager.Instance!.ShowRewardVideo();

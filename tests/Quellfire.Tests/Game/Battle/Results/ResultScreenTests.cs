@@ -721,6 +721,6 @@ public sealed class ResultScreenTests : HudTest
         {
         }
 
-        public void LogEvent(string name, params (string Key, object? Value)[] parameters) => Events.Add(name);
+        public void LogEvent(string name, params Parameter[] parameters) => Events.Add(name);
     }
 }
