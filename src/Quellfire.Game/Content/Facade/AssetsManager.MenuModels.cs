@@ -122,7 +122,8 @@ public sealed partial class AssetsManager
         }
 
         template = OpenBundle(bundleName)?.Load<SceneObject>(name);
-        return cache.TryAdd(name, template) ? template : cache[name];
+        cache.TryAdd(name, template);
+        return template;
     }
 
     private static SceneObject? Uncached(string bundleName, string name) => OpenBundle(bundleName)?.Load<SceneObject>(name);

@@ -33,8 +33,9 @@ public sealed partial class ExtendedPlayerData
             return true;
         }
 
-        // A refused shot leaves the count at zero rather than below it. Below zero, a launcher held down on an empty tube would
-        // sink it further every frame, and the rockets of the next pickup would only pay off that debt: the player would lose them.
+        // A refused shot leaves the count at zero rather than below it. Picked-up rockets are in the tube at once but reach this
+        // count only with the server's reply; a launcher held down meanwhile is refused every frame, and below zero each refusal
+        // would sink the count further, so that the pickup only paid off that debt: the player would lose the rockets he sees.
         if (Rounds(weaponId, ammoType) is not { } rounds || rounds[ammoType] < 1)
         {
             return false;
@@ -163,8 +164,9 @@ public sealed partial class ExtendedPlayerData
     private Dictionary<int, int>? Rounds(int weaponId, int ammoType) =>
         WeaponDatas?.Find(weapon => weapon.WeaponId == weaponId)?.AmmoAmount is { } rounds && rounds.ContainsKey(ammoType) ? rounds : null;
 
-    // A refused use leaves the count where it was, not below zero: the next kit picked up would otherwise only pay off the debt,
-    // and the player would lose it.
+    // A refused use leaves the count where it was, not below zero. A kit picked up is on the button at once but reaches this
+    // count only with the server's reply; used meanwhile, it is refused, and below zero the reply would only pay off the debt:
+    // the player would lose the kit he sees.
     private bool Use(ref int count, int amount, BoosterType booster)
     {
         if (count < amount)

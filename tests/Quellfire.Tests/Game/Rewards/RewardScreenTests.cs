@@ -422,6 +422,33 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal(requests, asked);
     }
 
+    /// <summary>A granted swap replaces the held quest in the data store's own list with the new one, and closes the swap popup.</summary>
+    [Fact]
+    public void AGrantedSwapPutsTheNewQuestInPlaceOfTheOldAndClosesThePopup()
+    {
+        Services.Adverts = new LocalAdverts();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        var quests = OpenQuests();
+        quests.SocketI.GetLayer.Register(_ => null);
+        quests.SocketI.ChangeDailyQuest.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { ID = 9, InfoID = 8, AttributeID = 7 } });
+        var cached = new GetQuestsResponseData
+        {
+            Quests = [new() { ID = 1, QuestInfoID = 1, QuestAttributeID = 1 }, new() { ID = 2, QuestInfoID = 2, QuestAttributeID = 2 }],
+        };
+        quests.OnDailyQuestChange(new() { ReturnCode = ReturnCode.OK, Data = cached });
+        var closed = 0;
+        quests.SocketO.HidePopupChangeQuest.AddListener(() => closed++);
+        PassSeconds(0.5f);
+
+        quests.HandlChangeDailyQuest(1, 1, 1);
+        adverts.RewardedVideoAdRewardedEvent(null);
+        PassSeconds(1);
+
+        Assert.Equal([(2, 2, 2, false), (9, 8, 7, false)], cached.Quests.Select(quest => (quest.ID, quest.QuestInfoID, quest.QuestAttributeID, quest.Done)));
+        Assert.Equal(1, closed);
+    }
+
     private C_LQuest OpenQuests() => OpenQuests(refusals: 0, out _);
 
     private C_LQuest OpenQuests(int refusals, out Func<int> reads)

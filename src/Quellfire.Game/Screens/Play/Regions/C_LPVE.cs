@@ -75,7 +75,7 @@ public sealed class C_LPVE : MVF_UIComponent
     private void Place(PvMConfig stage, int regionId)
     {
         var building = PVEMapItems[stage.HouseType].Object.Instantiate(houseParent).Get<PVEMapItem>();
-        building.Object.LocalPosition = stage.Position?.ToVector3() ?? default;
+        building.Object.LocalPosition = stage.Position!.ToVector3();
         // A building template is stored on its own and cannot refer to the map's group, so each copy joins it here.
         building.myToggle.Group = houseParent.Find<ToggleGroup>();
         building.SetMapInfo(stage, regionId);

@@ -60,11 +60,9 @@ public sealed class PVEMapItem : Component, IClickHandler
     /// <summary>Makes this building's stage the one that the play button starts.</summary>
     public void Choose()
     {
-        if (mapConfig is { } stage)
-        {
-            Player.ChooseModeAndMap(stage.ModeType, 0, stage.MapName);
-            Player.ChooseRegionAndPVM(RegionId, stage.ID);
-        }
+        var stage = mapConfig!;
+        Player.ChooseModeAndMap(stage.ModeType, 0, stage.MapName);
+        Player.ChooseRegionAndPVM(RegionId, stage.ID);
     }
 
     protected override void OnCreate()

@@ -100,10 +100,10 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
             case ReturnCode.AlreadyClaimRewards:
                 SocketO.HideThis.Publish();
                 break;
-            case ReturnCode.OK when ClaimBigQuestRQ is { } claim:
+            case ReturnCode.OK:
                 // A reply without its quantities shows no reward: the popup would credit the configured amounts, which the server
                 // never rolled.
-                var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(claim.ID, claim.InfoID);
+                var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(ClaimBigQuestRQ!.ID, ClaimBigQuestRQ.InfoID);
                 if (reply.Data?.QuantityReward.Overflows(configured) != true)
                 {
                     ShowReward(configured.WithQuantities(reply.Data?.QuantityReward));

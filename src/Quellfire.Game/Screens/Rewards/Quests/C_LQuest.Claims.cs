@@ -34,7 +34,7 @@ public sealed partial class C_LQuest
         SocketO.ShowPopupConfirmWithAction.Publish(reason, action);
 
     /// <summary>The data store has moved the cycle on already.</summary>
-    public void UpdateBigQuestCycleIndexAndBigQuest() => Data?.AccountInfo?.GetBigQuest = true;
+    public void UpdateBigQuestCycleIndexAndBigQuest() => Data!.AccountInfo!.GetBigQuest = true;
 
     /// <summary>A watched video, or a free swap, swaps the daily quest held, unless the video was for another screen.</summary>
     public void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(() =>
@@ -57,14 +57,14 @@ public sealed partial class C_LQuest
     {
         if (OnClaimAnswered(reply) is { } granted)
         {
-            ShowReward(ConfigDataHelper.GetMainQuestAttributeById(ClaimMainQuestRQ?.AttributeID ?? 0)?.Rewards, granted.Data);
+            ShowReward(ConfigDataHelper.GetMainQuestAttributeById(ClaimMainQuestRQ!.AttributeID)?.Rewards, granted.Data);
         }
     }
 
     private void OnClaimDailyQuestSuccess(HttpResponse<ClaimQuestResponseData>? reply)
     {
         if (OnClaimAnswered(reply) is { } granted
-            && ShowReward(ConfigDataHelper.GetDailyQuestAttributeById(ClaimDailyQuestRQ?.AttributeID ?? 0)?.Rewards, granted.Data))
+            && ShowReward(ConfigDataHelper.GetDailyQuestAttributeById(ClaimDailyQuestRQ!.AttributeID)?.Rewards, granted.Data))
         {
             FetchDailyQuests();
         }
@@ -81,17 +81,18 @@ public sealed partial class C_LQuest
             return;
         }
 
-        ShowReward(ConfigDataHelper.GetBigQuestRewardByIndex(ClaimBigQuestRQ?.ID ?? 0)?.Rewards, granted.Data);
-        Data?.AccountInfo?.GetBigQuest = true;
+        ShowReward(ConfigDataHelper.GetBigQuestRewardByIndex(ClaimBigQuestRQ!.ID)?.Rewards, granted.Data);
+        Data!.AccountInfo!.GetBigQuest = true;
         ShowQuestNtf();
         ShowBigQuest();
     }
 
     private void OnChangeDailyQuestSuccess(ChangeDailyQuestRequestData old, HttpResponse<ChangeDailyQuestResponseData>? reply)
     {
-        // A granted change without the new quest, or a screen without its daily list, would fail on the missing record.
-        if (OnClaimAnswered(reply)?.Data is { } fresh && DailyQuest?.Quests is { } quests)
+        if (OnClaimAnswered(reply) is { } granted)
         {
+            // A change is asked for from a row of the daily list, so the list is there; a granted change names the new quest.
+            var (fresh, quests) = (granted.Data!, DailyQuest!.Quests!);
             quests.RemoveAll(quest => (quest.ID, quest.QuestInfoID, quest.QuestAttributeID) == (old.ID, old.InfoID, old.AttributeID));
             quests.Add(new() { ID = fresh.ID, QuestInfoID = fresh.InfoID, QuestAttributeID = fresh.AttributeID });
             DrawDailyQuests();
