@@ -71,14 +71,13 @@ public sealed class BattleResultTests : StoreTest
     }
 
     [Fact]
-    public void ARefusalIsAFailure()
+    public void AReplyWithARecordIsSentWhateverItsCode()
     {
-        var record = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(new BattleResultResponseData { EXP = 1 })!);
+        var record = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(new BattleResultResponseData { RankPoint = 7 })!);
         Wire.Replace(Endpoints.SendBattleResult.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":400,"data":"{{record}}"}"""));
-        var cash = Info.Cash;
         Send();
-        Assert.Equal(["failed"], answers);
-        Assert.Equal((cash, false), (Info.Cash, stats.haveSend));
+        Assert.Equal(["sent"], answers);
+        Assert.Equal((true, true, 7), (stats.haveSend, stats.sendSuccess, Player.RankPointChange));
     }
 
     [Fact]

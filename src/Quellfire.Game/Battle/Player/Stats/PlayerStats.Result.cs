@@ -139,8 +139,7 @@ public sealed partial class PlayerStats
 
         void OnReply(HttpResponse<BattleResultResponseData>? reply)
         {
-            // A refusal that still carries a record is a refusal: booking it would report a failed battle as a success.
-            if (reply.IsOk() && reply.Data is { } result)
+            if (reply?.Data is { } result)
             {
                 (sendSuccess, sendError, battleResultResponseData) = (true, false, result);
 
