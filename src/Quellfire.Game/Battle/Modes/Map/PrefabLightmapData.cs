@@ -1,8 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Which part of which of a template's lightmaps belongs to one of its renderers, or to its ground.</summary>
-[Authored]
-public sealed class RendererInfo
+public struct RendererInfo
 {
     public Renderer? renderer;
     public Renderer? terrain;
