@@ -18,7 +18,7 @@ public sealed class ChestPopup : AssetModule
         var popup = Kit.Popup(nameof(E_LPopupChest), "menu_chests", width: 1120);
         var (row, states) = (popup.Body.Row(Space.Medium), SlotStates());
         var slots = Array.ConvertAll(Types, type => AddSlot(row, type, states));
-        popup.Footer.Label("chest_hint").Colored(Palette.Muted);
+        var hint = popup.Footer.Label("chest_hint").Colored(Palette.Muted);
 
         var stage = popup.Canvas.Box("Stage").Stretch();
         var opening = stage.Overlay(null, Palette.Ground).Named("Opening").Blocking().Hidden();
@@ -34,6 +34,7 @@ public sealed class ChestPopup : AssetModule
         var chests = popup.Root.Add(new C_LPopupChest
         {
             btn_Close = popup.Close.OnKey(Key.Escape),
+            contentText = hint,
             Cameras = [.. slots.Select(slot => slot.Camera)],
             ChestImages = [.. slots.Select(slot => slot.Picture)],
             ChestRenderTextures = [.. slots.Select(_ => Film(SlotPicture))],

@@ -31,7 +31,7 @@ public sealed class C_LPopupChest : MVF_UIComponent
     public required Button btn_Ok;
 
     /// <summary>The popup never writes it.</summary>
-    public Label? contentText;
+    public required Label contentText;
 
     public required RectLayout ItemRewardParent;
     public required E_ItemReward ItemReward;
