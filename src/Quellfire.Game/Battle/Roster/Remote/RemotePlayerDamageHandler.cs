@@ -40,7 +40,7 @@ public sealed class RemotePlayerDamageHandler : LinkedComponent
 
     /// <param name="damageReliability">The wear that the hit does to the armor.</param>
     /// <param name="armorPiercing">The percentage of the armor's protection that the hit ignores.</param>
-    public void DealDamage(DamageSlot slot, int shooterId, int damage, int damageReliability, int armorPiercing, Action? killedAction)
+    public void DealDamage(DamageSlot slot, int shooterId, int damage, int damageReliability, int armorPiercing, Action killedAction)
     {
         if (shooterId < 1 || SocketI_HealthValue.Get() < 1 || SocketI_Owner.Get() is not { } victim)
         {

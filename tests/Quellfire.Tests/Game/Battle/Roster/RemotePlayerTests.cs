@@ -37,7 +37,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
         BobHimself.SetArmor([new() { ArmorId = armor, Reliability = durability }]);
         Settle();
 
-        SpawnBob().DamageHandler.DealDamage(slot, Me.ActorNumber, damage: 80, damageReliability: 30, piercing, null);
+        SpawnBob().DamageHandler.DealDamage(slot, Me.ActorNumber, damage: 80, damageReliability: 30, piercing, () => { });
 
         Assert.Equal((healthLeft, durabilityLeft), (Bob.GetHealth(), Bob.GetArmorData()![0].Reliability));
     }
@@ -191,7 +191,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
         BobHimself.SetArmor([new() { ArmorId = Vest }, new() { ArmorId = Charm, Reliability = 50 }]);
         Settle();
 
-        SpawnBob().DamageHandler.DealDamage(DamageSlot.Heart, Me.ActorNumber, damage: 80, damageReliability: 30, 0, null);
+        SpawnBob().DamageHandler.DealDamage(DamageSlot.Heart, Me.ActorNumber, damage: 80, damageReliability: 30, 0, () => { });
 
         Assert.Equal((40, 0, 50), (Bob.GetHealth(), Bob.GetArmorData()![0].Reliability, Bob.GetArmorData()![1].Reliability));
     }
