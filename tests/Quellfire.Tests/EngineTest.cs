@@ -1,3 +1,4 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -42,6 +43,17 @@ public abstract class EngineTest : IDisposable
 
     /// <summary>Gives the test's scene the object pool that the scenes of the menus and of battles carry.</summary>
     protected static ObjectPool AddObjectPool() => SceneObject.Create(nameof(ObjectPool)).Add<ObjectPool>();
+
+    /// <summary>Gives the test's scene the bullet camera manager that every battle scene carries.</summary>
+    protected static CameraManager AddCameraManager() => SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
+
+    /// <summary>Gives the test the bundle cache and the asset facade, which the game's first scene makes before any screen and keeps.</summary>
+    protected static AssetsManager AddContentServices()
+    {
+        var services = SceneObject.Create("Services");
+        services.Add<MVF_AssetBundleManager>();
+        return services.Add(ContentServices.Facade());
+    }
 
     /// <summary>
     /// Gives the test's scene the asset facade that the game's first scene keeps for as long as it runs, with bundles of scopes, first-

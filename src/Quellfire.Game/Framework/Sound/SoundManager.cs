@@ -113,7 +113,7 @@ public sealed class SoundManager : Component
     {
         if (audioClips is null or [])
         {
-            audioClips = AssetsManager.Instance?.GetAllBundleSoundTheme();
+            audioClips = AssetsManager.Instance!.GetAllBundleSoundTheme();
         }
 
         // The index comes from the mode's configuration, which can name more tracks than the bundle holds; reading past the

@@ -111,7 +111,7 @@ public sealed partial class C_ApiManager
         Config.PlayerData = new ExtendedPlayerData();
         Config.IsPlayed = false;
         Scenes.Load(SceneNames.Feature);
-        AssetsManager.Instance?.ClearAvatar();
+        AssetsManager.Instance!.ClearAvatar();
     }
 
     public void HandleChooseAnotherAccount()

@@ -56,7 +56,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
     public override void OnComponentAwake()
     {
         Player.IconIndex = Rng.Range(0, LoadingPictures);
-        centerImage.Sprite = AssetsManager.Instance?.LoadingSources.ElementAtOrDefault(Player.IconIndex) ?? centerImage.Sprite;
+        centerImage.Sprite = AssetsManager.Instance!.LoadingSources.ElementAtOrDefault(Player.IconIndex) ?? centerImage.Sprite;
     }
 
     public override void SocketLink() => ZTracking.Record("C_LLoadingMap_SocketLink");
@@ -124,7 +124,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
                 && ((Player.IsDeathMatchPVE() && ConfigDataHelper.GetTicketSniper()?.Contains(entry.Id) == true)
                     || (Player.IsBeachHeadMode() && ConfigDataHelper.GetTicketBeachhead()?.Contains(entry.Id) == true)))
             {
-                AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[shown++]);
+                AssetsManager.Instance!.GetGameObjectTicketBy(ticket, ticketTransforms[shown++]);
             }
         }
 
@@ -142,7 +142,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         while (IsRunning)
         {
             var tip = tips[Rng.Range(0, tips.Count)];
-            iconImg.Sprite = AssetsManager.Instance?.GetSpriteTipById(tip.Id);
+            iconImg.Sprite = AssetsManager.Instance!.GetSpriteTipById(tip.Id);
             iconImg.SetActive(iconImg.Sprite is not null);
             (titleTxt.Text, contentTxt.Text) = (tip.Title.GetTerm(), tip.Content.GetTerm());
             yield return Wait.Seconds(showTime);

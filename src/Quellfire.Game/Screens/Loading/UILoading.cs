@@ -13,7 +13,7 @@ public sealed class UILoading : Component
 
     protected override void OnCreate()
     {
-        if (centerImage is not null && AssetsManager.Instance?.LoadingSources.ElementAtOrDefault(Config.PlayerData.IconIndex) is { } picture)
+        if (centerImage is not null && AssetsManager.Instance!.LoadingSources.ElementAtOrDefault(Config.PlayerData.IconIndex) is { } picture)
         {
             centerImage.Sprite = picture;
         }

@@ -19,6 +19,9 @@ public sealed class MainMenuTests : EngineTest
         StoredSettings.Open(null);
         ConfigDataHelper.SetSharedData(GameData.Build());
         SceneObject.Create("Dispatch").Add(new TimeManager());
+        AddContentServices();
+        ContentFiles.Store(AssetBundleName.FMCharacter, BundleWriter.Pack([])); // the soldier's bundle, without a soldier to show
+        SceneObject.Create("Hub").Add<SignalRManager>();
     }
 
     public override void Dispose()

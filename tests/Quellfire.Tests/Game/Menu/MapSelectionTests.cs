@@ -16,6 +16,7 @@ public sealed class MapSelectionTests : EngineTest
         ConfigDataHelper.SetSharedData(GameData.Build());
         ConfigDataHelper.GetFeatureConfig()!.E_LPopupEnergy = true;
         Config.PlayerData = new() { AccountLevel = 99 };
+        AddContentServices();
     }
 
     public override void Dispose()

@@ -5,6 +5,8 @@ namespace Quellfire.Tests;
 
 public sealed class MissionCellTests : UiTest
 {
+    public MissionCellTests() => AddContentServices();
+
     [Fact]
     public void ALockedMapSaysItsLevelInTheTermsOwnCase()
     {

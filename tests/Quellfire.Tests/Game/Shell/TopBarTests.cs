@@ -16,6 +16,7 @@ public sealed class TopBarTests : EngineTest
         StoredSettings.Open(null);
         ConfigDataHelper.SetSharedData(GameData.Build());
         SceneObject.Create("Dispatch").Add(new TimeManager());
+        AddContentServices();
     }
 
     public override void Dispose()

@@ -15,7 +15,7 @@ public sealed class OfferPopupTests : EngineTest
 
     private static C_LPopupOffer Popup()
     {
-        SceneObject.Create("Services").Add(ContentServices.Facade()); // the content services, which the game makes before any screen
+        AddContentServices();
         var pack = new Pack();
         new OfferPopups().Build(pack);
         Packer.RegisterTypes();

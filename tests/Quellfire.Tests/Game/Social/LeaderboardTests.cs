@@ -17,6 +17,7 @@ public sealed class LeaderboardTests : UiTest
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         TextTables.Use();
         ConfigDataHelper.SetSharedData(new() { TopRewardConfig = new() { CronTrigger = "0 0 0 ? * MON" } });
+        AddContentServices();
     }
 
     public override void Dispose()

@@ -13,6 +13,7 @@ public sealed class ProfileTests : EngineTest
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         TextTables.Use();
+        AddContentServices();
     }
 
     [Theory]

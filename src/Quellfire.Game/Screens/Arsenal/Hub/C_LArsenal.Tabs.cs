@@ -441,37 +441,11 @@ public sealed partial class C_LArsenal
         }
     }
 
-    // Without the asset facade, which a start that has not loaded the content lacks, there is nothing to preload from, and asking it
-    // would throw.
-    private void LoadWeapon(string bundle)
-    {
-        if (AssetsManager.Instance is { } assets)
-        {
-            StartRoutine(assets.LoadAllWeaponAsync(bundle));
-        }
-    }
+    private void LoadWeapon(string bundle) => StartRoutine(AssetsManager.Instance!.LoadAllWeaponAsync(bundle));
 
-    private void LoadArmor()
-    {
-        if (AssetsManager.Instance is { } assets)
-        {
-            StartRoutine(assets.LoadAllArmorAsync(FMArmor));
-        }
-    }
+    private void LoadArmor() => StartRoutine(AssetsManager.Instance!.LoadAllArmorAsync(FMArmor));
 
-    private void LoadTurret()
-    {
-        if (AssetsManager.Instance is { } assets)
-        {
-            StartRoutine(assets.LoadAllTurretAsync(FMTurret));
-        }
-    }
+    private void LoadTurret() => StartRoutine(AssetsManager.Instance!.LoadAllTurretAsync(FMTurret));
 
-    private void LoadSupporter()
-    {
-        if (AssetsManager.Instance is { } assets)
-        {
-            StartRoutine(assets.LoadAllSupporterAsync(FMSupporter));
-        }
-    }
+    private void LoadSupporter() => StartRoutine(AssetsManager.Instance!.LoadAllSupporterAsync(FMSupporter));
 }

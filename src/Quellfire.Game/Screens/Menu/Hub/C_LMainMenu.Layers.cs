@@ -106,6 +106,6 @@ public sealed partial class C_LMainMenu
     private void ShowContent()
     {
         ContentObj.Active = true;
-        CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
+        CharacterImage?.Texture = AssetsManager.Instance!.GetTexture();
     }
 }

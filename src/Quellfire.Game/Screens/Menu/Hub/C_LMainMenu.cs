@@ -231,7 +231,7 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         }
     }
 
-    private void OnGraphicChanged() => CharacterImage?.Texture = AssetsManager.Instance?.ResizeTexture();
+    private void OnGraphicChanged() => CharacterImage?.Texture = AssetsManager.Instance!.ResizeTexture();
 
     private void OnReleaseRenderTexture()
     {

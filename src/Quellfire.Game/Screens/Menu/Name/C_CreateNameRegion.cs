@@ -149,7 +149,7 @@ public sealed partial class C_CreateNameRegion : MVF_UIComponent
     private (List<string> Names, List<Sprite?> Flags) BuildRegionLists()
     {
         nameList = [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
-        spriteList = nameList.ConvertAll(name => AssetsManager.Instance?.GetSpriteFlagByName(name));
+        spriteList = nameList.ConvertAll(name => AssetsManager.Instance!.GetSpriteFlagByName(name));
         itemAmount = nameList.Count;
         return (nameList, spriteList);
     }

@@ -147,7 +147,7 @@ public sealed partial class C_UpdateNameRegion : MVF_UIComponent
     private (List<string> Names, List<Sprite?> Flags) BuildRegionLists()
     {
         nameList = [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
-        spriteList = nameList.ConvertAll(name => AssetsManager.Instance?.GetSpriteFlagByName(name));
+        spriteList = nameList.ConvertAll(name => AssetsManager.Instance!.GetSpriteFlagByName(name));
         itemAmount = nameList.Count;
         return (nameList, spriteList);
     }
@@ -175,7 +175,7 @@ public sealed partial class C_UpdateNameRegion : MVF_UIComponent
             MyRegion.Sprite = SelectedRegionImage.Sprite;
         }
 
-        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, newAccount?.FacebookID, forceGet: false);
+        AssetsManager.Instance!.GetSpriteAvatarByFacebookId(AvatarImg, newAccount?.FacebookID, forceGet: false);
         (goldChnageName.Text, goldChangeRegion.Text) = ($"{PriceOf(NameChange)}", $"{PriceOf(RegionChange)}");
         ListenToField();
         BackButton.AddListener(ChangeLayer);

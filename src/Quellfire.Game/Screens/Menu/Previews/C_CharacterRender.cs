@@ -159,7 +159,7 @@ public sealed class C_CharacterRender : MVF_UIComponent
 
     private void InitCharacter()
     {
-        if (AssetsManager.Instance?.GetBundlePrefabFmCharacterById(Model) is not { } template)
+        if (AssetsManager.Instance!.GetBundlePrefabFmCharacterById(Model) is not { } template)
         {
             return;
         }

@@ -27,14 +27,14 @@ public sealed class PlayerInLobby : Component
 
         if (isMe)
         {
-            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(avatarImg, player.AvatarURL, forceGet: false);
+            AssetsManager.Instance!.GetSpriteAvatarByFacebookId(avatarImg, player.AvatarURL, forceGet: false);
         }
         else
         {
-            AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(avatarImg, player.AvatarURL);
+            AssetsManager.Instance!.GetSpriteOtherAvatarByFacebookId(avatarImg, player.AvatarURL);
         }
 
-        regionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(player.CountryName);
+        regionImg?.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(player.CountryName);
         nameTxt?.Text = player.DisplayName ?? "";
         levelTxt?.Text = $"{player.Level}";
         rankTxt?.Text = $"{player.RankPoint}";

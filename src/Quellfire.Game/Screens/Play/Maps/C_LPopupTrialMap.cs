@@ -154,7 +154,7 @@ public sealed class C_LPopupTrialMap : MVF_UIComponent
         txt_Content.Text = map.Description.GetTerm().ToTitle();
         txt_PlayerCount.Text = GetTerms("ui_player_per_room", map.Player);
         txt_LevelRequire.Text = PlayTexts.RequiresLevel(txt_Title.Text, map.LevelRequire);
-        iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
+        iconImage.Sprite = AssetsManager.Instance!.GetMapByName(map.Name);
     }
 
     private void SetModeType(ModeType mode) => modeType = mode;

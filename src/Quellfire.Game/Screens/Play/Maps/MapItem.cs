@@ -78,7 +78,7 @@ public sealed class MapItem : LinkedComponent, IClickHandler
             descriptionTxt.Text = map.Description.GetTerm().ToTitle();
         }
 
-        iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
+        iconImage.Sprite = AssetsManager.Instance!.GetMapByName(map.Name);
         iconImage.Color = myToggle.IsOn ? Color.White : noneMaterial;
     }
 

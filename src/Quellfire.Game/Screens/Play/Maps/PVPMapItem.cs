@@ -46,7 +46,7 @@ public sealed class PVPMapItem : LinkedComponent
         if ((Player.IsRandomMap ? PvpMapChoice.RandomMap : ConfigDataHelper.GetMapConfig(Player.PvpMapName)?.Name) is { } map)
         {
             mapTxt?.Text = map.GetTerm();
-            modeIcon?.Sprite = AssetsManager.Instance?.GetMapInMenuByName(map);
+            modeIcon?.Sprite = AssetsManager.Instance!.GetMapInMenuByName(map);
         }
 
         RefreshPlayers();

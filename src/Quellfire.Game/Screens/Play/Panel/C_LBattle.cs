@@ -127,7 +127,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
     {
         if (showCharacter)
         {
-            CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
+            CharacterImage?.Texture = AssetsManager.Instance!.GetTexture();
         }
 
         startButton?.Clicked.AddListener(HandleStartClick);

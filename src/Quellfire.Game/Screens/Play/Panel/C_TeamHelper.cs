@@ -137,7 +137,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
             return;
         }
 
-        myRegionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(MyPlayerData?.AccountInfo?.Region);
+        myRegionImg?.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(MyPlayerData?.AccountInfo?.Region);
         myUserNameTxt?.Text = MyPlayerData?.AccountInfo?.NickName ?? "";
         ShowRole(Player.AccountID, myHostImg, mySSImg, myUserIndexTxt, myUserIndexImg);
         Future.Run(() => SocketI.FindAnonymous.Call(new([partnerId])), players =>
@@ -146,7 +146,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
             if (this.Exists() && players?.Find(player => player.AccountId == partnerId) is { } partner)
             {
                 OtherPlayerData = partner;
-                regionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(partner.CountryName);
+                regionImg?.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(partner.CountryName);
                 userNameTxt?.Text = partner.DisplayName ?? "";
                 ShowRole(partnerId, hostImg, ssImg, userIndexTxt, userIndexImg);
             }

@@ -87,6 +87,6 @@ public sealed partial class C_LPopupConfirm
         Config.PlayerData = new();
         Config.IsPlayed = false;
         ReloadMenu();
-        AssetsManager.Instance?.ClearAvatar();
+        AssetsManager.Instance!.ClearAvatar();
     }
 }

@@ -24,7 +24,7 @@ public sealed class BigQuestScrollViewCell : Component
         ShowState(day);
         if (ConfigDataHelper.GetBigQuestRewardByIndex(day.ID)?.Rewards is [var reward, ..])
         {
-            RewardIconImg?.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
+            RewardIconImg?.Sprite = AssetsManager.Instance!.GetSpriteItemByRewardItem(reward);
             RewardTxt?.Text = $"{reward.QuantityMin}";
         }
     }

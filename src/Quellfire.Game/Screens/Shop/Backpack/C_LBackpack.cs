@@ -75,7 +75,7 @@ public sealed partial class C_LBackpack : MVF_UIComponent
     {
         if (CharacterImage is not null)
         {
-            CharacterImage.Texture = AssetsManager.Instance?.GetTexture();
+            CharacterImage.Texture = AssetsManager.Instance!.GetTexture();
             CharacterImage.Enabled = true;
         }
 

@@ -393,7 +393,7 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
         MyPlayer.NameTxt.Text = info.DisplayName ?? "";
         MyPlayer.LevelTxt.Text = $"{info.Level}";
         MyPlayer.RankPoint.Text = $"{info.RankPoint}";
-        MyPlayer.RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(info.CountryName);
+        MyPlayer.RegionImg.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(info.CountryName);
         myRegion = info.CountryName;
         var gold = isWorld ? ConfigDataHelper.GetGoldRewardByIndex(info.Rank, info.RankPoint) : 0;
         MyPlayer.GoldTxt.Text = gold == 0 ? "" : $"{gold}";

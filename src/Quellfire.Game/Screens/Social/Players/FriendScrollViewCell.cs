@@ -42,7 +42,7 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
             Presence.Playing => UITextContent.Playing,
             _ => UITextContent.Offline,
         };
-        AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(AvatarImg, row.AvatarUrl);
+        AssetsManager.Instance!.GetSpriteOtherAvatarByFacebookId(AvatarImg, row.AvatarUrl);
         if (RightButton is not null)
         {
             RightButton.Active = row.State == FriendType.Request;

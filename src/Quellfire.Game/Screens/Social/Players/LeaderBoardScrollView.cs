@@ -164,7 +164,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
         KillTxt?.Text = row.RankPoint;
         GoldRewardTxt?.Text = row.Gold == 0 ? "" : $"{row.Gold}";
         goldImg?.Enabled = row.Gold != 0;
-        RegionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(row.Region);
+        RegionImg?.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(row.Region);
         accountId = row.AccountId ?? "";
         OnUpdateData();
     }

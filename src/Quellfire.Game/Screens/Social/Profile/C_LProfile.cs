@@ -262,7 +262,8 @@ public sealed class C_LProfile : MVF_UIComponent
         {
             holdsOthersWeapon = true;
             SocketO.ShowCharacterInfo.Publish(held);
-            if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(held.WeaponID))
+            var assets = AssetsManager.Instance!;
+            if (!assets.HaveFmWeapon(held.WeaponID))
             {
                 assets.AddWeaponListener(held.WeaponID, DonwloadProgress);
                 // A download that goes on after the card has closed would otherwise drive a loading bar that is gone.
@@ -303,7 +304,7 @@ public sealed class C_LProfile : MVF_UIComponent
 
     private void ShowCharacterImage()
     {
-        CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
+        CharacterImage?.Texture = AssetsManager.Instance!.GetTexture();
         CharacterImage?.Enabled = true;
     }
 
@@ -365,16 +366,16 @@ public sealed class C_LProfile : MVF_UIComponent
     {
         if (IsOwn)
         {
-            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
+            AssetsManager.Instance!.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
         }
         else
         {
-            AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(AvatarImg, account.FacebookID);
+            AssetsManager.Instance!.GetSpriteOtherAvatarByFacebookId(AvatarImg, account.FacebookID);
         }
 
         // An account without a rank shows no points: left as they were, they would be those of the card shown before.
         (DisplayNameTxt.Text, RankPointTxt.Text) = (account.NickName ?? "", $"{account.Rank?.RankPoint}");
-        RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(account.Region);
+        RegionImg.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(account.Region);
     }
 
     private void UpdateWeaponRender3D(List<int>? ids, Render3D view)

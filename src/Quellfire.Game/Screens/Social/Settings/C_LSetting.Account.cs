@@ -159,7 +159,7 @@ public sealed partial class C_LSetting
             Config.PlayerData = new ExtendedPlayerData();
             Config.IsPlayed = false;
             Scenes.Load(SceneNames.Feature);
-            AssetsManager.Instance?.ClearAvatar();
+            AssetsManager.Instance!.ClearAvatar();
         },
         _ =>
         {

@@ -14,7 +14,7 @@ public sealed partial class C_UIManager
     {
         if (Find<E_LMainMenu>() is { } layer)
         {
-            AssetsManager.Instance?.ReleaseRenderTexture();
+            AssetsManager.Instance!.ReleaseRenderTexture();
             layer.C_LMainMenu.SocketO.ReleaseRenderTexture.Call();
             Close(layer);
         }

@@ -185,7 +185,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
             return;
         }
 
-        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
+        AssetsManager.Instance!.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
         DisplayNameTxt.SetText(account.NickName);
         RankPointTxt.Text = $"{account.Rank?.RankPoint ?? 0}";
         if (string.IsNullOrEmpty(account.Region))
@@ -211,7 +211,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
         ShowFreeRename(account);
     }
 
-    private void ShowFlag(string? region) => RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(region);
+    private void ShowFlag(string? region) => RegionImg.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(region);
 
     private void ShowFreeRename(AccountInfo account) => ChangeNameFreeButton.SetActive(account.UpdateNameRegion is [> 0, ..]);
 

@@ -24,7 +24,7 @@ public abstract class HudTest : EngineTest
         popup.Canvas.Leads(new E_LPopupOk { Canvas = popup.Canvas });
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(BundleWriter.Pack([new("UI/Layers/E_LPopupOk", popup.Root)])));
-        SceneObject.Create("Assets").Add(ContentServices.Facade());
+        AddContentServices();
         SceneObject.Create("Time").Add<TimeManager>();
         Realtime.Client.Connect(new RoomSettings("me", "") { IsOffline = true });
         Realtime.Client.CreateRoom(new RoomOptions(1));

@@ -8,6 +8,8 @@ public abstract class SharedRoomTest : RealtimeTest
     protected SharedRoomTest()
     {
         AddObjectPool();
+        AddCameraManager();
+        AddContentServices();
         HealthExtensions.protectedTime = 0;
         Config.PlayerData.ModeType = ModeType.SoloWithFriend;
         Rival = Meet("Bob");
