@@ -41,7 +41,7 @@ public sealed partial class AssetsManager
             return;
         }
 
-        MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundleAsync(
+        MVF_AssetBundleManager.Instance!.GetPrefabInAssetBundleAsync(
             ConfigDataHelper.GetWeaponType(weaponId), name, Object, functionDelegate);
     }
 
@@ -146,7 +146,7 @@ public sealed partial class AssetsManager
     {
         foreach (var name in (ids ?? []).Select(id => prefix + id).Where(name => !cache.ContainsKey(name)))
         {
-            MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundleAsync(assetName, name, Object, done);
+            MVF_AssetBundleManager.Instance!.GetPrefabInAssetBundleAsync(assetName, name, Object, done);
             asked();
         }
     }

@@ -87,7 +87,7 @@ public sealed partial class AssetsManager
         }
 
         var isOpen = false;
-        yield return MVF_AssetBundleManager.Instance?.LoadAssetBundleASync(AssetBundleName.UIFeature, () => isOpen = true);
+        yield return MVF_AssetBundleManager.Instance!.LoadAssetBundleASync(AssetBundleName.UIFeature, () => isOpen = true);
         if (isOpen)
         {
             yield return LoadBundlePrefabUIFeatureAssync();
@@ -96,7 +96,7 @@ public sealed partial class AssetsManager
 
     public IEnumerator LoadBundlePrefabUIFeatureAssync()
     {
-        if (MVF_AssetBundleManager.Instance?.GetAssetBundle(AssetBundleName.UIFeature) is { } bundle)
+        if (MVF_AssetBundleManager.Instance!.GetAssetBundle(AssetBundleName.UIFeature) is { } bundle)
         {
             yield return Wait.Frame;
             AddAll(prefabLayerCaches, bundle);

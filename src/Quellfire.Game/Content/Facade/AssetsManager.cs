@@ -113,9 +113,9 @@ public sealed partial class AssetsManager : LinkedComponent
 
     private static Bundle? OpenBundle(string name)
     {
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(name);
-        return bundles?.GetAssetBundle(name);
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(name);
+        return bundles.GetAssetBundle(name);
     }
 
     private static void OnSceneUnloaded(Scene scene)

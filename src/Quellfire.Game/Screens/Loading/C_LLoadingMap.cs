@@ -81,9 +81,9 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         }
 
         step = 4;
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(Player.MapName);
-        if (bundles?.GetAssetBundle(Player.MapName) is not { SceneNames: [var scene, ..] })
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(Player.MapName);
+        if (bundles.GetAssetBundle(Player.MapName) is not { SceneNames: [var scene, ..] })
         {
             SocketO.ShowMainMenu.Publish();
             SocketO.HideThis.Publish();

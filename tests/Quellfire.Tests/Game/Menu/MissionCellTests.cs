@@ -324,5 +324,6 @@ public sealed class MissionCellTests : UiTest
         Step();
 
         Assert.Equal((1, 4), (sentBack, loader.step));
+        Assert.Contains(TakeErrors(), error => error.Contains("scene_map6 not found"));
     }
 }

@@ -67,6 +67,9 @@ public sealed class OfferPopupTests : EngineTest
         (weapon.GoldPrice, weapon.OldGoldPrice, weapon.OldCashPrice) = (800, oldGoldPrice, 0);
         ConfigDataHelper.SetSharedData(config);
         var popup = Popup();
+
+        // The weapon's models, downloaded but for another weapon: the offer shows no model of it.
+        ContentFiles.Store(ConfigDataHelper.GetWeaponType(weapon.Id), BundleWriter.Pack([]));
         EventData offer = new()
         {
             EventType = EventType.NotByWeapons,
