@@ -13,7 +13,7 @@ public sealed class UIMusic : AssignGameMixer
     {
         if (player.IsPVEMode())
         {
-            return GameClient.Instance?.GetBackgroundMusic();
+            return GameClient.Instance!.GetBackgroundMusic();
         }
 
         var mode = player.IsPVPMode() ? ConfigDataHelper.GetModeConfigWithType(player.ModeType)

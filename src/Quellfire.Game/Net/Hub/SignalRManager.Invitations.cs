@@ -31,13 +31,14 @@ public sealed partial class SignalRManager
     {
         if (Realtime.Client.IsOffline)
         {
-            GameClient.Instance?.OnlineMode();
+            GameClient.Instance!.OnlineMode();
         }
     }
 
     private static void JoinInvitedRoom(string roomName)
     {
-        if (GameClient.Instance is { } session && !session.JoinRoomWithName(roomName, null))
+        var session = GameClient.Instance!;
+        if (!session.JoinRoomWithName(roomName, null))
         {
             session.JoinRoomWithName(roomName, null);
         }
@@ -174,7 +175,7 @@ public sealed partial class SignalRManager
         // loadout of the last mode played, such as the tutorial's rifles after a first battle.
         Player.ChooseModeAndMap(ModeType.SoloWithFriend, 0, ConfigDataHelper.GetSoloConfig()?.MapName);
         Player.Convert(C_DataManager.GetAccountData());
-        GameClient.Instance?.CreateRoom_VERSUS(rivalId);
+        GameClient.Instance!.CreateRoom_VERSUS(rivalId);
         ClearGroup();
     }
 }

@@ -154,12 +154,12 @@ public sealed partial class SignalRManager
             Player.SetMapName(ConfigDataHelper.GetSoloConfig()?.MapName);
             if (GetExpectedUsers() is [var rival, ..])
             {
-                GameClient.Instance?.CreateRoom_VERSUS(rival);
+                GameClient.Instance!.CreateRoom_VERSUS(rival);
             }
         }
         else if (modeType == ModeType.TeamDeathMatchPVP)
         {
-            GameClient.Instance?.JoinRandomRoom_PVP();
+            GameClient.Instance!.JoinRandomRoom_PVP();
         }
     }
 }

@@ -86,7 +86,7 @@ public static class HealthExtensions
         {
             // A mission goes on without its room.
             player.StoreLocal(changes);
-            GameClient.Instance?.OnPlayerPropertiesChanged(player, changes);
+            GameClient.Instance!.OnPlayerPropertiesChanged(player, changes);
         }
     }
 

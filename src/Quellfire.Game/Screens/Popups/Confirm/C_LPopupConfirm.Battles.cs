@@ -28,7 +28,7 @@ public sealed partial class C_LPopupConfirm
 
             if (room.Score == player.CurrentPveScore)
             {
-                GameClient.Instance?.SetMyRoomConfig(mission);
+                GameClient.Instance!.SetMyRoomConfig(mission);
                 player.ChooseModeAndMap(ModeType.DeathMatchPVE, room.Score, room.MapName);
                 return;
             }

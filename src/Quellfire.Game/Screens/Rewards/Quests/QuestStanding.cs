@@ -70,7 +70,7 @@ public readonly record struct QuestErrand(string Label, PopupConfirmEnum? Reason
 
     private static void ChooseMission(CampaignConfig mission)
     {
-        GameClient.Instance?.SetMyRoomConfig(mission);
+        GameClient.Instance!.SetMyRoomConfig(mission);
         var room = mission.RoomConfig!;
         Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, room.Score, room.MapName);
     }
@@ -78,7 +78,7 @@ public readonly record struct QuestErrand(string Label, PopupConfirmEnum? Reason
     private static void ChooseDeathMatch()
     {
         var player = Config.PlayerData;
-        var map = player.PvpMapName.Length == 0 || player.IsRandomMap ? GameClient.Instance?.GetPVPRandomMap() : player.PvpMapName;
+        var map = player.PvpMapName.Length == 0 || player.IsRandomMap ? GameClient.Instance!.GetPVPRandomMap() : player.PvpMapName;
         player.SetPVPMode(ModeType.SoloDeathMatchPVP, forceUpdate: false);
         player.SetPvpMapName(map);
         player.ChoosePVPMode();

@@ -175,7 +175,7 @@ public sealed partial class C_LUIChat
         if (!isConnect && AllFriend.Count > 0 && Realtime.Client.IsOffline)
         {
             isConnect = true;
-            GameClient.Instance?.OnlineMode();
+            GameClient.Instance!.OnlineMode();
         }
     }
 

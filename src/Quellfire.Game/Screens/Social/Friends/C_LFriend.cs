@@ -384,7 +384,7 @@ public sealed class C_LFriend : MVF_UIComponent
         // Presence can only be asked for online, and the first connection of a run is an offline one.
         if (AllFriend.Count > 0 && Realtime.Client.IsOffline)
         {
-            GameClient.Instance?.OnlineMode();
+            GameClient.Instance!.OnlineMode();
         }
     }
 

@@ -10,10 +10,9 @@ public sealed class BattleResultRetryTests : HudTest
     [InlineData(false)]
     public void TwoFailedSendsAreOfferedAgainAndTheThirdOffersOnlyTheWayOut(bool byClock)
     {
-        var session = SceneObject.Create("Session").Add<GameClient>();
         Begin(ModeType.DeathMatchPVP);
         List<(string Text, Action? Action)> asked = [];
-        session.ShowPopupOkWithAction.AddListener((text, action) => asked.Add((text, action)));
+        Session.ShowPopupOkWithAction.AddListener((text, action) => asked.Add((text, action)));
         Action send = byClock ? Hub.UITime.SendBattleResult : Hub.SendBattleResult;
         Action quit = byClock ? Hub.UITime.QuitApp : Hub.QuitApp;
         Action failed = byClock ? Hub.UITime.OnSendBattleResultFailed : Hub.OnSendBattleResultFailed;
@@ -32,11 +31,10 @@ public sealed class BattleResultRetryTests : HudTest
     [Fact]
     public void ASendWithoutANetworkIsOfferedAgainAndCostsNoAttempt()
     {
-        var session = SceneObject.Create("Session").Add<GameClient>();
         Begin(ModeType.DeathMatchPVP);
         var clock = Hub.UITime;
         List<(string Text, Action? Action)> asked = [];
-        session.ShowPopupOkWithAction.AddListener((text, action) => asked.Add((text, action)));
+        Session.ShowPopupOkWithAction.AddListener((text, action) => asked.Add((text, action)));
 
         for (var attempt = 0; attempt < 4; attempt++)
         {

@@ -29,7 +29,11 @@ public abstract class HudTest : EngineTest
         Realtime.Client.Connect(new RoomSettings("me", "") { IsOffline = true });
         Realtime.Client.CreateRoom(new RoomOptions(1));
         Step();
+        Session = SceneObject.Create("Session").Add<GameClient>();
     }
+
+    /// <summary>The session object, which the game makes at its start and keeps for the whole run.</summary>
+    protected GameClient Session { get; }
 
     protected UIManager Hub { get; private set; } = null!;
 

@@ -85,12 +85,12 @@ public sealed class ResultScreenTests : HudTest
         const string stage = "harbour raid";
         ConfigDataHelper.data!.BattleConfig!.PVEConfig!.CampaignConfigs = [new() { RoomConfig = new() { Score = 4, Name = stage } }];
         Player.CurrentPveScore = 4;
-        if (inSession)
+        Begin();
+        if (!inSession)
         {
-            SceneObject.Create("Session").Add(new GameClient());
+            Session.Object.DestroyNow();
         }
 
-        Begin();
         Player.PvEWin = true;
         var screen = Hub.UIGameOverPVE!;
         EndWith(-21);
@@ -391,7 +391,6 @@ public sealed class ResultScreenTests : HudTest
         var popups = new Pack();
         new GenericPopups().Build(popups);
         Resources.Use(Bundle.Open(popups.Resources.ToBytes())!);
-        SceneObject.Create("Session").Add<GameClient>();
         Begin(ModeType.BeachHead);
         Player.PvEWin = true;
         var screen = Hub.UIGameOverBeachHead!;
