@@ -304,7 +304,7 @@ public sealed partial class C_UpdateNameRegion : MVF_UIComponent
     {
         if (hasMoved)
         {
-            SignalRManager.Instance?.UpdateRegion();
+            SignalRManager.Instance!.UpdateRegion();
         }
 
         ChangeLayer();

@@ -446,7 +446,7 @@ public sealed class C_LFriend : MVF_UIComponent
     {
         if (Answered() && reply is not null)
         {
-            SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.AddFriend, "");
+            SignalRManager.Instance!.SendPrivateMessage(request.FriendID ?? "", MessageType.AddFriend, "");
         }
     }, OnFriendshipError);
 
@@ -454,7 +454,7 @@ public sealed class C_LFriend : MVF_UIComponent
     {
         if (Answered())
         {
-            SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.UnFriend, "");
+            SignalRManager.Instance!.SendPrivateMessage(request.FriendID ?? "", MessageType.UnFriend, "");
         }
     }, OnFriendshipError);
 
@@ -495,7 +495,7 @@ public sealed class C_LFriend : MVF_UIComponent
         }
         else
         {
-            SignalRManager.Instance?.SendPrivateMessage(friend.AccountId ?? "", MessageType.InviteLobby, me.NickName);
+            SignalRManager.Instance!.SendPrivateMessage(friend.AccountId ?? "", MessageType.InviteLobby, me.NickName);
         }
     }
 
