@@ -29,7 +29,7 @@ public sealed class UIMusic : AssignGameMixer
             yield break;
         }
 
-        var clip = SoundManager.Instance?.GetBattleMusicByIndex(music.Index);
+        var clip = SoundManager.Instance!.GetBattleMusicByIndex(music.Index);
         audioSource.Volume = Config.GetBattleMusic(DefaultSetting.battleMusic);
         if (audioSource.Volume == 0 || clip is null)
         {
