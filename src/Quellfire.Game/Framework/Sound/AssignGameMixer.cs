@@ -31,13 +31,7 @@ public sealed class HandleAudioSourceOutput : LinkedComponent
         }
     }
 
-    protected override void OnEnable()
-    {
-        if (CameraManager.Instance is { } cameras)
-        {
-            Links.Forward(cameras.SocketO_EnableBothCam, to: Silence);
-        }
-    }
+    protected override void OnEnable() => Links.Forward(CameraManager.Instance!.SocketO_EnableBothCam, to: Silence);
 
     protected override void OnDisable() => Links.Undo();
 

@@ -44,6 +44,7 @@ public sealed class SoundManagerTests : EngineTest
     [Fact]
     public void MixerComponentsPutTheirSourcesUnderTheSoundVolumeAndOnlyOneKeepsItsList()
     {
+        AddCameraManager();
         var holder = SceneObject.Create("Sources");
         AudioSource?[] assigned = [holder.Add(new AudioSource()), null];
         var assign = holder.Add(new AssignGameMixer { audioSources = assigned });

@@ -9,6 +9,7 @@ public abstract class HudTest : EngineTest
     protected HudTest()
     {
         AddObjectPool();
+        AddCameraManager();
         TextTables.Use();
         StoredSettings.Open(null);
         Reachability.IsCut = true;
