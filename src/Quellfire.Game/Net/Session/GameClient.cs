@@ -172,7 +172,7 @@ public sealed partial class GameClient : LinkedComponent
 
         if (Player.IsPVEMode())
         {
-            BotManager.Instance?.Bots.Clear();
+            BotManager.Instance!.Bots.Clear();
         }
 
         yield return Wait.While(() => Client.InRoom);

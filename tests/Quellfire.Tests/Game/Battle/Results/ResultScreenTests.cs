@@ -302,6 +302,7 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(ModeType.DeathMatchPVE, true, false)] // a send that had failed before the press is not waited for
     public void LeavingWaitsForAResultOnItsWay(ModeType mode, bool failedBeforePress, bool waitsAfterFailure)
     {
+        SceneObject.Create("Roster").Add<BotManager>(); // every battle scene carries one
         Begin(mode);
         var (screen, mainMenu) = mode == ModeType.DeathMatchPVE
             ? (Hub.UIGameOverPVE!.Object, Hub.UIGameOverPVE.mainmenuButtom!)
