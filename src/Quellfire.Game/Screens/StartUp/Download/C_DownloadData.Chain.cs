@@ -144,7 +144,7 @@ public sealed partial class C_DownloadData
                 return false;
             }
 
-            ZTracking.Instance?.Version.codeVersion = Config.VCode;
+            ZTracking.Instance!.Version.codeVersion = Config.VCode;
             HandleNtf();
             Config.AutoChooseQualityLevel();
             Config.ChooseAntiAliasing();
