@@ -7,7 +7,7 @@ public sealed partial class C_DownloadData
     {
         try
         {
-            NotificationManager.Instance?.ShowLeaderboardCountDown();
+            NotificationManager.Instance!.ShowLeaderboardCountDown();
         }
         catch (Exception)
         {

@@ -248,7 +248,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
     {
         try
         {
-            NotificationManager.Instance?.ShowEnergyCountDown(energy);
+            NotificationManager.Instance!.ShowEnergyCountDown(energy);
         }
         catch (Exception)
         {
