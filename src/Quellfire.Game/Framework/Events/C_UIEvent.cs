@@ -11,6 +11,7 @@ public sealed class C_UIEvent : MVF_Component
 
     public override void OnComponentDestroy() { }
 
+    // No scene carries an event bus, so Instance is null here and a plain call would throw as the component links and unlinks.
     public override void SocketLink()
     {
         EventManager.Instance?.AddListener<AndroidBackEvent>(OnAndroidBack);
