@@ -26,14 +26,14 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
     public required SceneObject cameraTransform;
 
     public SceneObject? currentmuzzle;
-    public SceneObject? line5prefab;
-    public SceneObject? line10prefab;
-    public SceneObject? lineprefab;
-    public SceneObject? lineprefab2;
-    public SceneObject? line2prefab;
-    public SceneObject? line2prefab2;
-    public SceneObject? line3prefab;
-    public SceneObject? line3prefab2;
+    public required SceneObject line5prefab;
+    public required SceneObject line10prefab;
+    public required SceneObject lineprefab;
+    public required SceneObject lineprefab2;
+    public required SceneObject line2prefab;
+    public required SceneObject line2prefab2;
+    public required SceneObject line3prefab;
+    public required SceneObject line3prefab2;
     public required SceneObject impactnormal;
     public required SceneObject impactconcrete;
     public required SceneObject impactweakpoint;
