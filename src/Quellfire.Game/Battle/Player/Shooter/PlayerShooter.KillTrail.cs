@@ -78,7 +78,7 @@ public sealed partial class PlayerShooter
         }
 
         trail.LocalEulerAngles = TrailAngles;
-        trail.Get<LocalBulletTrail>().Init(target, silence, botId, coloring is { Enabled: true });
+        trail.Get<LocalBulletTrail>().Init(target, silence, botId, coloring!.Enabled);
         return true;
     }
 
