@@ -327,6 +327,22 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal($"{ConfigDataHelper.GetCurrencyFormat(paid.SourceAmount)} GOLD", Price(paid.ID));
     }
 
+    [Fact]
+    public void TheShopFetchesTheProfileAsItDraws()
+    {
+        var shop = Shop(() => null);
+        var asked = 0;
+        shop.SocketI.GetProfile.Register(() =>
+        {
+            asked++;
+            return null;
+        });
+
+        Run(1);
+
+        Assert.Equal(1, asked);
+    }
+
     private static CurencyExchange Offer(int id) => ConfigDataHelper.GetCurrencyExchange()!.First(offer => offer.ID == id);
 
     /// <summary>An exchange that is refused, unanswered or cut off lifts the overlay, and the shop says nothing of it.</summary>

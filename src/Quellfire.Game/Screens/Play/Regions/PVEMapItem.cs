@@ -15,7 +15,7 @@ public sealed class PVEMapItem : Component, IClickHandler
     public required Image iconImage;
     public required Label nameTxt;
 
-    public Toggle myToggle { get; private set; } = null!;
+    [Transient] public Toggle myToggle = null!;
 
     private PvMConfig? mapConfig;
     private int RegionId;

@@ -138,6 +138,9 @@ public sealed partial class C_CashShop : MVF_UIComponent
     {
         events = SocketI.GetGoldEvents.Call() ?? events;
         ReadAccount();
+
+        // Fetched as the shop opens, so that a store pack bought from it finds the profile cached.
+        _ = SocketI.GetProfile.Call();
         WatchEvents();
         CashDisplay();
         ShowCashNtf();

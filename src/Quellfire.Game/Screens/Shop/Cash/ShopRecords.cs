@@ -56,7 +56,7 @@ public sealed record IAPShopItem
             var money = tab == ShopType.Gold ? ConfigDataHelper.GetMoneyById(product.ItemID) : new();
             if (money is not null && ConfigDataHelper.GetStoreProduct(product) is { } listing)
             {
-                var amount = product.Rewards?.FirstOrDefault()?.QuantityMin ?? 0;
+                var amount = product.Rewards![0].QuantityMin;
                 entries.Add(new()
                 {
                     Id = listing.ID,
