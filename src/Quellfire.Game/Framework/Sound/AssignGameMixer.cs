@@ -31,7 +31,15 @@ public sealed class HandleAudioSourceOutput : LinkedComponent
         }
     }
 
-    protected override void OnEnable() => Links.Forward(CameraManager.Instance!.SocketO_EnableBothCam, to: Silence);
+    protected override void OnEnable()
+    {
+        // A map's units are enabled while the map is built, before its camera manager is made: a plain call threw there, and the
+        // map's enemies never came to life.
+        if (CameraManager.Instance is { } cameras)
+        {
+            Links.Forward(cameras.SocketO_EnableBothCam, to: Silence);
+        }
+    }
 
     protected override void OnDisable() => Links.Undo();
 
