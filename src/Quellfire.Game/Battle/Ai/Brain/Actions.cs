@@ -7,6 +7,9 @@ public sealed class AttackAction : BotAction
 {
     private bool firstAttack;
 
+    /// <summary>The shots of an attack; none when the rate is 0.</summary>
+    private static int BurstLength(float duration, float rate) => float.IsFinite(duration / rate) ? (int)(duration / rate) : 0;
+
     public override void OnStartAction(StateController controller)
     {
         if (controller.Shooter is not { } gun)

@@ -157,9 +157,9 @@ public partial class EnemyShooter
 
     public IEnumerator ShowMuzzleFlashAsync()
     {
-        MuzzleFlash?.Active = true;
+        MuzzleFlash!.Active = true;
         yield return wait1s;
-        MuzzleFlash?.Active = false;
+        MuzzleFlash.Active = false;
     }
 
     private static void DrawDebugLine(Vector3 from, Vector3 to, Color colour)

@@ -67,9 +67,6 @@ public partial class EnemyShooter : LinkedComponent
 
     private bool HasArrived => controller?.NavMeshController is { } navigator && (navigator.CanStopByDistance() || navigator.IsFly());
 
-    /// <summary>The shots of an attack; none when the rate is 0.</summary>
-    public static int BurstLength(float duration, float rate) => float.IsFinite(duration / rate) ? (int)(duration / rate) : 0;
-
     public void Setup(StateController s) => (controller, instantKillRate) = (s, s.enemyStats.InstantKillRateBase);
 
     public void SetupGun(Weapon? weapon, RemoteWeapon? remoteWeapon)

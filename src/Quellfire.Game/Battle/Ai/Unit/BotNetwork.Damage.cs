@@ -106,7 +106,7 @@ public sealed partial class BotNetwork
     }
 
     /// <param name="deadCallBack">Called if it is the poison that kills the unit.</param>
-    public void BotTakePoison(SkillPoison skillPoison, Action<BotNetwork>? deadCallBack)
+    public void BotTakePoison(SkillPoison skillPoison, Action<BotNetwork> deadCallBack)
     {
         StartRoutine(SufferPoison(skillPoison, deadCallBack));
         try
@@ -235,7 +235,7 @@ public sealed partial class BotNetwork
         isRestoringHP = false;
     }
 
-    private IEnumerator SufferPoison(SkillPoison poison, Action<BotNetwork>? deadCallBack)
+    private IEnumerator SufferPoison(SkillPoison poison, Action<BotNetwork> deadCallBack)
     {
         var shooterID = InfoExtensions.GetLocalPlayerID();
         for (var tick = 0; tick < poison.Time; tick++)
@@ -251,7 +251,7 @@ public sealed partial class BotNetwork
             BotTakeDamage(shooterIsPlayer: true, shooterID, poison.Health, showDamageRender: false);
             if (Dead)
             {
-                deadCallBack?.Invoke(this);
+                deadCallBack(this);
                 yield break;
             }
         }

@@ -61,7 +61,7 @@ public sealed partial class BotNetwork : LinkedComponent
     /// (a name from the server) as it is.
     /// </summary>
     public string ShownName =>
-        Profile?.Name is { } name && name == state?.enemyStats?.BotName ? FighterName.Shown(name) : Profile?.Name ?? "";
+        Profile.Name is { } name && name == Stats.BotName ? FighterName.Shown(name) : Profile.Name ?? "";
 
     /// <summary>The level and the name, as the plate and the kill feed show them.</summary>
     public string Title => $"Lv.{Stats.Level} {ShownName}";

@@ -11,6 +11,6 @@ public sealed class CustomRenderQueue : Component
     protected override void OnStart()
     {
         Log.Info("Updated material val");
-        Object.FindInParents<Canvas>()?.OnTop = comparison == AlwaysPass;
+        Object.FindInParents<Canvas>()!.OnTop = comparison == AlwaysPass;
     }
 }

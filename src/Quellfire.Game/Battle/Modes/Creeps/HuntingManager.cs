@@ -72,8 +72,7 @@ public sealed class HuntingManager : LinkedComponent
     /// <summary>Spawns all that is due, up to each cap; a schedule that lags behind the clock catches up at once.</summary>
     private void SpawnLoop()
     {
-        // A hunt whose stage was not found has no round, and would throw at every second of the clock.
-        foreach (var (id, cap) in RoundConfig?.MaxSpawn ?? [])
+        foreach (var (id, cap) in RoundConfig!.MaxSpawn!)
         {
             for (var tries = 0; tries < cap; tries++)
             {

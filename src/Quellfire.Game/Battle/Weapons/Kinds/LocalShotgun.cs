@@ -24,7 +24,7 @@ public sealed class LocalShotgun : LocalWeapon
             yield return Wait.Seconds(perShell * ShellSeated);
             ammo--;
             currentAmmo++;
-            Inventory?.UpdateCurrentWeaponAmmo(ammo, currentAmmo, weapon!.Id, 0, false);
+            Inventory!.UpdateCurrentWeaponAmmo(ammo, currentAmmo, weapon!.Id, 0, false);
             yield return Wait.Seconds(perShell * (1 - ShellSeated));
         }
 

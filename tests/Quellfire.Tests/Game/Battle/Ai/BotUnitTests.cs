@@ -82,7 +82,7 @@ public sealed class BotUnitTests : BotTest
         try
         {
             bot.BotTakeSlow(new() { Down = 0.5f, Time = 2 });
-            bot.BotTakePoison(new() { Health = 30, Time = 1 }, null);
+            bot.BotTakePoison(new() { Health = 30, Time = 1 }, _ => { });
             Run(1.5f);
         }
         finally
