@@ -111,12 +111,21 @@ public static class ArsenalCards
 
     public static ArsenalTurretInfo Turret(CardFrame frame)
     {
-        var (gear, rows) = Gear(frame, rows => new { Health = rows.Ability("stat_health"), Reduce = rows.Ability("stat_protection") });
+        var (gear, rows) = Gear(frame, rows => new
+        {
+            Health = rows.Ability("stat_health"),
+            Reduce = rows.Ability("stat_protection"),
+            Reliability = rows.Ability("stat_durability"),
+        });
+
+        // The card never writes a turret's durability, so its row stays out of sight.
+        rows.Reliability.EnableParent(false);
         return new()
         {
             nameTxt = gear.Name,
             reduce = rows.Reduce,
             health = rows.Health,
+            reliability = rows.Reliability,
             upgradeInfo = gear.UpgradeInfo,
             LockInfo = gear.LockInfo,
             buttonGroup = gear.Groups,

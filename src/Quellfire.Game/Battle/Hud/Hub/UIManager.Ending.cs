@@ -9,6 +9,8 @@ public sealed partial class UIManager
 
     private IEnumerable<Component> EndScreens => [UIGameEnd, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UISpectate];
 
+    private bool EndShowing => EndScreens.Any(screen => screen.Object.ActiveInHierarchy);
+
     private Component ResultScreen => Player.ModeType switch
     {
         ModeType.SoloDeathMatchPVP => UIGameEnd,
@@ -22,7 +24,7 @@ public sealed partial class UIManager
     {
         try
         {
-            return EndScreens.Any(screen => screen.Object.ActiveInHierarchy);
+            return EndShowing;
         }
         catch (Exception)
         {
@@ -35,7 +37,7 @@ public sealed partial class UIManager
     {
         try
         {
-            if (ConditionInit())
+            if (EndShowing)
             {
                 return;
             }

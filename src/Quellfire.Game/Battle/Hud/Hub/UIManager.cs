@@ -63,6 +63,20 @@ public sealed partial class UIManager : LinkedComponent
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
+    /// <summary>Undoes the links, takes back its handlers, and lets go of the panels, which go with the battle's scene.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        (UIControl, UITarget, UILoading, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UIGameEnd, UIBattleActivity, UIDeath) =
+            (null!, null!, null!, null!, null!, null!, null!, null!, null!);
+        (UIDamageEffect, UIHPDrop, UICashEffect, UIKillBossReward, UIWarning, UILeaderboard, UILeaderboardGameEnd) =
+            (null!, null!, null!, null!, null!, null, null);
+        (UIDynamicCrosshair, UIManagerWeapon, UISetting, UIMatch, UIMission, UITime, UITimePVE, UIFriendInfo, UISpectate, UIQuest) =
+            (null!, null!, null!, null!, null, null!, null, null!, null!, null!);
+        (UIBeachHead, UITutorial, UISkill, UIMusic, UIMoreTime, UIScoreAndBoss, UIBulletDropHit) = (null, null, null!, null, null, null, null!);
+        (canvasGroup_UIControl, canvasGroup_UILeaderboard, E_LPopupOk) = (null, null, null);
+    }
+
     public void OnLocalPlayerDead(bool isDead)
     {
         UIControl.SocketO_LocalPlayerDeadBool.Publish(isDead);

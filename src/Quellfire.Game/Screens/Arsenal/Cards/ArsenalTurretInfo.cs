@@ -9,7 +9,7 @@ public sealed class ArsenalTurretInfo
     public required WeaponAbility health;
 
     /// <summary>Never written by the card.</summary>
-    public WeaponAbility? reliability;
+    public required WeaponAbility reliability;
 
     public required WeaponAbility upgradeInfo;
     public required WeaponAbility LockInfo;

@@ -34,16 +34,17 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public SceneObject? teamGO, addGO, myUserGO;
-    public Image? myHostImg, myRegionImg, mySSImg;
+    public SceneObject? teamGO;
+    public required SceneObject addGO, myUserGO;
+    public required Image myHostImg, myRegionImg, mySSImg;
     public Label? myUserNameTxt, myUserIndexTxt;
     public Button? leaveBtn;
-    public Image? myUserIndexImg;
-    public SceneObject? userGO;
-    public Image? hostImg, regionImg, ssImg;
+    public required Image myUserIndexImg;
+    public required SceneObject userGO;
+    public required Image hostImg, regionImg, ssImg;
     public Label? userNameTxt, userIndexTxt;
     public Button? userBtn;
-    public Image? userIndexImg;
+    public required Image userIndexImg;
     public Button? addBtn, startButton, pvpButton, pvpButton2;
     public Label? startText;
 
@@ -127,9 +128,9 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     private void ShowSlots(string? partnerId)
     {
-        addGO?.Active = partnerId is null;
-        userGO?.Active = partnerId is not null;
-        myUserGO?.Active = partnerId is not null;
+        addGO.Active = partnerId is null;
+        userGO.Active = partnerId is not null;
+        myUserGO.Active = partnerId is not null;
         lobbyBtn?.SetActive(partnerId is not null);
         startText?.Text = Party.StartCaption;
         if (partnerId is null)
@@ -137,7 +138,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
             return;
         }
 
-        myRegionImg?.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(MyPlayerData?.AccountInfo?.Region);
+        myRegionImg.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(MyPlayerData?.AccountInfo?.Region);
         myUserNameTxt?.Text = MyPlayerData?.AccountInfo?.NickName ?? "";
         ShowRole(Player.AccountID, myHostImg, mySSImg, myUserIndexTxt, myUserIndexImg);
         Future.Run(() => SocketI.FindAnonymous.Call(new([partnerId])), players =>
@@ -146,20 +147,20 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
             if (this.Exists() && players?.Find(player => player.AccountId == partnerId) is { } partner)
             {
                 OtherPlayerData = partner;
-                regionImg?.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(partner.CountryName);
+                regionImg.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(partner.CountryName);
                 userNameTxt?.Text = partner.DisplayName ?? "";
                 ShowRole(partnerId, hostImg, ssImg, userIndexTxt, userIndexImg);
             }
         }, error => { });
     }
 
-    private void ShowRole(string? accountId, Image? hostBadge, Image? readyMark, Label? number, Image? plate)
+    private void ShowRole(string? accountId, Image hostBadge, Image readyMark, Label? number, Image plate)
     {
         var isHost = SignalRManager.Instance?.IsHost(accountId) == true;
-        hostBadge?.Object.Active = isHost;
-        readyMark?.Object.Active = !isHost && Party.IsReady;
+        hostBadge.Object.Active = isHost;
+        readyMark.Object.Active = !isHost && Party.IsReady;
         number?.Text = isHost ? "1" : "2";
-        plate?.Color = colorIndexs[isHost ? 0 : 1];
+        plate.Color = colorIndexs[isHost ? 0 : 1];
     }
 
     private static void AutoMatchingChanged(bool isOn) => Config.SetToggleAutoMatching(isOn);

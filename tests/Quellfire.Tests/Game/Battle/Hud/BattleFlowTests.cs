@@ -291,6 +291,20 @@ public sealed class BattleFlowTests : HudTest
         Assert.Equal((0, true), (Sockets.ListenersOf(offer.SocketO_AddMoreTime), Sockets.ListenersOf(offer.SocketO_ShowCountDown) > 0));
     }
 
+    [Fact]
+    public void AHubThatIsGoneLetsGoOfItsPanelsAndAnAdvertClosedAfterItChangesNothing()
+    {
+        Begin();
+        var hub = Hub;
+        hub.Object.Destroy();
+        Step();
+        Assert.Equal((null, null, null), (hub.UIControl, hub.UITime, hub.UILeaderboard));
+
+        hub.OnInterstitialClosed();
+        Step();
+        Assert.False(Player.AdEndGameShowed);
+    }
+
     private void RunOut()
     {
         Timer.OnAddMoreTime(1);
