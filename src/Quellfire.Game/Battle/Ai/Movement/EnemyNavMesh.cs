@@ -197,6 +197,8 @@ public class EnemyNavMesh : LinkedComponent
 
     public float GetCurrentSpeed() => currentSpeed;
 
+    // A unit whose turret turns it to its target drives there before its state machine has ever asked for these legs, so they may
+    // know none yet: giving up that drive would throw inside the turret's routine and end it half way.
     public void ResetState() => controller?.ResetState();
 
     /// <summary>Slow-downs multiply. One without a time lasts until the speed is next set.</summary>
