@@ -14,7 +14,9 @@ public abstract class PlayerTest : EngineTest
     protected PlayerTest()
     {
         AddObjectPool();
-        SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
+        AddCameraManager();
+        AddRoster();
+        AddPickupsAndDrops();
         StoredSettings.Open(null);
         Config.InitAllSetting();
         ConfigDataHelper.SetSharedData(Configuration);

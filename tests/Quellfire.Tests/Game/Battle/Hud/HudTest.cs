@@ -10,6 +10,8 @@ public abstract class HudTest : EngineTest
     {
         AddObjectPool();
         AddCameraManager();
+        AddRoster();
+        AddPickupsAndDrops();
         TextTables.Use();
         StoredSettings.Open(null);
         Reachability.IsCut = true;
