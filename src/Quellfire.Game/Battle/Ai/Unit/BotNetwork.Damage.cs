@@ -83,7 +83,7 @@ public sealed partial class BotNetwork
 
         if (Stats.HitRewardType is { } reward)
         {
-            BoosterDropManager.Instance?.CalculateReawrd(reward, DropPoint, false, data.Damage, Stats.GetBossType());
+            BoosterDropManager.Instance!.CalculateReawrd(reward, DropPoint, false, data.Damage, Stats.GetBossType());
         }
     }
 

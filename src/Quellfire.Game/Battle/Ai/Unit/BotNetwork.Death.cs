@@ -41,9 +41,9 @@ public sealed partial class BotNetwork
             CreditUnit(killer);
         }
 
-        if (Config.PlayerData.IsDeathMatchPVE() && BoosterDropManager.Instance is { } drops)
+        if (Config.PlayerData.IsDeathMatchPVE())
         {
-            DropReward(drops);
+            DropReward(BoosterDropManager.Instance!);
         }
 
         Profile.SetData(score: 0, kill: 0, nextWeapon, nextName);
