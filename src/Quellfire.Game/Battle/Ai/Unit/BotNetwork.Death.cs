@@ -56,7 +56,7 @@ public sealed partial class BotNetwork
 
     private void DropWeapon()
     {
-        if (PickupManager.Instance is { WeaponDrop: true } pickups && weaponPrefab is { } template)
+        if (PickupManager.Instance!.WeaponDrop && weaponPrefab is { } template)
         {
             pickupID = Id;
             var weapon = template.Instantiate().Find<RemoteWeapon>()!;
@@ -67,7 +67,7 @@ public sealed partial class BotNetwork
             // Placed where the unit fell: the weapon's own pickup call places nothing, and the pickup would lie where the
             // template was made, far from the body.
             weapon.Object.Position = DropPoint;
-            pickups.AddPickup(pickupID, weapon);
+            PickupManager.Instance.AddPickup(pickupID, weapon);
         }
     }
 
