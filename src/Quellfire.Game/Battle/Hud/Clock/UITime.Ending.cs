@@ -114,7 +114,7 @@ public sealed partial class UITime
         if ((Player.IsPVEMode() || Player.SoloDeathMatchPVP()) && CountDownObject is { } countDown)
         {
             SocketO_RequestShowCountDown.Publish();
-            CameraManager.Instance?.SocketO_EnableWeaponCam.Publish(false);
+            CameraManager.Instance!.SocketO_EnableWeaponCam.Publish(false);
             if (!Player.IsBeachHeadMode())
             {
                 countDown.Active = true;
