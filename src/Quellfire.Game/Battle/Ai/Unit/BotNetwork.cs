@@ -303,7 +303,7 @@ public sealed partial class BotNetwork : LinkedComponent
         {
             gun.FireNetwork(target);
             gun.FireSound(isUsingSilencer, isNormalFire: true);
-            UIWarningManager.Instance?.ShowWarning(WarningPoint, target.Position, WarningType.Shoot, isUsingSilencer);
+            UIWarningManager.Instance!.ShowWarning(WarningPoint, target.Position, WarningType.Shoot, isUsingSilencer);
             Fire.Publish();
         }
     }

@@ -32,7 +32,7 @@ public partial class UILeaderboard
             return;
         }
 
-        if (UIWarningManager.Instance?.ShowTopWarning(target, topKind ? topTime : warningTime, WarningType.Top) == true && !forced)
+        if (UIWarningManager.Instance!.ShowTopWarning(target, topKind ? topTime : warningTime, WarningType.Top) && !forced)
         {
             top.Add(playerName);
         }
