@@ -194,7 +194,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         // Switching the panel off stops the kill marks' pause before it ends; left set, it held the popups back for the rest of
         // the battle.
         IsPlay = false;
-        Links.Forward(UIKillmarkManager.Instance?.KillMarkShow, to: OnKillMarkShow);
+        Links.Forward(UIKillmarkManager.Instance!.KillMarkShow, to: OnKillMarkShow);
     }
 
     protected override void OnDisable() => Links.Undo();
