@@ -55,7 +55,7 @@ public sealed partial class PlayerManager
         foreach (var body in bodies.ToList())
         {
             OnPlayerInactive(sender, true);
-            SpawnManager.Instance?.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
+            SpawnManager.Instance!.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
             body.Position = GetHousePosition(pos);
             OnPlayerInactive(sender, false);
         }
@@ -75,7 +75,7 @@ public sealed partial class PlayerManager
         }
 
         var house = InfoExtensions.NoHouse;
-        SpawnManager.Instance?.GetHouseSwap(out house, InfoExtensions.GetLocalPlayerID(), true, false);
+        SpawnManager.Instance!.GetHouseSwap(out house, InfoExtensions.GetLocalPlayerID(), true, false);
         BotManager.Instance?.HideNormalBot(null, house, true);
         BotManager.Instance?.ShowNormalBot(null, house, true);
         return house;
@@ -91,7 +91,7 @@ public sealed partial class PlayerManager
         }
 
         var house = InfoExtensions.NoHouse;
-        SpawnManager.Instance?.GetFriendHouse(out house, InfoExtensions.GetLocalPlayerID(), partner.ActorNumber, true);
+        SpawnManager.Instance!.GetFriendHouse(out house, InfoExtensions.GetLocalPlayerID(), partner.ActorNumber, true);
         return house;
     }
 

@@ -4,7 +4,7 @@ public sealed partial class PlayerManager
 {
     private const string CharacterBundle = "character";
 
-    public Vector3 GetHousePosition(int pos) => SpawnManager.Instance?.GetMapHouse(pos)?.SpawnPoints is { Count: > 0 } points
+    public Vector3 GetHousePosition(int pos) => SpawnManager.Instance!.GetMapHouse(pos)?.SpawnPoints is { Count: > 0 } points
         ? points[Rng.Range(0, points.Count)].ToVector3()
         : Vector3.Zero;
 
@@ -174,11 +174,11 @@ public sealed partial class PlayerManager
         if (ConfigDataHelper.GetMapHouseConfig()?.LocalSpawnConfigs is { Count: > 0 } starts)
         {
             house = starts[Rng.Range(0, starts.Count)].HouseIndex;
-            SpawnManager.Instance?.SetOccupiedHouse(house, playerId, true);
+            SpawnManager.Instance!.SetOccupiedHouse(house, playerId, true);
         }
         else
         {
-            SpawnManager.Instance?.GetSpawnPoint(out house, true, playerId, false, Vector3.Zero, moveType: 0);
+            SpawnManager.Instance!.GetSpawnPoint(out house, true, playerId, false, Vector3.Zero, moveType: 0);
         }
 
         return house;

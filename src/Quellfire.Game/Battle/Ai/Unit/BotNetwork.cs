@@ -93,17 +93,17 @@ public sealed partial class BotNetwork : LinkedComponent
 
     public void DebugHouse()
     {
-        var houses = SpawnManager.Instance;
-        var record = houses?.GetOccupiedHouseData(Id, invaderIsPlayer: false, firstSpawn: false);
+        var houses = SpawnManager.Instance!;
+        var record = houses.GetOccupiedHouseData(Id, invaderIsPlayer: false, firstSpawn: false);
         var json = Newtonsoft.Json.JsonConvert.SerializeObject(House);
-        Log.Info(string.Join("  == ", Id, record?.HouseId, houses?.GetHouseIndex(Id, false), houses?.GetHouseIndex(House), json));
+        Log.Info(string.Join("  == ", Id, record?.HouseId, houses.GetHouseIndex(Id, false), houses.GetHouseIndex(House), json));
     }
 
     /// <summary>Takes a house, with its way points and hide points, and sets off.</summary>
     /// <param name="updatePosition">Whether the unit is also put on one of the house's spawn points.</param>
     public void UpdateProfile(bool updatePosition)
     {
-        House = SpawnManager.Instance is { } houses ? ChooseHouse(houses, updatePosition) : House;
+        House = ChooseHouse(SpawnManager.Instance!, updatePosition);
         if (Stats.moveSpeed != 0)
         {
             Navigator?.SetMoveSpeed(Stats.moveSpeed, isRun: false);

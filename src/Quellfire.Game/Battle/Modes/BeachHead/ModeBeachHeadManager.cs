@@ -176,8 +176,8 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
         // The first round's enemies came with the battle.
         if (currentRound > 0)
         {
-            SpawnManager.Instance?.HideAll();
-            BotManager.Instance?.HideAll(RoundConfig.BotStatConfig);
+            SpawnManager.Instance!.HideAll();
+            BotManager.Instance!.HideAll(RoundConfig.BotStatConfig);
         }
         else
         {
