@@ -236,7 +236,7 @@ public partial class EnemyShooter
         else if (roll <= instantKillRate && rank <= LastFavouriteRank
             && UILeaderboard.GetRandomPlayerWithRank(LastFavouriteRank, LastRank) is { } straggler)
         {
-            victim = BotManager.Instance?.GetBotNetwork(straggler.PlayerID);
+            victim = BotManager.Instance!.GetBotNetwork(straggler.PlayerID);
         }
 
         if (victim is { IsRunning: true } && CanHurt(victim))

@@ -36,7 +36,7 @@ public sealed partial class BotNetwork
         {
             CreditPlayer();
         }
-        else if (BotManager.Instance?.GetBotNetwork(shooterID) is { } killer)
+        else if (BotManager.Instance!.GetBotNetwork(shooterID) is { } killer)
         {
             CreditUnit(killer);
         }
@@ -94,7 +94,7 @@ public sealed partial class BotNetwork
     }
 
     private void ShowKill(string killer, int weaponId, int distance) =>
-        BotManager.Instance?.ShowBattleActivity(new BattleActivity(killer, weaponId, Title, false, distance));
+        BotManager.Instance!.ShowBattleActivity(new BattleActivity(killer, weaponId, Title, false, distance));
 
     private void DropReward(BoosterDropManager drops)
     {

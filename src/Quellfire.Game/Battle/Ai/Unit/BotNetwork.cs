@@ -117,9 +117,9 @@ public sealed partial class BotNetwork : LinkedComponent
 
         RepairWeakPoints();
         SetOff();
-        if (!Stats.IsABoss() && BotManager.Instance is { } roster && !roster.BotTransforms.Contains(Object))
+        if (!Stats.IsABoss() && !BotManager.Instance!.BotTransforms.Contains(Object))
         {
-            roster.BotTransforms.Add(Object);
+            BotManager.Instance.BotTransforms.Add(Object);
         }
     }
 
@@ -152,9 +152,9 @@ public sealed partial class BotNetwork : LinkedComponent
 
     protected override void OnEnable()
     {
-        if (Config.PlayerData.IsPVEMode() && BotManager.Instance is { } roster)
+        if (Config.PlayerData.IsPVEMode())
         {
-            Links.Forward(roster.OnBotFireNetwork, to: OnBotFireNetwork);
+            Links.Forward(BotManager.Instance!.OnBotFireNetwork, to: OnBotFireNetwork);
         }
 
         // A unit that comes back with the weapon it had is otherwise as it was.

@@ -243,7 +243,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
     private void HelpWithLastEnemies(Dictionary<int, int> mission)
     {
         var needed = mission.Values.Sum();
-        if (needed <= 1 && BotManager.Instance?.HaveBot() == false)
+        if (needed <= 1 && !BotManager.Instance!.HaveBot())
         {
             mission.Clear();
             SocketO_Mission.Publish(mission, false);
@@ -252,7 +252,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
         if (needed <= FewEnemies && !showWarning)
         {
             showWarning = true;
-            BotManager.Instance?.ShowWarning();
+            BotManager.Instance!.ShowWarning();
         }
     }
 

@@ -376,7 +376,7 @@ public sealed partial class PlayerShooter
 
         if (PlayerData.IsTutorialMode() && tag == Tags.WeakPoint && ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id))
         {
-            BotManager.Instance?.SocketO_KillBossSuccess.Publish();
+            BotManager.Instance!.SocketO_KillBossSuccess.Publish();
         }
     }
 
