@@ -53,7 +53,7 @@ public sealed partial class PlayerInventory
 
         if (Owner is not null && ConfigDataHelper.GetWeaponById(data.WeaponId) is { } configured)
         {
-            UIBattleMedalManager.Instance?.ShowMedal(MedalType.PickGun, configured.Name ?? "", parent: null);
+            UIBattleMedalManager.Instance!.ShowMedal(MedalType.PickGun, configured.Name ?? "", parent: null);
         }
 
         Owner.SetWeapon(data);
