@@ -55,6 +55,12 @@ public abstract class EngineTest : IDisposable
         return services.Add(ContentServices.Facade());
     }
 
+    /// <summary>Gives the test's scene the session that the game's first scene starts and keeps for as long as it runs.</summary>
+    protected static GameClient AddSession() => SceneObject.Create(nameof(GameClient)).Add<GameClient>();
+
+    /// <summary>Gives the test's scene the hub client that the game's first scene starts and keeps for as long as it runs.</summary>
+    protected static SignalRManager AddHub() => SceneObject.Create(nameof(SignalRManager)).Add<SignalRManager>();
+
     /// <summary>
     /// Gives the test's scene the bot roster and the spawn houses beside it that every battle scene carries, whether or not any bot
     /// fights in it.
@@ -86,11 +92,20 @@ public abstract class EngineTest : IDisposable
         });
     }
 
+    /// <summary>Gives the test's scene the medal manager that every battle screen carries, with its kill marks.</summary>
+    protected static UIBattleMedalManager AddMedals()
+    {
+        AddKillMarks();
+        return SceneObject.Create(nameof(UIBattleMedalManager)).Add<UIBattleMedalManager>();
+    }
+
     /// <summary>Gives the test's scene the kill marks that every battle screen shows beside its medals.</summary>
     protected static UIKillmarkManager AddKillMarks()
     {
         var marks = SceneObject.Create(nameof(UIKillmarkManager));
-        return marks.Add(new UIKillmarkManager { MedalContainer = marks, audioClips = [] });
+        marks.AddChild("Slot").Add<RectLayout>().Object.AddChild("Badge").Add<Image>();
+        var silence = Enumerable.Range(0, 12).Select(_ => new AudioClip(new short[80], 8000));
+        return marks.Add(new UIKillmarkManager { MedalContainer = marks, audioClips = [.. silence] });
     }
 
     /// <summary>

@@ -14,9 +14,12 @@ public abstract class PlayerTest : EngineTest
     protected PlayerTest()
     {
         AddObjectPool();
+        AddSession();
+        AddHub();
         AddCameraManager();
         AddRoster();
         AddPickupsAndDrops();
+        AddMedals();
         StoredSettings.Open(null);
         Config.InitAllSetting();
         ConfigDataHelper.SetSharedData(Configuration);

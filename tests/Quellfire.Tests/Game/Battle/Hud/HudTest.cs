@@ -10,6 +10,7 @@ public abstract class HudTest : EngineTest
     {
         AddObjectPool();
         AddCameraManager();
+        AddHub();
         AddRoster();
         AddPickupsAndDrops();
         TextTables.Use();

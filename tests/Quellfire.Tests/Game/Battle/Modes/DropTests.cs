@@ -218,6 +218,7 @@ public sealed class DropTests : EngineTest
 
     private static BoosterDropManager StartBattle()
     {
+        AddSession();
         AddKillMarks();
         var managers = SceneObject.Create("Managers");
         managers.Add(new UIBattleMedalManager());
