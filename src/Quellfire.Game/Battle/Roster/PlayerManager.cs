@@ -175,7 +175,7 @@ public sealed partial class PlayerManager : LinkedComponent
     {
         if (player.ActorNumber >= ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxJoin)
         {
-            GameClient.Instance?.CloseRoom();
+            GameClient.Instance!.CloseRoom();
         }
 
         if (player is { IsInactive: false, IsLocal: false })
@@ -194,7 +194,7 @@ public sealed partial class PlayerManager : LinkedComponent
 
         if (isLocalPlayerDead && FirstPlayer())
         {
-            GameClient.Instance?.CloseRoom();
+            GameClient.Instance!.CloseRoom();
         }
     }
 

@@ -82,7 +82,7 @@ public sealed partial class UITime
         LoadAds();
         if (ConfigDataHelper.NoInternet())
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
             return;
         }
 
@@ -175,11 +175,11 @@ public sealed partial class UITime
         reSendBattleResult--;
         if (reSendBattleResult == 0)
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
         }
         else
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
         }
     }
 

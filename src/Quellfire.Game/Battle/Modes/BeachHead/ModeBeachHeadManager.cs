@@ -162,7 +162,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
 
     private void GetRoundConfig()
     {
-        FightRounds = GameClient.Instance?.GetFightRounds();
+        FightRounds = GameClient.Instance!.GetFightRounds();
         RoundConfig = FightRounds?.ElementAtOrDefault(currentRound);
         if (RoundConfig is null)
         {

@@ -17,7 +17,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
         SocketO_MissionResult.Register(_ => HideProgress());
         SocketO_LocalSpawn.Register(_ => ShowMission());
         Links.Forward(UIBattleMedalManager.Instance!.SocketO_UpdateLeaderboard, to: ShowScore);
-        Links.Forward(GameClient.Instance?.OnScoreChanged, to: ShowScore);
+        Links.Forward(GameClient.Instance!.OnScoreChanged, to: ShowScore);
         Links.Forward(BotManager.Instance?.SocketO_PointChanged, to: ShowProgress);
         Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
     }
@@ -26,7 +26,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
 
     private void ShowMission() => missionTxt.Text = Config.PlayerData.IsTutorialMode()
         ? Tutorial.Title
-        : $"{GameClient.Instance?.GetMissionName()} - {GameClient.Instance?.GetMissionLevel()}";
+        : $"{GameClient.Instance!.GetMissionName()} - {GameClient.Instance.GetMissionLevel()}";
 
     private void ShowProgress(int current, int needed)
     {

@@ -84,7 +84,7 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
     {
         var mode = Player.ModeType;
         SetUp(rematchButton, RematchClick,
-            () => mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && GameClient.Instance?.PassMap() == true);
+            () => mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && GameClient.Instance!.PassMap());
         SetUp(specButton, SpecClick,
             () => mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != -21);
 
