@@ -77,7 +77,7 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
         }
 
         textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, Rules?.PVPGoldScaleReward);
-        SignalRManager.Instance?.SetRoomReady(false);
+        SignalRManager.Instance!.SetRoomReady(false);
     }
 
     protected override void OnEnable()
