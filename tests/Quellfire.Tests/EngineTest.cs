@@ -61,6 +61,9 @@ public abstract class EngineTest : IDisposable
     /// <summary>Gives the test's scene the hub client that the game's first scene starts and keeps for as long as it runs.</summary>
     protected static SignalRManager AddHub() => SceneObject.Create(nameof(SignalRManager)).Add<SignalRManager>();
 
+    /// <summary>Gives the test's scene the analytics that the game's first scene starts and keeps for as long as it runs.</summary>
+    protected static QuellfireAnalytics AddAnalytics() => SceneObject.Create(nameof(QuellfireAnalytics)).Add<QuellfireAnalytics>();
+
     /// <summary>
     /// Gives the test's scene the bot roster and the spawn houses beside it that every battle scene carries, whether or not any bot
     /// fights in it.

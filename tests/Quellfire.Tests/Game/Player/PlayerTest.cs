@@ -17,6 +17,7 @@ public abstract class PlayerTest : EngineTest
         AddSession();
         AddHub();
         AddCameraManager();
+        AddContentServices();
         AddRoster();
         AddPickupsAndDrops();
         AddMedals();

@@ -11,6 +11,7 @@ public abstract class HudTest : EngineTest
         AddObjectPool();
         AddCameraManager();
         AddHub();
+        AddAnalytics();
         AddRoster();
         AddPickupsAndDrops();
         TextTables.Use();

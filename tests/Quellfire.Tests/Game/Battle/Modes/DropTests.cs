@@ -219,6 +219,7 @@ public sealed class DropTests : EngineTest
     private static BoosterDropManager StartBattle()
     {
         AddSession();
+        AddAnalytics();
         AddKillMarks();
         var managers = SceneObject.Create("Managers");
         managers.Add(new UIBattleMedalManager());
