@@ -15,9 +15,9 @@ public sealed partial class PlayerManager
     /// <summary>Takes the two body templates from a downloaded bundle instead of the built-in resources.</summary>
     public void GetBundlePrefabCharacter()
     {
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(CharacterBundle);
-        if (bundles?.GetAssetBundle(CharacterBundle) is not { } bundle)
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(CharacterBundle);
+        if (bundles.GetAssetBundle(CharacterBundle) is not { } bundle)
         {
             Log.Error("Không có asset bundle character");
             return;

@@ -76,9 +76,9 @@ public sealed partial class BotNetwork : LinkedComponent
 
     public static SceneObject? GetBundlePrefabTpWeaponById(int id)
     {
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(AssetBundleName.TPWeapon);
-        return bundles?.GetAssetBundle(AssetBundleName.TPWeapon)?.Load<SceneObject>($"{AssetBundleName.Weapon}{id}");
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(AssetBundleName.TPWeapon);
+        return bundles.GetAssetBundle(AssetBundleName.TPWeapon)?.Load<SceneObject>($"{AssetBundleName.Weapon}{id}");
     }
 
     public bool HaveFollow() => follow is not null;

@@ -290,9 +290,9 @@ public sealed partial class UIGameOverPVE
     {
         ShowLoading();
         yield return DestroyAndLoadScene(mapName, load: false);
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(mapName.ToLowerInvariant());
-        if (bundles?.GetAssetBundle(mapName.ToLowerInvariant()) is not { } bundle)
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(mapName.ToLowerInvariant());
+        if (bundles.GetAssetBundle(mapName.ToLowerInvariant()) is not { } bundle)
         {
             Log.Error("Map error 1 " + mapName);
             yield break;

@@ -32,7 +32,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
     public static SceneObject? GetPrefabTpWeaponById(int id) => Resources.Load<SceneObject>($"Weapons/TP/Weapon{id}");
 
     public static SceneObject? GetBundlePrefabTpWeaponById(int id) =>
-        MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundle(AssetBundleName.TPWeapon, AssetBundleName.Weapon + id);
+        MVF_AssetBundleManager.Instance!.GetPrefabInAssetBundle(AssetBundleName.TPWeapon, AssetBundleName.Weapon + id);
 
     public static void InitAccessory(WeaponParts? parts, WeaponData data)
     {
