@@ -17,7 +17,7 @@ public abstract class PlayerTest : EngineTest
         AddSession();
         AddHub();
         AddCameraManager();
-        AddContentServices();
+        SceneObject.Create("Assets").Add(Quellfire.Assets.ContentServices.Facade());
         AddRoster();
         AddPickupsAndDrops();
         AddMedals();

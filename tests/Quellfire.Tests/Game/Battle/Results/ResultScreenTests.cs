@@ -139,7 +139,8 @@ public sealed class ResultScreenTests : HudTest
         screen.Object.Active = true;
         Run(2.5f);
 
-        // There is no session to store the next level in.
+        // With no hub client to look the next level's bundles up, the next level cannot be chosen.
+        SignalRManager.Instance!.Object.DestroyNow();
         screen.rematchButton!.Clicked.Invoke();
         Run(1);
 
