@@ -55,6 +55,62 @@ public abstract class EngineTest : IDisposable
         return services.Add(ContentServices.Facade());
     }
 
+    /// <summary>Gives the test's scene the session that the game's first scene starts and keeps for as long as it runs.</summary>
+    protected static GameClient AddSession() => SceneObject.Create(nameof(GameClient)).Add<GameClient>();
+
+    /// <summary>Gives the test's scene the hub client that the game's first scene starts and keeps for as long as it runs.</summary>
+    protected static SignalRManager AddHub() => SceneObject.Create(nameof(SignalRManager)).Add<SignalRManager>();
+
+    /// <summary>Gives the test's scene the analytics that the game's first scene starts and keeps for as long as it runs.</summary>
+    protected static QuellfireAnalytics AddAnalytics() => SceneObject.Create(nameof(QuellfireAnalytics)).Add<QuellfireAnalytics>();
+
+    /// <summary>
+    /// Gives the test's scene the bot roster and the spawn houses beside it that every battle scene carries, whether or not any bot
+    /// fights in it.
+    /// </summary>
+    protected static BotManager AddRoster()
+    {
+        var managers = SceneObject.Create("Managers");
+        managers.Add<SpawnManager>();
+        return managers.Add<BotManager>();
+    }
+
+    /// <summary>Gives the test's scene the keeper of dropped weapons and the drop manager that every battle scene carries.</summary>
+    protected static BoosterDropManager AddPickupsAndDrops()
+    {
+        SceneObject.Create(nameof(PickupManager)).Add<PickupManager>();
+        return SceneObject.Create(nameof(BoosterDropManager)).Add(new BoosterDropManager { CashPrefab = Pickup(), HeadArmorMapPrefab = Pickup() });
+
+        static SceneObject Pickup() => new SceneObject("Pickup").Add<ObjectPool_Pickup>().Object;
+    }
+
+    /// <summary>Gives the test's scene the direction arrows that every battle screen carries, with none to show.</summary>
+    protected static UIWarningManager AddWarningArrows()
+    {
+        var area = SceneObject.Create(nameof(UIWarningManager));
+        var onScreen = area.AddChild("On screen").Add<RectLayout>();
+        return area.Add(new UIWarningManager
+        {
+            DisplayRect = onScreen, IconPoolGroup = area.AddChild("Pool"), IconOnscreenGroup = onScreen.Object, IconPrefab = new("Marker"), bulletClip = [],
+        });
+    }
+
+    /// <summary>Gives the test's scene the medal manager that every battle screen carries, with its kill marks.</summary>
+    protected static UIBattleMedalManager AddMedals()
+    {
+        AddKillMarks();
+        return SceneObject.Create(nameof(UIBattleMedalManager)).Add<UIBattleMedalManager>();
+    }
+
+    /// <summary>Gives the test's scene the kill marks that every battle screen shows beside its medals.</summary>
+    protected static UIKillmarkManager AddKillMarks()
+    {
+        var marks = SceneObject.Create(nameof(UIKillmarkManager));
+        marks.AddChild("Slot").Add<RectLayout>().Object.AddChild("Badge").Add<Image>();
+        var silence = Enumerable.Range(0, 12).Select(_ => new AudioClip(new short[80], 8000));
+        return marks.Add(new UIKillmarkManager { MedalContainer = marks, audioClips = [.. silence] });
+    }
+
     /// <summary>
     /// Gives the test's scene the asset facade that the game's first scene keeps for as long as it runs, with bundles of scopes, first-
     /// person and menu alike, that hold these models; without any, a weapon's scope mount stays bare.

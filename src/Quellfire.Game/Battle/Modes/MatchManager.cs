@@ -258,7 +258,7 @@ public sealed class MatchManager : LinkedComponent, IDisposable
         }
 
         matchEnd = Player.PvEWin = true;
-        if (GameClient.Instance?.GetEndGame() != false)
+        if (GameClient.Instance!.GetEndGame())
         {
             StartRoutine(SendMissionResultAsync());
         }

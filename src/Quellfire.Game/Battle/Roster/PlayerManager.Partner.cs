@@ -12,7 +12,7 @@ public sealed partial class PlayerManager
         !RoomExtensions.GetOtherPlayers().Any(player => player.IsLive() && PlayWithFriend(player.UserId));
 
     public static int GetDefaultRescue() =>
-        SignalRManager.Instance?.GetUserInLobby() is { Count: > 0 } ? InfoExtensions.GetDefaultRescue() : 0;
+        SignalRManager.Instance!.GetUserInLobby() is { Count: > 0 } ? InfoExtensions.GetDefaultRescue() : 0;
 
     /// <summary>Tells the downed player that his rescue has begun, or has been broken off.</summary>
     public void RescueStart(RoomPlayer? target, bool action)
@@ -55,7 +55,7 @@ public sealed partial class PlayerManager
         foreach (var body in bodies.ToList())
         {
             OnPlayerInactive(sender, true);
-            SpawnManager.Instance?.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
+            SpawnManager.Instance!.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
             body.Position = GetHousePosition(pos);
             OnPlayerInactive(sender, false);
         }
@@ -75,7 +75,7 @@ public sealed partial class PlayerManager
         }
 
         var house = InfoExtensions.NoHouse;
-        SpawnManager.Instance?.GetHouseSwap(out house, InfoExtensions.GetLocalPlayerID(), true, false);
+        SpawnManager.Instance!.GetHouseSwap(out house, InfoExtensions.GetLocalPlayerID(), true, false);
         BotManager.Instance?.HideNormalBot(null, house, true);
         BotManager.Instance?.ShowNormalBot(null, house, true);
         return house;
@@ -91,7 +91,7 @@ public sealed partial class PlayerManager
         }
 
         var house = InfoExtensions.NoHouse;
-        SpawnManager.Instance?.GetFriendHouse(out house, InfoExtensions.GetLocalPlayerID(), partner.ActorNumber, true);
+        SpawnManager.Instance!.GetFriendHouse(out house, InfoExtensions.GetLocalPlayerID(), partner.ActorNumber, true);
         return house;
     }
 

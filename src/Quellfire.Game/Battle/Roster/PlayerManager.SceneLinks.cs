@@ -11,8 +11,9 @@ public sealed partial class PlayerManager
 
     private void OnAddListener()
     {
-        if (Player.IsPVEMode() && BotManager.Instance is { } bots)
+        if (Player.IsPVEMode())
         {
+            var bots = BotManager.Instance!;
             Wiring.Forward(bots.VerifyRemotePlayer, to: VerifyRemotePlayersInRoom);
             Links.Forward(SocketO_PlayerDie, to: bots.OnPlayerDie);
         }

@@ -4,7 +4,7 @@ public sealed partial class PlayerManager
 {
     private const string CharacterBundle = "character";
 
-    public Vector3 GetHousePosition(int pos) => SpawnManager.Instance?.GetMapHouse(pos)?.SpawnPoints is { Count: > 0 } points
+    public Vector3 GetHousePosition(int pos) => SpawnManager.Instance!.GetMapHouse(pos)?.SpawnPoints is { Count: > 0 } points
         ? points[Rng.Range(0, points.Count)].ToVector3()
         : Vector3.Zero;
 
@@ -15,9 +15,9 @@ public sealed partial class PlayerManager
     /// <summary>Takes the two body templates from a downloaded bundle instead of the built-in resources.</summary>
     public void GetBundlePrefabCharacter()
     {
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(CharacterBundle);
-        if (bundles?.GetAssetBundle(CharacterBundle) is not { } bundle)
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(CharacterBundle);
+        if (bundles.GetAssetBundle(CharacterBundle) is not { } bundle)
         {
             Log.Error("Không có asset bundle character");
             return;
@@ -174,11 +174,11 @@ public sealed partial class PlayerManager
         if (ConfigDataHelper.GetMapHouseConfig()?.LocalSpawnConfigs is { Count: > 0 } starts)
         {
             house = starts[Rng.Range(0, starts.Count)].HouseIndex;
-            SpawnManager.Instance?.SetOccupiedHouse(house, playerId, true);
+            SpawnManager.Instance!.SetOccupiedHouse(house, playerId, true);
         }
         else
         {
-            SpawnManager.Instance?.GetSpawnPoint(out house, true, playerId, false, Vector3.Zero, moveType: 0);
+            SpawnManager.Instance!.GetSpawnPoint(out house, true, playerId, false, Vector3.Zero, moveType: 0);
         }
 
         return house;
@@ -263,7 +263,7 @@ public sealed partial class PlayerManager
 
         LinkRemote(remote);
         otherPlayers.Add(remote.Object);
-        if (Player.TeamDeathMatchPVP() && SignalRManager.Instance?.IsInLobby(owner.UserId) == true)
+        if (Player.TeamDeathMatchPVP() && SignalRManager.Instance!.IsInLobby(owner.UserId))
         {
             LinkPartnerAtSpawn(remote, owner);
         }

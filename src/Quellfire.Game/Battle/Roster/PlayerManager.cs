@@ -112,7 +112,7 @@ public sealed partial class PlayerManager : LinkedComponent
     public Vector3 GetRandomPoint() => myPlayer!.Position - new Vector3(0, 0, 5);
 
     /// <summary>Asks the hub who is expected in the lobby, and leaves it at that.</summary>
-    public void ValidateTeam() => _ = SignalRManager.Instance?.GetExpectedUsers();
+    public void ValidateTeam() => _ = SignalRManager.Instance!.GetExpectedUsers();
 
     public bool GetTutorialManager() => (TutorialManager = Scenes.Find<TutorialManager>()) is not null;
 
@@ -175,7 +175,7 @@ public sealed partial class PlayerManager : LinkedComponent
     {
         if (player.ActorNumber >= ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxJoin)
         {
-            GameClient.Instance?.CloseRoom();
+            GameClient.Instance!.CloseRoom();
         }
 
         if (player is { IsInactive: false, IsLocal: false })
@@ -194,7 +194,7 @@ public sealed partial class PlayerManager : LinkedComponent
 
         if (isLocalPlayerDead && FirstPlayer())
         {
-            GameClient.Instance?.CloseRoom();
+            GameClient.Instance!.CloseRoom();
         }
     }
 

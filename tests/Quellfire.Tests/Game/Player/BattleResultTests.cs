@@ -12,6 +12,8 @@ public sealed class BattleResultTests : StoreTest
         AddObjectPool();
         SignIn();
         Config.PlayerStats = stats = new();
+        AddSession();
+        AddKillMarks();
         SceneObject.Create("Medals").Add(new UIBattleMedalManager());
     }
 

@@ -132,7 +132,8 @@ public sealed class DamageRoadTests : PlayerTest
         var marks = Heard(Shooter.SocketO_MedalType);
         for (var kill = 0; kill < 4; kill++)
         {
-            bot.Health = 1;
+            // Up again as the roster brings a fallen unit back, but one shot from death.
+            (bot.Health, bot.Dead) = (1, false);
             Shoot();
             Run(3);
         }
@@ -148,7 +149,8 @@ public sealed class DamageRoadTests : PlayerTest
         var marks = Heard(Shooter.SocketO_MedalType);
         for (var kill = 0; kill < 10; kill++)
         {
-            bot.Health = 1;
+            // Up again as the roster brings a fallen unit back, but one shot from death.
+            (bot.Health, bot.Dead) = (1, false);
             Shoot();
             Run(3);
         }

@@ -97,7 +97,7 @@ public sealed class InventoryTests : PlayerTest
     {
         Spawn(ModeType.Tutorial);
         var lying = SceneObject.Create("Dropped");
-        SceneObject.Create("Pickups").Add(new PickupManager()).weaponPickup[5] =
+        PickupManager.Instance!.weaponPickup[5] =
             lying.Add(new RemoteWeapon { muzzle = lying, weaponData = Record(dropped) });
         Inventory.PickupWeapon(5);
         Step();

@@ -14,7 +14,13 @@ public abstract class PlayerTest : EngineTest
     protected PlayerTest()
     {
         AddObjectPool();
-        SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
+        AddSession();
+        AddHub();
+        AddCameraManager();
+        SceneObject.Create("Assets").Add(Quellfire.Assets.ContentServices.Facade());
+        AddRoster();
+        AddPickupsAndDrops();
+        AddMedals();
         StoredSettings.Open(null);
         Config.InitAllSetting();
         ConfigDataHelper.SetSharedData(Configuration);

@@ -14,7 +14,8 @@ public sealed class WeaponTests : EngineTest
     {
         AddObjectPool();
         AddAssetsWithScopes();
-        SceneObject.Create(nameof(CameraManager)).Add<CameraManager>();
+        AddCameraManager();
+        AddRoster();
         ConfigDataHelper.SetSharedData(GameData.Build());
         (Config.PlayerData.ModeType, Config.PlayerData.AccountLevel) = (ModeType.DeathMatchPVE, 1);
         inventory = LocalPlayerBody.Create().Instantiate().Get<PlayerInventory>();

@@ -153,15 +153,14 @@ public sealed class PatrolStopDecision : Decision
     /// <summary>Machines keep off the points that others of their kind head for, and stay put when that leaves none.</summary>
     private static int PickUnclaimed(StateController controller)
     {
-        // Without a roster no other unit holds a point, where asking it would fail.
-        var roster = BotManager.Instance;
+        var roster = BotManager.Instance!;
         var (current, count) = (controller.nextWayPoint, controller.wayPointList.Count);
         var ofKind = controller.enemyStats switch
         {
-            var kind when kind.IsVehicle() => roster?.GetVehicleWayPoints() ?? [],
-            var kind when kind.IsHelicopter() => roster?.GetHelicopterWayPoints() ?? [],
-            var kind when kind.IsDrone() => roster?.GetDroneWayPoints() ?? [],
-            var kind when kind.IsAircraft() => roster?.GetAircraftWayPoints() ?? [],
+            var kind when kind.IsVehicle() => roster.GetVehicleWayPoints(),
+            var kind when kind.IsHelicopter() => roster.GetHelicopterWayPoints(),
+            var kind when kind.IsDrone() => roster.GetDroneWayPoints(),
+            var kind when kind.IsAircraft() => roster.GetAircraftWayPoints(),
             _ => null,
         };
         if (ofKind is null)

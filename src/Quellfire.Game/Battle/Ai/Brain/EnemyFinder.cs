@@ -75,11 +75,11 @@ public sealed class EnemyFinder : Component
         var stats = unit.enemyStats;
         if (stats.IsFriend)
         {
-            FindLegalList(BotManager.Instance?.GetBotNotFriend());
+            FindLegalList(BotManager.Instance!.GetBotNotFriend());
         }
         else
         {
-            FindLegalList(stats.findPlayerOnly || Config.PlayerData.IsBeachHeadMode() ? null : BotManager.Instance?.BotTransforms);
+            FindLegalList(stats.findPlayerOnly || Config.PlayerData.IsBeachHeadMode() ? null : BotManager.Instance!.BotTransforms);
             FindLegalList(PlayerManager.PlayerByTransform?.Keys);
         }
 
@@ -107,10 +107,10 @@ public sealed class EnemyFinder : Component
         var raw = new EnemyStats(old, 0, false, false, false, false, false, false, false);
         try
         {
-            var entries = GameClient.Instance?.GetBotStatConfig(0) ?? [];
+            var entries = GameClient.Instance!.GetBotStatConfig(0) ?? [];
             if (entries.FindIndex(entry => entry.StatId == old.Id) is var place and >= 0 && entries[place] is { } entry)
             {
-                raw.Extend(BotManager.Instance?.GetOverlay(entry, place), replace: true);
+                raw.Extend(BotManager.Instance!.GetOverlay(entry, place), replace: true);
 
                 // The overlay's own weak points are shared with every unit of the entry and know nothing of the health that
                 // this unit's have left; taking them would hand this unit's wounds to the others.

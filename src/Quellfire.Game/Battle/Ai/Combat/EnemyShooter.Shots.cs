@@ -197,7 +197,7 @@ public partial class EnemyShooter
     // otherwise pass his wounds to the carrier.
     private void Strike(BotNetwork unit, RayHit struck, Vector3 end)
     {
-        UIWarningManager.Instance?.ShowWarning(unit.WarningPoint, end, WarningType.Shoot, IsUsingSilencer || Stats.IsABoss());
+        UIWarningManager.Instance!.ShowWarning(unit.WarningPoint, end, WarningType.Shoot, IsUsingSilencer || Stats.IsABoss());
         if (struck.Object!.Tag == Tags.Player && PlayerManager.GetPlayer() is { } player)
         {
             var damage = (int)(ConfigDataHelper.GetDamageScale(DamageSlot.Body) * RollDamage());
@@ -236,7 +236,7 @@ public partial class EnemyShooter
         else if (roll <= instantKillRate && rank <= LastFavouriteRank
             && UILeaderboard.GetRandomPlayerWithRank(LastFavouriteRank, LastRank) is { } straggler)
         {
-            victim = BotManager.Instance?.GetBotNetwork(straggler.PlayerID);
+            victim = BotManager.Instance!.GetBotNetwork(straggler.PlayerID);
         }
 
         if (victim is { IsRunning: true } && CanHurt(victim))

@@ -135,7 +135,7 @@ public partial class EnemyShooter : LinkedComponent
     public void FireSound(bool IsUsingSilencer, bool isNormalFire) =>
         Audio?.PlayOneShot((IsUsingSilencer ? null : myRemoteWeapon?.FireSound) ?? (isNormalFire ? FireAudioClip : Fire2AudioClip));
 
-    public void DeadSound() => Audio?.PlayOneShot(BotManager.Instance?.GetSoundDead());
+    public void DeadSound() => Audio?.PlayOneShot(BotManager.Instance!.GetSoundDead());
 
     public void ToggleThermal(bool on)
     {

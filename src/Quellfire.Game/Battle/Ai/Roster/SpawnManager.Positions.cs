@@ -39,7 +39,7 @@ public sealed partial class SpawnManager
     public MapHouse? GetMovePostionForFriend() => RandomOf(FriendPosition);
 
     public MapHouse? GetMovePostionForFriendUnduplicate() =>
-        RandomOf(Unused(FriendPosition, BotManager.Instance?.GetFriendHouses())) ?? GetMovePostionForFriend();
+        RandomOf(Unused(FriendPosition, BotManager.Instance!.GetFriendHouses())) ?? GetMovePostionForFriend();
 
     public MapHouse? GetMovePostionForSuicideAttack(bool updatePosition, int moveType) =>
         StartOrGoal(updatePosition ? houseBots : houseBeachs, houses, moveType);
@@ -50,7 +50,7 @@ public sealed partial class SpawnManager
     public MapHouse? GetSwimPostionForBoat() => RandomOf(SwimPosition);
 
     public MapHouse? GetSwimPostionForBoatUnduplicate(int moveType) =>
-        RandomOf(Unused(SwimPosition, BotManager.Instance?.GetBoatHouses()).FindAll(house => house.MoveType == moveType))
+        RandomOf(Unused(SwimPosition, BotManager.Instance!.GetBoatHouses()).FindAll(house => house.MoveType == moveType))
         ?? GetSwimPostionForBoat();
 
     public int GetSwimIndex(MapHouse mapHouse) => SwimPosition.IndexOf(mapHouse);

@@ -236,10 +236,12 @@ public sealed partial class SpawnManager : Component
     /// </remarks>
     private MapHouse? MakeRoom(MapHouse? house)
     {
-        if (house is null || HolderOf(GetHouseIndex(house)) is not { } holder || BotManager.Instance is not { } roster)
+        if (house is null || HolderOf(GetHouseIndex(house)) is not { } holder)
         {
             return house;
         }
+
+        var roster = BotManager.Instance!;
 
         if (holder.InvaderIsPlayer || roster.GetBotNetwork(holder.InvaderId) is not { } unit || unit.Stats.IsABoss())
         {

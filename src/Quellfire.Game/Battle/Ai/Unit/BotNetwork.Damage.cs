@@ -35,7 +35,7 @@ public sealed partial class BotNetwork
             StartRoutine(RespawnWeakPoint(weakPointAttribute));
         }
 
-        BotManager.Instance?.SocketO_DamageRender.Publish(Object, dmg, false);
+        BotManager.Instance!.SocketO_DamageRender.Publish(Object, dmg, false);
     }
 
     /// <summary>A hit anywhere else.</summary>
@@ -49,7 +49,7 @@ public sealed partial class BotNetwork
         BotTakeDamageNetwork(new() { ShooterIsPlayer = shooterIsPlayer, ShooterID = shooterID, TargetID = Id, Damage = dmg });
         if (showDamageRender && shooterIsPlayer)
         {
-            BotManager.Instance?.SocketO_DamageRender.Publish(Object, dmg, false);
+            BotManager.Instance!.SocketO_DamageRender.Publish(Object, dmg, false);
         }
 
         if (animal is not null)
@@ -83,7 +83,7 @@ public sealed partial class BotNetwork
 
         if (Stats.HitRewardType is { } reward)
         {
-            BoosterDropManager.Instance?.CalculateReawrd(reward, DropPoint, false, data.Damage, Stats.GetBossType());
+            BoosterDropManager.Instance!.CalculateReawrd(reward, DropPoint, false, data.Damage, Stats.GetBossType());
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class BotNetwork
         try
         {
             var icon = SocketO_GetSourceByType.Call(EffectSkillType.Slow, skillSlow.Down);
-            BotManager.Instance?.SocketO_BotTakeSkill.Publish(Object, icon, (int)skillSlow.Time);
+            BotManager.Instance!.SocketO_BotTakeSkill.Publish(Object, icon, (int)skillSlow.Time);
         }
         catch (Exception)
         {
@@ -112,7 +112,7 @@ public sealed partial class BotNetwork
         try
         {
             var icon = SocketO_GetSourceByType.Call(EffectSkillType.Poison, skillPoison.Health);
-            BotManager.Instance?.SocketO_BotTakePoison.Publish(Object, icon, skillPoison);
+            BotManager.Instance!.SocketO_BotTakePoison.Publish(Object, icon, skillPoison);
         }
         catch (Exception)
         {
@@ -134,7 +134,7 @@ public sealed partial class BotNetwork
             Log.Info($"<color=red> Bot {Object.Name} Die! {Id} </color>");
         }
 
-        Dead = BotManager.Instance?.BotDieLocal(this, shooterID, shooterIsPlayer) ?? false;
+        Dead = BotManager.Instance!.BotDieLocal(this, shooterID, shooterIsPlayer);
     }
 
     /// <returns>What the part could take of the damage.</returns>

@@ -36,14 +36,14 @@ public sealed partial class BotNetwork
         {
             CreditPlayer();
         }
-        else if (BotManager.Instance?.GetBotNetwork(shooterID) is { } killer)
+        else if (BotManager.Instance!.GetBotNetwork(shooterID) is { } killer)
         {
             CreditUnit(killer);
         }
 
-        if (Config.PlayerData.IsDeathMatchPVE() && BoosterDropManager.Instance is { } drops)
+        if (Config.PlayerData.IsDeathMatchPVE())
         {
-            DropReward(drops);
+            DropReward(BoosterDropManager.Instance!);
         }
 
         Profile.SetData(score: 0, kill: 0, nextWeapon, nextName);
@@ -56,7 +56,7 @@ public sealed partial class BotNetwork
 
     private void DropWeapon()
     {
-        if (PickupManager.Instance is { WeaponDrop: true } pickups && weaponPrefab is { } template)
+        if (PickupManager.Instance!.WeaponDrop && weaponPrefab is { } template)
         {
             pickupID = Id;
             var weapon = template.Instantiate().Find<RemoteWeapon>()!;
@@ -67,7 +67,7 @@ public sealed partial class BotNetwork
             // Placed where the unit fell: the weapon's own pickup call places nothing, and the pickup would lie where the
             // template was made, far from the body.
             weapon.Object.Position = DropPoint;
-            pickups.AddPickup(pickupID, weapon);
+            PickupManager.Instance.AddPickup(pickupID, weapon);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed partial class BotNetwork
     }
 
     private void ShowKill(string killer, int weaponId, int distance) =>
-        BotManager.Instance?.ShowBattleActivity(new BattleActivity(killer, weaponId, Title, false, distance));
+        BotManager.Instance!.ShowBattleActivity(new BattleActivity(killer, weaponId, Title, false, distance));
 
     private void DropReward(BoosterDropManager drops)
     {

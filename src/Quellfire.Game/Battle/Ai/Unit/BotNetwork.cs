@@ -76,9 +76,9 @@ public sealed partial class BotNetwork : LinkedComponent
 
     public static SceneObject? GetBundlePrefabTpWeaponById(int id)
     {
-        var bundles = MVF_AssetBundleManager.Instance;
-        bundles?.LoadAssetBundle(AssetBundleName.TPWeapon);
-        return bundles?.GetAssetBundle(AssetBundleName.TPWeapon)?.Load<SceneObject>($"{AssetBundleName.Weapon}{id}");
+        var bundles = MVF_AssetBundleManager.Instance!;
+        bundles.LoadAssetBundle(AssetBundleName.TPWeapon);
+        return bundles.GetAssetBundle(AssetBundleName.TPWeapon)?.Load<SceneObject>($"{AssetBundleName.Weapon}{id}");
     }
 
     public bool HaveFollow() => follow is not null;
@@ -93,17 +93,17 @@ public sealed partial class BotNetwork : LinkedComponent
 
     public void DebugHouse()
     {
-        var houses = SpawnManager.Instance;
-        var record = houses?.GetOccupiedHouseData(Id, invaderIsPlayer: false, firstSpawn: false);
+        var houses = SpawnManager.Instance!;
+        var record = houses.GetOccupiedHouseData(Id, invaderIsPlayer: false, firstSpawn: false);
         var json = Newtonsoft.Json.JsonConvert.SerializeObject(House);
-        Log.Info(string.Join("  == ", Id, record?.HouseId, houses?.GetHouseIndex(Id, false), houses?.GetHouseIndex(House), json));
+        Log.Info(string.Join("  == ", Id, record?.HouseId, houses.GetHouseIndex(Id, false), houses.GetHouseIndex(House), json));
     }
 
     /// <summary>Takes a house, with its way points and hide points, and sets off.</summary>
     /// <param name="updatePosition">Whether the unit is also put on one of the house's spawn points.</param>
     public void UpdateProfile(bool updatePosition)
     {
-        House = SpawnManager.Instance is { } houses ? ChooseHouse(houses, updatePosition) : House;
+        House = ChooseHouse(SpawnManager.Instance!, updatePosition);
         if (Stats.moveSpeed != 0)
         {
             Navigator?.SetMoveSpeed(Stats.moveSpeed, isRun: false);
@@ -117,9 +117,9 @@ public sealed partial class BotNetwork : LinkedComponent
 
         RepairWeakPoints();
         SetOff();
-        if (!Stats.IsABoss() && BotManager.Instance is { } roster && !roster.BotTransforms.Contains(Object))
+        if (!Stats.IsABoss() && !BotManager.Instance!.BotTransforms.Contains(Object))
         {
-            roster.BotTransforms.Add(Object);
+            BotManager.Instance.BotTransforms.Add(Object);
         }
     }
 
@@ -152,9 +152,9 @@ public sealed partial class BotNetwork : LinkedComponent
 
     protected override void OnEnable()
     {
-        if (Config.PlayerData.IsPVEMode() && BotManager.Instance is { } roster)
+        if (Config.PlayerData.IsPVEMode())
         {
-            Links.Forward(roster.OnBotFireNetwork, to: OnBotFireNetwork);
+            Links.Forward(BotManager.Instance!.OnBotFireNetwork, to: OnBotFireNetwork);
         }
 
         // A unit that comes back with the weapon it had is otherwise as it was.
@@ -303,7 +303,7 @@ public sealed partial class BotNetwork : LinkedComponent
         {
             gun.FireNetwork(target);
             gun.FireSound(isUsingSilencer, isNormalFire: true);
-            UIWarningManager.Instance?.ShowWarning(WarningPoint, target.Position, WarningType.Shoot, isUsingSilencer);
+            UIWarningManager.Instance!.ShowWarning(WarningPoint, target.Position, WarningType.Shoot, isUsingSilencer);
             Fire.Publish();
         }
     }

@@ -18,7 +18,7 @@ public sealed class BattleCursor : BattlePanel
 
     // The bullet camera fades the controls, but is over too soon to be worth a cursor.
     private bool IsPlayable =>
-        CanLook || (Input.CursorCaptured && CameraManager.Instance is { Enabled: true }) || Array.Exists(MouseControls, each => Pointers.Reachable(each, out _));
+        CanLook || (Input.CursorCaptured && CameraManager.Instance!.Enabled) || Array.Exists(MouseControls, each => Pointers.Reachable(each, out _));
 
     protected override void OnEnable()
     {

@@ -54,7 +54,7 @@ public class UIDynamicCrosshair : BattlePanel
         (CurrentCrosshair, crosshairItem, m_CrosshairRectTransform) = (null, null, null);
         staticCrosshair.Active = string.IsNullOrEmpty(weaponDetail?.DynamicCrosshair?.Crosshair);
         if (weaponDetail?.DynamicCrosshair is not { Crosshair: not (null or "" or NoCrosshair) } own
-            || AssetsManager.Instance?.GetPrefabCrosshairByName(own.Crosshair) is not { } template)
+            || AssetsManager.Instance!.GetPrefabCrosshairByName(own.Crosshair) is not { } template)
         {
             return;
         }

@@ -82,7 +82,7 @@ public sealed partial class UITime
         LoadAds();
         if (ConfigDataHelper.NoInternet())
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
             return;
         }
 
@@ -114,7 +114,7 @@ public sealed partial class UITime
         if ((Player.IsPVEMode() || Player.SoloDeathMatchPVP()) && CountDownObject is { } countDown)
         {
             SocketO_RequestShowCountDown.Publish();
-            CameraManager.Instance?.SocketO_EnableWeaponCam.Publish(false);
+            CameraManager.Instance!.SocketO_EnableWeaponCam.Publish(false);
             if (!Player.IsBeachHeadMode())
             {
                 countDown.Active = true;
@@ -175,11 +175,11 @@ public sealed partial class UITime
         reSendBattleResult--;
         if (reSendBattleResult == 0)
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
         }
         else
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
         }
     }
 

@@ -109,7 +109,7 @@ public sealed partial class UITime
         }
         else if (Player.IsPVEMode() && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig is { } mission)
         {
-            var stageTime = GameClient.Instance?.GetLifeTime() ?? 0;
+            var stageTime = GameClient.Instance!.GetLifeTime();
             lifeTime = (stageTime != 0 ? stageTime : mission.LifeTime) + Player.GetTicketTime();
             closeTime = mission.CloseTime;
             if (closeTime == 0)

@@ -201,12 +201,10 @@ public sealed partial class UITime : BattlePanel, IDisposable
 
     protected override void OnEnable()
     {
-        if (GameClient.Instance is { } session)
-        {
-            WhileEnabled.Forward(session.OnJoinedBattle, to: OnJoinRoom);
-            WhileEnabled.Forward(session.OnRoomPlayerDisconnected, to: _ => HandlePlayerWin(false));
-            WhileEnabled.Forward(session.OnHealthChanged, to: OnHealthChanged);
-        }
+        var session = GameClient.Instance!;
+        WhileEnabled.Forward(session.OnJoinedBattle, to: OnJoinRoom);
+        WhileEnabled.Forward(session.OnRoomPlayerDisconnected, to: _ => HandlePlayerWin(false));
+        WhileEnabled.Forward(session.OnHealthChanged, to: OnHealthChanged);
 
         WhileEnabled.OnUndo(StopTicking);
     }

@@ -27,9 +27,6 @@ public sealed class UIBulletTrail : BattlePanel
     protected override void OnStart()
     {
         Links.OnClick(skipButton, SkipClicked);
-        if (CameraManager.Instance is { } cameras)
-        {
-            Links.Forward(cameras.SocketO_EnableBothCam, to: OnActionCameraEnable);
-        }
+        Links.Forward(CameraManager.Instance!.SocketO_EnableBothCam, to: OnActionCameraEnable);
     }
 }

@@ -33,7 +33,7 @@ public sealed class UICashEffect : BattlePanel
         cash.LocalPosition = currentPoint.LocalPosition;
         Tween.Move(cash, movePoint.Position, FlightSeconds);
         yield return Wait.Seconds(CountDelay);
-        myCash.Text = myCash2.Text = $"{UIBattleMedalManager.Instance?.GetFarmCash() ?? 0}";
+        myCash.Text = myCash2.Text = $"{UIBattleMedalManager.Instance!.GetFarmCash()}";
         cash.Active = false;
     }
 }

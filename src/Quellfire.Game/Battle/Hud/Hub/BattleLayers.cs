@@ -6,7 +6,7 @@ public static class BattleLayers
     /// <summary>An active copy of the screen's template that covers the parent; null when there is no such template.</summary>
     public static T? Open<T>(SceneObject? parent) where T : E_MVF_UI_Layer
     {
-        if (AssetsManager.Instance?.LoadBundlePrefabOfLayer(typeof(T).Name, null) is not { } template || template.Find<T>() is null)
+        if (AssetsManager.Instance!.LoadBundlePrefabOfLayer(typeof(T).Name, null) is not { } template || template.Find<T>() is null)
         {
             return null;
         }

@@ -103,7 +103,7 @@ public sealed partial class UIManager
 
         if (ConfigDataHelper.NoInternet())
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
             return;
         }
 
@@ -171,11 +171,11 @@ public sealed partial class UIManager
         reSendBattleResult--;
         if (reSendBattleResult == 0)
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
         }
         else
         {
-            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            GameClient.Instance!.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
         }
     }
 

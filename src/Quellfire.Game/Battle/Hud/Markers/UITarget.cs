@@ -145,10 +145,10 @@ public sealed class UITarget : LinkedComponent
     private IEnumerator DelayAim()
     {
         OnLocalSpawn(null);
-        UIWarningManager.Instance?.Show(false);
+        UIWarningManager.Instance!.Show(false);
         targetIndicatorPanelRoot.Active = true;
         yield return Wait.Seconds(RevealSeconds);
-        UIWarningManager.Instance?.Show(true);
+        UIWarningManager.Instance!.Show(true);
         targetIndicatorPanelRoot.Active = false;
         yield return null;
     }

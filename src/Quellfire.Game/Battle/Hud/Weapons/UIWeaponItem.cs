@@ -38,7 +38,7 @@ public sealed class UIWeaponItem : Component
     public void SetData(int weaponId, WeaponAmmo? weaponAmmo, Action? enterAction, Action? exitAction, bool forceEnable, bool equip)
     {
         this.weaponId = weaponId;
-        iconImg.Sprite = AssetsManager.Instance?.GetImageSymbolWeaponById(weaponId);
+        iconImg.Sprite = AssetsManager.Instance!.GetImageSymbolWeaponById(weaponId);
         highlightObj?.Active = equip;
         UpdateData(weaponId, weaponAmmo, false);
         HandleClickSwitchWeapon(enterAction, exitAction);

@@ -30,9 +30,9 @@ public sealed partial class ModeBeachHeadManager
             return Resources.Load<SceneObject>(TurretPath + turretId);
         }
 
-        var (bundles, name) = (MVF_AssetBundleManager.Instance, AssetBundleName.FPTurret + turretId);
-        bundles?.LoadAssetBundle(name);
-        return bundles?.GetAssetBundle(name)?.LoadAll<SceneObject>().FirstOrDefault();
+        var (bundles, name) = (MVF_AssetBundleManager.Instance!, AssetBundleName.FPTurret + turretId);
+        bundles.LoadAssetBundle(name);
+        return bundles.GetAssetBundle(name)?.LoadAll<SceneObject>().FirstOrDefault();
     }
 
     private static void Mount(SceneObject load, SceneObject? on)

@@ -162,7 +162,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
 
     private void GetRoundConfig()
     {
-        FightRounds = GameClient.Instance?.GetFightRounds();
+        FightRounds = GameClient.Instance!.GetFightRounds();
         RoundConfig = FightRounds?.ElementAtOrDefault(currentRound);
         if (RoundConfig is null)
         {
@@ -176,8 +176,8 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
         // The first round's enemies came with the battle.
         if (currentRound > 0)
         {
-            SpawnManager.Instance?.HideAll();
-            BotManager.Instance?.HideAll(RoundConfig.BotStatConfig);
+            SpawnManager.Instance!.HideAll();
+            BotManager.Instance!.HideAll(RoundConfig.BotStatConfig);
         }
         else
         {
@@ -243,7 +243,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
     private void HelpWithLastEnemies(Dictionary<int, int> mission)
     {
         var needed = mission.Values.Sum();
-        if (needed <= 1 && BotManager.Instance?.HaveBot() == false)
+        if (needed <= 1 && !BotManager.Instance!.HaveBot())
         {
             mission.Clear();
             SocketO_Mission.Publish(mission, false);
@@ -252,7 +252,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
         if (needed <= FewEnemies && !showWarning)
         {
             showWarning = true;
-            BotManager.Instance?.ShowWarning();
+            BotManager.Instance!.ShowWarning();
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class AIHealth : LinkedComponent
             KillAI(isExplose: true, isPlayerShoot: true);
             if (AIConfig?.RandomRewardType is { } rewards)
             {
-                BoosterDropManager.Instance?.CalculateReawrd(rewards, Object.Position, false, 1, BossType.None);
+                BoosterDropManager.Instance!.CalculateReawrd(rewards, Object.Position, false, 1, BossType.None);
             }
         }
 

@@ -52,7 +52,7 @@ public sealed partial class CameraDeath
         }
     }
 
-    private static void ShowPopup(string text, Action action) => GameClient.Instance?.ShowPopupOkWithAction.Publish(text, action);
+    private static void ShowPopup(string text, Action action) => GameClient.Instance!.ShowPopupOkWithAction.Publish(text, action);
 
     private void OnSendFailed()
     {

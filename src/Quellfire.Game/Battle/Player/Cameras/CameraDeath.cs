@@ -103,7 +103,7 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
 
     private SceneObject? FindBot(int id)
     {
-        if (BotManager.Instance?.GetBotNetwork(id) is not { } bot)
+        if (BotManager.Instance!.GetBotNetwork(id) is not { } bot)
         {
             return null;
         }

@@ -53,7 +53,7 @@ public sealed partial class PlayerInventory
 
         if (Owner is not null && ConfigDataHelper.GetWeaponById(data.WeaponId) is { } configured)
         {
-            UIBattleMedalManager.Instance?.ShowMedal(MedalType.PickGun, configured.Name ?? "", parent: null);
+            UIBattleMedalManager.Instance!.ShowMedal(MedalType.PickGun, configured.Name ?? "", parent: null);
         }
 
         Owner.SetWeapon(data);
@@ -63,12 +63,12 @@ public sealed partial class PlayerInventory
         }
 
         InitWeapon(data, active: true);
-        PickupManager.Instance?.RemoveItemPickup(userId);
+        PickupManager.Instance!.RemoveItemPickup(userId);
     }
 
     private static bool IsSecondWeaponBeachHeadMode(int weaponId) => ConfigDataHelper.IsBeachHeadSecondaryWeapon(weaponId);
 
-    private static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance?.weaponPickup.GetValueOrDefault(userId);
+    private static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance!.weaponPickup.GetValueOrDefault(userId);
 
     private static WeaponData StarterRifle() => new() { WeaponId = WeaponIds.TutorialRifle, AccessoryLevel = [.. new int[AccessorySlots]] };
 

@@ -262,7 +262,7 @@ public sealed partial class PlayerShooter
             // later frame, and no kill of a player would ever count: the kill is told from the fall that the damage handler
             // reports, and from whether he was already down or has no rescue left.
             outcome.killed = !rival.PlayerHealth.isDead && (rival.PlayerHealth.isDBNO || !rival.PlayerRescue.HasRescueLeft);
-            outcome.isFriend = SignalRManager.Instance?.GetUserInLobby().Contains(owner.UserId) == true;
+            outcome.isFriend = SignalRManager.Instance!.GetUserInLobby().Contains(owner.UserId);
             TakeRevenge(owner.ActorNumber, outcome);
         }
 
@@ -376,7 +376,7 @@ public sealed partial class PlayerShooter
 
         if (PlayerData.IsTutorialMode() && tag == Tags.WeakPoint && ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id))
         {
-            BotManager.Instance?.SocketO_KillBossSuccess.Publish();
+            BotManager.Instance!.SocketO_KillBossSuccess.Publish();
         }
     }
 

@@ -128,11 +128,11 @@ public sealed partial class PlayerShooter
         }
     }
 
-    // A battle's statistics and its medal manager can be gone while its items are still collected (a battle ending,
-    // a scene without them); asking a missing one would throw and lose the item, so each is skipped when absent.
+    // A battle's statistics can be gone while its items are still collected (a battle ending, a scene without them); asking
+    // missing ones would throw and lose the item, so they are skipped when absent.
     private static void AwardPickup(MedalType medal, int score = 0, int cash = 0)
     {
-        UIBattleMedalManager.Instance?.ShowMedal(medal, true, 0, score, cash, 0, "");
+        UIBattleMedalManager.Instance!.ShowMedal(medal, true, 0, score, cash, 0, "");
         Config.PlayerStats?.AddShotTarget(true);
     }
 

@@ -181,7 +181,7 @@ public sealed partial class PlayerStats
             IsLastManStanding = HasWon(),
             ModeType = Player.ModeType,
             BetIndex = Player.IsBeachHeadMode() ? Player.CurrentBeachHeadScore : Player.CurrentPveScore,
-            ExpectedUsers = SignalRManager.Instance?.GetExpectedUsers(),
+            ExpectedUsers = SignalRManager.Instance!.GetExpectedUsers(),
             GoldRepawn = Player.GoldReSpawn,
             CashRepawn = Player.CashReSpawn,
             Tickets = Player.GetSpendTicket(),

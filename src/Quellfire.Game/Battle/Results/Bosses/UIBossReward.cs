@@ -25,7 +25,7 @@ public sealed class UIBossReward : Component
     {
         try
         {
-            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[index]);
+            AssetsManager.Instance!.GetGameObjectTicketBy(ticket, ticketTransforms[index]);
             ticketTransforms[index].Active = true;
         }
         catch (Exception)

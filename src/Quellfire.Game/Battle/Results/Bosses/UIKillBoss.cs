@@ -7,7 +7,7 @@ public abstract class BossKillShow : LinkedComponent
 {
     protected const float ShowTime = 4;
 
-    protected static Sprite? WeaponSymbol => AssetsManager.Instance?.GetImageSymbolWeaponById(Config.PlayerData.GetCurrentWeaponId());
+    protected static Sprite? WeaponSymbol => AssetsManager.Instance!.GetImageSymbolWeaponById(Config.PlayerData.GetCurrentWeaponId());
 
     protected abstract bool IsShowing { get; }
 

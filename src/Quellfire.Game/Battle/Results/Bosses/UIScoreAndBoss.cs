@@ -16,8 +16,8 @@ public sealed class UIScoreAndBoss : LinkedComponent
         Object.Active = Config.PlayerData.IsDeathMatchPVE() || Config.PlayerData.IsTutorialMode();
         SocketO_MissionResult.Register(_ => HideProgress());
         SocketO_LocalSpawn.Register(_ => ShowMission());
-        Links.Forward(UIBattleMedalManager.Instance?.SocketO_UpdateLeaderboard, to: ShowScore);
-        Links.Forward(GameClient.Instance?.OnScoreChanged, to: ShowScore);
+        Links.Forward(UIBattleMedalManager.Instance!.SocketO_UpdateLeaderboard, to: ShowScore);
+        Links.Forward(GameClient.Instance!.OnScoreChanged, to: ShowScore);
         Links.Forward(BotManager.Instance?.SocketO_PointChanged, to: ShowProgress);
         Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
     }
@@ -26,7 +26,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
 
     private void ShowMission() => missionTxt.Text = Config.PlayerData.IsTutorialMode()
         ? Tutorial.Title
-        : $"{GameClient.Instance?.GetMissionName()} - {GameClient.Instance?.GetMissionLevel()}";
+        : $"{GameClient.Instance!.GetMissionName()} - {GameClient.Instance.GetMissionLevel()}";
 
     private void ShowProgress(int current, int needed)
     {

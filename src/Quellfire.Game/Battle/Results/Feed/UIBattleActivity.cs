@@ -64,7 +64,7 @@ public sealed class UIBattleActivity : LinkedComponent
         SocketO_BattleActivity.Register((shooter, weaponId, victim, slot) => TakeRow()?.Show(shooter, weaponId, victim, slot));
         Links.Answer(SocketO_BattleActivity2, from: GenerateBattleActivity2);
         ShowBanner(false);
-        Links.Forward(UIKillmarkManager.Instance?.KillMarkShow, to: Dismiss);
+        Links.Forward(UIKillmarkManager.Instance!.KillMarkShow, to: Dismiss);
         Links.Forward(CameraManager.Instance?.SocketO_EnableBothCam, to: StopCounting);
     }
 

@@ -24,7 +24,7 @@ public sealed class UIBattleActivityItem : Component
         weaponImage?.Object.Active = activity.weaopnId != 0;
         if (activity.weaopnId != 0)
         {
-            weaponImage?.Sprite = AssetsManager.Instance?.GetImageSymbolWeaponById(activity.weaopnId);
+            weaponImage?.Sprite = AssetsManager.Instance!.GetImageSymbolWeaponById(activity.weaopnId);
         }
 
         killImage.Object.Active = activity.isHeadShot;

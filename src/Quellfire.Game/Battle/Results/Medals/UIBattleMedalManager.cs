@@ -179,7 +179,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         (BATTLESCORE, CASH, EXP) = (InGameContent.BATTLESCORE, InGameContent.CASH, InGameContent.EXP);
         // The player record takes the chosen mission's number only once the battle's room is made, which may come after this; the
         // mission chosen in the menu is the one being played, and the record would still name the one played before.
-        var chosen = Player.ModeType == ModeType.DeathMatchPVE ? GameClient.Instance?.myRoomConfig?.Score : null;
+        var chosen = Player.ModeType == ModeType.DeathMatchPVE ? GameClient.Instance!.myRoomConfig?.Score : null;
         (AccountLevel, CampaignStage, BeachHeadStage) = (Player.AccountLevel, chosen ?? Player.CurrentPveScore, Player.CurrentBeachHeadScore);
     }
 
@@ -194,7 +194,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         // Switching the panel off stops the kill marks' pause before it ends; left set, it held the popups back for the rest of
         // the battle.
         IsPlay = false;
-        Links.Forward(UIKillmarkManager.Instance?.KillMarkShow, to: OnKillMarkShow);
+        Links.Forward(UIKillmarkManager.Instance!.KillMarkShow, to: OnKillMarkShow);
     }
 
     protected override void OnDisable() => Links.Undo();

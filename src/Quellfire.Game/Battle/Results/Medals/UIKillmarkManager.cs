@@ -55,7 +55,7 @@ public sealed class UIKillmarkManager : LinkedComponent
         }
 
         KillMarkShow.Publish();
-        uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance?.GetMedalSymbolByType(t));
+        uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance!.GetMedalSymbolByType(t));
         // The places' clips may be left out of the list; every other kind has its own.
         foreach (var sting in StingsOf(t))
         {

@@ -62,6 +62,6 @@ public partial class UILeaderboard
     private void Fill(int slot, int place, string? name, string score, string? region)
     {
         (playerIndexs[slot].Text, playerNames[slot].Text, playerScores[slot].Text) = ($"#{place}", name ?? "", score);
-        playerRegions[slot].Sprite = AssetsManager.Instance?.GetSpriteFlagByName(region);
+        playerRegions[slot].Sprite = AssetsManager.Instance!.GetSpriteFlagByName(region);
     }
 }

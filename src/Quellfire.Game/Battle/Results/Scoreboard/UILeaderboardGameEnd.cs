@@ -113,8 +113,8 @@ public sealed class UILeaderboardPlayer : Component
         (playerIndexs.Text, playerNames.Text, playerScores.Text) = ($"{place}", row.Name ?? "", $"{row.WantedValue}");
         (playerKills.Text, playerDeaths.Text, cashBonus.Text) = ($"{row.Kill}", $"{row.Death}", $"{row.CashBonus}");
         (playerHeadShots.Text, playerHeartShots.Text, playerEyeShots.Text) = ($"{row.HeadShot}", $"{row.HeartShot}", $"{row.EyeShot}");
-        playerRegions.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(row.Region);
-        weaponIcon.Sprite = AssetsManager.Instance?.GetImageSymbolWeaponById(row.weaponId);
+        playerRegions.Sprite = AssetsManager.Instance!.GetSpriteFlagByName(row.Region);
+        weaponIcon.Sprite = AssetsManager.Instance!.GetImageSymbolWeaponById(row.weaponId);
         (playerRegions.Enabled, weaponIcon.Enabled) = (true, true);
         if (ConfigDataHelper.GetWeaponById(row.weaponId)?.Name is { } weapon)
         {

@@ -22,7 +22,7 @@ public static class KillerNames
     /// </summary>
     public static bool IsLocalPlayer(int shooterId) =>
         shooterId == InfoExtensions.GetLocalPlayerID()
-        && !(Config.PlayerData.IsPVEMode() && BotManager.Instance?.GetBotNetwork(shooterId) is not null);
+        && !(Config.PlayerData.IsPVEMode() && BotManager.Instance!.GetBotNetwork(shooterId) is not null);
 
     /// <summary>Names the player or bot who fired the last shot, and says where it struck.</summary>
     /// <param name="isNormalEnemy">False when the killer is a machine that is known by its weapon alone.</param>

@@ -9,7 +9,7 @@ public static class ResultLayers
     /// <summary>A copy of a screen template under the screen, switched on or as the template is; null when either is gone.</summary>
     public static SceneObject? Instance(Component screen, string name, bool switchOn)
     {
-        if (!screen.Exists() || AssetsManager.Instance?.LoadBundlePrefabOfLayer(name, null) is not { } template)
+        if (!screen.Exists() || AssetsManager.Instance!.LoadBundlePrefabOfLayer(name, null) is not { } template)
         {
             return null;
         }

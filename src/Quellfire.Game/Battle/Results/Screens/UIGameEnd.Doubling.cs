@@ -103,8 +103,7 @@ public sealed partial class UIGameEnd
 
         ExecuteOnMainThread.Enqueue(() =>
         {
-            // Without the medal manager there is nothing to double, and reading its scale threw.
-            if (UIBattleMedalManager.Instance is null)
+            if (!loadingObj.Exists() && UIBattleMedalManager.Instance is null)
             {
                 return;
             }

@@ -77,14 +77,14 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
         }
 
         textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, Rules?.PVPGoldScaleReward);
-        SignalRManager.Instance?.SetRoomReady(false);
+        SignalRManager.Instance!.SetRoomReady(false);
     }
 
     protected override void OnEnable()
     {
         var mode = Player.ModeType;
         SetUp(rematchButton, RematchClick,
-            () => mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && GameClient.Instance?.PassMap() == true);
+            () => mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && GameClient.Instance!.PassMap());
         SetUp(specButton, SpecClick,
             () => mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != -21);
 

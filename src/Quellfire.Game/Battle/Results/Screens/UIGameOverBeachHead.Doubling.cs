@@ -83,8 +83,7 @@ public sealed partial class UIGameOverBeachHead
 
         ExecuteOnMainThread.Enqueue(() =>
         {
-            // Without the medal manager there is nothing to double, and reading its scale threw.
-            if (UIBattleMedalManager.Instance is null)
+            if (!loadingObj.Exists() && UIBattleMedalManager.Instance is null)
             {
                 return;
             }

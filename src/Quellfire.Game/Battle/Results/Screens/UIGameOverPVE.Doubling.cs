@@ -104,8 +104,7 @@ public sealed partial class UIGameOverPVE
 
         ExecuteOnMainThread.Enqueue(() =>
         {
-            // Without the medal manager there is nothing to double, and reading its scale threw.
-            if (UIBattleMedalManager.Instance is null)
+            if (!loadingObj.Exists() && UIBattleMedalManager.Instance is null)
             {
                 return;
             }

@@ -369,7 +369,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         }
 
         showBoss = true;
-        var bosses = BoosterDropManager.Instance?.GetBossItems();
+        var bosses = BoosterDropManager.Instance!.GetBossItems();
         var tickets = Player.GetSpendTicket();
         foreach (var row in UIBossRewards.Take(7))
         {

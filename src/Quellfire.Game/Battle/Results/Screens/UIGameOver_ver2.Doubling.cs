@@ -87,8 +87,7 @@ public sealed partial class UIGameOver_ver2
 
         ExecuteOnMainThread.Enqueue(() =>
         {
-            // Without the medal manager there is nothing to double, and reading its scale threw.
-            if (UIBattleMedalManager.Instance is null)
+            if (!loadingObj.Exists() && UIBattleMedalManager.Instance is null)
             {
                 return;
             }

@@ -85,7 +85,7 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         textReMatch?.Text = ButtonContent.ReMatch;
         textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, GoldScale);
         textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, VideoScale);
-        SignalRManager.Instance?.SetRoomReady(false);
+        SignalRManager.Instance!.SetRoomReady(false);
     }
 
     protected override void OnEnable()

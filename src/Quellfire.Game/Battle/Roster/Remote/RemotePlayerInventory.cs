@@ -32,7 +32,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
     public static SceneObject? GetPrefabTpWeaponById(int id) => Resources.Load<SceneObject>($"Weapons/TP/Weapon{id}");
 
     public static SceneObject? GetBundlePrefabTpWeaponById(int id) =>
-        MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundle(AssetBundleName.TPWeapon, AssetBundleName.Weapon + id);
+        MVF_AssetBundleManager.Instance!.GetPrefabInAssetBundle(AssetBundleName.TPWeapon, AssetBundleName.Weapon + id);
 
     public static void InitAccessory(WeaponParts? parts, WeaponData data)
     {
@@ -50,9 +50,9 @@ public sealed class RemotePlayerInventory : PlayerComponent
         }
     }
 
-    public static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance?.weaponPickup.GetValueOrDefault(userId);
+    public static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance!.weaponPickup.GetValueOrDefault(userId);
 
-    public static void AddItemPickup(RemoteWeapon weapon) => PickupManager.Instance?.AddPickup(weapon.userId, weapon);
+    public static void AddItemPickup(RemoteWeapon weapon) => PickupManager.Instance!.AddPickup(weapon.userId, weapon);
 
     public RemoteWeapon? GetRemoteWeapon() => currentWeapon.Exists() ? currentWeapon : null;
 
@@ -183,7 +183,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
 
         BoosterDropManager.Instance?.DropRandom(SocketI_Owner.Get().GetLevel(), Object.Position, BossType.None);
         // A body whose weapon never loaded has nothing to drop; handing the keeper none would fail on its holder's id.
-        if (PickupManager.Instance is { WeaponDrop: true } && GetRemoteWeapon() is { } dropped)
+        if (PickupManager.Instance!.WeaponDrop && GetRemoteWeapon() is { } dropped)
         {
             AddItemPickup(dropped);
         }
@@ -194,7 +194,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
         if (GetWeaponPickup(userId) is { } weapon)
         {
             InitWeapon(weapon.weaponData, active: false);
-            PickupManager.Instance?.RemoveItemPickup(userId);
+            PickupManager.Instance!.RemoveItemPickup(userId);
         }
     }
 }

@@ -41,10 +41,10 @@ public sealed class RemotePlayerShooter : LinkedComponent
             return;
         }
 
-        UIWarningManager.Instance?.ShowWarning(Object.Position + (Vector3.Up * WarningHeight), point, WarningType.Shoot, isSilenced);
+        UIWarningManager.Instance!.ShowWarning(Object.Position + (Vector3.Up * WarningHeight), point, WarningType.Shoot, isSilenced);
         if (Config.PlayerData.IsPVEMode())
         {
-            BotManager.Instance?.ThreatenBot(Object, point);
+            BotManager.Instance!.ThreatenBot(Object, point);
         }
 
         RemoteWeapon = SocketI_RemoteWeapon.Get();

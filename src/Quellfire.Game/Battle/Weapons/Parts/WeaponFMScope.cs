@@ -42,7 +42,7 @@ public sealed class WeaponFMScope : Component
         }
     }
 
-    protected override void OnDestroy() => AssetsManager.Instance?.RemoveScopeListener(ScopeId, DonwloadProgress);
+    protected override void OnDestroy() => AssetsManager.Instance!.RemoveScopeListener(ScopeId, DonwloadProgress);
 
     private void InitScopeModel()
     {

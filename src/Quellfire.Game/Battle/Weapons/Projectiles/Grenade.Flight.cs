@@ -49,7 +49,7 @@ public sealed partial class Grenade
 
     private float AngleTo(SceneObject target) => Maths.Angle(Object.Forward, target.Position - Object.Position);
 
-    private SceneObject? FindBot() => Config.PlayerData.IsPVEMode() ? FindLegalList(BotManager.Instance?.GetBotLockTarget() ?? []) : null;
+    private SceneObject? FindBot() => Config.PlayerData.IsPVEMode() ? FindLegalList(BotManager.Instance!.GetBotLockTarget()) : null;
 
     private void Move()
     {

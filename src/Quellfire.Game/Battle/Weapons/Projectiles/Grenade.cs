@@ -203,10 +203,9 @@ public sealed partial class Grenade : Component
 
     private void HidePreview()
     {
-        // When the battle's scene goes, its pool may have gone before the preview.
-        if (_preview.Exists() && ObjectPool.Instance is { } pool)
+        if (_preview.Exists())
         {
-            pool.PushToPool(ref _preview, true, null);
+            ObjectPool.Instance!.PushToPool(ref _preview, true, null);
         }
     }
 

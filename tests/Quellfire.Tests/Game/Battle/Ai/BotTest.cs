@@ -10,6 +10,7 @@ public abstract class BotTest : EngineTest
     protected BotTest()
     {
         AddObjectPool();
+        AddPickupsAndDrops();
         Config.PlayerData = new() { ModeType = ModeType.DeathMatchPVE, MapName = Map.Name };
         Data.BotStats = [Kind(Grunt), Kind(Chief), Kind(Gunner, type: EnemyType.Grenadier), Kind(Truck, type: 4, model: "Xe5A")];
         Data.BattleConfig = new() { MapConfigs = [Map] };

@@ -17,6 +17,7 @@ public sealed class SoldierAnimationTests : EngineTest
     public SoldierAnimationTests()
     {
         Config.PlayerData = new() { ModeType = ModeType.DeathMatchPVE };
+        AddRoster();
         unit = SceneObject.Create("Soldier");
         bot = unit.Add(new BotNetwork { state = unit.Add<StateController>(), WeaponRoot = unit.AddChild("Weapon") });
         animator = unit.AddChild("Model").Add(new Animator { Controller = own });

@@ -5,6 +5,12 @@ namespace Quellfire.Tests;
 /// <summary>How a unit's legs, eyes, gun and weak points keep their own state.</summary>
 public sealed class UnitSensesTests : EngineTest
 {
+    public UnitSensesTests()
+    {
+        AddRoster();
+        AddWarningArrows();
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(0, true)]

@@ -233,7 +233,7 @@ public sealed class BattleFlowTests : HudTest
         var body = SceneObject.Create("Bot");
         var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
         bot.Profile = new() { CurrentHouseID = InfoExtensions.GetLocalPlayerID(), Name = "Grimm" };
-        SceneObject.Create("Roster").Add<BotManager>().Bots.Add(bot);
+        BotManager.Instance!.Bots.Add(bot);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
 
         Die(bot.Profile.CurrentHouseID);

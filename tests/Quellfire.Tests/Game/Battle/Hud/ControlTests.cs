@@ -575,7 +575,6 @@ public sealed class ControlTests : HudTest
     [Fact]
     public void ABeachHeadMissionKeepsItsFinishedLinesAndATipComesOncePerFall()
     {
-        SceneObject.Create("Roster").Add<BotManager>();
         Begin(ModeType.BeachHead);
         var (panel, tips) = (Hub.UIBeachHead!, 0);
         panel.OnMission(new() { [0] = 5, [5] = 2, [4] = 1 }, first: true);
@@ -605,7 +604,7 @@ public sealed class ControlTests : HudTest
     [Fact]
     public void ACrowdTipIsGivenAgainAfterTheHealthRoseThoughTheCrowdHadGoneButNotWhileItsCallWasSpent()
     {
-        var roster = SceneObject.Create("Roster").Add<BotManager>();
+        var roster = BotManager.Instance!;
         Begin(ModeType.BeachHead);
         var panel = Hub.UIBeachHead!;
         var crowd = Enumerable.Range(0, 21).Select(_ => SceneObject.Create("Bot")).Select(body => body.Add(new BotNetwork { state = body.Add<StateController>() })).ToList();

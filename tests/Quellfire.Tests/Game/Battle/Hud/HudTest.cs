@@ -10,6 +10,10 @@ public abstract class HudTest : EngineTest
     {
         AddObjectPool();
         AddCameraManager();
+        AddHub();
+        AddAnalytics();
+        AddRoster();
+        AddPickupsAndDrops();
         TextTables.Use();
         StoredSettings.Open(null);
         Reachability.IsCut = true;

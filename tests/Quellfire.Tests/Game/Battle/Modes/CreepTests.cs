@@ -11,6 +11,7 @@ public sealed class CreepTests : EngineTest
     public CreepTests()
     {
         AddObjectPool();
+        AddSession();
         Config.PlayerData = new ExtendedPlayerData { ModeType = ModeType.Hunting };
         ConfigDataHelper.data = new GameConfig();
         var ground = new SceneObject("Ground");

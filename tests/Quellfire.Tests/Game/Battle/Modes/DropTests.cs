@@ -218,6 +218,9 @@ public sealed class DropTests : EngineTest
 
     private static BoosterDropManager StartBattle()
     {
+        AddSession();
+        AddAnalytics();
+        AddKillMarks();
         var managers = SceneObject.Create("Managers");
         managers.Add(new UIBattleMedalManager());
         return managers.Add(new BoosterDropManager

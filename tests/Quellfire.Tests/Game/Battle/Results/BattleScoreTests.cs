@@ -174,6 +174,8 @@ public sealed class BattleScoreTests : EngineTest
     private static UIBattleMedalManager StartBattle(ModeType mode)
     {
         (Config.PlayerData.ModeType, UIBattleActivity.BattleScore) = (mode, 0);
+        AddSession();
+        AddKillMarks();
         return SceneObject.Create("Medals").Add<UIBattleMedalManager>();
     }
 }

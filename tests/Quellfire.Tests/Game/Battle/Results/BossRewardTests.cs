@@ -10,11 +10,7 @@ public sealed class BossRewardTests : HudTest
     {
         Begin();
         Player.PvEWin = true;
-        var drops = SceneObject.Create("Drops").Add(new BoosterDropManager
-        {
-            CashPrefab = new SceneObject("Pickup").Add<ObjectPool_Pickup>().Object,
-            HeadArmorMapPrefab = new SceneObject("Pickup").Add<ObjectPool_Pickup>().Object,
-        });
+        var drops = BoosterDropManager.Instance!;
         drops.GetBossItems()[BossType.Main] = new()
         {
             Amount = 1,
@@ -42,7 +38,7 @@ public sealed class BossRewardTests : HudTest
         Localization.SetLanguage("de");
         try
         {
-            var roster = SceneObject.Create("Roster").Add<BotManager>();
+            var roster = BotManager.Instance!;
             Begin();
             var banner = Hub.Object.FindInChildren<UIKillBoss>(includeInactive: true)!;
             var warnings = Hub.Object.FindInChildren<UIBossWarning>(includeInactive: true)!;
@@ -65,7 +61,7 @@ public sealed class BossRewardTests : HudTest
     [Fact]
     public void OpeningAFoldedTipFoldsEveryOtherSlotTheUnusedOnesToo()
     {
-        var roster = SceneObject.Create("Roster").Add<BotManager>();
+        var roster = BotManager.Instance!;
         Begin();
         var warnings = Hub.Object.FindInChildren<UIBossWarning>(includeInactive: true)!;
         roster.SocketO_WarningBossSpawn.Publish(new EnemyStats { Id = 904, Tip = 1, IsSubBoss = true });

@@ -7,7 +7,7 @@ public sealed class BossWarningTests : HudTest
     [Fact]
     public void ABossOfAKindAlreadyAnnouncedShowsInTheNextSlotWhichTheNextWarningTakesOver()
     {
-        var roster = SceneObject.Create("Roster").Add<BotManager>();
+        var roster = BotManager.Instance!;
         Begin(ModeType.DeathMatchPVE);
         var warnings = Hub.Object.FindInChildren<UIBossWarning>(includeInactive: true)!;
         var (captain, rocketeer) = (new EnemyStats { Id = 901, Tip = 1, IsSubBoss = true }, new EnemyStats { Id = 902, Tip = 2, IsSubBoss = true });

@@ -12,6 +12,8 @@ public sealed class EarningsDisplayTests : HudTest
     public EarningsDisplayTests()
     {
         Player.ModeType = ModeType.DeathMatchPVE;
+        AddSession();
+        AddKillMarks();
         medals = SceneObject.Create("Medals").Add<UIBattleMedalManager>();
         medals.ShowMedal(MedalType.KillOne, false, 0, 0, 40, 0, "");
     }

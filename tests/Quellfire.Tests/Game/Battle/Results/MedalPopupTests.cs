@@ -13,6 +13,7 @@ public sealed class MedalPopupTests : HudTest
     public void ANewPopupGlidesInAboveTheLastAndNeverLandsOnIt()
     {
         Player.ModeType = ModeType.DeathMatchPVE;
+        AddKillMarks();
         var hud = SceneObject.Create("Hud");
         var stack = hud.AddChild("Medals").Add<RectLayout>();
         var template = Kit.Cell("Medal", 420, Line);
@@ -91,6 +92,7 @@ public sealed class MedalPopupTests : HudTest
     public void ABannerThatComesUpAfterTheFramesUpdateHasTheLinesUnderItInThatSameFrame()
     {
         Player.ModeType = ModeType.BeachHead;
+        AddKillMarks();
         var hud = SceneObject.Create("Hud");
         var stack = hud.AddChild("Medals").Add<RectLayout>();
         var banner = hud.AddChild("Banner");
@@ -127,6 +129,7 @@ public sealed class MedalPopupTests : HudTest
     public void AReportWhosePopupCannotBeMadeIsCountedOnceAndTheQueueGoesOn()
     {
         Player.ModeType = ModeType.DeathMatchPVE;
+        AddKillMarks();
         var hud = SceneObject.Create("Hud");
         var stack = hud.AddChild("Medals").Add<RectLayout>();
         var medals = hud.Add(new UIBattleMedalManager { MedalContainer = stack.Object, MedalPrefab = Kit.Cell("Bare", 420, Line).Object });
@@ -141,6 +144,7 @@ public sealed class MedalPopupTests : HudTest
     public void AtStartFivePopupsOfEachLineAndTwoOfEachQuestKindWaitUnderTheManagerWithThoseAlreadyWaitingAmongThem()
     {
         Player.ModeType = ModeType.DeathMatchPVE;
+        AddKillMarks();
         var hud = SceneObject.Create("Hud");
         var (line, point, complete) = (Popup("Medal"), Popup("QuestPoint"), Popup("QuestComplete"));
         var pool = ObjectPool.Instance!;
@@ -162,6 +166,7 @@ public sealed class MedalPopupTests : HudTest
     public void AtStartTheFeedHasFiveRowsWaitingUnderItWithThoseAlreadyWaitingAmongThem()
     {
         Player.ModeType = ModeType.DeathMatchPVP;
+        AddKillMarks();
         var hud = SceneObject.Create("Hud");
         var template = Kit.Cell("Row", 420, Line);
         template.Object.Add(new ObjectPool_UIBattleActivityItem { canvasGroup = template.Fader() });

@@ -139,7 +139,8 @@ public sealed class ResultScreenTests : HudTest
         screen.Object.Active = true;
         Run(2.5f);
 
-        // There is no session to store the next level in.
+        // With no hub client to look the next level's bundles up, the next level cannot be chosen.
+        SignalRManager.Instance!.Object.DestroyNow();
         screen.rematchButton!.Clicked.Invoke();
         Run(1);
 
@@ -171,7 +172,7 @@ public sealed class ResultScreenTests : HudTest
         var body = SceneObject.Create("Bot");
         var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
         bot.Profile = new() { CurrentHouseID = InfoExtensions.GetLocalPlayerID(), Name = "Grimm" };
-        SceneObject.Create("Roster").Add<BotManager>().Bots.Add(bot);
+        BotManager.Instance!.Bots.Add(bot);
         var screen = Hub.UIGameOverPVE!;
         EndWith(bot.Profile.CurrentHouseID);
 
@@ -197,7 +198,7 @@ public sealed class ResultScreenTests : HudTest
             var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
             bot.state.enemyStats = new() { BotName = kind, Level = 2 };
             bot.Profile = new() { CurrentHouseID = 9, Name = name };
-            SceneObject.Create("Roster").Add<BotManager>().Bots.Add(bot);
+            BotManager.Instance!.Bots.Add(bot);
             var screen = Hub.UIGameOverPVE!;
             EndWith(bot.Profile.CurrentHouseID);
 

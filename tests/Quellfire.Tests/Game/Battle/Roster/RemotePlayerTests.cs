@@ -14,6 +14,8 @@ public sealed class RemotePlayerTests : SharedRoomTest
     public RemotePlayerTests()
     {
         Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+        SceneObject.Create("Pickups").Add<PickupManager>();
+        AddWarningArrows();
         Configuration.ArmorTypeConfig = new() { Heads = [Helmet], Bodys = [Vest] };
         Configuration.Armors =
         [
@@ -252,7 +254,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     [Fact]
     public void DroppedWeaponLiesFifteenSecondsOrUntilTheNextOfItsOwner()
     {
-        var pickups = SceneObject.Create("Pickups").Add<PickupManager>();
+        var pickups = PickupManager.Instance!;
         var (first, second) = (Drop(), Drop());
         Run(14);
         Assert.Equal((false, true), (first.Exists(), second.Exists()));
@@ -316,7 +318,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     public void ABodyWhoseWeaponNeverLoadedDiesWithoutDroppingOne()
     {
         Resources.Use(Bundle.Open(BundleWriter.Pack([])));
-        var pickups = SceneObject.Create("Pickups").Add<PickupManager>();
+        var pickups = PickupManager.Instance!;
         pickups.WeaponDrop = true;
         var bob = SpawnBob();
 
