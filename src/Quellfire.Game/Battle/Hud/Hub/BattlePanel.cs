@@ -11,7 +11,7 @@ public abstract class BattlePanel : LinkedComponent
     /// <summary>Whether the player came with a partner from the lobby.</summary>
     public static bool InLobby() => SignalRManager.Instance?.GetUserInLobby().Count > 1;
 
-    protected static void LogEvent(string name) => QuellfireAnalytics.Instance!.LogEvent(name);
+    protected static void LogEvent(string name) => QuellfireAnalytics.Instance?.LogEvent(name);
 
     /// <summary>Runs the action with the weapon in hand, once the inventory has had time to finish a change.</summary>
     protected static System.Collections.IEnumerator AfterWeaponChange(Action<WeaponData> redraw)

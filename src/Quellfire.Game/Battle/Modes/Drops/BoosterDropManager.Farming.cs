@@ -85,7 +85,7 @@ public sealed partial class BoosterDropManager
         }
 
         Release(position, CashPrefab, pack, Rng.Range(pack.ItemLifetime / 2, pack.ItemLifetime));
-        QuellfireAnalytics.Instance!.LogEvent(QuellfireAnalytics.EventName.CashDrop);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.CashDrop);
         currentCashChance = pack.DropRateBase;
     }
 

@@ -219,7 +219,7 @@ public sealed partial class UIGameEnd
     private void LeaveFor(string sceneName)
     {
         ShowLoading();
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
         mainmenuButtom?.Interactable = false;
         rematchButton?.Interactable = false;
         StartRoutine(DestroyAndLoadScene(sceneName));

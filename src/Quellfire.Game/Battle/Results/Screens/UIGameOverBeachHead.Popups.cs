@@ -139,7 +139,7 @@ public sealed partial class UIGameOverBeachHead
 
         timeClick = GameTime.Now;
         ShowLoading();
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
         StartLeaving(SceneNames.Feature);
     }
 
@@ -152,7 +152,7 @@ public sealed partial class UIGameOverBeachHead
 
         timeClick = GameTime.Now;
         ShowLoading();
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
         StartLeaving(Scenes.Active.Name);
     }
 
@@ -176,7 +176,7 @@ public sealed partial class UIGameOverBeachHead
         }
 
         timeClick = GameTime.Now;
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
 
         // What comes next depends on the progress that the result's reply brings: a press before the reply came chose the next
         // level from the progress before this battle, and the level just won was played again.

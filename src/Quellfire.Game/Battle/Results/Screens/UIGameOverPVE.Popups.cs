@@ -199,7 +199,7 @@ public sealed partial class UIGameOverPVE
 
         timeClick = GameTime.Now;
         ShowLoading();
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
         StartLeaving(SceneNames.Feature);
     }
 
@@ -212,7 +212,7 @@ public sealed partial class UIGameOverPVE
 
         timeClick = GameTime.Now;
         ShowLoading();
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
         StartLeaving(Scenes.Active.Name);
     }
 
@@ -236,7 +236,7 @@ public sealed partial class UIGameOverPVE
         }
 
         timeClick = GameTime.Now;
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
 
         // What comes next depends on the progress that the result's reply brings: a press before the reply came chose the next
         // level from the progress before this battle, and the level just won was played again.

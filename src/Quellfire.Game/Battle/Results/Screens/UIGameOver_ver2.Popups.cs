@@ -135,7 +135,7 @@ public sealed partial class UIGameOver_ver2
     private void LeaveFor(string sceneName)
     {
         ShowLoading();
-        QuellfireAnalytics.Instance!.GameEnd(HealthExtensions.IsDead());
+        QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
         mainmenuButtom?.Interactable = false;
         rematchButton?.Interactable = false;
         StartRoutine(DestroyAndLoadScene(sceneName));
