@@ -1,7 +1,7 @@
 namespace Quellfire.Assets;
 
 /// <summary>What can be shot and collected in a battle: a turning crate in the colour of its kind, under its icon.</summary>
-internal static class Pickups
+public static class Pickups
 {
     private const float CrateSize = 0.7f;
     private const float Hover = 0.9f;

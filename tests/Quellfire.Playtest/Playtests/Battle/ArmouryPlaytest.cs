@@ -20,6 +20,7 @@ public sealed class ArmouryPlaytest : Playtest
         scene.AddChild(SoundRig.Create());
         scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
         scene.AddChild("BulletCamera").Add<CameraManager>();
+        EnemyScene.Add(scene.AddChild("Roster"));
         LoadScene(scene);
         foreach (var model in Armoury.All)
         {

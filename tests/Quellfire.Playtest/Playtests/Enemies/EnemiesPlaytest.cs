@@ -60,6 +60,9 @@ public sealed partial class EnemiesPlaytest : Playtest
         var scene = map.Scenery();
         scene.AddChild(SoundRig.Create());
         scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
+        scene.AddChild(nameof(CameraManager)).Add<CameraManager>();
+        scene.AddChild("Pickups").Add<Network.Pickup.PickupManager>();
+        scene.AddChild(nameof(BoosterDropManager)).Add(Pickups.Manager());
         EnemyScene.Add(scene.AddChild("Roster"));
         var body = scene.AddChild(new SceneObject("Stand-in") { Tag = Tags.Player, Layer = Layers.LocalPlayer });
         body.Position = map.Eye - (Vector3.Up * 1.7f);

@@ -150,7 +150,7 @@ public partial class BotManager : LinkedComponent
     // The enemies playtest stages its units on bare maps with the session object gone, where reading its stage would fail every spawn;
     // there the first stage's column is read.
     public int GetBotArrayIndex() =>
-        GameClient.Instance!.GetMissionLevel() + (StagesPerBotArrayRow * Config.PlayerData.CurrentPveScore);
+        (GameClient.Instance?.GetMissionLevel() ?? 0) + (StagesPerBotArrayRow * Config.PlayerData.CurrentPveScore);
 
     public AudioClip? GetSoundDead() => RandomOf(SoundDead);
 
