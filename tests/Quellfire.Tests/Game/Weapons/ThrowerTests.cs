@@ -45,12 +45,33 @@ public sealed class ThrowerTests : EngineTest
     }
 
     [Fact]
+    public void AnApexBelowTheTargetDrawsNothingAndMovesTheBodyToANewStart()
+    {
+        var (body, target) = (SceneObject.Create("Body"), SceneObject.Create("Target"));
+        target.Position = new(0, 10, 5);
+        body.Add<FreeBody>();
+        var line = body.Add<LineRenderer>();
+        var arc = body.Add(new grenade { target = target, maximumHeightOfArc = 4, gravity = -8, pathResolution = 2 });
+        Step();
+
+        InputFeed.Tap(Key.Space);
+        Step();
+        Assert.Empty(line.Points);
+        Assert.False(arc.isLaunching);
+        Assert.Equal(0, body.Position.Y);
+        Assert.InRange(MathF.Abs(body.Position.X), 0, 100);
+        Assert.InRange(MathF.Abs(body.Position.Z), 0, 100);
+        Assert.InRange(arc.maximumHeightOfArc, 11, 40);
+        Assert.Equal(Vector3.Zero, body.Get<FreeBody>().Velocity);
+    }
+
+    [Fact]
     public void AMissileFliesAtItsSpeedAndHandsItsTargetToItsSuccessor()
     {
         var target = SceneObject.Create("Target");
         target.Position = new(0, 0, 10);
         var successor = new SceneObject("Successor");
-        successor.Add<HomingMissile>();
+        successor.Add(new HomingMissile { ahihi = new("Next") });
         var missile = SceneObject.Create("Missile").Add(new HomingMissile { target = target, speed = 10, ahihi = successor });
 
         Run(0.5f);

@@ -57,7 +57,7 @@ public sealed partial class UITime
 
     /// <summary>Nothing calls the play-time report in a battle.</summary>
     public Task<HttpResponse<SkipTutorialResponseData>?> PlayFTimeCall() =>
-        Future.Run(() => C_DataManager.PlayTime(totalTimeUpdate), onError: Ignore);
+        Future.Run(() => C_DataManager.PlayTime(totalTimeUpdate));
 
     public void PlayFTime()
     {

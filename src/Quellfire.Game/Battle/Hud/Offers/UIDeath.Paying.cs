@@ -29,7 +29,7 @@ public sealed partial class UIDeath
         isRespawning = true;
         StartRoutine(WaitAndShowEndGame(RewardPatience));
         LogEvent(QuellfireAnalytics.EventName.AdClick);
-        AdmobManager.Instance?.ShowRewardVideo();
+        AdmobManager.Instance!.ShowRewardVideo();
     }
 
     // Every video's reward is heard by the more-time offer too. The panel whose video it was not must keep its count-down:

@@ -75,7 +75,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
     private readonly Wait wait2s = Wait.Seconds(2);
     private readonly Wait wait4s = Wait.Seconds(4);
     private RespawnConfig? respawnConfig;
-    private float timeAdsButtonClicked = float.NegativeInfinity;
+    private float timeAdsButtonClicked;
     private int timer;
     private int currentTimer;
     private E_LPopupOk? E_LPopupOk;

@@ -236,9 +236,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         ShowPoint(InfoExtensions.GetLocalPlayer().GetScore(), textScore);
         if (Config.PlayerStats is { } stats)
         {
-            // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole
-            // life read as one bullet's worth. It is the health that the hits took.
-            ShowPoint(stats.EffectiveDamage, textDamage);
+            ShowPoint(stats.OutputDamage, textDamage);
         }
 
         var (kill, level, other) = (Medals.GetCashKill(), Medals.GetCashLevel(), Medals.GetSubCash());
@@ -322,9 +320,8 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         return CheckLevelLock(range);
     }
 
-    /// <summary>A mission lost with the player alive, or marked lost, was ended by its clock.</summary>
-    private static bool IsOutOfTime() =>
-        !Player.PvEWin && (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0 || local.GetShooterId() == -20);
+    /// <summary>A mission lost with the player alive was ended by its clock.</summary>
+    private static bool IsOutOfTime() => !Player.PvEWin && (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0);
 
     private string GetKilledBy(out string shooterName, out bool isNormalEnemy)
     {

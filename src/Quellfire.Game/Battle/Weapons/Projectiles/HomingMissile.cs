@@ -9,14 +9,14 @@ public sealed class HomingMissile : Component
     public float speed = 1;
 
     /// <summary>What follows it.</summary>
-    public SceneObject? ahihi;
+    public required SceneObject ahihi;
 
     protected override void OnUpdate()
     {
         Object.Position = Maths.MoveTowards(Object.Position, target!.Position, speed * GameTime.Delta);
         if (Vector3.Distance(Object.Position, target.Position) < Arrived)
         {
-            ahihi!.Instantiate().Find<HomingMissile>()?.target = target;
+            ahihi.Instantiate().Find<HomingMissile>()?.target = target;
             Object.Destroy();
         }
     }

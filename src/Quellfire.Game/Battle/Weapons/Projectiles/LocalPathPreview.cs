@@ -5,7 +5,7 @@ public sealed class LocalPathPreview : Component
 {
     public float ThrowAngleOffset = 30;
     public float MaxThrowAngle = 45;
-    public SceneObject? ExplosionPreview, PathPreview;
+    public required SceneObject ExplosionPreview, PathPreview;
     public float Gravity = 12.5f;
     public float Range = 200;
     public float MaxVelocity = 165;
@@ -35,13 +35,13 @@ public sealed class LocalPathPreview : Component
         _grenadePathLength = GrenadePath.Calculate(
             start, GrenadeHorizontalAngleInput, elevation, MaxVelocity, new(Gravity, Range / MaxVelocity, Bounciness), _grenadePath,
             isWallPiercing, Step);
-        var mark = _explosionPreview ??= Make(ExplosionPreview!);
+        var mark = _explosionPreview ??= Make(ExplosionPreview);
         mark.Position = _grenadePath[_grenadePathLength - 1];
         _grenadeDistance = Vector3.Distance(start, mark.Position);
 
         // The mark grows with its distance, so that it keeps its size on the screen: at 30 m it has its own.
         mark.LocalScale = new Vector3(_grenadeDistance * 10 / 300);
-        var strip = _pathPreview ??= Make(PathPreview!);
+        var strip = _pathPreview ??= Make(PathPreview);
         strip.Position = _grenadePath[0];
         (_path ??= strip.Get<LineRenderer>()).SetPoints(_grenadePath.AsSpan(0, _grenadePathLength));
     }

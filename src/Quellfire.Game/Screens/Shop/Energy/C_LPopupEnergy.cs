@@ -149,7 +149,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     private void OnBuyEnergySuccess(HttpResponse<BuyEnergyResponseData>? response)
     {
         SocketO.HideLoading.Publish();
-        if (!this.Exists() || response is null)
+        if (response is null)
         {
             return;
         }
@@ -227,7 +227,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     /// <summary>A refill that went through comes back as the data store's change of energy.</summary>
     private void OnGeAdRewardFreeEnergySuccess(HttpResponse<AdRewardFreeEnergyResponseData>? response)
     {
-        if (this.Exists() && response?.ReturnCode == ReturnCode.FullEnergy)
+        if (response?.ReturnCode == ReturnCode.FullEnergy)
         {
             SocketO.ShowPopupOk.Publish(PopupContent.FullEnergy);
         }

@@ -71,7 +71,6 @@ public sealed partial class C_UIManager
             shop,
             nameof(layer.C_CashShop.SocketI.GetPlayerOffer),
             nameof(shop.ShowPopupResult),
-            nameof(shop.ShowPopupConfirm),
             nameof(shop.OnGoldEventDataChange),
             nameof(shop.LayerCreate),
             nameof(shop.LayerReCreate),

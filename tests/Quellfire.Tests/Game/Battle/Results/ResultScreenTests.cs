@@ -32,9 +32,9 @@ public sealed class ResultScreenTests : HudTest
 
     public static TheoryData<bool, int?, string, string> MissionVerdicts => new()
     {
-        // A mission that ends with the player alive and unwon, or lost by the clock, ran out of time; alive, there is no caption.
+        // A mission that ends with the player alive and unwon ran out of time; alive, there is no caption.
         { false, null, "", nameof(InGameContent.OutOfTime) },
-        { false, -20, nameof(InGameContent.Loser), nameof(InGameContent.OutOfTime) },
+        { false, -20, nameof(InGameContent.Loser), Unchanged },
         { true, null, "", Weapon },
         { true, -20, "", Unchanged },
         { true, -30, "", Unchanged },
@@ -124,6 +124,20 @@ public sealed class ResultScreenTests : HudTest
         }
 
         Assert.Equal(0, pressed);
+    }
+
+    [Fact]
+    public void TheMissionScreensDamageIsWhatTheShotsPutOut()
+    {
+        Begin();
+        Config.PlayerStats = new() { EffectiveDamage = 140, OutputDamage = 1200 };
+        var screen = Hub.UIGameOverPVE!;
+        EndWith(-20);
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal("1,200", screen.textDamage!.Text);
     }
 
     [Fact]
