@@ -526,13 +526,14 @@ public sealed class ArsenalTurretInfo
         parent.Disable();
     }
 
-    /// <summary>Takes a list's model from the pool, under the model root.</summary>
+    /// <summary>Takes a list's model from the pool, for SetUpModelArsenal to place under the model root.</summary>
     private void InitArsenalWeaponModel()
     {
-        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
+        // A cell destroyed while its template loaded has no stage left: the model would stand in the scene's root, where nobody
+        // places it or hands it back.
         if (AssetsManager.Instance!.GetBundlePrefabFmTurretById(currentTurretId) is { } template && parent.Exists())
         {
-            itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, parent);
+            itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, null);
             itemClone?.Active = true;
         }
     }
