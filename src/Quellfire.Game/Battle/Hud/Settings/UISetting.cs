@@ -160,7 +160,7 @@ public sealed partial class UISetting : BattlePanel
         // a duel he was losing was never booked at all. Sent once, as every result is.
         if (Player.IsSoloMode())
         {
-            (Config.PlayerStats ??= new()).PlayerDead(onSuccessful: null, onFailed: null);
+            (Config.PlayerStats ??= new()).PlayerDead(onSuccessful: _ => { }, onFailed: null);
         }
 
         ReturnToMenu();

@@ -6,7 +6,7 @@ public sealed partial class PlayerShooter
     public void ToggleThermal(bool on)
     {
         IsUsingThermal = on;
-        coloring?.Enabled = on;
+        coloring!.Enabled = on;
         sceneUsingFog |= on && Atmosphere.Current is { Fog: true };
         if (sceneUsingFog)
         {

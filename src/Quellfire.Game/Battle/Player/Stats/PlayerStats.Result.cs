@@ -11,7 +11,7 @@ public sealed partial class PlayerStats
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     /// <summary>Sends the battle's result. It is booked once however many callers ask, and each gets the answer.</summary>
-    public void PlayerDead(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed) =>
+    public void PlayerDead(Action<BattleResultResponseData?> onSuccessful, Action? onFailed) =>
         TimeManager.StartCoroutine(Send(onSuccessful, onFailed));
 
     private static bool HasWon() =>
@@ -96,7 +96,7 @@ public sealed partial class PlayerStats
         }
     }
 
-    private IEnumerator Send(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed)
+    private IEnumerator Send(Action<BattleResultResponseData?> onSuccessful, Action? onFailed)
     {
         if (!haveSend)
         {
@@ -109,7 +109,7 @@ public sealed partial class PlayerStats
         if (sendSuccess)
         {
             // A duel's result screen marks the result sent itself, and then there is no reply to pass on.
-            onSuccessful?.Invoke(battleResultResponseData);
+            onSuccessful(battleResultResponseData);
         }
         else
         {
@@ -117,7 +117,7 @@ public sealed partial class PlayerStats
         }
     }
 
-    private void BattleResult(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed)
+    private void BattleResult(Action<BattleResultResponseData?> onSuccessful, Action? onFailed)
     {
         var end = RequestResponeHandler.UtcNow.AddSeconds(-timeInactive);
         EndTimeUTC = end < StartTimeUTC ? StartTimeUTC + FallbackLength : end;
@@ -144,7 +144,7 @@ public sealed partial class PlayerStats
                 (sendSuccess, sendError, battleResultResponseData) = (true, false, result);
 
                 // A caller that fails on the reply must not keep the battle's new balances out of the store.
-                Log.Guard(() => onSuccessful?.Invoke(result));
+                Log.Guard(() => onSuccessful(result));
                 UpdateStore(request, result);
                 UpdatePlayer(request, result);
                 UpdateProgress(request);
