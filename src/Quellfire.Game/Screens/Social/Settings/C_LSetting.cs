@@ -65,7 +65,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
 
     // Only a platform with a social sign-in has these.
     public Button? linkFacebook, linkGoogle, linkGameCenter, switchAccount;
-    public SceneObject? accountPanel;
+    public required SceneObject accountPanel;
     public required Dropdown listServerDrp;
 
     /// <summary>Each server's address by its name, in the configuration's order.</summary>
@@ -73,12 +73,12 @@ public sealed partial class C_LSetting : MVF_UIComponent
 
     /// <summary>The address of the server chosen last on this screen.</summary>
     public string? selectedServerUrl;
-    public SceneObject? serverPanel;
+    public required SceneObject serverPanel;
 
     /// <summary>A list of qualities that the layout may carry; the levels are chosen on the three toggles.</summary>
     public Dropdown? qualityDrp;
     public required Toggle qualityDrpLow, qualityDrpNornal, qualityDrpHigh;
-    public SceneObject? qualityPanel;
+    public required SceneObject qualityPanel;
     public required Switch antiAliasing;
     public Slider? fpsSlider;
     public Switch? fpsSetting;
@@ -87,9 +87,9 @@ public sealed partial class C_LSetting : MVF_UIComponent
     public Button? close2Button;
     public Label? quitGameTxt;
     public required SceneObject frictionObject;
-    public SceneObject? accelerationMinObject;
+    public required SceneObject accelerationMinObject;
     public required SceneObject accelerationMaxObject;
-    public SceneObject? moveableJoystickObject;
+    public required SceneObject moveableJoystickObject;
     public required SceneObject gyroscopeObject, sensitiveGyroscopeObject;
 
     /// <summary>What only a battle shows.</summary>
