@@ -35,6 +35,7 @@ public static class PlayerLists
     /// <summary>Fills a row with a place, a player, his points and what the place wins.</summary>
     public static LeaderBoardScrollViewCell Ranking(Image row, Color color) => row.Object.Add(new LeaderBoardScrollViewCell
     {
+        myButton = row.Clickable(),
         IndexTxt = row.Number().Colored(color).Centered().Width(56),
         RegionImg = row.Icon().Sized(36, 24),
         NameTxt = row.Heading().Colored(color).WithoutMarkup().Grow(),

@@ -42,7 +42,6 @@ public sealed class PlayerScreens : AssetModule
         var board = columns.Panel();
         var row = PlayerLists.NewRow("RankingRow");
         var cell = PlayerLists.Ranking(row, Palette.Text);
-        cell.myButton = row.Clickable();
         var area = board.Box().Grow();
         var list = area.PlayerList(cell, emptyTerm: null);
         var (connect, connectButton) = ConnectPanel(area);

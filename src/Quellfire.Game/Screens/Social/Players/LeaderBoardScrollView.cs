@@ -108,7 +108,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
 
     public Label? GoldRewardTxt;
     public Image? RegionImg, goldImg;
-    public Button? myButton;
+    public required Button myButton;
 
     /// <summary>Plays "scroll" at the row's place in the view, which the list's position drives.</summary>
     public Animator? animator;
@@ -145,7 +145,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
             (frame.AnchorMin, frame.AnchorMax, frame.AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero);
         }
 
-        myButton!.Clicked.AddListener(OnPressedCell);
+        myButton.Clicked.AddListener(OnPressedCell);
     }
 
     protected override void OnDestroy() => currentItemData = null;
