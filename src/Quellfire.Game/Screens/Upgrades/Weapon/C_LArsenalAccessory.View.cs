@@ -60,11 +60,11 @@ public sealed partial class C_LArsenalAccessory
     {
         if (Quality.Level == Quality.Low)
         {
-            LightObj?.Active = false;
+            LightObj.Active = false;
         }
         else if (Quality.Level is Quality.Medium or Quality.High)
         {
-            LightObj?.Active = true;
+            LightObj.Active = true;
         }
     }
 

@@ -36,7 +36,7 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
     public required SceneObject loadingObj;
     public required SceneObject anvilObj;
 
-    /// <summary>Kept for the template; nothing is drawn into it.</summary>
+    /// <summary>Our screen has none: nothing would be drawn into it.</summary>
     public Label? adRequireTxt;
     public required Label upgradeRequireTxt;
     public required SceneObject goldDiscountObj, cashDiscountObj;
@@ -60,15 +60,15 @@ public sealed partial class C_LArsenalAccessory : MVF_UIComponent
     private bool isLookAt = true;
     public SceneObject? effectUpgradeParticle;
 
-    /// <summary>Kept for the template; nothing plays it.</summary>
+    /// <summary>Our screen has none: nothing would play it.</summary>
     public SceneObject? soundEffectUpgradeSS;
 
     /// <summary>Left out at the lowest quality.</summary>
-    public SceneObject? LightObj;
+    public required SceneObject LightObj;
     public required SceneObject eventObject;
     public required Label countDownText;
 
-    // Kept for the template; nothing is drawn into them.
+    // Our screen has none of these: nothing would be drawn into them.
     public BuyButton? ammoGoldButton, ammoCashButton;
     public Label? getAmmoValueText;
 
