@@ -3,6 +3,8 @@ namespace Quellfire.Game;
 /// <summary>One day in a week of rewards: a bonus chest of the daily quests, or a daily gift.</summary>
 public sealed class BigQuestScrollViewCell : Component
 {
+    // A quest screen's bonus chest shows its prize in these two; a gift's day shows it in its reward cards, and only a gift's day
+    // says that it comes tomorrow.
     public Image? RewardIconImg;
     public Label? RewardTxt;
     public required Button ClaimBtn;
@@ -14,6 +16,7 @@ public sealed class BigQuestScrollViewCell : Component
     /// <summary>The daily gift popup that a gift cell claims from.</summary>
     public C_LPopupDailyGift? C_LPopupDailyGift;
 
+    /// <summary>Only a gift's day has them.</summary>
     public C_ItemReward? currencyReward, weaponReward;
     public SceneObject? currencyFxObj, weaponFXObj;
 
