@@ -11,7 +11,7 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
     public readonly SocketO_PopupBuyBooster SocketO = new();
 
     /// <summary>Replayed on each change of the quantity.</summary>
-    public Animator? Ef_Lighting;
+    public required Animator Ef_Lighting;
 
     public required Button closeBtn;
 
@@ -192,7 +192,7 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
 
     private void Change(int step)
     {
-        Ef_Lighting?.Restart();
+        Ef_Lighting.Restart();
         Amount = amount + step;
         ShowUp();
     }
