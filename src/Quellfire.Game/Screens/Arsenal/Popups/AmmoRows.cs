@@ -11,6 +11,7 @@ public sealed class PurchaseAmmoInfo : Component
     /// <summary>The rounds in a pack.</summary>
     public required Label getValueTxt;
 
+    // Our rows show the kind by its model, so they have no icon; nothing here would draw into either.
     public Image? iconImg;
     public Image? symbolImg;
     public required BuyButton ammoGoldButton;
@@ -53,12 +54,13 @@ public sealed class BuyAmmoInfo : Component
 {
     private const int DefaultScale = 10;
 
-    public Animator? Ef_Lighting;
+    public required Animator Ef_Lighting;
     public required Label nameTxt;
 
     /// <summary>How many rounds the player has.</summary>
     public required Label ammoTxt;
 
+    /// <summary>Our rows show the kind by its model beside the amount, and have no icon.</summary>
     public Image? iconImg;
     public required Label subValueText;
     public required Label addValueText;
@@ -179,7 +181,7 @@ public sealed class BuyAmmoInfo : Component
             button.RemoveAllListeners();
             button.AddListener(() =>
             {
-                Ef_Lighting?.Restart();
+                Ef_Lighting.Restart();
                 Amount += step();
                 ShowUp();
             });

@@ -160,7 +160,7 @@ public sealed class C_LPopupBuyAmmo : MVF_UIComponent
 
     public required Button closeButton;
 
-    /// <summary>How many rockets the player has.</summary>
+    /// <summary>How many rockets the player has; our popup has none, as the rockets' row shows its own count held.</summary>
     public Label? quanlityText;
 
     public required BuyAmmoInfo[] BuyAmmoInfos;
