@@ -36,7 +36,7 @@ public sealed class LevelRewardScrollView : Carousel<LevelRewardCellDto, LevelRe
 /// <summary>A level's rewards, shaded while the player has not reached it.</summary>
 public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto, LevelRewardScrollViewContext>
 {
-    public Animator? animator;
+    public required Animator animator;
     public required Label ContenTxt;
     public required Image BlockImg;
     public required C_ItemReward[] RewardIconImg;
@@ -82,7 +82,7 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
 
     public override void UpdatePosition(float position)
     {
-        if (animator is { IsRunning: true })
+        if (animator.IsRunning)
         {
             animator.Play(scrollTriggerHash, position);
             animator.Speed = 0;
