@@ -27,6 +27,7 @@ public sealed partial class ArsenalWeaponInfo
     public required WeaponAbility zoomInfo;
     public required WeaponAbility magazineInfo;
     public required WeaponAbility reloadInfo;
+    /// <summary>Our card has no such row, since the card never fills one.</summary>
     public WeaponAbility? thermalInfo;
     public required WeaponAbility rangeInfo;
     public required WeaponAbility velocityInfo;
@@ -39,6 +40,7 @@ public sealed partial class ArsenalWeaponInfo
     public required WeaponAbility UpgradeInfo;
 
     public required WeaponAbility LockInfo;
+    /// <summary>Our card has none, since nothing here touches it.</summary>
     public LayoutGroup? horizontalLayoutGroup;
     public required SceneObject[] buttonGroup;
     public required Label[] buttonText;

@@ -11,6 +11,7 @@ public sealed class WeaponAbility
     /// <summary>The parent of either is the row.</summary>
     public Label? currentValue, maxValue;
 
+    // A card's for-sale mark is a row of a border alone, with no texts or bars.
     public Image? progressBar;
     public Image? progressBarUpgrade;
     public SceneObject? borderObj;

@@ -16,7 +16,7 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     public required SceneObject lockObj;
     public SceneObject? deActiveObj, activeObj;
 
-    /// <summary>Gives the cell a look that follows its place along the strip.</summary>
+    /// <summary>Gives the cell a look that follows its place along the strip; our mission cells have none and keep one look.</summary>
     public Animator? animator;
 
     public FadeGroup? canvasGroup;

@@ -10,6 +10,8 @@ public sealed partial class C_CashShop : MVF_UIComponent
     public readonly SocketO_LShopCash SocketO = new();
     public readonly SocketI_LShopCash SocketI = new();
 
+    // The energy popup carries one of these shops with none of its parts; and our shop sells no store packs, so it has no
+    // subscription or experience tab, nor what goes with them.
     public Toggle? cashToggle, goldToggle, subToggle, expToggle;
     public ShopScrollView? scrollViewCash, scrollViewGold, scrollViewSub, scrollViewExp;
     public SceneObject? cashNtfObject, goldNtfObject, subNtfObject, expNtfObject;

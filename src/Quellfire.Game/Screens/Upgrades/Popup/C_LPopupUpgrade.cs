@@ -32,6 +32,7 @@ public sealed partial class C_LPopupUpgrade : MVF_UIComponent
     /// <summary>After a video the first shows the new chance at once, and the second grows to it.</summary>
     public required Image newRateImage, rateImage;
 
+    /// <summary>Our popup writes the chance once, in <see cref="rateText"/>, and has no second text for it.</summary>
     public Label? newRateText;
     public required Label rateText;
     public required Label titleText;
