@@ -37,7 +37,7 @@ public sealed class C_LBattleResult : MVF_UIComponent
     public readonly SocketO_BattleResult SocketO = new();
 
     public required Label rankValue, killedValue, killedByPlayer;
-    public Button? doubleRewardBtn;
+    public required Button doubleRewardBtn;
     public required Button mainmenuBtn, rematchBtn;
     public SceneObject[] gunItem = [];
 

@@ -41,7 +41,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     public List<InviteScrollViewCell> InviteScrollViewCells = [];
     public required Button InviteButton, CloseButton;
-    public Label? DescroptionText;
+    public required Label DescroptionText;
     public required Button CrateBtn;
     public required SceneObject CrateLoading;
 
