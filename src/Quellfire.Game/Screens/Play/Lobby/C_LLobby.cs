@@ -17,6 +17,7 @@ public sealed partial class C_LLobby : MVF_UIComponent
     private readonly LeaderBoardScrollViewContext context = new();
     public required Label startText;
     public required Button arsenalButton, startButton, sendButton, closeButton, openButton;
+    /// <summary>Our lobby has none: there is no solo-cycle reward for it to open.</summary>
     public Button? questButton;
     public required TextInput chatInput;
 

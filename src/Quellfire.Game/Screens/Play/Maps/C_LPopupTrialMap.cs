@@ -46,6 +46,7 @@ public sealed class C_LPopupTrialMap : MVF_UIComponent
 
     public required Image iconImage;
     public required Label txt_Title, txt_Content, txt_PlayerCount;
+    /// <summary>Our popup has none, since nothing here writes the energy.</summary>
     public Label? txt_Energy;
     public required Label txt_LevelRequire, txt_AdBtn;
     public required Button btn_Close, btn_WatchAds;

@@ -13,6 +13,7 @@ public sealed class ModeItem : LinkedComponent, IClickHandler
     public required Label nameTxt, levelTxt;
     public required SceneObject lockObj;
     public SceneObject? deActiveObj, activeObj;
+    /// <summary>Our cells have no tinted picture for an unlocked cell to whiten.</summary>
     public Image? colorImg;
 
     /// <summary>Stands for whichever multiplayer mode the player has chosen.</summary>

@@ -50,7 +50,10 @@ public sealed partial class C_LBattle : MVF_UIComponent
     public readonly SocketI_LBattle SocketI = new();
     public readonly SocketO_LBattle SocketO = new();
 
+    /// <summary>Drawn only with <see cref="showCharacter"/>, which neither of our panels sets, so neither has one.</summary>
     public TextureView? CharacterImage;
+
+    /// <summary>The main menu's panel has none: there the start routine's own button starts.</summary>
     public Button? startButton;
     public WeaponScrollView? scrollView_Weapon;
     public Button? campaignButton, pvpButton;

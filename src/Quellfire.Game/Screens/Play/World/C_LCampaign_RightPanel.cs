@@ -40,6 +40,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     public readonly SocketI_LCampaign_RightPanel SocketI = new();
     public readonly SocketO_LCampaign_RightPanel SocketO = new();
 
+    /// <summary>The play button's picture, which the main menu's briefing, having no play button, lacks.</summary>
     public Image? PlayImage;
 
     /// <summary>Playable and locked.</summary>
@@ -50,7 +51,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
     public required SceneObject rightPanel;
 
-    /// <summary>Part of the template, though the panel lists nothing itself.</summary>
+    /// <summary>Our panels have none, since the panel lists nothing itself.</summary>
     public SceneObject? itemScrollViewObj;
 
     public required Image iconImage;

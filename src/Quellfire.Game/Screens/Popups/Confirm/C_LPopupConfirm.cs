@@ -19,6 +19,7 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
     public required Button btn_Cancel2;
     public required Button btn_Ok;
     public required Button btn_LoadAccount;
+    /// <summary>Our old-account panel offers only the loading: nothing here wires a choice of another account.</summary>
     public Button? btn_ChooseAccount;
     public required Toggle toggle_Ignore;
 

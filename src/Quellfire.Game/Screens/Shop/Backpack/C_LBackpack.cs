@@ -31,7 +31,10 @@ public sealed partial class C_LBackpack : MVF_UIComponent
     /// </summary>
     public Toggle? materialTgl;
     public required Toggle sniperTgl, beachheadTgl, huntingTgl;
+    /// <summary>Our backpack has none: it is see-through, and the soldier already stands on the menu's stage behind it.</summary>
     public TextureView? CharacterImage;
+
+    /// <summary>Our backpack has none, since nothing here would use it.</summary>
     public AssetBundleLoading? AssetBundleLoading;
 
     /// <summary>Holds the pager.</summary>

@@ -11,7 +11,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
     public required Button noByAdBtn, byAdBtn;
 
-    /// <summary>The price of doing without adverts, which the layout words.</summary>
+    /// <summary>The price of doing without adverts; our popup has none, since nothing here writes it.</summary>
     public Label? priceTxt;
     public required Image rawImage;
     public required Label titleTxt, timeTxt;
