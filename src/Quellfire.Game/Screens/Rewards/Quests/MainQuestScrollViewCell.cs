@@ -12,7 +12,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     /// fade by place on the same group would set its opacity at every move and cut the entrance short.
     /// </summary>
     public Animator? animator;
-    public Image? IconImg;
+    public required Image IconImg;
     public required Image ProgressBarImg;
     public required Label ContenTxt, RewardTxt, StatusTxt;
     public required Button ClaimBtn;
@@ -21,7 +21,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
 
     /// <summary>The button's plate for an unfinished quest, then for a claimable one.</summary>
     public required Sprite[] SourceImages;
-    public FadeGroup? fadeGroup;
+    public required FadeGroup fadeGroup;
     public float timeSlider = 1, timeScale = 1, timeWait = 1;
     public Ease easing = Ease.Linear;
 
@@ -93,7 +93,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         ClaimBtn.AddListener(ClaimClicked);
         // A row made in a hidden list is drawn before it is created, filled at once and with no entrance to come: faded out now, it
         // would stay invisible.
-        if (fadeGroup is not null && currentItemData is null && Object.SiblingIndex < indexDontRun)
+        if (currentItemData is null && Object.SiblingIndex < indexDontRun)
         {
             (fadeGroup.Alpha, fadeGroup.Object.LocalScale) = (0, new(EntranceScale));
         }
@@ -133,11 +133,8 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     {
         StopEntrance();
         ProgressBarImg.Fill = fill;
-        if (fadeGroup is not null)
-        {
-            Tween.CancelAll(fadeGroup.Object);
-            (fadeGroup.Alpha, fadeGroup.Object.LocalScale) = (1, Vector3.One);
-        }
+        Tween.CancelAll(fadeGroup.Object);
+        (fadeGroup.Alpha, fadeGroup.Object.LocalScale) = (1, Vector3.One);
     }
 
     private void ShowReward(RewardItem? reward, bool isDone, int progress)
@@ -177,11 +174,8 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     {
         yield return Wait.Seconds(timeWait * DataIndex);
         Tween.Value(this, 0, fill, timeSlider, value => ProgressBarImg.Fill = value).Eased(easing);
-        if (fadeGroup is not null)
-        {
-            fadeGroup.Alpha = 1;
-            Tween.Scale(fadeGroup.Object, Vector3.One, timeScale);
-        }
+        fadeGroup.Alpha = 1;
+        Tween.Scale(fadeGroup.Object, Vector3.One, timeScale);
 
         yield return Wait.Frame;
     }
