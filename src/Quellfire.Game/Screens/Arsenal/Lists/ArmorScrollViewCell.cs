@@ -24,8 +24,8 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
     public ArsenalArmorInfo? arsenalArmorInfo;
 
     /// <summary>Follow the state of the rewarded video.</summary>
-    public Label? upgradeText;
-    public SceneObject? loadingObj;
+    public required Label upgradeText;
+    public required SceneObject loadingObj;
 
     private readonly int scrollTriggerHash = Animator.Hash("scroll");
     private ArmorScrollViewContext? context;
@@ -198,7 +198,7 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
 
     private void ShowVideoState(string text, bool loading)
     {
-        upgradeText?.SetText(text);
-        loadingObj?.Active = loading;
+        upgradeText.SetText(text);
+        loadingObj.Active = loading;
     }
 }

@@ -27,8 +27,8 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
     public required WeaponScrollViewCellHelper itemScrollViewCellHelper;
 
     /// <summary>Follow the state of the rewarded video.</summary>
-    public Label? upgradeText;
-    public SceneObject? loadingObj;
+    public required Label upgradeText;
+    public required SceneObject loadingObj;
 
     private readonly int scrollTriggerHash = Animator.Hash("scroll");
     private TurretScrollViewContext? context;
@@ -202,7 +202,7 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
 
     private void ShowVideoState(string text, bool loading)
     {
-        upgradeText?.SetText(text);
-        loadingObj?.Active = loading;
+        upgradeText.SetText(text);
+        loadingObj.Active = loading;
     }
 }
