@@ -16,7 +16,7 @@ public sealed class Switch : Control, IClickHandler
     public Color[] PanelColor = [new(0.188f, 0.729f, 0.172f), new(0.78f, 0.38f, 0.333f)];
     public Ease toggleTransition;
     public Image? graphic;
-    public RectLayout? m_selectPanel;
+    public required RectLayout m_selectPanel;
     public readonly UiEvent<bool> onValueChanged = new();
     public bool m_IsOn;
 
@@ -25,7 +25,7 @@ public sealed class Switch : Control, IClickHandler
     public Dictionary<string, Label?> OnOffText => m_OnOffText;
 
     /// <summary>The knob.</summary>
-    public RectLayout? selectedPanel => m_selectPanel;
+    public RectLayout selectedPanel => m_selectPanel;
 
     public bool isOn { get => m_IsOn; set => Set(value, true); }
 
@@ -107,7 +107,7 @@ public sealed class Switch : Control, IClickHandler
 
         var eased = toggleTransition.Apply(ratio);
         var state = m_IsOn ? 0 : 1;
-        selectedPanel!.SetInsetAndSize(m_IsOn ? Edge.Left : Edge.Right, (1 - eased) * selectedPanel.Size.X, selectedPanel.Size.X);
+        selectedPanel.SetInsetAndSize(m_IsOn ? Edge.Left : Edge.Right, (1 - eased) * selectedPanel.Size.X, selectedPanel.Size.X);
         graphic.Color = Color.Lerp(PanelColor[1 - state], PanelColor[state], eased);
         Dress(OnOffText[OnKey], state);
         Dress(OnOffText[OffKey], 1 - state);

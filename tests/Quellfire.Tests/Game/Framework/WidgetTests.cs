@@ -165,7 +165,7 @@ public sealed class WidgetTests : UiTest
         Run(0.5f);
 
         Assert.Equal([false], heard);
-        Assert.Equal(control.Layout().WorldBounds.Max.X, control.selectedPanel!.WorldBounds.Max.X);
+        Assert.Equal(control.Layout().WorldBounds.Max.X, control.selectedPanel.WorldBounds.Max.X);
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public sealed class WidgetTests : UiTest
         Run(0.5f);
 
         Assert.False(control.isTweening);
-        Assert.Equal(control.Layout().WorldBounds.Min.X, control.selectedPanel!.WorldBounds.Min.X);
+        Assert.Equal(control.Layout().WorldBounds.Min.X, control.selectedPanel.WorldBounds.Min.X);
     }
 
     [Theory]
