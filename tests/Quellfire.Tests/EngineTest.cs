@@ -122,7 +122,7 @@ public abstract class EngineTest : IDisposable
         ContentFiles.Store(AssetBundleName.FMScope, BundleWriter.Pack(entries));
         var services = SceneObject.Create("Services");
         services.Add<MVF_AssetBundleManager>();
-        return services.Add<AssetsManager>();
+        return services.Add(new AssetsManager { DefaultAvatar = Sprite.FromSvg("Avatar", 1, 1, "") });
     }
 
     /// <summary>Steps frames; work on other threads finishes between them.</summary>

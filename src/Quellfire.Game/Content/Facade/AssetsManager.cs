@@ -24,7 +24,7 @@ public sealed partial class AssetsManager : LinkedComponent
     public string ResourceFlagFolder = "";
     public string ResourceCharacterFolder = "";
     public string ResourceItemFolder = "";
-    public Sprite? DefaultAvatar;
+    public required Sprite DefaultAvatar;
     public Sprite[] LoadingSources = [];
 
     private Camera? m_Camera;

@@ -12,7 +12,7 @@ public sealed class ItemPreviewTests : EngineTest
         AddObjectPool();
         var services = SceneObject.Create("Services");
         services.Add<MVF_AssetBundleManager>();
-        services.Add<AssetsManager>();
+        services.Add(new AssetsManager { DefaultAvatar = Sprite.FromSvg("Avatar", 1, 1, "") });
     }
 
     public override void Dispose()
