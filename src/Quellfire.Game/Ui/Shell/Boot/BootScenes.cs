@@ -21,7 +21,7 @@ public sealed class PermissionHandler : Component
 public sealed class SceneSplashScreen : Component
 {
     public static string? nextScene;
-    public Image? splashImg;
+    public required Image splashImg;
 
     protected override void OnCreate() => StartRoutine(LoadMenu());
 
