@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 // Friends, leaderboards, battle results and bot names.
 public sealed partial class C_ApiManager
 {
-    // What the developers' trial button asks for, and what it shows meanwhile.
+    // What the developers' trial button asks for, and what it shows meanwhile; our scene has neither the button nor the marker.
     public int rank = 150;
     public int count = 20;
     public SceneObject? Wait;

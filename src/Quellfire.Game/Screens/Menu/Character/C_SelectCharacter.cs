@@ -46,6 +46,7 @@ public sealed class C_SelectCharacter : MVF_UIComponent
     public required Label Version;
     public required Button SelectCharacterButton;
     public float TranslateDelay = 0.1f;
+    /// <summary>Our screen gives none, since nothing here makes a model camera from it.</summary>
     public SceneObject? ModelCameraTemplate;
     private bool isTranslating;
     public required SceneObject centerCharacter;

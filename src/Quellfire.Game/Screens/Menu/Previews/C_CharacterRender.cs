@@ -20,7 +20,7 @@ public sealed class C_CharacterRender : MVF_UIComponent
     public readonly SocketI_CharacterRender SocketI = new();
     public readonly SocketO_CharacterRender SocketO = new();
 
-    /// <summary>Placed in the template; nothing here needs it.</summary>
+    /// <summary>Our templates give none, since nothing here needs it.</summary>
     public SceneObject? characterUIAnchor;
     public Button? arsenalBtn;
     public required AssetBundleLoading assetBundleLoading;

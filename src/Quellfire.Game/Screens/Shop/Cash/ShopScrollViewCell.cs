@@ -7,6 +7,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     public readonly SocketO_ShopScrollViewCell SocketO = new();
 
+    /// <summary>Our shop's cells have none: they keep one look along the shelf.</summary>
     public Animator? animator;
     public required SceneObject isBestPrice;
     public required Label itemName, rewardAmount;

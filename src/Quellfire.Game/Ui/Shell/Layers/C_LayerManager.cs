@@ -15,6 +15,7 @@ public sealed partial class C_LayerManager : MVF_UIComponent
     /// <summary>Whether templates are cached and the top bars created.</summary>
     public bool UseResource = true;
     public string FirstLayer = "";
+    /// <summary>Our scene gives none, since nothing reads it.</summary>
     public Camera? UiCamera;
     public required Canvas canvas;
     private readonly List<E_MVF_UI_Layer> Layers = [];
