@@ -44,7 +44,7 @@ public static class PlayPanel
             toggleGroup = strip.Grouped(),
             scrollView = scroller.Object.Add(new CampaignScrollView { Scroller = scroller, scrollPositionController = scroller, CellTemplate = MissionCell().Object }),
         });
-        panel.campaignButton!.Glyph().Sized(20);
+        panel.campaignButton.Glyph().Sized(20);
         return (panel, frame, frame.Box("Details").Height(DetailsHeight));
     }
 

@@ -270,7 +270,7 @@ public sealed class MainMenuTests : EngineTest
         Assert.True(helper.uiNew);
         Assert.Equal((null, null), (helper.oldPvEObj, helper.oldPvPObj));
         Assert.True(helper.newPvEObj.Active && helper.newPvPObj.Active);
-        Assert.All([battle.campaignButton!.Object, battle.scrollView!.Object], part => Assert.True(part.IsWithin(helper.newPvEObj)));
+        Assert.All([battle.campaignButton.Object, battle.scrollView!.Object], part => Assert.True(part.IsWithin(helper.newPvEObj)));
         Assert.All([battle.pvpModeItem!.Object, team.pvpButton!.Object], part => Assert.True(part.IsWithin(helper.newPvPObj)));
     }
 

@@ -56,7 +56,10 @@ public sealed partial class C_LBattle : MVF_UIComponent
     /// <summary>The main menu's panel has none: there the start routine's own button starts.</summary>
     public Button? startButton;
     public WeaponScrollView? scrollView_Weapon;
-    public Button? campaignButton, pvpButton;
+    public required Button campaignButton;
+
+    /// <summary>Our panels have none: the start panel's mode button opens the map selection.</summary>
+    public Button? pvpButton;
     public List<Toggle> pveModes = [], pvpModes = [];
     public bool showCharacter, showProfile;
     public ModeItem? pvpModeItem;
@@ -116,7 +119,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
     {
         CharacterImage?.Texture = null;
         startButton?.Clicked.RemoveListener(HandleStartClick);
-        campaignButton?.Clicked.RemoveListener(HandleCampaignClick);
+        campaignButton.Clicked.RemoveListener(HandleCampaignClick);
         pvpButton?.Clicked.RemoveListener(HandlePvPClick);
         toggleSniper.Changed.RemoveListener(OnToggleSniperChanged);
         toggleBeachHead.Changed.RemoveListener(OnToggleBeachHeadChanged);
@@ -134,7 +137,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
         }
 
         startButton?.Clicked.AddListener(HandleStartClick);
-        campaignButton?.Clicked.AddListener(HandleCampaignClick);
+        campaignButton.Clicked.AddListener(HandleCampaignClick);
         pvpButton?.Clicked.AddListener(HandlePvPClick);
         if (showProfile)
         {
