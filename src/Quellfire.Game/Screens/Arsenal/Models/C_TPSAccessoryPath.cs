@@ -3,7 +3,10 @@ namespace Quellfire.Game;
 /// <summary>The points of an item's model that the upgrade screens' camera flies to.</summary>
 public sealed class C_TPSAccessoryPath : Component
 {
-    /// <summary>The whole weapon; then its muzzle, ammunition, body, grip, scope, magazine, thermal sight and silencer.</summary>
+    /// <summary>
+    /// The whole weapon; then its muzzle, ammunition, body, grip, scope, magazine, thermal sight and silencer. A model has only the
+    /// anchors of the parts it has.
+    /// </summary>
     public SceneObject? TT, DN, D, TS, BS, ON, BD, TN, GT;
 
     public SceneObject? Rocket, Poison, Fire, Full;

@@ -37,6 +37,7 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     /// <summary>All that a full screen hides.</summary>
     public required SceneObject ContentObj;
 
+    /// <summary>Our menu has neither, since nothing here touches them.</summary>
     public SceneObject? LightObjHight, LightObjMedium;
 
     public OfferScrollView? offerScrollView;
