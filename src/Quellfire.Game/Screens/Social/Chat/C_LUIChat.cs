@@ -98,7 +98,9 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     /// <summary>The name of the bubble template, which every row of the messages takes.</summary>
     public required string chatElementName;
 
-    /// <summary>The words to blank out, one to a line.</summary>
+    /// <summary>
+    /// The words to blank out, one to a line. Our chat filters nothing and nothing builds the list, so its screen gives none.
+    /// </summary>
     public DataAsset? badWordsFile;
 
     /// <summary>Up to this many lines a new line always brings the list to its end at once.</summary>

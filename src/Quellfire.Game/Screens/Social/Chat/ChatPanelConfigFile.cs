@@ -26,6 +26,6 @@ public sealed class ChatPanelConfigFile : Asset
     /// <inheritdoc cref="animateTime"/>
     public Color backgroundColor;
 
-    /// <inheritdoc cref="animateTime"/>
+    /// <summary>Read by nothing, so our bubbles' look gives none.</summary>
     public List<Sprite>? photoSpriteList;
 }
