@@ -80,10 +80,12 @@ public sealed partial class C_LSetting : MVF_UIComponent
     public required Toggle qualityDrpLow, qualityDrpNornal, qualityDrpHigh;
     public required SceneObject qualityPanel;
     public required Switch antiAliasing;
+    // Our screen leaves the frame rate out: the stored rate caps nothing in this game, and a slider for it would change nothing.
     public Slider? fpsSlider;
     public Switch? fpsSetting;
     public required Button resetPveBtn;
     public required Button defaultButton, customButton, saveButton, quitButton, closeButton;
+    /// <summary>Our screen has the one close button.</summary>
     public Button? close2Button;
     public Label? quitGameTxt;
     public required SceneObject frictionObject;
@@ -92,7 +94,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
     public required SceneObject moveableJoystickObject;
     public required SceneObject gyroscopeObject, sensitiveGyroscopeObject;
 
-    /// <summary>What only a battle shows.</summary>
+    /// <summary>What only a battle shows; our screen has neither, as its quit and resume buttons are all that a battle adds.</summary>
     public SceneObject? emptyObject, topBarObject;
 
     /// <summary>What a battle hides.</summary>
