@@ -28,6 +28,7 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     /// <summary>For a menu that shows the soldier as a picture, and not in the scene behind it.</summary>
     public TextureView? CharacterImage;
 
+    // Our menu shows the chests as a tile's icon, and has no camera's view of a chest for these three.
     public TextureView? ChestImage;
     public RenderTexture? ChestRenderTexture;
 

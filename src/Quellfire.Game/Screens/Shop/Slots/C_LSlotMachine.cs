@@ -35,7 +35,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     public required Label[] NameTexts, GoldTexts, TimeTexts;
     public required Button betDownButton, betUpButton, spinButton, admobButton;
 
-    /// <summary>The template's own texts, which the screen leaves as they are.</summary>
+    /// <summary>The template's own texts, which the screen leaves as they are; our screen words these places without them.</summary>
     public Label? betText, ntfText, admobText;
     public required Label totalBetText, spinResultText, barText;
     public required AudioClip spinSound, stopSound, cashSound;
