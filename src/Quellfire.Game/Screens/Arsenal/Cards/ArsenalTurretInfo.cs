@@ -8,7 +8,7 @@ public sealed class ArsenalTurretInfo
     public required WeaponAbility reduce;
     public required WeaponAbility health;
 
-    /// <summary>Never written by the card.</summary>
+    /// <summary>Never written by the card, so our card has none.</summary>
     public required WeaponAbility reliability;
 
     public required WeaponAbility upgradeInfo;

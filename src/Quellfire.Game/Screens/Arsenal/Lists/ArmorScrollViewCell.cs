@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>A cell of the list of armors: the card, the model on a stage of its own, and the state of the rewarded video.</summary>
 public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScrollViewContext>
 {
-    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list; our arsenal cells have none and keep one look.</summary>
     public Animator? animator;
 
     public required Button button;

@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>A cell of a list of boosters.</summary>
 public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, BoosterScrollViewContext>
 {
-    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list; our arsenal cells have none and keep one look.</summary>
     public Animator? animator;
 
     public required Button button;
@@ -111,7 +111,7 @@ public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, Booster
 /// <summary>A cell of a list of tickets.</summary>
 public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterScrollViewContext>
 {
-    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list; our arsenal cells have none and keep one look.</summary>
     public Animator? animator;
 
     public required Button button;

@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 /// <summary>A cell of the list of supporters: the armor cell without the video state and without a press report.</summary>
 public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, SupporterScrollViewContext>
 {
-    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list; our arsenal cells have none and keep one look.</summary>
     public Animator? animator;
 
     public required Button button;

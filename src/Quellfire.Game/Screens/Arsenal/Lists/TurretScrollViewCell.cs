@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>A cell of the list of turrets: the armor cell with a lock marker.</summary>
 public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScrollViewContext>
 {
-    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list; our arsenal cells have none and keep one look.</summary>
     public Animator? animator;
 
     public required Button button;

@@ -8,7 +8,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
     /// <summary>Each weapon's models stand this far from the next weapon's.</summary>
     private const float RenderSpacing = 2000;
 
-    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list; our arsenal cells have none and keep one look.</summary>
     public Animator? animator;
 
     public required Button button;
@@ -277,7 +277,7 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
     private const float ArmorRow = 2000;
     private const float TurretRow = 4000;
 
-    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    /// <summary>Gives the cell a look that follows its place along the list; our arsenal cells have none and keep one look.</summary>
     public Animator? animator;
 
     public required Button button;
