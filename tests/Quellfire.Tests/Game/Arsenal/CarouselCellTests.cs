@@ -106,7 +106,7 @@ public sealed class CarouselCellTests : EngineTest
         var armor = ArsenalCells.Armor().Instantiate(SceneObject.Create("List")).Get<ArmorScrollViewCell>();
         armor.SetContext(list);
         Step();
-        var card = armor.arsenalArmorInfo!;
+        var card = armor.arsenalArmorInfo;
 
         ArmorCellDto first = new(ID: 3), same = new(ID: 3), later = new(ID: 3, ArmorLevel: 1);
         armor.UpdateContent(first);
@@ -124,7 +124,6 @@ public sealed class CarouselCellTests : EngineTest
         Step();
         card.OnPurchaseCash();
         Assert.Single(bought);
-        Assert.Null(armor.arsenalArmorInfo);
     }
 
     [Fact]

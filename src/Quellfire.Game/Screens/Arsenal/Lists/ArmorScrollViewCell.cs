@@ -21,7 +21,7 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
     public required Camera cameraRender;
     public required TextureView iconRender;
     public RenderTexture? renderTexture;
-    public ArsenalArmorInfo? arsenalArmorInfo;
+    public required ArsenalArmorInfo arsenalArmorInfo;
 
     /// <summary>Follow the state of the rewarded video.</summary>
     public required Label upgradeText;
@@ -49,19 +49,19 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
         }
 
         currentItemData = MVF_Helper.Clone(itemData);
-        if ((itemInSD = ConfigDataHelper.GetArmorById(itemData.ID)) is not { } armor || arsenalArmorInfo is not { } card)
+        if ((itemInSD = ConfigDataHelper.GetArmorById(itemData.ID)) is not { } armor)
         {
             return;
         }
 
-        card.Show(itemData, armor, isView: false);
-        card.InitArmorFromPool(itemData.ID, weaponRoot, isSetLayer: false);
+        arsenalArmorInfo.Show(itemData, armor, isView: false);
+        arsenalArmorInfo.InitArmorFromPool(itemData.ID, weaponRoot, isSetLayer: false);
         if (!AssetsManager.Instance!.HaveFmArmor(itemData.ID))
         {
             AssetsManager.Instance!.AddArmorListener(itemData.ID, DonwloadProgress);
         }
 
-        card.upgradeGroup.Active = false;
+        arsenalArmorInfo.upgradeGroup.Active = false;
         UpdatePositonRender(itemData.ID);
         ArmorClicked = () => QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalArmorClick, new Parameter(ParameterName.ArmorName, armor.Name));
     }
@@ -79,23 +79,24 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
     {
         if (value == 1 && this.Exists())
         {
-            arsenalArmorInfo?.SetUpModelArsenal(weaponRoot, false);
+            arsenalArmorInfo.SetUpModelArsenal(weaponRoot, false);
         }
     }
 
     public void CountDown()
     {
         countDown?.Stop();
-        if (IsRunning && arsenalArmorInfo is { } card)
+        if (IsRunning)
         {
-            countDown = StartRoutine(ConfigDataHelper.CountDown(card.upgradeNextTime, card.GetNextValueText(), CountDownSuccess));
+            var routine = ConfigDataHelper.CountDown(arsenalArmorInfo.upgradeNextTime, arsenalArmorInfo.GetNextValueText(), CountDownSuccess);
+            countDown = StartRoutine(routine);
         }
     }
 
     public void NoCountDown()
     {
         StopAllRoutines();
-        if (currentItemData is not null && arsenalArmorInfo?.GetNextValueText() is { } text)
+        if (currentItemData is not null && arsenalArmorInfo.GetNextValueText() is { } text)
         {
             GearCellParts.Empty(text);
         }
@@ -147,14 +148,14 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
     {
         // The cell's rectangle is not stretched over its parent here: the carousel places each cell along the strip, and a stretched
         // cell would stand over all the others until the strip next moved.
-        if (arsenalArmorInfo is { } card && context is { } callbacks)
+        if (context is { } callbacks)
         {
-            card.OnEquipment += callbacks.OnEquipment;
-            card.OnPurchase += callbacks.OnPurchase;
-            card.OnUpgrade += callbacks.OnUpgrade;
-            card.OnUpgradeAll += callbacks.OnUpgradeAll;
-            card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
-            card.OnLock += callbacks.OnLock;
+            arsenalArmorInfo.OnEquipment += callbacks.OnEquipment;
+            arsenalArmorInfo.OnPurchase += callbacks.OnPurchase;
+            arsenalArmorInfo.OnUpgrade += callbacks.OnUpgrade;
+            arsenalArmorInfo.OnUpgradeAll += callbacks.OnUpgradeAll;
+            arsenalArmorInfo.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            arsenalArmorInfo.OnLock += callbacks.OnLock;
         }
 
         button.AddListener(OnPressedCell);
@@ -173,17 +174,17 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
     protected override void OnDestroy()
     {
         ReleaseRenderTexture();
-        if (arsenalArmorInfo is { } card && context is { } callbacks)
+        if (context is { } callbacks)
         {
-            card.OnEquipment -= callbacks.OnEquipment;
-            card.OnPurchase -= callbacks.OnPurchase;
-            card.OnUpgrade -= callbacks.OnUpgrade;
-            card.OnUpgradeAll -= callbacks.OnUpgradeAll;
-            card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
-            card.OnLock -= callbacks.OnLock;
+            arsenalArmorInfo.OnEquipment -= callbacks.OnEquipment;
+            arsenalArmorInfo.OnPurchase -= callbacks.OnPurchase;
+            arsenalArmorInfo.OnUpgrade -= callbacks.OnUpgrade;
+            arsenalArmorInfo.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            arsenalArmorInfo.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            arsenalArmorInfo.OnLock -= callbacks.OnLock;
         }
 
-        (arsenalArmorInfo, context, currentItemData) = (null, null, null);
+        (context, currentItemData) = (null, null);
         button.Clicked.RemoveListener(OnPressedCell);
         RemoveAdsListener();
     }

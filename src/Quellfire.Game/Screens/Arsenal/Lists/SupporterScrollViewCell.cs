@@ -19,7 +19,7 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
     public required Camera cameraRender;
     public required TextureView iconRender;
     public RenderTexture? renderTexture;
-    public ArsenalSupporterInfo? arsenalInfo;
+    public required ArsenalSupporterInfo arsenalInfo;
 
     /// <summary>Kept as in the other gear cells; a supporter's cell follows no video, so the cell writes neither.</summary>
     public Label? upgradeText;
@@ -44,19 +44,19 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
         }
 
         currentItemData = MVF_Helper.Clone(itemData);
-        if ((itemInSD = ConfigDataHelper.GetSupporterById(itemData.ID)) is not { } supporter || arsenalInfo is not { } card)
+        if ((itemInSD = ConfigDataHelper.GetSupporterById(itemData.ID)) is not { } supporter)
         {
             return;
         }
 
-        card.Show(itemData, supporter, isView: false);
-        card.InitSupporterFromPool(itemData.ID, weaponRoot, isSetLayer: false);
+        arsenalInfo.Show(itemData, supporter, isView: false);
+        arsenalInfo.InitSupporterFromPool(itemData.ID, weaponRoot, isSetLayer: false);
         if (!AssetsManager.Instance!.HaveFmSupporter(itemData.ID))
         {
             AssetsManager.Instance!.AddSupporterListener(itemData.ID, DonwloadProgress);
         }
 
-        card.upgradeGroup.Active = false;
+        arsenalInfo.upgradeGroup.Active = false;
         UpdatePositonRender(itemData.ID);
     }
 
@@ -69,23 +69,24 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
     {
         if (value == 1 && this.Exists())
         {
-            arsenalInfo?.SetUpModelArsenal(weaponRoot, false);
+            arsenalInfo.SetUpModelArsenal(weaponRoot, false);
         }
     }
 
     public void CountDown()
     {
         countDown?.Stop();
-        if (IsRunning && arsenalInfo is { } card)
+        if (IsRunning)
         {
-            countDown = StartRoutine(ConfigDataHelper.CountDown(card.upgradeNextTime, card.GetNextValueText(), CountDownSuccess));
+            var routine = ConfigDataHelper.CountDown(arsenalInfo.upgradeNextTime, arsenalInfo.GetNextValueText(), CountDownSuccess);
+            countDown = StartRoutine(routine);
         }
     }
 
     public void NoCountDown()
     {
         StopAllRoutines();
-        if (currentItemData is not null && arsenalInfo?.GetNextValueText() is { } text)
+        if (currentItemData is not null && arsenalInfo.GetNextValueText() is { } text)
         {
             GearCellParts.Empty(text);
         }
@@ -111,14 +112,14 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
     {
         // The cell's rectangle is not stretched over its parent here: the carousel places each cell along the strip, and a stretched
         // cell would stand over all the others until the strip next moved.
-        if (arsenalInfo is { } card && context is { } callbacks)
+        if (context is { } callbacks)
         {
-            card.OnEquipment += callbacks.OnEquipment;
-            card.OnPurchase += callbacks.OnPurchase;
-            card.OnUpgrade += callbacks.OnUpgrade;
-            card.OnUpgradeAll += callbacks.OnUpgradeAll;
-            card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
-            card.OnLock += callbacks.OnLock;
+            arsenalInfo.OnEquipment += callbacks.OnEquipment;
+            arsenalInfo.OnPurchase += callbacks.OnPurchase;
+            arsenalInfo.OnUpgrade += callbacks.OnUpgrade;
+            arsenalInfo.OnUpgradeAll += callbacks.OnUpgradeAll;
+            arsenalInfo.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            arsenalInfo.OnLock += callbacks.OnLock;
         }
 
         button.AddListener(OnPressedCell);
@@ -128,17 +129,17 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
     protected override void OnDestroy()
     {
         ReleaseRenderTexture();
-        if (arsenalInfo is { } card && context is { } callbacks)
+        if (context is { } callbacks)
         {
-            card.OnEquipment -= callbacks.OnEquipment;
-            card.OnPurchase -= callbacks.OnPurchase;
-            card.OnUpgrade -= callbacks.OnUpgrade;
-            card.OnUpgradeAll -= callbacks.OnUpgradeAll;
-            card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
-            card.OnLock -= callbacks.OnLock;
+            arsenalInfo.OnEquipment -= callbacks.OnEquipment;
+            arsenalInfo.OnPurchase -= callbacks.OnPurchase;
+            arsenalInfo.OnUpgrade -= callbacks.OnUpgrade;
+            arsenalInfo.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            arsenalInfo.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            arsenalInfo.OnLock -= callbacks.OnLock;
         }
 
-        (arsenalInfo, context, currentItemData) = (null, null, null);
+        (context, currentItemData) = (null, null);
         button.Clicked.RemoveListener(OnPressedCell);
     }
 }

@@ -21,7 +21,7 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
     public required Camera cameraRender;
     public required TextureView iconRender;
     public RenderTexture? renderTexture;
-    public ArsenalTurretInfo? arsenalInfo;
+    public required ArsenalTurretInfo arsenalInfo;
 
     /// <summary>Shows the lock marker of a turret that cannot be had yet.</summary>
     public required WeaponScrollViewCellHelper itemScrollViewCellHelper;
@@ -52,20 +52,20 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
         }
 
         currentItemData = MVF_Helper.Clone(itemData);
-        if ((itemInSD = ConfigDataHelper.GetTurretById(itemData.ID)) is not { } turret || arsenalInfo is not { } card)
+        if ((itemInSD = ConfigDataHelper.GetTurretById(itemData.ID)) is not { } turret)
         {
             return;
         }
 
         itemScrollViewCellHelper.ShowLock(itemData.IsLock, turret);
-        card.Show(itemData, turret, isView: false);
-        card.InitTurretFromPool(itemData.ID, weaponRoot, isSetLayer: false);
+        arsenalInfo.Show(itemData, turret, isView: false);
+        arsenalInfo.InitTurretFromPool(itemData.ID, weaponRoot, isSetLayer: false);
         if (!AssetsManager.Instance!.HaveFmTurret(itemData.ID))
         {
             AssetsManager.Instance!.AddTurretListener(itemData.ID, DonwloadProgress);
         }
 
-        card.upgradeGroup.Active = false;
+        arsenalInfo.upgradeGroup.Active = false;
         UpdatePositonRender(itemData.ID);
         TurretClicked = () => QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalTurretClick, new Parameter(ParameterName.TurretName, turret.Name));
     }
@@ -83,23 +83,24 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
     {
         if (value == 1 && this.Exists())
         {
-            arsenalInfo?.SetUpModelArsenal(weaponRoot, false);
+            arsenalInfo.SetUpModelArsenal(weaponRoot, false);
         }
     }
 
     public void CountDown()
     {
         countDown?.Stop();
-        if (IsRunning && arsenalInfo is { } card)
+        if (IsRunning)
         {
-            countDown = StartRoutine(ConfigDataHelper.CountDown(card.upgradeNextTime, card.GetNextValueText(), CountDownSuccess));
+            var routine = ConfigDataHelper.CountDown(arsenalInfo.upgradeNextTime, arsenalInfo.GetNextValueText(), CountDownSuccess);
+            countDown = StartRoutine(routine);
         }
     }
 
     public void NoCountDown()
     {
         StopAllRoutines();
-        if (currentItemData is not null && arsenalInfo?.GetNextValueText() is { } text)
+        if (currentItemData is not null && arsenalInfo.GetNextValueText() is { } text)
         {
             GearCellParts.Empty(text);
         }
@@ -151,14 +152,14 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
     {
         // The cell's rectangle is not stretched over its parent here: the carousel places each cell along the strip, and a stretched
         // cell would stand over all the others until the strip next moved.
-        if (arsenalInfo is { } card && context is { } callbacks)
+        if (context is { } callbacks)
         {
-            card.OnEquipment += callbacks.OnEquipment;
-            card.OnPurchase += callbacks.OnPurchase;
-            card.OnUpgrade += callbacks.OnUpgrade;
-            card.OnUpgradeAll += callbacks.OnUpgradeAll;
-            card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
-            card.OnLock += callbacks.OnLock;
+            arsenalInfo.OnEquipment += callbacks.OnEquipment;
+            arsenalInfo.OnPurchase += callbacks.OnPurchase;
+            arsenalInfo.OnUpgrade += callbacks.OnUpgrade;
+            arsenalInfo.OnUpgradeAll += callbacks.OnUpgradeAll;
+            arsenalInfo.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            arsenalInfo.OnLock += callbacks.OnLock;
         }
 
         button.AddListener(OnPressedCell);
@@ -177,17 +178,17 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
     protected override void OnDestroy()
     {
         ReleaseRenderTexture();
-        if (arsenalInfo is { } card && context is { } callbacks)
+        if (context is { } callbacks)
         {
-            card.OnEquipment -= callbacks.OnEquipment;
-            card.OnPurchase -= callbacks.OnPurchase;
-            card.OnUpgrade -= callbacks.OnUpgrade;
-            card.OnUpgradeAll -= callbacks.OnUpgradeAll;
-            card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
-            card.OnLock -= callbacks.OnLock;
+            arsenalInfo.OnEquipment -= callbacks.OnEquipment;
+            arsenalInfo.OnPurchase -= callbacks.OnPurchase;
+            arsenalInfo.OnUpgrade -= callbacks.OnUpgrade;
+            arsenalInfo.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            arsenalInfo.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            arsenalInfo.OnLock -= callbacks.OnLock;
         }
 
-        (arsenalInfo, context, currentItemData) = (null, null, null);
+        (context, currentItemData) = (null, null);
         button.Clicked.RemoveListener(OnPressedCell);
         RemoveAdsListener();
     }
