@@ -117,6 +117,19 @@ public sealed class RecommendedTests : EngineTest
     }
 
     [Fact]
+    public void OfferEventsThatCannotBeHadLeaveTheCellsWithoutThemAndLogNothing()
+    {
+        LogIn();
+        panel.SocketI.GetWeaponEvents.Register(() => throw new InvalidOperationException("no events"));
+
+        panel.OnUpdateHuntingInfo(new() { WeaponRequires = [2] }, forcePlay: false);
+        Step(3);
+
+        Assert.Equal([(2, false)], panel.ItemCellDtos.Select(cell => (cell.ID, cell.EventData is not null)));
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void AnEquipThatGetsNoReplyOnlyLiftsTheOverlay()
     {
         var heard = new List<string>();

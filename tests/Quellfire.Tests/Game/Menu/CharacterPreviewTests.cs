@@ -98,7 +98,24 @@ public sealed class CharacterPreviewTests : EngineTest
         Assert.False(preview.assetBundleLoading.Object.Active);
     }
 
-    private (C_CharacterRender Preview, SceneObject? Soldier) Open(SceneObject rifle, WeaponInfo weapon, SceneObject? another = null)
+    [Fact]
+    public void WithoutASoldierARifleChangedLaterIsNotShownEither()
+    {
+        var rifle = new SceneObject("Weapon" + OwnScopeRifle);
+        rifle.Add(new ObjectPool_Item());
+        rifle.Add(new WeaponParts { Parts = [] });
+        var (preview, soldier) = Open(rifle, new() { ScopeLevel = 1 }, hasSoldier: false);
+        Assert.Null(soldier);
+
+        preview.SocketO.OnWeaponEquippedChanged.Call(OwnScopeRifle);
+        Step();
+        TakeErrors();
+
+        Assert.DoesNotContain(Scenes.Objects(), shown => shown.Name.Replace("(Clone)", "") == rifle.Name);
+    }
+
+    private (C_CharacterRender Preview, SceneObject? Soldier) Open(
+        SceneObject rifle, WeaponInfo weapon, SceneObject? another = null, bool hasSoldier = true)
     {
         weapon.WeaponID = OwnScopeRifle;
         if (weapon.WeaponState == 0)
@@ -108,7 +125,7 @@ public sealed class CharacterPreviewTests : EngineTest
 
         var model = new SceneObject(C_CharacterRender.Model);
         model.Add(new MenuCharacterEvent { weaponRoot = model.AddChild("Hands"), anim = model.Add<Animator>(), probabilities = [1] });
-        ContentFiles.Store(AssetBundleName.FMCharacter, BundleWriter.Pack([new(model.Name, model)]));
+        ContentFiles.Store(AssetBundleName.FMCharacter, BundleWriter.Pack(hasSoldier ? [new(model.Name, model)] : []));
         ContentFiles.Store(
             ConfigDataHelper.GetWeaponType(OwnScopeRifle),
             BundleWriter.Pack([new(rifle.Name, rifle), .. another is null ? [] : new BundleEntry[] { new(another.Name, another) }]));

@@ -111,6 +111,27 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal(isMarked, menu.ArsenalNtfImg.Active);
     }
 
+    [Theory]
+    [InlineData(false, new[] { -1 }, false)]
+    [InlineData(false, new[] { -1, 0, 2 }, true)]
+    [InlineData(true, new[] { -1 }, true)]
+    public void ATimePlayedConditionHoldsOnlyOnceTheProfileIsKnown(bool profileKnown, int[] require, bool isMarked)
+    {
+        var data = GameData.Build();
+        data.Weapons!.ForEach(weapon => (weapon.OldGoldPrice, weapon.OldCashPrice) = (0, 0));
+        data.Armors = [];
+        var offered = data.Weapons.First(weapon => data.WeaponTypeConfig!.Primaries!.Contains(weapon.Id));
+        (offered.Active, offered.OldGoldPrice, offered.OfferRequire) = (true, 100, require);
+        ConfigDataHelper.SetSharedData(data);
+        account.WeaponInfos = [];
+        var menu = OpenMenu(asks => asks.GetProfile.Register(() => profileKnown ? Ok(new GetProfileResponseData()) : null!));
+
+        menu.SocketO.OnWeaponEventDataChange.Call([]);
+        Step();
+
+        Assert.Equal(isMarked, menu.ArsenalNtfImg.Active);
+    }
+
     [Fact]
     public void AClaimedGiftIsHandedOutByOneMenuOnly()
     {

@@ -132,7 +132,14 @@ public sealed partial class C_LPopupRecommended
     public void OnGetPlayerOfferSuccess(HttpResponse<GetEventsResponseData>? future)
     {
         isGetPlayerOfferDone = true;
-        events = SocketI.GetWeaponEvents.Call();
+        try
+        {
+            events = SocketI.GetWeaponEvents.Call();
+        }
+        catch (Exception)
+        {
+            // Without the events the cells show no discount; the run goes on all the same.
+        }
     }
 
     public void OnGetPlayerOfferError(Exception future) => isGetPlayerOfferDone = true;

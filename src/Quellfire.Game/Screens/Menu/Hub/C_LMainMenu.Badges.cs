@@ -158,7 +158,7 @@ public sealed partial class C_LMainMenu
 
     /// <summary>While the profile is unknown, no condition on the time played holds.</summary>
     private bool IsOffered(int[]? require) => Offers.SaleStands(
-        require, ProfileInfo?.TimePlayed ?? -1, AccountInfo?.AccountInfo?.Level ?? 0, AccountInfo?.AccountInfo?.TotalDayPlay ?? 0);
+        require, ProfileInfo?.TimePlayed ?? double.NegativeInfinity, AccountInfo?.AccountInfo?.Level ?? 0, AccountInfo?.AccountInfo?.TotalDayPlay ?? 0);
 
     private void ShowTicketNtf(List<TicketInfo>? tickets) =>
         BackpackNtfImg.Active = tickets?.Exists(ticket => ticket.IsNew) ?? BackpackNtfImg.Active;

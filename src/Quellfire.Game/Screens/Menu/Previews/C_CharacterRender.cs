@@ -322,8 +322,8 @@ public sealed class C_CharacterRender : MVF_UIComponent
     /// <summary>Gives the soldier the poses of the rifle; without the hand's target the left hand would hang beside it.</summary>
     private void Hold(WeaponParts weapon)
     {
-        mod?.ChangeController(weapon.AnimatorIndex);
-        modelInstance?.Find<ModelPlayerMainMenu>()?.LeftHandIK = weapon.LeftHandIK;
+        mod!.ChangeController(weapon.AnimatorIndex);
+        modelInstance!.Find<ModelPlayerMainMenu>()?.LeftHandIK = weapon.LeftHandIK;
     }
 
     private void OnLayerCreate(E_MVF_UI_Layer layer)
