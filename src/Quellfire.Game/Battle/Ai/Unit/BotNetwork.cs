@@ -38,7 +38,10 @@ public sealed partial class BotNetwork : LinkedComponent
     public EnemyShooter? shooter;
     public EnemyExplosion? explosion;
     public EnemyFollow? follow;
+
+    /// <summary>Only foot soldiers hold their weapon in hands; vehicles, craft and drops have none.</summary>
     public ModelPlayerMainMenu? IKSolver;
+
     private bool isRestoringHP;
     private int hpToRestoring;
     public bool Dead;
