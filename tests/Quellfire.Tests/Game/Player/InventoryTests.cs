@@ -100,7 +100,10 @@ public sealed class InventoryTests : PlayerTest
         PickupManager.Instance!.weaponPickup[5] =
             lying.Add(new RemoteWeapon
             {
-                muzzle = lying, FireSound = new AudioClip(new short[80], 8000), WeaponParts = lying.Add<WeaponParts>(), weaponData = Record(dropped),
+                muzzle = lying,
+                FireSound = new AudioClip(new short[80], 8000),
+                WeaponParts = lying.Add(new WeaponParts { LeftHandIK = lying.AddChild("LeftHandIK") }),
+                weaponData = Record(dropped),
             });
         Inventory.PickupWeapon(5);
         Step();

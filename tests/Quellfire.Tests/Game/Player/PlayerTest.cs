@@ -98,7 +98,10 @@ public abstract class PlayerTest : EngineTest
         {
             muzzle = muzzle, muzzlesmoke = muzzle, myAudioSource = model.Add<AudioSource>(), fireAudioSource = model.Add<AudioSource>(),
         });
-        model.Add(new WeaponParts { Parts = [Part(AccessoryType.Undefined), Part(AccessoryType.Muzzle)] });
+        model.Add(new WeaponParts
+        {
+            LeftHandIK = model.AddChild("LeftHandIK"), Parts = [Part(AccessoryType.Undefined), Part(AccessoryType.Muzzle)],
+        });
         return new($"Weapons/FP/Weapon{id}", model);
     }
 
