@@ -39,7 +39,7 @@ public sealed partial class BotNetwork : LinkedComponent
     public EnemyExplosion? explosion;
     public EnemyFollow? follow;
 
-    /// <summary>Only foot soldiers hold their weapon in hands; vehicles, craft and drops have none.</summary>
+    /// <summary>Only foot soldiers hold their weapon in their hands; no other unit has this part.</summary>
     public ModelPlayerMainMenu? IKSolver;
 
     private bool isRestoringHP;
