@@ -99,7 +99,7 @@ public abstract class EngineTest : IDisposable
     protected static UIBattleMedalManager AddMedals()
     {
         AddKillMarks();
-        return SceneObject.Create(nameof(UIBattleMedalManager)).Add<UIBattleMedalManager>();
+        return SceneObject.Create(nameof(UIBattleMedalManager)).Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
     }
 
     /// <summary>Gives the test's scene the kill marks that every battle screen shows beside its medals.</summary>

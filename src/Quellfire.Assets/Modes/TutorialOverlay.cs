@@ -55,7 +55,7 @@ internal static class TutorialOverlay
             tutObjs = [.. Enumerable.Range(0, TutorialPanel.Count).Select(index => Instruction(layer, index))],
             skipButton = layer.SkipButton("tutorial_skip").Named("SkipTutorial").At(Align.TopRight, Space.Margin, 96),
             moveObj = control.moveControls!.Object,
-            touchObj = control.Object.FindChild(nameof(LookPad)),
+            touchObj = control.Object.FindChild(nameof(LookPad))!,
             toolGroupObj = control.healthKits!.Object,
             healthBarObj = control.HPSliderController.Object,
             zoomnObj = control.aimButton.Object,

@@ -17,7 +17,10 @@ public static class FirstPersonWeapon
     public static SceneObject Build(WeaponModel model)
     {
         var root = new SceneObject(model.Name);
-        var weapon = root.Add(KindOf(model.Handling));
+
+        // The bullet camera's trail hangs from the muzzle even while the scope hides the gun, and takes its -x for the way of the shot.
+        var muzzle = new SceneObject("Muzzle") { LocalPosition = model.Muzzle, LocalEulerAngles = new(0, 90, 0) };
+        var weapon = root.Add(KindOf(model.Handling, muzzle));
         var carrier = root.AddChild("Carrier");
         var rig = carrier.AddChild(WeaponClips.Rig);
         var gun = rig.AddChild(model.Build());
@@ -46,15 +49,18 @@ public static class FirstPersonWeapon
         return scope;
     }
 
-    private static LocalWeapon KindOf(Handling handling) => handling switch
+    private static LocalWeapon KindOf(Handling handling, SceneObject muzzle) => handling switch
     {
-        Handling.Automatic => new LocalRifle(),
-        Handling.Pump => new LocalShotgun { projectileCount = Pellets },
-        Handling.BreakOpen or Handling.Drum => new LocalGrenade { PathPreview = Arc(), ExplosionPreview = Projectiles.Ring(1.4f, 0.3f) },
-        Handling.Tube or Handling.Pod => new LocalRPG(),
-        Handling.Belt => new LocalMachine(),
-        Handling.Rotary => new LocalMiniGun { barrelrotatedirection = new(0, 0, 2) },
-        _ => new LocalWeapon(),
+        Handling.Automatic => new LocalRifle { muzzle = muzzle, muzzlesmoke = muzzle },
+        Handling.Pump => new LocalShotgun { muzzle = muzzle, muzzlesmoke = muzzle, projectileCount = Pellets },
+        Handling.BreakOpen or Handling.Drum => new LocalGrenade
+        {
+            muzzle = muzzle, muzzlesmoke = muzzle, PathPreview = Arc(), ExplosionPreview = Projectiles.Ring(1.4f, 0.3f),
+        },
+        Handling.Tube or Handling.Pod => new LocalRPG { muzzle = muzzle, muzzlesmoke = muzzle },
+        Handling.Belt => new LocalMachine { muzzle = muzzle, muzzlesmoke = muzzle },
+        Handling.Rotary => new LocalMiniGun { muzzle = muzzle, muzzlesmoke = muzzle, barrelrotatedirection = new(0, 0, 2) },
+        _ => new LocalWeapon { muzzle = muzzle, muzzlesmoke = muzzle },
     };
 
     // The player sees his own arc almost edge-on, so it must be bold.
@@ -112,10 +118,7 @@ public static class FirstPersonWeapon
 
     private static void AddMuzzle(WeaponModel model, LocalWeapon weapon, SceneObject gun)
     {
-        // The bullet camera's trail hangs from the muzzle even while the scope hides the gun, and takes its -x for the way of the shot.
-        weapon.muzzle = weapon.Object.AddChild("Muzzle", model.Muzzle);
-        weapon.muzzle.LocalEulerAngles = new(0, 90, 0);
-        weapon.muzzlesmoke = weapon.muzzle;
+        weapon.Object.AddChild(weapon.muzzle);
         if (model.IsMounted || weapon is LocalRPG)
         {
             weapon.MuzzleFlashPrefab = PooledFlash(weapon switch { LocalGrenade => 0.8f, _ when model.IsMounted => MountedFlashScale, _ => 1.6f });

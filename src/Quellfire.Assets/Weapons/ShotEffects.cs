@@ -44,7 +44,8 @@ public static class ShotEffects
         var slug = bullet.AddChild(Slug);
         slug.Add(new MeshRenderer { Mesh = Gunsmith.Make(new(0, 0, 0), coarse: false, g => Rounds.Bullet(g, tip)), CastsShadows = false });
         slug.AddChild(Effects.BulletTrail()).LocalPosition = Vector3.Back * 0.03f;
-        bullet.AddChild(Boom).AddChild(Eye).Add(new Camera
+        var eye = bullet.AddChild(Boom).AddChild(Eye);
+        eye.Add(new Camera
         {
             Order = 2,
             Near = 0.04f,
@@ -63,6 +64,7 @@ public static class ShotEffects
             BulletNormal = bullet,
             FireParticle = flash,
             SilenceParticle = puff,
+            coloring = eye.Add(new AdvancedSelectiveColoring { Enabled = false }),
         });
         return trail;
     }

@@ -174,7 +174,7 @@ public partial class LocalWeapon
     {
         if (MuzzleFlashPrefab is not null && ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab, false, true, null) is { } flash)
         {
-            flash.SetPose(muzzle!.Position, muzzle.Rotation);
+            flash.SetPose(muzzle.Position, muzzle.Rotation);
             flash.Find<ParticleEmitter>()?.Play();
         }
     }

@@ -61,11 +61,11 @@ public partial class LocalWeapon : Component
     public AnimationClip? fireAnim, aimFireAnim, reloadAnim, readyAnim, readyAnimNoBullet, aimAnim, notAimAnim;
     public AnimationClip? hideAnim, walkAnim, runAnim;
     public SceneObject? shell, shellPos;
-    public SceneObject? muzzle;
+    public required SceneObject muzzle;
     public SceneObject? clipShell;
 
     /// <summary>Stands in for the muzzle while a silencer is fitted.</summary>
-    public SceneObject? muzzlesmoke;
+    public required SceneObject muzzlesmoke;
 
     public Camera? weaponcamera;
     public float runXrotation = 20, runYrotation;
@@ -83,9 +83,10 @@ public partial class LocalWeapon : Component
     /// <summary>The pivots that the look components turn instead of the body.</summary>
     public SceneObject? rotationX, rotationY, rotationParent;
 
-    /// <summary>The round that shows in a launcher.</summary>
+    /// <summary>The round that shows in a launcher; no other weapon has one.</summary>
     public SceneObject? rocket;
 
+    /// <summary>What the launchers and the weapons whose bullets drop fire, and where from; a weapon that shoots rays has neither.</summary>
     public SceneObject? projectile;
     public SceneObject? projectilePos;
 

@@ -34,6 +34,7 @@ public sealed class CharacterPreviewTests : EngineTest
         var bodies = Levels(rifle, "Body", 2);
         rifle.Add(new WeaponParts
         {
+            LeftHandIK = rifle.AddChild("LeftHandIK"),
             Parts =
             [
                 new() { Slot = AccessoryType.Muzzle, Parts = muzzles },

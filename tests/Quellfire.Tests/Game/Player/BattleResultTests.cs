@@ -14,7 +14,7 @@ public sealed class BattleResultTests : StoreTest
         Config.PlayerStats = stats = new();
         AddSession();
         AddKillMarks();
-        SceneObject.Create("Medals").Add(new UIBattleMedalManager());
+        SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
     }
 
     private static ExtendedPlayerData Player => Config.PlayerData;

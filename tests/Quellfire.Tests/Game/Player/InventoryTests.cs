@@ -98,7 +98,13 @@ public sealed class InventoryTests : PlayerTest
         Spawn(ModeType.Tutorial);
         var lying = SceneObject.Create("Dropped");
         PickupManager.Instance!.weaponPickup[5] =
-            lying.Add(new RemoteWeapon { muzzle = lying, weaponData = Record(dropped) });
+            lying.Add(new RemoteWeapon
+            {
+                muzzle = lying,
+                FireSound = new AudioClip(new short[80], 8000),
+                WeaponParts = lying.Add(new WeaponParts { LeftHandIK = lying.AddChild("LeftHandIK") }),
+                weaponData = Record(dropped),
+            });
         Inventory.PickupWeapon(5);
         Step();
         Inventory.SocketO_ChangeWeaponClicked.Call();

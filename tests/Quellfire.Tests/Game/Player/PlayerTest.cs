@@ -93,8 +93,15 @@ public abstract class PlayerTest : EngineTest
     protected static BundleEntry BareWeapon(int id)
     {
         var model = new SceneObject($"Weapon{id}");
-        model.Add(new LocalWeapon { myAudioSource = model.Add<AudioSource>(), fireAudioSource = model.Add<AudioSource>() });
-        model.Add(new WeaponParts { Parts = [Part(AccessoryType.Undefined), Part(AccessoryType.Muzzle)] });
+        var muzzle = model.AddChild("Muzzle");
+        model.Add(new LocalWeapon
+        {
+            muzzle = muzzle, muzzlesmoke = muzzle, myAudioSource = model.Add<AudioSource>(), fireAudioSource = model.Add<AudioSource>(),
+        });
+        model.Add(new WeaponParts
+        {
+            LeftHandIK = model.AddChild("LeftHandIK"), Parts = [Part(AccessoryType.Undefined), Part(AccessoryType.Muzzle)],
+        });
         return new($"Weapons/FP/Weapon{id}", model);
     }
 

@@ -163,6 +163,18 @@ public sealed class ProjectileTests : EngineTest
         }
     }
 
+    // The bullet camera films the kill; a player who shot through a thermal sight goes on seeing the kill in it.
+    [Fact]
+    public void AKillTrailFilmsInThermalVisionExactlyWhileTheShooterHasItOn()
+    {
+        var trail = ObjectPool.Instance!.PopFromPool(ShotEffects.KillTrail(), false, true, null)!.Get<LocalBulletTrail>();
+        var camera = trail.Object.FindInChildren<Camera>()!;
+        trail.Init(trail.Object.Position, silence: false, botId: -1, thermalOn: true);
+        Assert.NotNull(camera.Thermal);
+        trail.Init(trail.Object.Position, silence: false, botId: -1, thermalOn: false);
+        Assert.Null(camera.Thermal);
+    }
+
     [Fact]
     public void AKillTrailWithoutTheEnemiesConfigurationKeepsTheKindItHad()
     {

@@ -10,8 +10,8 @@ public sealed class BotAnimatorController : LinkedComponent
     /// <summary>On a beach head he counts as moving while he has further to go than this.</summary>
     public float remainingDistance = 0.01f;
 
-    public AnimatorController? parachuteController;
-    public AnimatorController? jumpController;
+    public required AnimatorController parachuteController;
+    public required AnimatorController jumpController;
 
     /// <summary>The usual controller; without one, a copy of the animator's own is made and put on it.</summary>
     public AnimatorController? defaultController;

@@ -38,7 +38,10 @@ public sealed partial class BotNetwork : LinkedComponent
     public EnemyShooter? shooter;
     public EnemyExplosion? explosion;
     public EnemyFollow? follow;
+
+    /// <summary>Only foot soldiers hold their weapon in their hands; no other unit has this part.</summary>
     public ModelPlayerMainMenu? IKSolver;
+
     private bool isRestoringHP;
     private int hpToRestoring;
     public bool Dead;

@@ -20,7 +20,7 @@ public sealed class UIMoreDamage : LinkedComponent
     public required Sprite[] fireSprites;
     public required Image effectImage;
     public required Sprite[] effectprites;
-    public Animator? animator;
+    public required Animator animator;
 
     private float currentValue;
     private int currentIndex;
@@ -53,7 +53,7 @@ public sealed class UIMoreDamage : LinkedComponent
         if (newPickup)
         {
             effectImage.Sprite = currentSprite = effectprites[index];
-            animator?.Restart();
+            animator.Restart();
         }
     }
 

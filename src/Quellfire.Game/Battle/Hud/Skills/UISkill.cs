@@ -62,7 +62,7 @@ public sealed partial class UISkill : BattlePanel
     /// <summary>The toggles and the symbols.</summary>
     public required FadeGroup[] parentCanvasGroups;
     public required SceneObject[] skillPositions;
-    public AudioClip? Clip;
+    public required AudioClip Clip;
 
     /// <summary>The indicators of extra ammunition, zoom, head armor and body armor.</summary>
     public required SceneObject[] SkillEffect;

@@ -82,9 +82,9 @@ public sealed partial class UITutorial
 
     private IEnumerator ShowStep3()
     {
-        touchObj?.Active = false;
+        touchObj.Active = false;
         touchStepObj?.Active = false;
-        zoomnObj?.Active = true;
+        zoomnObj.Active = true;
         GuideMaskCircle?.Play(emptyRectTransform);
         yield return Wait.Seconds(2);
         yield return CallShowTutAsync(TutorialPanel.Welcome, 1, false);
@@ -200,8 +200,8 @@ public sealed partial class UITutorial
         SocketO_DisableAim.Publish();
         Close();
         Mask.Play(emptyRectTransform);
-        healthBarObj?.Active = true;
-        toolGroupObj?.Active = true;
+        healthBarObj.Active = true;
+        toolGroupObj.Active = true;
         yield return Wait.Seconds(0.5f);
         yield return Wait.Seconds(1);
         PointAt(healthKitRectTransform);
@@ -330,8 +330,8 @@ public sealed partial class UITutorial
 
     private void OnActiveTouchPad(bool show)
     {
-        moveObj?.Active = show;
-        touchObj?.Active = show;
+        moveObj.Active = show;
+        touchObj.Active = show;
     }
 
     /// <summary>The story's texts are not shown here.</summary>

@@ -11,11 +11,11 @@ public sealed partial class UITutorial : BattlePanel
     public required Button skipButton;
 
     // The parts of the battle screen that it hides or shows.
-    public SceneObject? moveObj, touchObj, toolGroupObj, healthBarObj;
+    public required SceneObject moveObj, touchObj, toolGroupObj, healthBarObj;
     public SceneObject?[] fireObj = [];
-    public SceneObject? zoomnObj;
+    public required SceneObject zoomnObj;
 
-    // Hints that it only hides.
+    // Hints that it only hides. Our overlay draws none: its instructions are all in the panels of tutObjs.
     public SceneObject? touchStepObj, increaseAimStepObj;
 
     public required GuideMask GuideMask;
@@ -24,7 +24,7 @@ public sealed partial class UITutorial : BattlePanel
     public GuideMask? GuideMaskCircle;
 
     public required RectLayout TargetArena;
-    public RectLayout? TargetArenaCircle;
+    public required RectLayout TargetArenaCircle;
 
     public required RectLayout aimRectTransform, fire2RectTransform, healthKitRectTransform, waitBandageRectTransform;
     public required RectLayout finderRectTransform, changeWeaponRectTransform, mainMenuRectTransform;
@@ -32,7 +32,7 @@ public sealed partial class UITutorial : BattlePanel
     /// <summary>Where the mask's hole is parked while nothing may be pressed.</summary>
     public required RectLayout emptyRectTransform;
 
-    /// <summary>The story's text box, which it only hides.</summary>
+    /// <summary>The story's text box, which it only hides. Our overlay tells no story beside its panels, so it has none.</summary>
     public SceneObject? tutObj;
 
     /// <summary>The instructions, by <see cref="TutorialPanel"/>.</summary>
@@ -95,10 +95,10 @@ public sealed partial class UITutorial : BattlePanel
             return;
         }
 
-        moveObj?.Active = false;
+        moveObj.Active = false;
         if (GuideMaskCircle is not null)
         {
-            GuideMaskCircle.Init(TargetArenaCircle!);
+            GuideMaskCircle.Init(TargetArenaCircle);
             GuideMaskCircle.Close();
         }
 

@@ -21,7 +21,7 @@ public sealed class UIBossWarning : LinkedComponent
     /// <summary>Big, occult, assassin, special, uncanny, sub and main boss.</summary>
     public required Sprite[] bossIconSources;
 
-    public AudioClip? bossAppearAudio;
+    public required AudioClip bossAppearAudio;
     public Animator? RedBossAppearObj;
 
     private readonly Dictionary<int, int> bossInfo = [];

@@ -10,7 +10,7 @@ public sealed partial class UIBattleMedalManager
     public SceneObject? MedalPrefab;
     public SceneObject? QuestPointPrefab;
     public SceneObject? QuestCompletePrefab;
-    public SceneObject? MedalContainer;
+    public required SceneObject MedalContainer;
     public float Spacing = 50;
     public float ElementSize = 150;
     public float QuestElementSize = 30;

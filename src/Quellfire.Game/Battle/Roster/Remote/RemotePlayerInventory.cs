@@ -132,7 +132,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
             currentWeapon = weapon;
             weapon.SetWeaponData(data);
             weapon.SetUserId(SocketI_PlayerID.Get());
-            IKSolver?.LeftHandIK = weapon.WeaponParts?.LeftHandIK;
+            IKSolver?.LeftHandIK = weapon.WeaponParts.LeftHandIK;
             gunMuzzle = weapon.muzzle;
         }
 
@@ -155,7 +155,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
         weapon.SetUserId(SocketI_PlayerID.Get());
         gunMuzzle = weapon.muzzle;
         weapon.Object.Active = true;
-        IKSolver?.LeftHandIK = weapon.WeaponParts?.LeftHandIK;
+        IKSolver?.LeftHandIK = weapon.WeaponParts.LeftHandIK;
         SocketO_ChangeController.Publish(oldId, data.WeaponId);
     }
 

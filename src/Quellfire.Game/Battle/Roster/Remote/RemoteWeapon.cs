@@ -11,8 +11,8 @@ public sealed class RemoteWeapon : Component
 
     public required SceneObject muzzle;
     public RemoteMuzzleFlash? MuzzleFlash;
-    public AudioClip? FireSound;
-    public WeaponParts? WeaponParts;
+    public required AudioClip FireSound;
+    public required WeaponParts WeaponParts;
     private Glint? lens;
     private Animator? lenAnimator;
     public Color lenZoomColor = new(0.1f, 0.1f, 0.1f, 1);

@@ -6,7 +6,7 @@ public class LocalMachine : LocalWeapon
     public AudioClip? fireLoopSound, fireEndSound;
     public SceneObject? lineprefab;
 
-    public override void DrawBulletTrail(Vector3 endPoint) => BulletTrail.Send(lineprefab, muzzle!.Position, endPoint);
+    public override void DrawBulletTrail(Vector3 endPoint) => BulletTrail.Send(lineprefab, muzzle.Position, endPoint);
 
     protected override void OnUpdate()
     {

@@ -8,7 +8,7 @@ public sealed class WeaponParts : Component
     /// <summary>The set of poses that the menu's soldier takes with this weapon.</summary>
     public int AnimatorIndex;
 
-    public SceneObject? LeftHandIK;
+    public required SceneObject LeftHandIK;
     public WeaponPart[] Parts = [];
 }
 

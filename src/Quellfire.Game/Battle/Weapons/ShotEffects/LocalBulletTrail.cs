@@ -27,7 +27,7 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
     public required SceneObject BulletNormal;
     public SceneObject? FireParticle, SilenceParticle;
     public SceneObject? MuzzleFlashPrefab;
-    public AdvancedSelectiveColoring? coloring;
+    public required AdvancedSelectiveColoring coloring;
     public Vector3 Point;
 
     private SceneObject? _prefab;
@@ -42,7 +42,7 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
         FireParticle?.Active = !silence;
         SilenceParticle?.Active = silence;
         Point = hit;
-        coloring?.Enabled = thermalOn;
+        coloring.Enabled = thermalOn;
         if (botId == NoBot)
         {
             // A pooled trail kept the kind of its last target, and closed on a man as if on a helicopter.

@@ -13,6 +13,7 @@ public sealed class SoldierAnimationTests : EngineTest
     private readonly Animator animator;
     private readonly AnimatorController own = new AnimatorController("Soldier").State("idle").Declare(Parameters);
     private readonly AnimatorController jump = new AnimatorController("Jump").State("jump").Declare(Parameters);
+    private readonly AnimatorController parachute = new AnimatorController("Parachute").State("float").Declare(Parameters);
 
     public SoldierAnimationTests()
     {
@@ -174,7 +175,10 @@ public sealed class SoldierAnimationTests : EngineTest
 
     private BotAnimatorController Animate(PathAgent? agent)
     {
-        var body = unit.Add(new BotAnimatorController { animator = animator, navMeshAgent = agent, jumpController = jump });
+        var body = unit.Add(new BotAnimatorController
+        {
+            animator = animator, navMeshAgent = agent, jumpController = jump, parachuteController = parachute,
+        });
         Step();
         return body;
     }

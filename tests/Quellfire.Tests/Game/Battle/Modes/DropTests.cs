@@ -222,7 +222,7 @@ public sealed class DropTests : EngineTest
         AddAnalytics();
         AddKillMarks();
         var managers = SceneObject.Create("Managers");
-        managers.Add(new UIBattleMedalManager());
+        managers.Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
         return managers.Add(new BoosterDropManager
         {
             CashPrefab = Pickup(), HeadArmorMapPrefab = Pickup(), SoundDrop = [new AudioClip(new short[80], 8000), new AudioClip(new short[80], 8000)],

@@ -175,6 +175,11 @@ public sealed class TutorialOverlayTests : EngineTest
             effectTransform = Spot("Pulse"),
             tutObjs = [.. Enumerable.Range(0, TutorialPanel.Count).Select(index => Spot($"Panel {index}").Object)],
             fireObj = [Spot("Fire 1").Object, null, Spot("Fire 2").Object],
+            moveObj = Spot("Move").Object,
+            touchObj = Spot("Look").Object,
+            toolGroupObj = Spot("Tools").Object,
+            healthBarObj = Spot("Health").Object,
+            zoomnObj = Spot("Zoom").Object,
         };
         Array.ForEach([.. overlay.fireObj, .. overlay.tutObjs, overlay.effectTransform.Object], hidden => hidden?.Active = false);
         page.Object.Add(overlay);

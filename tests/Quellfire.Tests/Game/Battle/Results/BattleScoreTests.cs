@@ -176,6 +176,6 @@ public sealed class BattleScoreTests : EngineTest
         (Config.PlayerData.ModeType, UIBattleActivity.BattleScore) = (mode, 0);
         AddSession();
         AddKillMarks();
-        return SceneObject.Create("Medals").Add<UIBattleMedalManager>();
+        return SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
     }
 }

@@ -14,7 +14,7 @@ public sealed class EarningsDisplayTests : HudTest
         Player.ModeType = ModeType.DeathMatchPVE;
         AddSession();
         AddKillMarks();
-        medals = SceneObject.Create("Medals").Add<UIBattleMedalManager>();
+        medals = SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
         medals.ShowMedal(MedalType.KillOne, false, 0, 0, 40, 0, "");
     }
 

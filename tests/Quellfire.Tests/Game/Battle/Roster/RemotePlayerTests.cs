@@ -368,7 +368,12 @@ public sealed class RemotePlayerTests : SharedRoomTest
     private static BundleEntry WeaponEntry(int id)
     {
         var model = new SceneObject($"Weapon{id}");
-        model.Add(new RemoteWeapon { muzzle = model });
+        model.Add(new RemoteWeapon
+        {
+            muzzle = model,
+            FireSound = new AudioClip(new short[80], 8000),
+            WeaponParts = model.Add(new WeaponParts { LeftHandIK = model.AddChild("LeftHandIK") }),
+        });
         return new($"Weapons/TP/Weapon{id}", model);
     }
 
