@@ -104,7 +104,7 @@ public sealed class CharacterPreviewTests : EngineTest
     {
         var rifle = new SceneObject("Weapon" + OwnScopeRifle);
         rifle.Add(new ObjectPool_Item());
-        rifle.Add(new WeaponParts { Parts = [] });
+        rifle.Add(new WeaponParts { Parts = [], LeftHandIK = rifle.AddChild("LeftHandIK") });
         var (preview, soldier) = Open(rifle, new() { ScopeLevel = 1 }, hasSoldier: false);
         Assert.Null(soldier);
 
