@@ -22,7 +22,7 @@ public sealed class CampaignAI : PoolItem
     private PathAgent Agent = null!;
     private Vector3 startPosition;
     private Vector3 destination;
-    private Animator? Anim;
+    private Animator Anim = null!;
     private readonly AnimatorId IsRun = nameof(IsRun), IsMoving = nameof(IsMoving), IsDead = nameof(IsDead);
     private float wanderTime;
     private float restTime;
@@ -150,7 +150,7 @@ public sealed class CampaignAI : PoolItem
     protected override void OnCreate()
     {
         Agent = Object.Get<PathAgent>();
-        Anim = Object.FindInChildren<Animator>();
+        Anim = Object.FindInChildren<Animator>()!;
         localPlayer = PlayerManager.myPlayer;
     }
 
@@ -195,7 +195,7 @@ public sealed class CampaignAI : PoolItem
 
     private void OnAIDead(int creepId, bool isShoot)
     {
-        Anim?.SetBool(IsDead, true);
+        Anim.SetBool(IsDead, true);
         Agent.Enabled = false;
         StartRoutine(LieAndLeave());
     }
@@ -264,10 +264,10 @@ public sealed class CampaignAI : PoolItem
             }
         }
 
-        Anim?.SetBool(IsMoving, isMoving);
+        Anim.SetBool(IsMoving, isMoving);
         if (config.RunSpeed != 0)
         {
-            Anim?.SetBool(IsRun, isRun);
+            Anim.SetBool(IsRun, isRun);
         }
     }
 
