@@ -12,7 +12,7 @@ public sealed partial class PlayerManager
         !RoomExtensions.GetOtherPlayers().Any(player => player.IsLive() && PlayWithFriend(player.UserId));
 
     public static int GetDefaultRescue() =>
-        SignalRManager.Instance!.GetUserInLobby() is { Count: > 0 } ? InfoExtensions.GetDefaultRescue() : 0;
+        SignalRManager.Instance?.GetUserInLobby() is { Count: > 0 } ? InfoExtensions.GetDefaultRescue() : 0;
 
     /// <summary>Tells the downed player that his rescue has begun, or has been broken off.</summary>
     public void RescueStart(RoomPlayer? target, bool action)

@@ -263,7 +263,7 @@ public sealed partial class PlayerManager
 
         LinkRemote(remote);
         otherPlayers.Add(remote.Object);
-        if (Player.TeamDeathMatchPVP() && SignalRManager.Instance!.IsInLobby(owner.UserId))
+        if (Player.TeamDeathMatchPVP() && SignalRManager.Instance?.IsInLobby(owner.UserId) == true)
         {
             LinkPartnerAtSpawn(remote, owner);
         }

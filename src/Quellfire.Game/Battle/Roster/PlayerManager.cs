@@ -112,7 +112,7 @@ public sealed partial class PlayerManager : LinkedComponent
     public Vector3 GetRandomPoint() => myPlayer!.Position - new Vector3(0, 0, 5);
 
     /// <summary>Asks the hub who is expected in the lobby, and leaves it at that.</summary>
-    public void ValidateTeam() => _ = SignalRManager.Instance!.GetExpectedUsers();
+    public void ValidateTeam() => _ = SignalRManager.Instance?.GetExpectedUsers();
 
     public bool GetTutorialManager() => (TutorialManager = Scenes.Find<TutorialManager>()) is not null;
 

@@ -53,7 +53,7 @@ public sealed partial class UISetting : BattlePanel
             return;
         }
 
-        SignalRManager.Instance!.SetRoomReady(false);
+        SignalRManager.Instance?.SetRoomReady(false);
         var hasSpawned = !Player.IsPVPMode() || (RoomExtensions.InRoom() && Scenes.Find<LocalPlayer>() is not null);
         if (hasSpawned && InfoExtensions.GetLocalPlayer() is { } local)
         {
@@ -154,7 +154,7 @@ public sealed partial class UISetting : BattlePanel
     private void Leave()
     {
         ShowLoading();
-        SignalRManager.Instance!.SetRoomReady(false);
+        SignalRManager.Instance?.SetRoomReady(false);
 
         // A duel books its result when it is decided, not at a round lost: leaving gives it up, and without this a player who left
         // a duel he was losing was never booked at all. Sent once, as every result is.

@@ -199,7 +199,7 @@ public sealed class UIFriendInfo : BattlePanel
 
     private void WriteMembers()
     {
-        var mine = SignalRManager.Instance!.IsHost(Player.AccountID) ? 0 : 1;
+        var mine = SignalRManager.Instance?.IsHost(Player.AccountID) == true ? 0 : 1;
         var his = 1 - mine;
         (localIndexText.Text, localIndexImage.Color) = ($"{mine + 1}", colors[mine]);
         (friendIndexText.Text, friendIndexImage.Color) = ($"{his + 1}", colors[his]);
