@@ -27,6 +27,9 @@ public sealed class UIBulletTrail : BattlePanel
     protected override void OnStart()
     {
         Links.OnClick(skipButton, SkipClicked);
-        Links.Forward(CameraManager.Instance!.SocketO_EnableBothCam, to: OnActionCameraEnable);
+        if (CameraManager.Instance is { } cameras)
+        {
+            Links.Forward(cameras.SocketO_EnableBothCam, to: OnActionCameraEnable);
+        }
     }
 }
