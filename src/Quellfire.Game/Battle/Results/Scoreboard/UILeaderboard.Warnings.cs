@@ -13,7 +13,7 @@ public partial class UILeaderboard
     private readonly List<string> top = [];
 
     private static SceneObject? FindFighter(int playerId) => Player.IsPVEMode()
-        ? BotManager.Instance!.GetBotNetwork(playerId)?.Object
+        ? BotManager.Instance?.GetBotNetwork(playerId)?.Object
         : PlayerManager.PlayerByTransform?.FirstOrDefault(pair => pair.Value.ActorNumber == playerId).Key;
 
     private void TopWarning(int playerId, string playerName, bool forced, bool topKind)

@@ -44,7 +44,7 @@ public partial class UILeaderboard : LinkedComponent
 
     public static int GetRankPoint(SceneObject fighter)
     {
-        if (BotManager.Instance!.Bots.Find(bot => bot.Object == fighter) is { Profile: { } profile })
+        if (BotManager.Instance?.Bots.Find(bot => bot.Object == fighter) is { Profile: { } profile })
         {
             return GetRankPoint(profile.CurrentHouseID, isPlayer: false);
         }
