@@ -245,6 +245,20 @@ public sealed class RosterTests : SharedRoomTest
         Assert.True(PlayerManager.ConditionOutOfRescue());
     }
 
+    [Fact]
+    public void WithoutAHubClientATeamHasNoPartnerAndNoRescues()
+    {
+        Config.PlayerData.ModeType = ModeType.TeamDeathMatchPVP;
+        Hub.AddPlayer(Ann);
+        Hub.AddPlayer(Bob.UserId);
+        BobHimself.SetProperties(new() { ["h"] = 40, ["v"] = true });
+        Settle();
+
+        Hub.Object.DestroyNow();
+
+        Assert.Equal((true, 0), (PlayerManager.ConditionOutOfRescue(), PlayerManager.GetDefaultRescue()));
+    }
+
     // A body's box reaches half a metre to either side and forward, and 1.8 m up and down, all short of the bound.
     [Theory]
     [InlineData(0.49f, 1.79f, -0.49f, true, true)]
