@@ -235,7 +235,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
 
     protected override void OnCreate()
     {
-        deathAnim?.Object.Active = false;
+        deathAnim!.Object.Active = false;
         CheckCash();
         if (Player.IsPVPMode())
         {
@@ -295,7 +295,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         PlayDeathEffect(weaponId);
         OfferRespawn();
         yield return wait2s;
-        deathAnim?.Object.Active = false;
+        deathAnim!.Object.Active = false;
         yield return wait4s;
         killedByTxt.SetText("");
     }
@@ -315,8 +315,8 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         }
         else if (isSecondary || ConfigDataHelper.IsSniperTertiaryWeapon(weaponId))
         {
-            deathAnim?.Object.Active = true;
-            deathAnim?.SetInt(weaponTypeHash, isSecondary ? SecondaryWeaponType : TertiaryWeaponType);
+            deathAnim!.Object.Active = true;
+            deathAnim.SetInt(weaponTypeHash, isSecondary ? SecondaryWeaponType : TertiaryWeaponType);
         }
     }
 
@@ -327,7 +327,8 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
             var hasGold = Player.Gold >= ConfigDataHelper.GetGoldRespawn();
             respawnWithCashPVPBtn.SetActive(Player.Cash >= ConfigDataHelper.GetCashRespawn());
             respawnWithGoldPVPBtn.SetActive(hasGold);
-            respawnByPVP?.Enabled = !hasGold;
+            // Our screens leave this caption out: set unchecked, it would throw mid-death and leave the player with no count-down.
+        respawnByPVP?.Enabled = !hasGold;
             StartRoutine(RespawnPVP());
         }
         else if (Player.IsPVEMode())
@@ -354,10 +355,12 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         var goldPrice = ConfigDataHelper.GetGoldRespawn();
         var canBuy = Player.Gold >= goldPrice;
         respawnWithGoldPVEBtn.SetActive(canBuy);
-        respawnByPVE?.Enabled = !canBuy;
+        respawnByPVE!.Enabled = !canBuy;
         if (Player.IsBeachHeadMode())
         {
-            respawnWithAdPVEBtn?.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
+            // As with the price below: read unchecked, a record with no entry for this many respawns would throw here and leave the
+            // player dead with no count-down. No entry offers no video.
+            respawnWithAdPVEBtn!.Interactable = respawnConfig!.AdRespawn!.GetValueOrDefault(Player.GoldReSpawn) != 0;
 
             // The price shown is the one the button takes: where the record has no price for this many respawns, reading it
             // would throw and leave the player dead with no count-down, and the button charges the stand-in price anyway.
@@ -374,7 +377,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
 
     private IEnumerator RespawnPVP()
     {
-        var ring = respawnLoading3 is { } lastRing && respawnWithCashPVPBtn?.Object.Active != true && respawnWithGoldPVPBtn?.Object.Active != true
+        var ring = respawnLoading3 is { } lastRing && !respawnWithCashPVPBtn!.Object.Active && !respawnWithGoldPVPBtn!.Object.Active
             ? lastRing
             : respawnLoading;
 
@@ -421,7 +424,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
     {
         isRespawning = isShowing = false;
         killedByTxt.SetText("");
-        deathAnim?.Object.Active = false;
+        deathAnim!.Object.Active = false;
     }
 
     private IEnumerator EndGameFail()

@@ -181,10 +181,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         }
 
         ticking?.Stop();
-        if (label.Exists())
-        {
-            label.Text = to.ToString("0,0");
-        }
+        label.Text = to.ToString("0,0");
 
         finish?.Invoke();
     }
