@@ -32,7 +32,7 @@ public sealed class UIChat : BattlePanel
     {
         if (!string.IsNullOrEmpty(mess))
         {
-            view?.Call(nameof(Chat), CallTarget.All, mess, chatAll.IsOn);
+            view!.Call(nameof(Chat), CallTarget.All, mess, chatAll.IsOn);
             inputField.Text = "";
         }
     }
@@ -66,7 +66,7 @@ public sealed class UIChat : BattlePanel
     {
         Object.Active = !(Player.IsPVEMode() || Player.IsBeachHeadMode() || Player.IsHuntingMode() || Player.IsCampaignMode()
             || Player.IsTutorialMode());
-        view = Object.Find<NetworkView>();
+        view = Object.Get<NetworkView>();
     }
 
     protected override void OnUpdate() => inputField.SetActive(TextInput.Focused == inputField);
