@@ -30,7 +30,7 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
     /// <summary>Whom the menu is for.</summary>
     // The menu hangs over the press, and so over the name it was opened from: without its own, a kick or an unfriend would be
     // offered for a player the menu hides.
-    public Label? nameTxt;
+    public required Label nameTxt;
 
     private static SignalRManager? Hub => SignalRManager.Instance;
 
@@ -124,7 +124,7 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
 
     private void ShowListButton(PlayerInfoLeaderboard player)
     {
-        nameTxt?.Text = player.DisplayName ?? "";
+        nameTxt.Text = player.DisplayName ?? "";
         FriendType? state = IsMe ? null : player.State;
         if (state is not (null or FriendType.None or FriendType.Pending or FriendType.Request or FriendType.Acept or FriendType.Facebook))
         {
