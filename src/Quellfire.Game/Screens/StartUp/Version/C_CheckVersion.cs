@@ -85,7 +85,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
     };
 
     /// <summary>What a new player holds until the server has made the real account; its upgrade clocks start with the screen.</summary>
-    private GetAccountResponseData? accountData;
+    private readonly GetAccountResponseData accountData = StarterAccount();
 
     static C_CheckVersion() => Loop.Resetting += () => IsAnswered = false;
 
@@ -100,11 +100,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
     public override void SocketLink() => ZTracking.Record("C_CheckVersion_SocketLink");
 
-    public override void OnComponentCreate()
-    {
-        accountData = StarterAccount();
-        Init();
-    }
+    public override void OnComponentCreate() => Init();
 
     public override void SocketUnlink() => ZTracking.Record("C_CheckVersion_SocketUnlink");
 
