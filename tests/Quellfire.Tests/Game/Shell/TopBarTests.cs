@@ -151,6 +151,43 @@ public sealed class TopBarTests : EngineTest
         Assert.Equal((4, 1), (claims, popups.Count));
     }
 
+    /// <summary>
+    /// A level-up that the battle reported is claimed as the bar wakes, before its first frame; a claim that leaves before the hub
+    /// has linked the request comes back empty and is sent again once it is linked.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ALevelReportedByTheBattleIsClaimedAsTheBarWakes(bool linkedFirst, int claimsBeforeAFrame)
+    {
+        Config.PlayerData.LevelNtf = true;
+        var claims = 0;
+        var shell = Resources.Load<SceneObject>($"{C_LayerManager.Folder}/{C_UIManager.TopBarName}")!.Instantiate();
+        var bar = shell.FindInChildren<C_Topbar>(includeInactive: true)!;
+        Func<HttpResponse<LevelUpRewardResponseData>?> claim = () =>
+        {
+            Interlocked.Increment(ref claims);
+            return null;
+        };
+        if (linkedFirst)
+        {
+            bar.SocketI.LevelUpReward.Register(claim);
+        }
+
+        shell.Active = true;
+        InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        Assert.Equal(claimsBeforeAFrame, claims);
+
+        if (!linkedFirst)
+        {
+            bar.SocketI.LevelUpReward.Register(claim);
+            Settle();
+
+            // The empty answer spent one of the three tries.
+            Assert.Equal(2, claims);
+        }
+    }
+
     /// <summary>The battle's level-up and the server's check each claim the level, the second without waiting for the first's answer.</summary>
     [Fact]
     public void ALevelNoticedTwiceIsClaimedTwice()

@@ -5,7 +5,13 @@ namespace Quellfire.Game;
 /// <summary>Shows who the player is and how much energy he has, or else the open screen's title and the way back.</summary>
 public sealed partial class C_Topbar : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
+    public override void OnComponentAwake()
+    {
+        if (Config.PlayerData.LevelNtf)
+        {
+            ClaimLevelUp();
+        }
+    }
 
     public override void OnComponentUpdate() { }
 
@@ -95,12 +101,6 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        // Not on waking: the hub has not linked the request by then, and a claim sent then would be lost.
-        if (Config.PlayerData.LevelNtf)
-        {
-            ClaimLevelUp();
-        }
-
         Future.Run(SocketI.GetAccount.Call, reply =>
         {
             if (reply?.Data is { } data)
@@ -187,6 +187,8 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
         AssetsManager.Instance!.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID, forceGet: false);
         DisplayNameTxt.SetText(account.NickName);
+        // An account that has never been ranked carries no rank record; without the 0 the display stopped here, before the flag,
+        // the level and the free rename.
         RankPointTxt.Text = $"{account.Rank?.RankPoint ?? 0}";
         if (string.IsNullOrEmpty(account.Region))
         {
@@ -248,7 +250,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
     {
         try
         {
-            NotificationManager.Instance!.ShowEnergyCountDown(energy);
+            NotificationManager.Instance?.ShowEnergyCountDown(energy);
         }
         catch (Exception)
         {
