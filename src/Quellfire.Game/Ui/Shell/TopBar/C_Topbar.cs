@@ -250,7 +250,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
     {
         try
         {
-            NotificationManager.Instance?.ShowEnergyCountDown(energy);
+            NotificationManager.Instance!.ShowEnergyCountDown(energy);
         }
         catch (Exception)
         {
