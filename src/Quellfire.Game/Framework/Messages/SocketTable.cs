@@ -5,5 +5,5 @@ namespace Quellfire.Game;
 public abstract class SocketTable : IDisposable
 {
     /// <summary>Releases every message. They stay usable, so that a callback which comes late reaches nobody and does no harm.</summary>
-    public void Dispose() => Sockets.Release(this);
+    public virtual void Dispose() => Sockets.Release(this);
 }
