@@ -46,7 +46,7 @@ public sealed partial class C_ApiManager
     public HttpResponse<ClaimQuestResponseData>? ClaimDailyQuest(ClaimQuestRequestData reqData) =>
         Send(Endpoints.ClaimRewardsDailyQuest, reqData);
 
-    public HttpResponse<ClaimQuestResponseData>? ClaimBigQuest(ClaimQuestRequestData? reqData) =>
+    public HttpResponse<ClaimQuestResponseData>? ClaimBigQuest(ClaimQuestRequestData reqData) =>
         Send(Endpoints.ClaimRewardsBigQuest);
 
     public HttpResponse<GetEventsResponseData>? GetPlayerOffer() => Send(Endpoints.GetEvents);
