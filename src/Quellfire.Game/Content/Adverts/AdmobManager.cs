@@ -80,7 +80,7 @@ public sealed class AdmobManager : LinkedComponent
     public void ShowInterstitial() => PShowInterstitial();
 
     /// <summary>Grants a reward as if a video had been watched.</summary>
-    public void RewardedVideoAdRewardedEvent(object? sender) => OnVideoRewarded?.Invoke();
+    public void RewardedVideoAdRewardedEvent(object sender) => OnVideoRewarded?.Invoke();
 
     public bool IsMemberAndReady() =>
         SignalRManager.Instance is { } hub && hub.IsMember(Config.PlayerData.AccountID) && hub.LocalInRoomAndReady();

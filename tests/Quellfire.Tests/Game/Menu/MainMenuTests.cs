@@ -243,10 +243,10 @@ public sealed class MainMenuTests : EngineTest
             });
         });
         menu.AdsAddListener();
-        adverts.RewardedVideoAdRewardedEvent(null);
+        adverts.RewardedVideoAdRewardedEvent(this);
         Settle();
         menu.AdsRemoveListener();
-        adverts.RewardedVideoAdRewardedEvent(null);
+        adverts.RewardedVideoAdRewardedEvent(this);
         Settle();
 
         Assert.Equal(opened, asked);

@@ -416,7 +416,7 @@ public sealed class RewardScreenTests : EngineTest
             quests.HandlChangeDailyQuest(1, 1, 1);
         }
 
-        adverts.RewardedVideoAdRewardedEvent(null);
+        adverts.RewardedVideoAdRewardedEvent(this);
         PassSeconds(1);
 
         Assert.Equal(requests, asked);
@@ -442,7 +442,7 @@ public sealed class RewardScreenTests : EngineTest
         PassSeconds(0.5f);
 
         quests.HandlChangeDailyQuest(1, 1, 1);
-        adverts.RewardedVideoAdRewardedEvent(null);
+        adverts.RewardedVideoAdRewardedEvent(this);
         PassSeconds(1);
 
         Assert.Equal([(2, 2, 2, false), (9, 8, 7, false)], cached.Quests.Select(quest => (quest.ID, quest.QuestInfoID, quest.QuestAttributeID, quest.Done)));

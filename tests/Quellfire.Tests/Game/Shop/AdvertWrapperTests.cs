@@ -73,7 +73,7 @@ public sealed class AdvertWrapperTests : EngineTest
         wrapper.OnVideoRewarded += () => second++;
 
         adverts.Video.Reward();
-        wrapper.RewardedVideoAdRewardedEvent(null);
+        wrapper.RewardedVideoAdRewardedEvent(this);
 
         Assert.Equal((4, 2), (first, second));
     }
