@@ -98,7 +98,7 @@ public sealed class ArsenalBoosterInfo
         DeactiveAllButton();
         SetText(nameTxt, item.Name.GetTerm());
         SetText(GetText(PackText), $"{offer.Amount}");
-        SetText(GetText(HeldText), $"{currentItemData?.Amount ?? 0}");
+        SetText(GetText(HeldText), $"{currentItemData!.Amount}");
         SetText(GetText(DescriptionText), item.Description.GetTerm());
         SetText(GetText(CooldownText), $"{effect.Cooldown}s");
         SetText(GetText(CastTimeText), $"{effect.CastTime}s");
@@ -252,7 +252,7 @@ public sealed class ArsenalTicketInfo
         DeactiveAllButton();
         SetText(nameTxt, item.Name.GetTerm());
         SetText(GetText(PackText), $"x{offer.Amount}");
-        SetText(GetText(HeldText), $"{currentItemData?.Amount ?? 0}");
+        SetText(GetText(HeldText), $"{currentItemData!.Amount}");
         SetText(GetText(DescriptionText), item.Description.GetTerm());
         if (offer.CashPrice != 0)
         {

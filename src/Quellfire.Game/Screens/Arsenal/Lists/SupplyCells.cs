@@ -171,7 +171,11 @@ public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterS
 
     public void OnPressedCell()
     {
-        context?.OnTicketPressedCell?.Invoke(this);
+        if (context is not null)
+        {
+            context.OnTicketPressedCell!(this);
+        }
+
         BoosterClicked?.Invoke();
     }
 
