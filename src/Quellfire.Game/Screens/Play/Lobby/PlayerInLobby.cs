@@ -48,12 +48,6 @@ public sealed class PlayerInLobby : Component
 
     private void friendListBtn_Click() => ShowFriendList.Publish();
 
-    private void profileBtn_Click()
-    {
-        // An empty place has nobody to show: the player's popup would open without a name.
-        if (playerInfo is not null)
-        {
-            ShowPopupListButton.Publish(playerInfo, LeaderBoardScrollViewCell.PressPoint);
-        }
-    }
+    /// <summary>The button stands on the filled card, which an empty place hides.</summary>
+    private void profileBtn_Click() => ShowPopupListButton.Publish(playerInfo!, LeaderBoardScrollViewCell.PressPoint);
 }
