@@ -114,9 +114,9 @@ public sealed class C_UserInfo : MVF_UIComponent
     private void Load()
     {
         dataPath = MVF_FileHelper.GetDataPath(UserInfoFile.Name);
-        if (MVF_FileHelper.PathExists(dataPath))
+        if (MVF_FileHelper.PathExists(dataPath) && UserInfoFile.Read(File.ReadAllBytes(dataPath)) is { } stored)
         {
-            userInfo = UserInfoFile.Read(File.ReadAllBytes(dataPath));
+            userInfo = stored;
         }
         else
         {

@@ -39,12 +39,17 @@ public static class UserInfoFile
         Int32 = 8,
     }
 
-    /// <exception cref="InvalidDataException">The bytes are damaged, or hold anything but the two known records.</exception>
-    public static UserInfo Read(byte[] bytes)
+    /// <returns>The record; null when the bytes are a sound graph of something else, which holds no record.</returns>
+    /// <exception cref="InvalidDataException">The bytes are damaged, or the record holds anything but the two known records.</exception>
+    public static UserInfo? Read(byte[] bytes)
     {
         try
         {
-            var root = Expect(NrbfDecoder.Decode(new MemoryStream(bytes)), nameof(UserInfo));
+            if (NrbfDecoder.Decode(new MemoryStream(bytes)) is not ClassRecord { TypeName.Name: nameof(UserInfo) } root)
+            {
+                return null;
+            }
+
             return new()
             {
                 GameVersion = root.GetString(nameof(UserInfo.GameVersion)),

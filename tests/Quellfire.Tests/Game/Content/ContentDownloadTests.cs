@@ -239,6 +239,35 @@ public sealed class ContentDownloadTests : EngineTest
         Assert.Single(TakeErrors());
     }
 
+    // A sound file that holds something other than the record holds no record, and the defaults take its place on the disk;
+    // a damaged one is only reported, and stays as it is for the next save to write over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AUserInfoFileOfAnotherRecordGetsTheDefaultsAndADamagedOneIsOnlyReported(bool damaged)
+    {
+        var good = UserInfoFile.Write(new() { GameVersion = "0.9", DataVersion = "12", Rated = true, FileInfos = [new("bot", 5)] });
+        var stored = damaged ? good[..^4] : Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(good).Replace("UserInfo", "Somebody"));
+        File.WriteAllBytes(MVF_FileHelper.GetDataPath(UserInfoFile.Name), stored);
+        var keeper = new C_UserInfo();
+
+        keeper.OnComponentAwake();
+
+        var file = File.ReadAllBytes(MVF_FileHelper.GetDataPath(UserInfoFile.Name));
+        Assert.Equal(damaged ? null : Config.Version, keeper.GetCurrentGameVersion());
+        Assert.Equal(damaged ? null : "0", keeper.GetCurrentDataVersion());
+        Assert.Empty(keeper.GetFileInfos());
+        Assert.Equal(damaged ? 1 : 0, TakeErrors().Length);
+        if (damaged)
+        {
+            Assert.Equal(stored, file);
+        }
+        else
+        {
+            Assert.Equivalent(new UserInfoFile.UserInfo { GameVersion = Config.Version, DataVersion = "0" }, UserInfoFile.Read(file), strict: true);
+        }
+    }
+
     private static byte[] Manifest(string version, int dataVersion) =>
         Encode(new() { Version = version, MetaFiles = [new() { Name = "shared_data.bytes", Version = dataVersion }] });
 
