@@ -79,17 +79,18 @@ public sealed partial class ArsenalWeaponInfo
         }
     }
 
-    /// <summary>Takes a list's model from the pool, and places and fits it.</summary>
+    /// <summary>Takes a list's model from the pool, and has SetUpModelArsenal place it under the stage; then fits it.</summary>
     /// <param name="weaponId">The weapon the card holds once the template has come, which may no longer be the template's.</param>
     public void LoadWeaponDone(SceneObject? template, int weaponId)
     {
-        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
+        // A cell destroyed while its template loaded has no stage left: the model would stand in the scene's root, where nobody
+        // places it or hands it back.
         if (template is null || !parent.Exists())
         {
             return;
         }
 
-        weaponObj = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent)!;
+        weaponObj = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: null)!;
         weaponObj.Active = weaponObj.Name == $"Weapon{weaponId}";
         SetUpModelArsenal(parent, false, weaponId);
         InitAccessory(true);
