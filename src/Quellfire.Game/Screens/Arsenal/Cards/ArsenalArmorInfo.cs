@@ -517,9 +517,7 @@ public sealed class ArsenalArmorInfo
     public void ArsenalDonwloadProgress(float value)
     {
         assetBundleLoading.SetValue(value);
-
-        // A download that ends after its cell was destroyed has no stage to place the model on.
-        if (value == 1 && parent.Exists())
+        if (value == 1)
         {
             assetBundleLoading.HideThis();
             InitArsenalWeaponModel();

@@ -8,7 +8,7 @@ public sealed class ArsenalTurretInfo
     public required WeaponAbility reduce;
     public required WeaponAbility health;
 
-    /// <summary>Never written by the card, so our card has none.</summary>
+    /// <summary>Never written by the card; the template keeps its row out of sight.</summary>
     public required WeaponAbility reliability;
 
     public required WeaponAbility upgradeInfo;
@@ -492,9 +492,7 @@ public sealed class ArsenalTurretInfo
     public void ArsenalDonwloadProgress(float value)
     {
         assetBundleLoading.SetValue(value);
-
-        // A download that ends after its cell was destroyed has no stage to place the model on.
-        if (value == 1 && parent.Exists())
+        if (value == 1)
         {
             assetBundleLoading.HideThis();
             InitArsenalWeaponModel();
