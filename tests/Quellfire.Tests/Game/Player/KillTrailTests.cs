@@ -57,6 +57,18 @@ public sealed class KillTrailTests : PlayerTest
         }
     }
 
+    // Solo death match holds back the trail of an ordinary kill only; thermal vision holds back every trail.
+    [Theory]
+    [InlineData(ModeType.SoloDeathMatchPVP, false, false, true)]
+    [InlineData(ModeType.DeathMatchPVE, true, false, false)]
+    public void SoloDeathMatchAndThermalHoldBackTrails(ModeType mode, bool thermal, bool ordinaryShown, bool bossShown)
+    {
+        Rules(0);
+        (Data.ModeType, Shooter.IsUsingThermal) = (mode, thermal);
+        Assert.Equal(ordinaryShown, Shooter.ShowBulletCam(DamageSlot.Head, Ahead(60), true, false, false, rifle));
+        Assert.Equal(bossShown, Shooter.ShowBulletCam(Ahead(60), botId: 7, false, false, rifle));
+    }
+
     [Theory]
     [InlineData(10, 3, false, "line10prefab")]
     [InlineData(5, 0, true, "line5prefab")]

@@ -77,11 +77,9 @@ public partial class EnemyShooter
 
         var aim = AimAt(Target, Config.PlayerData.IsBeachHeadMode() ? 0 : Rng.Range(0.5f, 1.5f), Muzzle);
 
-        if (ObjectPool.Instance!.PopFromPool(projectileSecondary!, false, true, null) is { } projectile)
-        {
-            projectile.SetPose(Muzzle.Position, Muzzle.Rotation);
-            HandleProjectile(projectile, aim, isGrenade, isBzk);
-        }
+        var projectile = ObjectPool.Instance!.PopFromPool(projectileSecondary!, false, true, null)!;
+        projectile.SetPose(Muzzle.Position, Muzzle.Rotation);
+        HandleProjectile(projectile, aim, isGrenade, isBzk);
 
         FireSound(IsUsingSilencer: false, isNormalFire: false);
         EndShot();
@@ -153,7 +151,7 @@ public partial class EnemyShooter
 
     /// <param name="start">Not used: the tracer starts at the muzzle that holds it.</param>
     public void DrawBeachHeadBulletTrail(Vector3 start) =>
-        ObjectPool.Instance!.PopFromPool(BeachHead_BulletTrail!, false, true, Muzzle)?.LocalPosition = Vector3.Zero;
+        ObjectPool.Instance!.PopFromPool(BeachHead_BulletTrail!, false, true, Muzzle)!.LocalPosition = Vector3.Zero;
 
     public IEnumerator ShowMuzzleFlashAsync()
     {

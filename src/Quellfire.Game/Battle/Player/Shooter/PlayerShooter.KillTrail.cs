@@ -9,7 +9,7 @@ public sealed partial class PlayerShooter
     /// <summary>Replays the kill of a player or an ordinary bot if it is worth it. True when a trail was started.</summary>
     public bool ShowBulletCam(DamageSlot slot, Vector3 endPoint, bool isBot, bool isSilence, bool isMoreDamage, Weapon? weapon)
     {
-        if (PlayerData.SoloDeathMatchPVP() || TrailRulesFor(endPoint, weapon) is not { } rules
+        if (TrailRulesFor(endPoint, weapon, isBoss: false) is not { } rules
             || (TimeShow != 0 && GameTime.Now - TimeShow <= rules.ShowTime))
         {
             return false;
@@ -25,12 +25,12 @@ public sealed partial class PlayerShooter
         }
 
         TimeShow = GameTime.Now;
-        return DrawBulletTrail(endPoint, isSilence, isMoreDamage, NoBoss, FlyTypeOf(weapon, rules));
+        return DrawBulletTrail(endPoint, isSilence, isMoreDamage, NoBoss, FlyTypeOf(weapon!, rules));
     }
 
     /// <summary>Replays the kill of a boss, however recent the last replay is. True when a trail was started.</summary>
     public bool ShowBulletCam(Vector3 endPoint, int botId, bool isSilence, bool isMoreDamage, Weapon? weapon) =>
-        TrailRulesFor(endPoint, weapon) is { } rules && DrawBulletTrail(endPoint, isSilence, isMoreDamage, botId, FlyTypeOf(weapon, rules));
+        TrailRulesFor(endPoint, weapon, isBoss: true) is { } rules && DrawBulletTrail(endPoint, isSilence, isMoreDamage, botId, FlyTypeOf(weapon!, rules));
 
     /// <summary>Whether the kill now being made decides the battle.</summary>
     public bool HandlePlayerWin()
@@ -82,11 +82,12 @@ public sealed partial class PlayerShooter
         return true;
     }
 
-    private static int FlyTypeOf(Weapon? weapon, BulletTrailConfig rules) => rules.WeaponBulletFlys?.GetValueOrDefault(IdOf(weapon)) ?? 0;
+    private static int FlyTypeOf(Weapon weapon, BulletTrailConfig rules) => rules.WeaponBulletFlys?.GetValueOrDefault(weapon.Id) ?? 0;
 
     /// <summary>Null when no kill at that point with that weapon is replayed.</summary>
-    private BulletTrailConfig? TrailRulesFor(Vector3 endPoint, Weapon? weapon) =>
+    private BulletTrailConfig? TrailRulesFor(Vector3 endPoint, Weapon? weapon, bool isBoss) =>
         weapon is not null && endPoint != Vector3.Zero && !IsUsingThermal && !PlayerData.IsSoloMode()
+        && (isBoss || !PlayerData.SoloDeathMatchPVP())
         && ConfigDataHelper.GetBulletTrailConfig() is { Enable: true } rules && Config.ToggleBulletTrailSetting
         && ConfigDataHelper.GetSecondaries()?.Contains(weapon.Id) != true && ConfigDataHelper.GetTertiaries()?.Contains(weapon.Id) != true
         && Vector3.Distance(cameraTransform.Position, endPoint) >= rules.BaseShow

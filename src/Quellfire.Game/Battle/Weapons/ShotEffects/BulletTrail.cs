@@ -21,8 +21,9 @@ public sealed class BulletTrail : Component, IPoolObject
     /// <summary>Sends a tracer from just below a muzzle, where it does not cover the target.</summary>
     public static void Send(SceneObject? template, Vector3 muzzle, Vector3 destination)
     {
-        if (template is not null && ObjectPool.Instance!.PopFromPool(template, false, true, null) is { } trail)
+        if (template is not null)
         {
+            var trail = ObjectPool.Instance!.PopFromPool(template, false, true, null)!;
             trail.SetPose(muzzle + (Vector3.Down * BelowMuzzle), Quaternion.Identity);
             trail.Find<BulletTrail>()!.Init(destination);
         }
