@@ -328,7 +328,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
             respawnWithCashPVPBtn.SetActive(Player.Cash >= ConfigDataHelper.GetCashRespawn());
             respawnWithGoldPVPBtn.SetActive(hasGold);
             // Our screens leave this caption out: set unchecked, it would throw mid-death and leave the player with no count-down.
-        respawnByPVP?.Enabled = !hasGold;
+            respawnByPVP?.Enabled = !hasGold;
             StartRoutine(RespawnPVP());
         }
         else if (Player.IsPVEMode())

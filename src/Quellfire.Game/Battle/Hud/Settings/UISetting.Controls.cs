@@ -103,6 +103,8 @@ public sealed partial class UISetting
 
     public void LoadControlSetting()
     {
+        // The configured range comes before the stored rate: set first, a rate above the template's top would be clamped, and the
+        // slider would show a lower rate than its text.
         if (fpsSlider is not null && ConfigDataHelper.GetBattleConfig()?.FPSConfig is { } range)
         {
             fpsSlider.Min = range.Min;

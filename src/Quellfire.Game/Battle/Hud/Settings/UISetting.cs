@@ -115,6 +115,13 @@ public sealed partial class UISetting : BattlePanel
         Links.Forward(Config.OnEnableFPSChange, to: HandleEnableFPSChange);
     }
 
+    /// <summary>Drops the end-game answer and the frame-rate subscription; the clock's links are the hub's to undo.</summary>
+    protected override void OnDestroy()
+    {
+        SocketO_ConditionEndGame.Release();
+        Links.Undo();
+    }
+
     protected override void OnEnable()
     {
         ShowUISetting();

@@ -69,7 +69,7 @@ public sealed class CampaignAI : PoolItem
             }
 
             _isRun = value;
-            Agent.Speed = value ? AIConfig?.RunSpeed ?? 0 : AIConfig?.MoveSpeed ?? 0;
+            Agent.Speed = value ? AIConfig!.RunSpeed : AIConfig!.MoveSpeed;
             if (value && !specialRun)
             {
                 FindNewPoint();
@@ -200,7 +200,7 @@ public sealed class CampaignAI : PoolItem
         StartRoutine(LieAndLeave());
     }
 
-    private static Temper TemperOf(AIConfig ai) => (ai.Range?.Min ?? 0, ai.AttackTime, ai.ShootToAttack, ai.FindToRun) switch
+    private static Temper TemperOf(AIConfig ai) => (ai.Range!.Min, ai.AttackTime, ai.ShootToAttack, ai.FindToRun) switch
     {
         _ when ai.ShowRange == 0 => Temper.ShootToRun,
         (0, 0, false, true) => Temper.FindToRun,
@@ -244,7 +244,7 @@ public sealed class CampaignAI : PoolItem
     {
         if (AIConfig is { WanderTime: 0, AttackTown: true } && Scenes.FindByTag(Tags.Town) is { } town)
         {
-            GoTo(MVF_Helper.GetPositionAroundObject(town.Position, Rng.Range(AIConfig.Range?.Min ?? 0, AIConfig.Range?.Max ?? 0)));
+            GoTo(MVF_Helper.GetPositionAroundObject(town.Position, Rng.Range(AIConfig.Range!.Min, AIConfig.Range.Max)));
         }
     }
 
@@ -273,11 +273,7 @@ public sealed class CampaignAI : PoolItem
 
     private void FindNewPoint()
     {
-        if (AIConfig is not { } config)
-        {
-            return;
-        }
-
+        var config = AIConfig!;
         wanderTime = GameTime.Now;
         var temper = TemperOf(config);
         if (AIAttack.findHuman)

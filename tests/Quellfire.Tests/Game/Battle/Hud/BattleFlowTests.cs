@@ -292,6 +292,21 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void DestroyingTheSettingsDropsTheirEndGameAnswerAndLeavesTheClockHeard()
+    {
+        Begin();
+        Run(31);
+        var setting = Hub.UISetting;
+        Control.ActiveSetting(true);
+        setting.HandleQuitGameClick();
+        Assert.True(Hub.UIDeath.SocketO_ConditionEndGame.IsCan());
+
+        setting.Object.Destroy();
+        Run(0.1f);
+        Assert.Equal((false, true), (Hub.UIDeath.SocketO_ConditionEndGame.IsCan(), Sockets.ListenersOf(setting.SocketO_AddMoreTime) > 0));
+    }
+
+    [Fact]
     public void AHubThatIsGoneLetsGoOfItsPanelsAndAnAdvertClosedAfterItChangesNothing()
     {
         Begin();

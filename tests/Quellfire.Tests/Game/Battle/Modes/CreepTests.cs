@@ -312,6 +312,9 @@ public sealed class CreepTests : EngineTest
     {
         var creep = ModeTemplates.Creep("Boar", Animal.Boar(), 1).Instantiate().Get<CampaignAI>();
         creep.Object.Position = at;
+
+        // Packing gives every creep a range; one that only flees has a minimum of 0.
+        config.Range ??= new() { Min = 0, Max = 1 };
         creep.SetAIConfig(config);
         return creep;
     }
