@@ -634,6 +634,30 @@ public sealed class MainMenuTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AStartWhoseAccountCannotBeReadStillGoesOnToChooseTheTeamBattlesMap()
+    {
+        var menu = OpenMenu();
+        var team = menu.Object.Get<E_LMainMenu>()!.C_TeamHelper!;
+        team.SocketI.GetAccount.Register(() => throw new IOException("the account cannot be fetched"));
+        var (mode, index) = (Config.PlayerData.ModeType, Config.PlayerData.ModeIndex);
+        Config.PlayerData.ChooseMode(ModeType.TeamDeathMatchPVP, 0);
+        try
+        {
+            var choices = 0;
+            team.SocketO.ShowSelectMap.AddListener(() => choices++);
+            Step(30);
+
+            team.startButton!.Clicked.Invoke();
+
+            Assert.Equal(1, choices);
+        }
+        finally
+        {
+            Config.PlayerData.ChooseMode(mode, index);
+        }
+    }
+
     private static HttpResponse<T> Ok<T>(T data) => new() { ReturnCode = ReturnCode.OK, Data = data };
 
     private static T Open<T>(string layer) where T : Component => Resources.Load<SceneObject>($"Layers/{layer}")!.Instantiate().Get<T>();

@@ -79,8 +79,11 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal(($"Invited {counted}/5", "20"), (cell.ProgressTxt.Text, cell.RewardTxt.Text));
     }
 
-    [Fact]
-    public void AGiftChangeCountsAtOnceSoThatClosingBeforeTheRedrawShowsItsNoticeReward()
+    /// <summary>A notice without a configured list of rewards opens no reward popup, which would show no reward at all.</summary>
+    [Theory]
+    [InlineData(0, new[] { 40 })]
+    [InlineData(99, new int[0])]
+    public void AGiftChangeCountsAtOnceSoThatClosingBeforeTheRedrawShowsItsNoticeReward(int notice, int[] quantities)
     {
         var pack = new Pack();
         new GiftPopups().Build(pack);
@@ -88,8 +91,12 @@ public sealed class RewardScreenTests : EngineTest
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         var gift = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupDailyGift)}")!.Instantiate().Get<C_LPopupDailyGift>();
         gift.SocketI.GetDailyGift.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
-        var shown = new List<int>();
-        gift.SocketO.ShowPopupReward.AddListener(rewards => shown.AddRange(rewards!.Select(item => item.Quantity)));
+        var (shown, popups) = (new List<int>(), 0);
+        gift.SocketO.ShowPopupReward.AddListener(rewards =>
+        {
+            popups++;
+            shown.AddRange(rewards!.Select(item => item.Quantity));
+        });
         var level = Config.PlayerData.AccountLevel;
         Config.PlayerData.AccountLevel = 2;
         try
@@ -100,13 +107,17 @@ public sealed class RewardScreenTests : EngineTest
                 Step();
             }
 
-            var changed = new GetDailyGiftResponseData { QuantityReward = [40], Index = 0 };
+            var changed = new GetDailyGiftResponseData { QuantityReward = [40], Index = notice };
             gift.SocketO.OnDailyGiftChanged.Call(changed);
             gift.HideBtnClicked();
             gift.HideBtnClicked();
 
-            Assert.Equal([40], shown);
-            Assert.Null(changed.QuantityReward);
+            Assert.Equal(quantities.Length > 0 ? 1 : 0, popups);
+            Assert.Equal(quantities, shown);
+            if (quantities.Length > 0)
+            {
+                Assert.Null(changed.QuantityReward);
+            }
         }
         finally
         {

@@ -29,10 +29,10 @@ public sealed partial class C_TeamHelper
             return;
         }
 
-        var (bundles, account) = (Bundles(then: StartButtonClicked), MyPlayerData = SocketI.GetAccount.Call()?.Data);
-        if (!Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(account)) || !Passes(bundles.CheckBot)
-            || !Passes(() => bundles.CheckTurretEquiped(account)) || !Passes(() => bundles.CheckAssetBundleMap(MapOrDefault(Player.MapName)))
-            || (IsNewFlow && !CheckPvpMode()))
+        var bundles = Bundles(then: StartButtonClicked);
+        if (!Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(MyPlayerData = SocketI.GetAccount.Call()?.Data)) || !Passes(bundles.CheckBot)
+            || !Passes(() => !Player.IsBeachHeadMode() || bundles.CheckTurretEquiped(SocketI.GetAccount.Call()?.Data))
+            || !Passes(() => bundles.CheckAssetBundleMap(MapOrDefault(Player.MapName))) || (IsNewFlow && !CheckPvpMode()))
         {
             return;
         }

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The map of the regions.</summary>
 public sealed class E_LPVE : E_MVF_UI_Layer
 {
-    public C_LPVE C_LPVE => Object.Get<C_LPVE>();
+    public C_LPVE C_LPVE = null!;
+
+    public override void SocketLink() => C_LPVE = Object.Get<C_LPVE>();
 }
 
 /// <summary>What the map of the regions asks for.</summary>
@@ -64,6 +66,8 @@ public sealed class C_LPVE : MVF_UIComponent
     private void InitMap()
     {
         var all = ConfigDataHelper.GetRegionConfigs() ?? [];
+        // The map holds one object for the regions together, while the configuration lists several: the first region still to be
+        // reached past the first would index beyond the objects and stop the map from being built at all.
         regions.ElementAtOrDefault(all.FindIndex(region => region.LevelUnlock > Player.AccountLevel))?.Active = true;
         foreach (var region in all)
         {

@@ -117,6 +117,7 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
 
     public void HideBtnClicked()
     {
+        // Without a configured notice list there is nothing to show: the reward popup would open on no reward at all.
         if (GetDailyGiftResponseData is { } gift && Config.PlayerData.AccountLevel > 1
             && ConfigDataHelper.GetListRewardNtf(gift.Index).WithQuantities(gift.QuantityReward) is { } extra)
         {
