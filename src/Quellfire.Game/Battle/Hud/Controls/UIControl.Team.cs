@@ -7,6 +7,7 @@ public partial class UIControl
     private const float SwapSeconds = 3;
     private const float SwapFlashSeconds = 0.5f;
 
+    // A configuration that arrives without battle or partner settings leaves the covers at 0: reading them plainly threw on the tap.
     private static int SwapCoolingDown => ConfigDataHelper.GetBattleConfig()?.SwapCoolingDown ?? 0;
 
     /// <summary>A friend duel, the tutorial and the beach head keep the player where he stands.</summary>
@@ -58,7 +59,7 @@ public partial class UIControl
         }
 
         friend = player;
-        rescueButton.Object.Parent?.Active = active;
+        rescueButton.Object.Parent!.Active = active;
         if (!active)
         {
             ConditionRescuing();
