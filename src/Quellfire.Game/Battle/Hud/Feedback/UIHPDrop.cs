@@ -111,9 +111,7 @@ public sealed class UIHPDrop : BattlePanel
 
     public void ShowHPDrop(SceneObject target, int HP, bool isAOEDamage)
     {
-        // A hit before the pool has been made (it is made when the panel starts) has no number to take: picking one from the
-        // empty pool would throw, and the hit's other effects with it.
-        if (IsTooSoon() || HP == UITime.ClosingDamage || TextPool.Length == 0 || HudExtensions.KeepMainCamera(ref fpsCamera) is not { } camera)
+        if (IsTooSoon() || HP == UITime.ClosingDamage || HudExtensions.KeepMainCamera(ref fpsCamera) is not { } camera)
         {
             return;
         }
