@@ -7,8 +7,7 @@ public partial class UIControl
     private const float SwapSeconds = 3;
     private const float SwapFlashSeconds = 0.5f;
 
-    // A configuration that arrives without battle or partner settings leaves the covers at 0: reading them plainly threw on the tap.
-    private static int SwapCoolingDown => ConfigDataHelper.GetBattleConfig()?.SwapCoolingDown ?? 0;
+    private static int SwapCoolingDown => ConfigDataHelper.GetBattleConfig()!.SwapCoolingDown;
 
     /// <summary>A friend duel, the tutorial and the beach head keep the player where he stands.</summary>
     private static bool SwapsHere => !Player.IsSoloMode() && !Player.IsTutorialMode() && !Player.IsBeachHeadMode();
@@ -35,6 +34,8 @@ public partial class UIControl
 
     public void GoFriendClicked() => GoFriend(goFriendButton, swapImage, SwapCoolingDown, ref swapCover);
 
+    // A configuration may come without partner settings (the rescue has its own figures for that); read plainly, the partner
+    // panel's go button threw on the tap and moved nobody.
     public void OnGoFriend(Button button, Image image) =>
         GoFriend(button, image, ConfigDataHelper.GetDuoConfig()?.SwapCoolingDown ?? 0, ref goFriendCover);
 
