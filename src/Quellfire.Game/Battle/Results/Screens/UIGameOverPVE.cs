@@ -109,8 +109,8 @@ public sealed partial class UIGameOverPVE : LinkedComponent
 
         textMainMenu?.Text = Player.IsPVEMode() && ConfigDataHelper.GetActiveWorlMap() != 0 ? ButtonContent.WorldMap : ButtonContent.MainMenu;
         textReMatch?.Text = Player.PvEWin ? ButtonContent.NextMatch : ButtonContent.ReMatch;
-        textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEGoldScaleReward);
-        textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEAdScaleReward);
+        textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()!.PVEGoldScaleReward);
+        textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()!.PVEAdScaleReward);
         admobButton?.Object.Active = false;
     }
 
@@ -363,7 +363,7 @@ public sealed partial class UIGameOverPVE : LinkedComponent
         }
 
         showBoss = true;
-        var bosses = BoosterDropManager.Instance!.GetBossItems();
+        var bosses = BoosterDropManager.Instance?.GetBossItems();
         var tickets = Player.GetSpendTicket();
         foreach (var row in UIBossRewards.Take(7))
         {

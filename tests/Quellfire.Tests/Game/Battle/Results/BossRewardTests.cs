@@ -33,6 +33,22 @@ public sealed class BossRewardTests : HudTest
     }
 
     [Fact]
+    public void ABattleWithoutADropManagerShowsNoBossRowsAndOffersTheVideoAfterHalfASecond()
+    {
+        Begin();
+        BoosterDropManager.Instance!.Object.DestroyNow();
+        var screen = Hub.UIGameOverPVE!;
+        screen.Object.Active = true;
+        Step();
+
+        Run(0.4f);
+        Assert.Equal((false, false), (screen.admobButton!.Object.Active, screen.lowerPanel.Active));
+        Run(0.2f);
+        Assert.Equal((true, true), (screen.admobButton.Object.Active, screen.lowerPanel.Active));
+        Assert.All(screen.UIBossRewards, row => Assert.False(row.Object.Active));
+    }
+
+    [Fact]
     public void TheKillBannerNamesTheBossKindInItsOwnWordsAndTheWarningGivesABigBossTheFirstIcon()
     {
         Localization.SetLanguage("de");
