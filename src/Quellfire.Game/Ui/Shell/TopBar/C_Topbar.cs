@@ -172,10 +172,8 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     private void ViewWeapon(bool isViewing)
     {
-        if (Object.FindInParents<FadeGroup>() is { } group)
-        {
-            (group.Alpha, group.CatchesPointer) = (isViewing ? 0 : 1, !isViewing);
-        }
+        var group = Object.FindInParents<FadeGroup>()!;
+        (group.Alpha, group.CatchesPointer) = (isViewing ? 0 : 1, !isViewing);
     }
 
     private void ShowAccount()
