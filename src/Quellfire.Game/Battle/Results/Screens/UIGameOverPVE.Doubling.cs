@@ -83,7 +83,7 @@ public sealed partial class UIGameOverPVE
             return;
         }
 
-        textDoubleReward?.Text = $"{Rules?.GoldDoubleReward}";
+        textDoubleReward?.Text = $"{Rules!.GoldDoubleReward}";
         rewardButton?.Clicked.AddListener(DoubleRewardWithGoldClick);
     }
 
