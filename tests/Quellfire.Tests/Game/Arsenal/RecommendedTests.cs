@@ -55,6 +55,20 @@ public sealed class RecommendedTests : EngineTest
     }
 
     // Heads are weighed before bodies, so a configuration without body armors fails only what heads do not meet.
+    // The weapons are weighed and drawn first: one that cannot be drawn ends the run before the armors, here without a category, are.
+    [Fact]
+    public void ARunEndsAtItsFirstFailureAndHidesThePanel()
+    {
+        weapons[1].Active = false;
+        LogIn();
+
+        panel.OnUpdateCampaignInfo(new() { WeaponRequires = [2], ArmorRequires = [8] }, forcePlay: false);
+        Step(3);
+
+        Assert.Equal(["Recommended item 2 is neither owned nor for sale"], TakeErrors());
+        Assert.False(panel.GetRecommendedEnable());
+    }
+
     [Fact]
     public void AMissingArmorCategoryFailsOnlyWhenItIsReached()
     {

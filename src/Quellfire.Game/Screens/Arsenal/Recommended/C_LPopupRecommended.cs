@@ -214,7 +214,7 @@ public sealed partial class C_LPopupRecommended : MVF_UIComponent
     }
 
     /// <summary>The change events come from the data store's worker; the refresh runs on the main thread, while the panel shows.</summary>
-    private void RefreshOnMainThread(Action refresh) => this.OnMainThread(() =>
+    private void RefreshOnMainThread(Action refresh) => TimeManager.ExecuteOnMainThread(() =>
     {
         if (GetRecommendedEnable())
         {
