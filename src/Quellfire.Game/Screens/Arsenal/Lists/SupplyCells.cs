@@ -88,11 +88,8 @@ public sealed class BoosterScrollViewCell : CarouselCell<BoosterCellDto, Booster
     {
         // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
         // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
-        if (arsenalBoosterInfo is { } card && context is { } callbacks)
-        {
-            card.OnPurchase += callbacks.OnPurchase;
-        }
-
+        // The list hands each cell its context as it makes it, before the cell starts.
+        arsenalBoosterInfo!.OnPurchase += context!.OnPurchase;
         button.AddListener(OnPressedCell);
     }
 
@@ -196,11 +193,8 @@ public sealed class TicketScrollViewCell : CarouselCell<BoosterCellDto, BoosterS
     {
         // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
         // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
-        if (arsenalTicketInfo is { } card && context is { } callbacks)
-        {
-            card.OnPurchase += callbacks.OnPurchase;
-        }
-
+        // The list hands each cell its context as it makes it, before the cell starts.
+        arsenalTicketInfo!.OnPurchase += context!.OnPurchase;
         button.AddListener(OnPressedCell);
     }
 
