@@ -23,7 +23,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
     private int id = -1;
     public required SceneObject CrateLoading;
     private ShopType type;
-    private static readonly int scrollTriggerHash = Animator.Hash("Shop_Animation");
+    private readonly int scrollTriggerHash = Animator.Hash("Shop_Animation");
     private ShopScrollViewContext? context;
     private ShopCellDto? dto;
     private DateTime endTime = DateTime.MinValue;
@@ -74,19 +74,13 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         ShowEventBonus();
     }
 
-    public void OnPurchaseItem()
-    {
-        if (dto is not null)
-        {
-            context?.OnPurchase?.Invoke(dto.id);
-        }
-    }
+    public void OnPurchaseItem() => context!.OnPurchase!(dto!.id);
 
     // The carousel fits the cell across the view as it places it: stretching the cell's own frame over the strip as well
     // would leave it no width along the strip.
     protected override void OnStart()
     {
-        id = dto?.id ?? id;
+        id = dto!.id;
         buy.AddListener(OnPurchaseItem);
         buy2?.AddListener(OnPurchaseItem);
         CrateLoading.Active = false;
