@@ -33,6 +33,10 @@ public sealed partial class C_LSlotMachine
         }
     }
 
+    /// <summary>A winner has been pushed by the realtime hub.</summary>
+    private void OnJackpotLeaderboardChanged(List<MLeaderboardAttribute> winners) =>
+        StartRoutine(OnJackpotLeaderboardChangedAsync(winners, wait: true));
+
     private IEnumerator OnJackpotLeaderboardChangedAsync(List<MLeaderboardAttribute> winners, bool wait)
     {
         if (wait)

@@ -91,8 +91,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     public override void OnComponentAwake() { }
 
-    public override void SocketLink() =>
-        SocketO.OnJackpotLeaderboardChanged.Register(winners => StartRoutine(OnJackpotLeaderboardChangedAsync(winners, wait: true)));
+    public override void SocketLink() => SocketO.OnJackpotLeaderboardChanged.Register(OnJackpotLeaderboardChanged);
 
     public override void OnComponentCreate()
     {
@@ -262,7 +261,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
         myAnimator.SetTrigger(adSpinHash);
-        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
+        var adverts = AdmobManager.Instance!;
+        if (adverts.RewardVideoIsLoaded())
         {
             adverts.ShowRewardVideo(OnVideoRewarded);
         }
@@ -270,7 +270,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         {
             SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
             OnVideoRequest();
-            AdmobManager.Instance?.RequestRewardedVideo();
+            adverts.RequestRewardedVideo();
         }
     }
 
