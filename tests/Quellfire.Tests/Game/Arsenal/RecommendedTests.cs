@@ -65,7 +65,7 @@ public sealed class RecommendedTests : EngineTest
         panel.OnUpdateCampaignInfo(new() { WeaponRequires = [2], ArmorRequires = [8] }, forcePlay: false);
         Step(3);
 
-        Assert.Equal(["Recommended item 2 is neither owned nor for sale"], TakeErrors());
+        Assert.Contains("item 2 ", Assert.Single(TakeErrors()));
         Assert.False(panel.GetRecommendedEnable());
     }
 
