@@ -2,11 +2,16 @@ using static Quellfire.Assets.EnemyCatalog;
 
 namespace Quellfire.Playtest;
 
-/// <summary>Lets every kind of unit loose on the real maps, mostly against a stand-in who neither shoots nor dies.</summary>
+/// <summary>Lets every kind of unit loose in battles on the real maps, mostly against a player who neither shoots nor dies.</summary>
 public sealed partial class EnemiesPlaytest : Playtest
 {
     private const int SturdyHealth = 1_000_000;
     private const float StuckSeconds = 30;
+    private const int LongBattle = 7200;
+    private const int EndlessWave = 999;
+    private const int TownMission = 0;
+    private const int HarborMission = 2;
+    private const int DepotMission = 3;
 
     private readonly Dictionary<BotNetwork, UnitWatch> watches = [];
     private (int Seen, int Astray, float LeastFacing) beachTrails;
@@ -20,31 +25,47 @@ public sealed partial class EnemiesPlaytest : Playtest
 
     protected override void Play()
     {
-        StartLoggedIn();
+        // The account has reached the depot's mission, the last map that the kinds are let loose on, and has energy for every battle.
+        StartLoggedIn((_, account) => (account.Info.Level, account.Info.PveScore, account.Energy.Amount) = (8, DepotMission, 30));
         InARealBattle();
 
-        // Each kind is let loose in a scene of its own on the real maps, beside a stand-in; the way into a battle is the modes' playtests'.
-        LoadScene(new SceneObject("Interval"));
-        GameClient.Instance!.Object.DestroyNow();
-        Realtime.Client.Connect(new RoomSettings("stand-in", "") { IsOffline = true });
-        Realtime.Client.CreateRoom(new RoomOptions(1));
-
-        Stage(ModeType.DeathMatchPVE, GameMaps.Town);
+        // Each kind is let loose in a battle of its own map, entered from the menus, in which the mission's own forces stay away.
+        EmptyTheMissions();
+        Stage(ModeType.DeathMatchPVE, TownMission, GameMaps.Town);
         TwoLives(Rifleman, Marksman, Grenadier, Rocketeer, Captain, Ghost);
         NearMisses();
         TwoLives(Jeep, GunHelicopter, Drone, Heavy);
 
-        Stage(ModeType.DeathMatchPVE, GameMaps.Harbor);
+        Stage(ModeType.DeathMatchPVE, HarborMission, GameMaps.Harbor);
         TwoLives(Boat, TransportHelicopter, ParatroopPlane, Gunship, TwinGunship, RocketHelicopter);
         OneWingGun();
 
-        Stage(ModeType.DeathMatchPVE, GameMaps.Depot);
+        Stage(ModeType.DeathMatchPVE, DepotMission, GameMaps.Depot);
         TwoLives(TroopCarrier, TransportPlane, Tank, CommandCar);
 
-        Stage(ModeType.BeachHead, GameMaps.Beach);
+        Stage(ModeType.BeachHead, 0, GameMaps.Beach);
         TwoLives(Rifleman, Grenadier, Jeep, Boat, ParatroopPlane, GunHelicopter);
         Charge();
         Allies();
+    }
+
+    /// <summary>
+    /// Takes from the missions, on this player's side only, their garrisons, their bosses and their clocks, and from the beach head the
+    /// end of its first wave: the kinds are under test, not the missions, and they take longer than a mission lasts.
+    /// </summary>
+    private static void EmptyTheMissions()
+    {
+        foreach (var mission in ConfigDataHelper.GetCampaignConfig()!.ConvertAll(mission => mission.RoomConfig!))
+        {
+            mission.LifeTime = LongBattle;
+            mission.RoomLevels!.ForEach(stage => (stage.BotStatConfig, stage.Boss, stage.LifeTime) = ([], [], LongBattle));
+        }
+
+        var waves = ConfigDataHelper.GetBeachHeadConfig()!.SelectMany(mission => mission.FightConfig!.FightLevels!).SelectMany(stage => stage.FightRounds!);
+        foreach (var wave in waves)
+        {
+            (wave.BotStatConfig, wave.BotKilled, wave.TimeEnd) = ([], new() { [0] = EndlessWave }, 0);
+        }
     }
 
     private static BotSpawnConfig EntryOf(int statId, bool isDelayed)
@@ -54,26 +75,14 @@ public sealed partial class EnemiesPlaytest : Playtest
         return entry;
     }
 
-    private void Stage(ModeType mode, GameMap map)
+    /// <summary>Leaves the battle that is on, and enters the mission on the map as a player does.</summary>
+    private void Stage(ModeType mode, int mission, GameMap map)
     {
-        (Config.PlayerData.ModeType, Config.PlayerData.MapName) = (mode, map.Scene);
-        var scene = map.Scenery();
-        scene.AddChild(SoundRig.Create());
-        scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
-        scene.AddChild(nameof(CameraManager)).Add<CameraManager>();
-        scene.AddChild("Pickups").Add<Network.Pickup.PickupManager>();
-        scene.AddChild(nameof(BoosterDropManager)).Add(Pickups.Manager());
-        EnemyScene.Add(scene.AddChild("Roster"));
-        var body = scene.AddChild(new SceneObject("Stand-in") { Tag = Tags.Player, Layer = Layers.LocalPlayer });
-        body.Position = map.Eye - (Vector3.Up * 1.7f);
-        body.Add(new CapsuleController { Radius = 0.35f, Height = 1.8f, Center = Vector3.Up * 0.9f });
-        body.AddChild(new SceneObject("Eye") { Tag = "MainCamera", LocalPosition = Vector3.Up * 1.7f }).Add(new Camera { Far = 1500 });
-        LoadScene(scene);
-
-        (roster, eye) = (Find<BotManager>(), Camera.Main!);
-        PlayerManager.myPlayer = eye.Object.Root;
-        PlayerManager.PlayerByTransform = new() { [eye.Object.Root] = Me };
-        roster.OnJoinedBattle();
+        GiveUp();
+        EnterBattle(mode, mission);
+        CheckEqual(map.Scene, Scenes.Active.Name);
+        var player = UntilInControl();
+        (roster, eye) = (Find<BotManager>(), player.PlayerShooter.MainCamera);
         watches.Clear();
     }
 
@@ -153,7 +162,7 @@ public sealed partial class EnemiesPlaytest : Playtest
     {
         Step($"{Config.PlayerData.MapName}: {which} {Spawns.Kind(kinds[0]).BotName} and others");
 
-        // The units are under test, not the stand-in's survival.
+        // The units are under test, not the player's survival.
         Me.SetHealth(SturdyHealth);
         var (units, start) = (Spawn(kinds, isDelayed), GameTime.Now);
         var passengers = kinds.Sum(Spawns.Seats);
@@ -274,7 +283,7 @@ public sealed partial class EnemiesPlaytest : Playtest
     {
         Step("a twin gunship loses a wing gun");
 
-        // The gunship is under test, not the stand-in's survival; its wing gun is shot off as a shot at that weak point would.
+        // The gunship is under test, not the player's survival; its wing gun is shot off as a shot at that weak point would.
         Me.SetHealth(SturdyHealth);
         var gunship = Spawn(TwinGunship)[0];
         var guns = new[] { "LeftGun", "RightGun" }.Select(name => gunship.Unit.Object.FindDescendant(name)!).ToArray();
