@@ -65,12 +65,15 @@ public abstract class EngineTest : IDisposable
     protected static QuellfireAnalytics AddAnalytics() => SceneObject.Create(nameof(QuellfireAnalytics)).Add<QuellfireAnalytics>();
 
     /// <summary>
-    /// Gives the test's scene the bot roster and the spawn houses beside it that every battle scene carries, whether or not any bot
-    /// fights in it.
+    /// Gives the test's scene the bot roster, the spawn houses and the battle screen's hub beside them that every battle scene carries,
+    /// whether or not any bot fights in it. The screen is switched off: its panels are there to be linked, and show nothing.
     /// </summary>
     protected static BotManager AddRoster()
     {
-        var managers = SceneObject.Create("Managers");
+        var (managers, screen) = (SceneObject.Create("Managers"), new BattleScreen());
+        screen.Root.Active = false;
+        managers.AddChild(screen.Root);
+        managers.Add(screen.Hub);
         managers.Add<SpawnManager>();
         return managers.Add<BotManager>();
     }

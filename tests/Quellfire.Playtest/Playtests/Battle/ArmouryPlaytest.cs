@@ -20,7 +20,14 @@ public sealed class ArmouryPlaytest : Playtest
         scene.AddChild(SoundRig.Create());
         scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
         scene.AddChild("BulletCamera").Add<CameraManager>();
-        EnemyScene.Add(scene.AddChild("Roster"));
+
+        // The roster stands beside the battle screen, as in every battle scene; the screen is switched off, for the weapons are pictured.
+        var screen = new BattleScreen();
+        screen.Root.Active = false;
+        scene.AddChild(screen.Root);
+        var managers = scene.AddChild("Roster");
+        managers.Add(screen.Hub);
+        EnemyScene.Add(managers);
         LoadScene(scene);
         foreach (var model in Armoury.All)
         {

@@ -13,6 +13,7 @@ public sealed class BattleResultTests : StoreTest
         SignIn();
         Config.PlayerStats = stats = new();
         AddSession();
+        AddContentServices();
         AddKillMarks();
         SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
     }

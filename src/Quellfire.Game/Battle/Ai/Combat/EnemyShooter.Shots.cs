@@ -195,8 +195,7 @@ public partial class EnemyShooter
     // otherwise pass his wounds to the carrier.
     private void Strike(BotNetwork unit, RayHit struck, Vector3 end)
     {
-        // The enemies playtest lets units fire on bare maps that carry no battle screen, and so no warning arrows.
-        UIWarningManager.Instance?.ShowWarning(unit.WarningPoint, end, WarningType.Shoot, IsUsingSilencer || Stats.IsABoss());
+        UIWarningManager.Instance!.ShowWarning(unit.WarningPoint, end, WarningType.Shoot, IsUsingSilencer || Stats.IsABoss());
         if (struck.Object!.Tag == Tags.Player && PlayerManager.GetPlayer() is { } player)
         {
             var damage = (int)(ConfigDataHelper.GetDamageScale(DamageSlot.Body) * RollDamage());

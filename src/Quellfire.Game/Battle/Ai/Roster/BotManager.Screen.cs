@@ -5,13 +5,12 @@ public partial class BotManager
 {
     private void OnAddListener()
     {
-        // Without the battle screen beside the roster there is nothing to wire, and reaching for it would fail: the enemies playtest
-        // stages the roster alone on a bare map in a campaign battle.
-        if (Config.PlayerData?.IsPVEMode() != true || UIManager is not { } screen)
+        if (Config.PlayerData?.IsPVEMode() != true)
         {
             return;
         }
 
+        var screen = UIManager!;
         Links.Forward(screen.UIControl.SocketO_UseThermal, to: ToggleThermal);
         Links.Forward(SocketO_BotTakePoison, to: screen.UITarget.SocketO_RemoteTakePoison);
         Links.Forward(SocketO_BotTakeSkill, to: screen.UITarget.SocketO_RemoteTakeSkill);
@@ -29,13 +28,13 @@ public partial class BotManager
     /// <summary>At each spawn, also of a reused unit, which then hears the screen once more.</summary>
     private void LinkToScreen(BotNetwork bot)
     {
-        var screen = UIManager;
+        var screen = UIManager!;
         if (bot.UIPlayerInfo is { } plate)
         {
             try
             {
-                Links.Forward(screen?.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
-                Links.Forward(screen?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+                Links.Forward(screen.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
+                Links.Forward(screen.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
                 if (ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true })
                 {
                     // The level and the kind's name in the player's language, as the kill feed and the scoreboard name the unit:
@@ -53,13 +52,6 @@ public partial class BotManager
             }
         }
 
-        // In a battle the roster stands beside the battle screen, but the enemies playtest and the roster's unit tests stage units
-        // on a bare map without one, where reaching for it would fail every spawn.
-        if (screen is null)
-        {
-            return;
-        }
-
         Links.Forward(screen.UIControl.SocketO_Aim, to: bot.health?.SocketO_Aim);
         Links.Forward(screen.UILeaderboard!.SocketO_TopChanged, to: bot.Object.Find<EnemyCollider>()?.SocketO_TopChanged);
 
@@ -70,8 +62,7 @@ public partial class BotManager
 
     private void TellWhetherPlayerAims(BotNetwork bot)
     {
-        // Without the battle screen (units staged on a bare map, as above) nobody aims.
-        var isAiming = UIManager?.UIControl.SocketO_GetAim.Call() ?? false;
+        var isAiming = UIManager!.UIControl.SocketO_GetAim.Call();
         bot.UIPlayerInfo?.SocketO_Aim.Call(isAiming);
         bot.health?.SocketO_Aim.Call(isAiming);
     }

@@ -147,10 +147,7 @@ public partial class BotManager : LinkedComponent
     public BotNetwork? GetBotNetwork(int botID) => Bots.Find(bot => bot.Profile.CurrentHouseID == botID);
 
     /// <summary>The column of the override table for the stage being played.</summary>
-    // The enemies playtest stages its units on bare maps with the session object gone, where reading its stage would fail every spawn;
-    // there the first stage's column is read.
-    public int GetBotArrayIndex() =>
-        (GameClient.Instance?.GetMissionLevel() ?? 0) + (StagesPerBotArrayRow * Config.PlayerData.CurrentPveScore);
+    public int GetBotArrayIndex() => GameClient.Instance!.GetMissionLevel() + (StagesPerBotArrayRow * Config.PlayerData.CurrentPveScore);
 
     public AudioClip? GetSoundDead() => RandomOf(SoundDead);
 

@@ -85,12 +85,12 @@ public sealed class UIKillmarkManager : LinkedComponent
     /// </summary>
     private static Task ReadBadges()
     {
-        if (Config.PlayerData.IsBeachHeadMode() || AssetsManager.Instance is not { } assets)
+        if (Config.PlayerData.IsBeachHeadMode())
         {
             return Task.CompletedTask;
         }
 
-        var badges = Enum.GetValues<MedalType>().Select(assets.GetMedalSymbolByType).OfType<Sprite>().ToList();
+        var badges = Enum.GetValues<MedalType>().Select(AssetsManager.Instance!.GetMedalSymbolByType).OfType<Sprite>().ToList();
         return Task.Run(() => badges.ForEach(badge => badge.Prepare()));
     }
 

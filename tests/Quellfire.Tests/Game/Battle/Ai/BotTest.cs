@@ -28,8 +28,8 @@ public abstract class BotTest : EngineTest
 
         SceneObject.Create("Bundles").Add<MVF_AssetBundleManager>();
         SceneObject.Create("Session").Add(new GameClient { myRoomConfig = Level });
-        Houses = SceneObject.Create("Houses").Add<SpawnManager>();
-        Roster = SceneObject.Create("Roster").Add<BotManager>();
+        Roster = AddRoster();
+        Houses = Roster.Object.Get<SpawnManager>();
         Roster.OwnerID = InfoExtensions.GetLocalPlayerID();
         Roster.SocketO_BotDie.AddListener((statId, _, _, _) => Deaths.Add(statId));
 

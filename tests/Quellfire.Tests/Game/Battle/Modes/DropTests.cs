@@ -220,6 +220,7 @@ public sealed class DropTests : EngineTest
     {
         AddSession();
         AddAnalytics();
+        AddContentServices();
         AddKillMarks();
         var managers = SceneObject.Create("Managers");
         managers.Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });

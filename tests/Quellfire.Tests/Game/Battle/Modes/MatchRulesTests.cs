@@ -66,7 +66,7 @@ public sealed class MatchRulesTests : SharedRoomTest
     {
         Config.PlayerData.ModeType = ModeType.DeathMatchPVE;
         Session.myRoomConfig = new() { Boss = new() { [900] = 2, [930] = 1 }, NoEndGame = goesOn };
-        var bots = SceneObject.Create("Bots").Add<BotManager>();
+        var bots = AddRoster();
         StartMatch();
 
         foreach (var enemy in (int[])[100, 930, 900, 930, 900])

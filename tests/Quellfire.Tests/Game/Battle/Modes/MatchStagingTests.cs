@@ -10,7 +10,7 @@ public sealed class MatchStagingTests : EngineTest
     {
         Config.PlayerData = new ExtendedPlayerData { CurrentWeaponIndex = 2 };
         var rules = SceneObject.Create("Rules").Add<MatchManager>();
-        SceneObject.Create("Roster").Add<BotManager>(); // every battle scene carries one
+        AddRoster();
         Assert.Null(GameClient.Instance);
 
         rules.StartRoutine(rules.DestroyAndLoadScene("Staged"));

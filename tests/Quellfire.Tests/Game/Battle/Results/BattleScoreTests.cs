@@ -175,6 +175,7 @@ public sealed class BattleScoreTests : EngineTest
     {
         (Config.PlayerData.ModeType, UIBattleActivity.BattleScore) = (mode, 0);
         AddSession();
+        AddContentServices();
         AddKillMarks();
         return SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
     }

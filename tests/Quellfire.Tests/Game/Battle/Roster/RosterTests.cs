@@ -147,7 +147,7 @@ public sealed class RosterTests : SharedRoomTest
         var body = SceneObject.Create("Bot");
         var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
         bot.Profile = new() { CurrentHouseID = 7, Name = "Grimm" };
-        (BotManager.Instance ?? SceneObject.Create("Bots").Add<BotManager>()).Bots.Add(bot);
+        (BotManager.Instance ?? AddRoster()).Bots.Add(bot);
         body.Position = PlayerManager.myPlayer!.Position + new Vector3(0, 0, 50);
         List<SceneObject?> shooters = [];
         roster.SocketO_PlayerBeShot.AddListener((_, shooter) => shooters.Add(shooter));
