@@ -143,7 +143,9 @@ public sealed class ResultScreenTests : HudTest
     [Fact]
     public void ANextStageThatCannotBeChosenGivesWayToTheMenuAtOnce()
     {
-        ConfigDataHelper.data!.BattleConfig!.PVEConfig!.CampaignConfigs = [new() { RoomConfig = new() { Score = 1 } }];
+        // The stage just won is the last of the campaign's last mission: there is no stage after it to choose.
+        ConfigDataHelper.data!.BattleConfig!.PVEConfig!.CampaignConfigs = [new() { RoomConfig = new() { Score = 1, RoomLevels = [new()] } }];
+        C_DataManager.GetAccountResponseData = new(ReturnCode.OK, null, new() { AccountInfo = new() { Progress = new() { [1] = 1 } } });
         Player.CurrentPveScore = 1;
         Begin();
         Player.PvEWin = true;
@@ -153,8 +155,6 @@ public sealed class ResultScreenTests : HudTest
         screen.Object.Active = true;
         Run(2.5f);
 
-        // With no hub client to look the next level's bundles up, the next level cannot be chosen.
-        SignalRManager.Instance!.Object.DestroyNow();
         screen.rematchButton!.Clicked.Invoke();
         Run(1);
 
@@ -317,7 +317,6 @@ public sealed class ResultScreenTests : HudTest
     [InlineData(ModeType.DeathMatchPVE, true, false)] // a send that had failed before the press is not waited for
     public void LeavingWaitsForAResultOnItsWay(ModeType mode, bool failedBeforePress, bool waitsAfterFailure)
     {
-        SceneObject.Create("Roster").Add<BotManager>(); // every battle scene carries one
         Begin(mode);
         var (screen, mainMenu) = mode == ModeType.DeathMatchPVE
             ? (Hub.UIGameOverPVE!.Object, Hub.UIGameOverPVE.mainmenuButtom!)
