@@ -59,7 +59,13 @@ public sealed class StreamedField : Playtest
     private static void Configure(GameConfig config)
     {
         config.AIConfigs =
-            [new() { ID = Raider, Name = "Raider", Health = 40, MoveSpeed = 2, AttackTown = true, AttackDamageBuilding = 40 }];
+            [
+                new()
+                {
+                    ID = Raider, Name = "Raider", Health = 40, MoveSpeed = 2, AttackTown = true, AttackDamageBuilding = 40,
+                    Range = new() { Min = 0, Max = 0 }, // as packing asks of every creep: this one walks straight at the town
+                },
+            ];
         config.RegionConfigs![0].BeachHeads =
         [
             new()
