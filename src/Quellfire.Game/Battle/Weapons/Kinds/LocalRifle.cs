@@ -30,8 +30,11 @@ public sealed class LocalRifle : LocalWeapon
     protected override IEnumerator SetReload()
     {
         SetLens(false);
-        BeginReload(reloadTime);
+        isReloading = true;
+        PlayHandling(reloadSound);
+        MyAnimation?.Play(reloadAnim!.Name, reloadTime);
         var left = currentAmmo;
+        canAim = false;
         yield return Wait.Seconds(reloadTime / 2);
         SwapMagazine(left);
         ReportHeld(reload: true);
