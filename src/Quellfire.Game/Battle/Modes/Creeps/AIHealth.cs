@@ -35,13 +35,13 @@ public sealed class AIHealth : LinkedComponent
         if (Health < 1)
         {
             KillAI(isExplose: true, isPlayerShoot: true);
-            if (AIConfig?.RandomRewardType is { } rewards)
+            if (AIConfig!.RandomRewardType is { } rewards)
             {
                 BoosterDropManager.Instance!.CalculateReawrd(rewards, Object.Position, false, 1, BossType.None);
             }
         }
 
-        if (AIConfig is { ErrorHit: not 0 })
+        if (AIConfig!.ErrorHit != 0)
         {
             InfoExtensions.GetLocalPlayer().TakeDamage(-11, AIConfig.ErrorHit, DamageSlot.Head, null);
         }
@@ -52,7 +52,7 @@ public sealed class AIHealth : LinkedComponent
     public void KillAI(bool isExplose, bool isPlayerShoot)
     {
         Dead = true;
-        SocketO_AIDead.Publish(AIConfig?.ID ?? 0, isPlayerShoot);
+        SocketO_AIDead.Publish(AIConfig!.ID, isPlayerShoot);
         if (isExplose)
         {
             HandleExplosion();

@@ -48,6 +48,8 @@ public sealed class CampaignTown : PoolItem
         }
 
         Dead = true;
+        // A round may come without a town of its own, which leaves the town without a configuration: its fall would otherwise
+        // throw in the blow of the creep that struck it.
         SocketO_TownDead.Publish(TownConfig?.ID ?? 0);
         SceneObject? returning = Object;
         ObjectPool.Instance!.PushToPool(ref returning, true, null);
