@@ -20,10 +20,11 @@ public static class FirstPersonWeapon
 
         // The bullet camera's trail hangs from the muzzle even while the scope hides the gun, and takes its -x for the way of the shot.
         var muzzle = new SceneObject("Muzzle") { LocalPosition = model.Muzzle, LocalEulerAngles = new(0, 90, 0) };
-        var weapon = root.Add(KindOf(model.Handling, muzzle));
+        var built = model.Build();
+        var weapon = root.Add(KindOf(model.Handling, muzzle, built));
         var carrier = root.AddChild("Carrier");
         var rig = carrier.AddChild(WeaponClips.Rig);
-        var gun = rig.AddChild(model.Build());
+        var gun = rig.AddChild(built);
         if (!model.IsMounted)
         {
             carrier.Add(new Animator { Controller = WeaponClips.Carrying });
@@ -49,7 +50,7 @@ public static class FirstPersonWeapon
         return scope;
     }
 
-    private static LocalWeapon KindOf(Handling handling, SceneObject muzzle) => handling switch
+    private static LocalWeapon KindOf(Handling handling, SceneObject muzzle, SceneObject gun) => handling switch
     {
         Handling.Automatic => new LocalRifle { muzzle = muzzle, muzzlesmoke = muzzle },
         Handling.Pump => new LocalShotgun { muzzle = muzzle, muzzlesmoke = muzzle, projectileCount = Pellets },
@@ -59,7 +60,14 @@ public static class FirstPersonWeapon
         },
         Handling.Tube or Handling.Pod => new LocalRPG { muzzle = muzzle, muzzlesmoke = muzzle },
         Handling.Belt => new LocalMachine { muzzle = muzzle, muzzlesmoke = muzzle },
-        Handling.Rotary => new LocalMiniGun { muzzle = muzzle, muzzlesmoke = muzzle, barrelrotatedirection = new(0, 0, 2) },
+        Handling.Rotary => new LocalMiniGun
+        {
+            muzzle = muzzle,
+            muzzlesmoke = muzzle,
+            barrels = gun.FindDescendant(WeaponModel.Action)!,
+            barrelrotatedirection = new(0, 0, 2),
+            servoAudioSource = new SceneObject("Motor").Add(new AudioSource { Clip = Sounds.MinigunSpin, Looping = true }),
+        },
         _ => new LocalWeapon { muzzle = muzzle, muzzlesmoke = muzzle },
     };
 
@@ -175,8 +183,7 @@ public static class FirstPersonWeapon
 
         if (weapon is LocalMiniGun rotary)
         {
-            rotary.barrels = root.FindDescendant(WeaponModel.Action);
-            rotary.servoAudioSource = root.AddChild("Motor").Add(new AudioSource { Clip = Sounds.MinigunSpin, Looping = true });
+            root.AddChild(rotary.servoAudioSource.Object);
             root.Add(new HandleAudioSourceOutput { audioSources = [rotary.servoAudioSource] });
         }
     }
