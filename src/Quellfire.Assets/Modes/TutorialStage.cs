@@ -29,7 +29,7 @@ internal static class TutorialStage
             botPoint4 = boss,
             botPoint4Death = boss.AddChild(Burning(car)),
             botPoint4Live = boss.AddChild(Prowling(car)),
-            headPoint4 = car.Intact.FindChild(Tags.WeakPoint),
+            headPoint4 = car.Intact.FindChild(Tags.WeakPoint)!,
             botPoint4Cam = PreviewCamera(boss, Marker(MapMarkers.TutorialCameraFrom), Marker(MapMarkers.TutorialCameraTo)),
         };
 

@@ -20,10 +20,11 @@ public static class FirstPersonWeapon
 
         // The bullet camera's trail hangs from the muzzle even while the scope hides the gun, and takes its -x for the way of the shot.
         var muzzle = new SceneObject("Muzzle") { LocalPosition = model.Muzzle, LocalEulerAngles = new(0, 90, 0) };
-        var weapon = root.Add(KindOf(model.Handling, muzzle));
+        var built = model.Build();
+        var weapon = root.Add(KindOf(model, muzzle, built));
         var carrier = root.AddChild("Carrier");
         var rig = carrier.AddChild(WeaponClips.Rig);
-        var gun = rig.AddChild(model.Build());
+        var gun = rig.AddChild(built);
         if (!model.IsMounted)
         {
             carrier.Add(new Animator { Controller = WeaponClips.Carrying });
@@ -49,18 +50,36 @@ public static class FirstPersonWeapon
         return scope;
     }
 
-    private static LocalWeapon KindOf(Handling handling, SceneObject muzzle) => handling switch
+    private static LocalWeapon KindOf(WeaponModel model, SceneObject muzzle, SceneObject gun) => model.Handling switch
     {
         Handling.Automatic => new LocalRifle { muzzle = muzzle, muzzlesmoke = muzzle },
-        Handling.Pump => new LocalShotgun { muzzle = muzzle, muzzlesmoke = muzzle, projectileCount = Pellets },
+        Handling.Pump => Shotgun(new WeaponClips(model), muzzle),
         Handling.BreakOpen or Handling.Drum => new LocalGrenade
         {
             muzzle = muzzle, muzzlesmoke = muzzle, PathPreview = Arc(), ExplosionPreview = Projectiles.Ring(1.4f, 0.3f),
         },
         Handling.Tube or Handling.Pod => new LocalRPG { muzzle = muzzle, muzzlesmoke = muzzle },
         Handling.Belt => new LocalMachine { muzzle = muzzle, muzzlesmoke = muzzle },
-        Handling.Rotary => new LocalMiniGun { muzzle = muzzle, muzzlesmoke = muzzle, barrelrotatedirection = new(0, 0, 2) },
+        Handling.Rotary => new LocalMiniGun
+        {
+            muzzle = muzzle,
+            muzzlesmoke = muzzle,
+            barrels = gun.FindDescendant(WeaponModel.Action)!,
+            barrelrotatedirection = new(0, 0, 2),
+            servoAudioSource = new SceneObject("Motor").Add(new AudioSource { Clip = Sounds.MinigunSpin, Looping = true }),
+        },
         _ => new LocalWeapon { muzzle = muzzle, muzzlesmoke = muzzle },
+    };
+
+    private static LocalShotgun Shotgun(WeaponClips clips, SceneObject muzzle) => new()
+    {
+        muzzle = muzzle,
+        muzzlesmoke = muzzle,
+        projectileCount = Pellets,
+        toReloadAnim = clips.TurnToLoad(),
+        reloadOnceAnim = clips.LoadShell(),
+        reloadLastAnim = clips.TurnBack(),
+        reloadonceSound = Sounds.ShellInsert,
     };
 
     // The player sees his own arc almost edge-on, so it must be bold.
@@ -165,7 +184,6 @@ public static class FirstPersonWeapon
             ClipPush = Sounds.BoltClose,
             Others = weapon is LocalShotgun ? [Sounds.Pump] : [],
         });
-        (weapon as LocalShotgun)?.reloadonceSound = Sounds.ShellInsert;
         if (weapon is LocalMachine machine)
         {
             // The gun plays nothing but this for the last round of a belt.
@@ -175,8 +193,7 @@ public static class FirstPersonWeapon
 
         if (weapon is LocalMiniGun rotary)
         {
-            rotary.barrels = root.FindDescendant(WeaponModel.Action);
-            rotary.servoAudioSource = root.AddChild("Motor").Add(new AudioSource { Clip = Sounds.MinigunSpin, Looping = true });
+            root.AddChild(rotary.servoAudioSource.Object);
             root.Add(new HandleAudioSourceOutput { audioSources = [rotary.servoAudioSource] });
         }
     }
@@ -194,8 +211,7 @@ public static class FirstPersonWeapon
         (weapon.fireAnim, weapon.aimFireAnim, weapon.reloadAnim) = (Known(clips.Fire()), Known(clips.AimedFire()), Known(clips.Reload()));
         if (weapon is LocalShotgun shotgun)
         {
-            (shotgun.toReloadAnim, shotgun.reloadOnceAnim) = (Known(clips.TurnToLoad()), Known(clips.LoadShell()));
-            shotgun.reloadLastAnim = Known(clips.TurnBack());
+            player.Clips.AddRange([shotgun.toReloadAnim, shotgun.reloadOnceAnim, shotgun.reloadLastAnim]);
         }
     }
 

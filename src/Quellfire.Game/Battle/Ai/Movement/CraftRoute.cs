@@ -37,7 +37,7 @@ public sealed class CraftRoute : Component
 /// <summary>Drops the wreck of a flying machine, tumbling, until it hits the ground.</summary>
 public sealed class FallingWreck : Component
 {
-    /// <summary>The pooled effect of the crash.</summary>
+    /// <summary>The pooled effect of the crash; a small craft has none, and comes down without a blast.</summary>
     public SceneObject? Crash;
 
     private const float HarmlessSpeed = 6;

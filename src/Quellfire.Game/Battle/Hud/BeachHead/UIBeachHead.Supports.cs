@@ -33,6 +33,10 @@ public sealed partial class UIBeachHead
     public required Label napalmStrikeText;
     public required Label repairKitText;
 
+    /// <summary>
+    /// The voice of the support calls. It comes with the scene of a mode that keeps this panel, not with the battle screen that
+    /// every mode shares; the panel of any other mode removes itself before a call can be made.
+    /// </summary>
     public BoosterSound? BoosterSound;
     public NapalmStrike? NapalmStrike;
 

@@ -57,6 +57,10 @@ public sealed partial class UISkill : BattlePanel
     /// <summary>The fire button's picture, and the pictures that mirror it.</summary>
     public required Image sourceImage;
     public Image[] sourceFireImage = [];
+    /// <summary>
+    /// A plain fire button, shown when the panel fails. The battle screen's fire buttons lie outside the panel and stay when it is
+    /// hidden, so its template has none.
+    /// </summary>
     public SceneObject? fireObj;
 
     /// <summary>The toggles and the symbols.</summary>

@@ -20,10 +20,20 @@ public partial class AIAttack : LinkedComponent
     /// <summary>It is engaged, with a weapon or with its rockets, and does not wander.</summary>
     public bool specialAttack;
 
+    /// <summary>
+    /// What a launcher fires, and a rocket. The game's creeps are animals that strike by hand and carry no rockets, so their templates
+    /// have neither.
+    /// </summary>
     public SceneObject? projectileSecondary;
     public SceneObject? projectileTertiary;
+
+    /// <summary>Where tracers and projectiles start; a creep without one draws no tracer.</summary>
     public SceneObject? muzzle;
+
+    /// <summary>Where the weapon model hangs; a creep without one takes up no weapon.</summary>
     public SceneObject? weaponRoot;
+
+    /// <summary>The pooled tracer; without one a bullet leaves no trail.</summary>
     public SceneObject? BulletTrail;
 
     /// <summary>The rockets that it carries in sight; the last goes first.</summary>

@@ -5,6 +5,7 @@ public sealed class AIHealth : LinkedComponent
 {
     public int Health = 100;
     public bool Dead;
+    /// <summary>The pooled blast of a creep that explodes; without one it dies without a blast.</summary>
     public SceneObject? Explosion;
 
     private AIConfig? AIConfig;

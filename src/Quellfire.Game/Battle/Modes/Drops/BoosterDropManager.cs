@@ -9,6 +9,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
     private const float Certain = 100;
     private const float FlySpeedUnit = 1000;
 
+    // The pickups' templates, each followed by its chance. A kind whose template is missing drops nothing.
     public SceneObject? CashPrefab, CashMapPrefab;
     private float currentCashChance = Unrolled;
     public SceneObject? HealthKitPrefab, HealthKitMapPrefab;

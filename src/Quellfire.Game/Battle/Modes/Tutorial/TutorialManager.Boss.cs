@@ -43,9 +43,9 @@ public partial class TutorialManager
         boss.Active = true;
         ShowPanel(TutorialPanel.Preview);
         yield return Wait.Seconds(PreviewSeconds);
-        RotateTowards(headPoint4!);
+        RotateTowards(headPoint4);
         yield return Wait.Frame;
-        botPoint4Cam!.Active = false;
+        botPoint4Cam.Active = false;
         SocketO_PreviewTargetDone.Publish();
         yield return Wait.Frame;
     }
@@ -59,8 +59,8 @@ public partial class TutorialManager
             GameClient.Instance!.OnScoreChanged.Publish();
         }
 
-        botPoint4Live!.Active = false;
-        botPoint4Death!.Active = true;
+        botPoint4Live.Active = false;
+        botPoint4Death.Active = true;
         yield return Wait.Seconds(CheerSeconds);
         ShowPanel(TutorialPanel.BossKilled);
         yield return Wait.Seconds(CheerSeconds);

@@ -51,7 +51,9 @@ public partial class TutorialManager : LinkedComponent
     public required SceneObject botPoint3, headPoint3;
 
     /// <summary>The boss; without one the tutorial ends with the fourth kill.</summary>
-    public SceneObject? botPoint4, headPoint4, botPoint4Live, botPoint4Death, botPoint4Cam;
+    public SceneObject? botPoint4;
+
+    public required SceneObject headPoint4, botPoint4Live, botPoint4Death, botPoint4Cam;
 
     /// <summary>The soldiers' rifles, whose glint follows the player's scope.</summary>
     public List<RemoteWeapon> weapons = [];

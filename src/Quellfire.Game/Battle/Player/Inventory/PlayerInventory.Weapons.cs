@@ -157,8 +157,8 @@ public sealed partial class PlayerInventory
         weapon.Init(weaponData);
         if (SoundManager.Instance?.soundMixerMaster is { } group)
         {
-            weapon.myAudioSource?.Output = group;
-            weapon.fireAudioSource?.Output = group;
+            weapon.myAudioSource!.Output = group;
+            weapon.fireAudioSource!.Output = group;
         }
 
         var scope = copy.FindInChildren<WeaponScope>(includeInactive: true);

@@ -47,6 +47,7 @@ public sealed class UIKillBoss : BossKillShow
     public required Sprite?[] iconBossSource;
     public required Label[] nameBossTxt;
     public required Image[] iconBossImg;
+    /// <summary>Dropped with the other references in the player-versus-player modes, where the banner listens to nothing.</summary>
     public Image? iconWeaponImg;
 
     protected override bool IsShowing => Object.Active;
@@ -65,7 +66,7 @@ public sealed class UIKillBoss : BossKillShow
 
     protected override IEnumerator Show(int category)
     {
-        iconWeaponImg?.Sprite = WeaponSymbol;
+        iconWeaponImg!.Sprite = WeaponSymbol;
         Array.ForEach(nameBossTxt, label => label.Text = Categories[category]);
         Array.ForEach(iconBossImg, image => image.Sprite = iconBossSource[category]);
         Object.Active = true;

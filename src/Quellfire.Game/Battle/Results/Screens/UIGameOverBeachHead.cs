@@ -21,6 +21,7 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
     /// <summary>The busy markers of the doubling by gold and by video.</summary>
     public SceneObject? loadingObj, loadingObj2;
 
+    /// <summary>A flourish that this screen never switches on; its template has none.</summary>
     public SceneObject? effectStart;
 
     [Transient] public E_UserInfo E_UserInfo = null!;

@@ -21,6 +21,10 @@ public sealed partial class UIGameOverPVE : LinkedComponent
     /// <summary>The busy markers of the doubling by gold and by video.</summary>
     public SceneObject? loadingObj, loadingObj2;
 
+    /// <summary>
+    /// The flourish of a count-up that goes on by the medal scale. No count-up of this screen asks for it, and the campaign's scale
+    /// is 1, so the screen's template has none.
+    /// </summary>
     public SceneObject? effectStart;
 
     /// <summary>Switched on when the bosses' rewards have all been shown.</summary>
@@ -35,6 +39,10 @@ public sealed partial class UIGameOverPVE : LinkedComponent
 
     public required SceneObject itemReward;
     public Animator? cashAnim, expAnim;
+    /// <summary>
+    /// Clips the boss rows once a fourth is on its way. The template lays the rows in a scrolling list whose viewport always clips
+    /// them, so it has no mask of its own to switch on.
+    /// </summary>
     public ClipMask? rewardListMask;
 
     /// <summary>The trigger of the totals' flourish.</summary>

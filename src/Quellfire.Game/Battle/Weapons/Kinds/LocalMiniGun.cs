@@ -10,8 +10,8 @@ public sealed class LocalMiniGun : LocalMachine
     private const float SpinUpRate = 2;
     private const float IdlePitch = 0.3f;
 
-    public AudioSource? servoAudioSource;
-    public SceneObject? barrels;
+    public required AudioSource servoAudioSource;
+    public required SceneObject barrels;
     public Vector3 barrelrotatedirection;
     private float barrelsrotatespeed;
     private float wantedspeed;
@@ -23,8 +23,8 @@ public sealed class LocalMiniGun : LocalMachine
     {
         wantedspeed = Maths.Lerp(wantedspeed, barrelsrotatespeed, SpinUpRate * GameTime.Delta);
         wantedpitch = Maths.Lerp(wantedpitch, pitchspeed, SpinUpRate * GameTime.Delta);
-        servoAudioSource!.Pitch = wantedpitch;
-        barrels!.Rotate(barrelrotatedirection * GameTime.Delta * wantedspeed);
+        servoAudioSource.Pitch = wantedpitch;
+        barrels.Rotate(barrelrotatedirection * GameTime.Delta * wantedspeed);
         (barrelsrotatespeed, pitchspeed) = !isReloading && ConditionFire() ? (rotationSpeed, 1f) : (0f, IdlePitch);
         base.OnUpdate();
     }
@@ -33,9 +33,9 @@ public sealed class LocalMiniGun : LocalMachine
     {
         if (wantedspeed < AudibleSpin)
         {
-            servoAudioSource!.Stop();
+            servoAudioSource.Stop();
         }
-        else if (!servoAudioSource!.IsPlaying)
+        else if (!servoAudioSource.IsPlaying)
         {
             servoAudioSource.Play();
         }
