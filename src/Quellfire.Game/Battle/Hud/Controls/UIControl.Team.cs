@@ -34,10 +34,8 @@ public partial class UIControl
 
     public void GoFriendClicked() => GoFriend(goFriendButton, swapImage, SwapCoolingDown, ref swapCover);
 
-    // A configuration may come without partner settings (the rescue has its own figures for that); read plainly, the partner
-    // panel's go button threw on the tap and moved nobody.
     public void OnGoFriend(Button button, Image image) =>
-        GoFriend(button, image, ConfigDataHelper.GetDuoConfig()?.SwapCoolingDown ?? 0, ref goFriendCover);
+        GoFriend(button, image, ConfigDataHelper.GetDuoConfig()!.SwapCoolingDown, ref goFriendCover);
 
     public void OnNewRound(int round)
     {
