@@ -226,6 +226,22 @@ public sealed class ShopRuleTests : EngineTest
         Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
     }
 
+    /// <summary>Where the scene carries no advertising, the video button says there is no video and goes no further.</summary>
+    [Fact]
+    public void AVideoSpinWithoutAdvertisingSaysThereIsNoVideo()
+    {
+        SceneObject.Create("Time").Add<TimeManager>();
+        var machine = SlotMachine(() => throw new InvalidOperationException("no spin without a video"), freeSpins: 1);
+        List<string> told = [];
+        machine.SocketO.ShowPopupOk.AddListener(told.Add);
+
+        machine.admobButton.Clicked.Invoke();
+        Step();
+
+        Assert.Equal([PopupContent.NoAds], told);
+        Assert.Equal(ButtonContent.Loading, machine.spinResultText.Text);
+    }
+
     [Fact]
     public void AScreenTakenDownWhileAWinIsOnTheReelsHandsTheWinOverOnce()
     {
