@@ -323,6 +323,29 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal(selected, cash.Context.SelectedIndex);
     }
 
+    /// <summary>Where the scene carries no advertising, a free offer's button asks for no video and the shop stays as it is.</summary>
+    [Fact]
+    public void AFreeOfferWithoutAdvertisingAsksForNoVideo()
+    {
+        var shop = Shop(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdCrateRemain = 1 } } });
+        var claimed = 0;
+        shop.SocketI.AdRewardFreeCrate.Register(_ =>
+        {
+            claimed++;
+            return null;
+        });
+        List<object?> said = [];
+        shop.SocketO.ShowPopupReward.AddListener(said.Add);
+        shop.SocketO.ShowLoading.AddListener(() => said.Add("loading"));
+        Run(1);
+
+        shop.scrollViewCash!.Context!.OnPurchase!(ShopCellDto.FreeOffer);
+        Run(1);
+
+        Assert.Equal((0, 0), (claimed, said.Count));
+        Assert.Contains(shop.scrollViewCash.Items, cell => cell.id == ShopCellDto.FreeOffer);
+    }
+
     /// <summary>The free crate names only its currency; an exchange shows what it gives, its bonus and its price in gold.</summary>
     [Fact]
     public void AFreeCrateShowsOnlyItsCurrencyAndAnExchangeItsAmountAndPrice()
