@@ -178,6 +178,32 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal((jackpot, jackpot), (machine.Rewards[C_LSlotMachine.JackpotRow].Text, machine.barText.Text));
     }
 
+    /// <summary>
+    /// A pushed board fills six seconds later: the jackpot row by the gold won, the others by the prize of their row. A row without
+    /// an entry keeps its text, and one whose row the configuration lacks ends the fill.
+    /// </summary>
+    [Fact]
+    public void APushedBoardShowsTheJackpotsGoldAndTheOtherRowsPrizes()
+    {
+        var machine = SlotMachine(() => null);
+        var prizes = ConfigDataHelper.GetSlotConfig()!.Rewards!;
+        var kept = (machine.NameTexts[1].Text, machine.NameTexts[4].Text);
+        DateTime won = new(2026, 12, 31, 18, 0, 0);
+
+        machine.SocketO.OnJackpotLeaderboardChanged.Call(
+        [
+            new() { Id = 90_000, Name = "Ada", DateTime = won }, null!, new() { Id = 4, Name = "Bo", DateTime = won },
+            new() { Id = 99, Name = "Cy", DateTime = won }, new() { Id = 1, Name = "Di", DateTime = won },
+        ]);
+        Run(5);
+        Assert.NotEqual("Ada", machine.NameTexts[0].Text);
+        Run(2);
+
+        Assert.Equal(("Ada", "90000", $"{won}"), (machine.NameTexts[0].Text, machine.GoldTexts[0].Text, machine.TimeTexts[0].Text));
+        Assert.Equal(("Bo", $"{prizes[4]}"), (machine.NameTexts[2].Text, machine.GoldTexts[2].Text));
+        Assert.Equal(kept, (machine.NameTexts[1].Text, machine.NameTexts[4].Text));
+    }
+
     /// <summary>The template's bet buttons step the bet, and each end of the bets leads round to the other.</summary>
     [Fact]
     public void TheBetButtonsWrapRoundTheBets()
