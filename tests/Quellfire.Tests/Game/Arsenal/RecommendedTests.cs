@@ -54,7 +54,6 @@ public sealed class RecommendedTests : EngineTest
         Assert.Empty(panel.ValidateWeaponRequires([2]));
     }
 
-    // Heads are weighed before bodies, so a configuration without body armors fails only what heads do not meet.
     // The weapons are weighed and drawn first: one that cannot be drawn ends the run before the armors, here without a category, are.
     [Fact]
     public void ARunEndsAtItsFirstFailureAndHidesThePanel()
@@ -69,6 +68,7 @@ public sealed class RecommendedTests : EngineTest
         Assert.False(panel.GetRecommendedEnable());
     }
 
+    // Heads are weighed before bodies, so a configuration without body armors fails only what heads do not meet.
     [Fact]
     public void AMissingArmorCategoryFailsOnlyWhenItIsReached()
     {
@@ -158,6 +158,23 @@ public sealed class RecommendedTests : EngineTest
         panel.HandleViewWeapon(0);
 
         Assert.Equal(["show", "hide"], heard);
+    }
+
+    /// <summary>Inspecting a cell that fails on its way to the arsenal goes no further than the press.</summary>
+    [Fact]
+    public void AnInspectionThatFailsIsSwallowed()
+    {
+        LogIn();
+        panel.OnUpdateHuntingInfo(new() { WeaponRequires = [2] }, forcePlay: false);
+        Step(3);
+        panel.SocketO.ShowArsenalAccessory.AddListener(_ => throw new InvalidOperationException("no arsenal"));
+
+        Assert.Null(Record.Exception(() =>
+        {
+            panel.HandleViewWeapon(0);
+            panel.HandleViewWeapon(5);
+            panel.HandleViewArmor(0);
+        }));
     }
 
     private void LogIn()

@@ -178,6 +178,32 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal((jackpot, jackpot), (machine.Rewards[C_LSlotMachine.JackpotRow].Text, machine.barText.Text));
     }
 
+    /// <summary>
+    /// A pushed board fills six seconds later: the jackpot row by the gold won, the others by the prize of their row. A row without
+    /// an entry keeps its text, and one whose row the configuration lacks ends the fill.
+    /// </summary>
+    [Fact]
+    public void APushedBoardShowsTheJackpotsGoldAndTheOtherRowsPrizes()
+    {
+        var machine = SlotMachine(() => null);
+        var prizes = ConfigDataHelper.GetSlotConfig()!.Rewards!;
+        var kept = (machine.NameTexts[1].Text, machine.NameTexts[4].Text);
+        DateTime won = new(2026, 12, 31, 18, 0, 0);
+
+        machine.SocketO.OnJackpotLeaderboardChanged.Call(
+        [
+            new() { Id = 90_000, Name = "Ada", DateTime = won }, null!, new() { Id = 4, Name = "Bo", DateTime = won },
+            new() { Id = 99, Name = "Cy", DateTime = won }, new() { Id = 1, Name = "Di", DateTime = won },
+        ]);
+        Run(5);
+        Assert.NotEqual("Ada", machine.NameTexts[0].Text);
+        Run(2);
+
+        Assert.Equal(("Ada", "90000", $"{won}"), (machine.NameTexts[0].Text, machine.GoldTexts[0].Text, machine.TimeTexts[0].Text));
+        Assert.Equal(("Bo", $"{prizes[4]}"), (machine.NameTexts[2].Text, machine.GoldTexts[2].Text));
+        Assert.Equal(kept, (machine.NameTexts[1].Text, machine.NameTexts[4].Text));
+    }
+
     /// <summary>The template's bet buttons step the bet, and each end of the bets leads round to the other.</summary>
     [Fact]
     public void TheBetButtonsWrapRoundTheBets()
@@ -224,6 +250,22 @@ public sealed class ShopRuleTests : EngineTest
 
         Assert.True(machine.animSlots[0].Active, "the reels turn");
         Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
+    }
+
+    /// <summary>Where the scene carries no advertising, the video button says there is no video and goes no further.</summary>
+    [Fact]
+    public void AVideoSpinWithoutAdvertisingSaysThereIsNoVideo()
+    {
+        SceneObject.Create("Time").Add<TimeManager>();
+        var machine = SlotMachine(() => throw new InvalidOperationException("no spin without a video"), freeSpins: 1);
+        List<string> told = [];
+        machine.SocketO.ShowPopupOk.AddListener(told.Add);
+
+        machine.admobButton.Clicked.Invoke();
+        Step();
+
+        Assert.Equal([PopupContent.NoAds], told);
+        Assert.Equal(ButtonContent.Loading, machine.spinResultText.Text);
     }
 
     [Fact]
@@ -305,6 +347,29 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal(300, Assert.Single(Assert.Single(shown)!).Quantity);
         Assert.Equal(isOffered, cash.Items.Any(cell => cell.id == ShopCellDto.FreeOffer));
         Assert.Equal(selected, cash.Context.SelectedIndex);
+    }
+
+    /// <summary>Where the scene carries no advertising, a free offer's button asks for no video and the shop stays as it is.</summary>
+    [Fact]
+    public void AFreeOfferWithoutAdvertisingAsksForNoVideo()
+    {
+        var shop = Shop(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdCrateRemain = 1 } } });
+        var claimed = 0;
+        shop.SocketI.AdRewardFreeCrate.Register(_ =>
+        {
+            claimed++;
+            return null;
+        });
+        List<object?> said = [];
+        shop.SocketO.ShowPopupReward.AddListener(said.Add);
+        shop.SocketO.ShowLoading.AddListener(() => said.Add("loading"));
+        Run(1);
+
+        shop.scrollViewCash!.Context!.OnPurchase!(ShopCellDto.FreeOffer);
+        Run(1);
+
+        Assert.Equal((0, 0), (claimed, said.Count));
+        Assert.Contains(shop.scrollViewCash.Items, cell => cell.id == ShopCellDto.FreeOffer);
     }
 
     /// <summary>The free crate names only its currency; an exchange shows what it gives, its bonus and its price in gold.</summary>

@@ -3,27 +3,46 @@ namespace Quellfire.Game;
 // Where the cells lead, and the requests behind the panel.
 public sealed partial class C_LPopupRecommended
 {
+    /// <summary>A cell that cannot be inspected, such as one outside the list, leads nowhere.</summary>
     public void HandleViewWeapon(int index)
     {
-        if (ItemCellDtos.ElementAtOrDefault(index) is { } cell && WeaponList.Find(weapon => weapon.Id == cell.ID) is { } weapon)
+        try
         {
-            SocketO.ShowArsenalAccessory.Publish(weapon);
+            if (WeaponList.Find(weapon => weapon.Id == ItemCellDtos[index].ID) is { } weapon)
+            {
+                SocketO.ShowArsenalAccessory.Publish(weapon);
+            }
+        }
+        catch (Exception)
+        {
         }
     }
 
     public void HandleViewArmor(int index)
     {
-        if (ItemCellDtos.ElementAtOrDefault(index) is { } cell && FixedArmorList.Find(armor => armor.Id == cell.ID) is { } armor)
+        try
         {
-            SocketO.ShowArsenalShieldWithID.Publish(armor.Id);
+            if (FixedArmorList.Find(armor => armor.Id == ItemCellDtos[index].ID) is { } armor)
+            {
+                SocketO.ShowArsenalShieldWithID.Publish(armor.Id);
+            }
+        }
+        catch (Exception)
+        {
         }
     }
 
     public void HandleViewTurret(int index)
     {
-        if (ItemCellDtos.ElementAtOrDefault(index) is { } cell && FixedTurretList.Find(turret => turret.Id == cell.ID) is { } turret)
+        try
         {
-            SocketO.ShowArsenalTurretWithID.Publish(turret.Id);
+            if (FixedTurretList.Find(turret => turret.Id == ItemCellDtos[index].ID) is { } turret)
+            {
+                SocketO.ShowArsenalTurretWithID.Publish(turret.Id);
+            }
+        }
+        catch (Exception)
+        {
         }
     }
 

@@ -147,12 +147,8 @@ public sealed partial class C_LPopupRecommended : MVF_UIComponent
 
     public void OKButtonClicked()
     {
-        // Without an account there is nothing to refresh the player's record from; the battle starts with the record as it is.
-        if (SocketI.GetAccount.Call()?.Data is { } account)
-        {
-            Config.PlayerData.Convert(account);
-        }
-
+        // Without a reply there is nothing to refresh the player's record from; the battle starts with the record as it is.
+        Config.PlayerData.Convert(SocketI.GetAccount.Call()?.Data);
         SocketO.ShowMatchMaking.Publish();
     }
 

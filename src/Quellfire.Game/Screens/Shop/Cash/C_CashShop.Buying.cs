@@ -77,20 +77,18 @@ public sealed partial class C_CashShop
         }
     }
 
-    private void OnUpdateCashError(Exception error)
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
+    private void OnUpdateCashError(Exception error) => SocketO.HideLoading.Publish();
 
     private void AdsButtonClicked(AdmobRequestType admobRequestType)
     {
         this.admobRequestType = admobRequestType;
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
 
-        var adverts = AdmobManager.Instance!;
+        if (AdmobManager.Instance is not { } adverts)
+        {
+            return;
+        }
+
         if (adverts.RewardVideoIsLoaded())
         {
             adverts.ShowRewardVideo();

@@ -306,7 +306,7 @@ public sealed partial class C_CashShop : MVF_UIComponent
     /// <summary>Another screen has closed over the shop: the two currencies' lists are drawn again, as their tabs would be.</summary>
     private void RedrawAfterClose()
     {
-        currentLayer = myCanvas?.SortingOrder ?? currentLayer;
+        currentLayer = myCanvas!.SortingOrder;
         if (currentTab == ShopTab.Tabs.Cash)
         {
             OnCashChanged(true);

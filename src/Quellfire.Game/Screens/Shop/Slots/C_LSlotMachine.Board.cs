@@ -27,9 +27,17 @@ public sealed partial class C_LSlotMachine
     /// <summary>Once the server has told the running jackpot, it stands in the top row whatever the bet, as that is what a jackpot pays.</summary>
     private void ShowJackpot()
     {
-        if (runningJackpot is { } gold && slotConfig?.Rewards?.ElementAtOrDefault(JackpotRow) is { } prize)
+        if (runningJackpot is not { } gold)
         {
-            barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(gold + prize);
+            return;
+        }
+
+        try
+        {
+            barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(gold + slotConfig!.Rewards![JackpotRow]);
+        }
+        catch (Exception)
+        {
         }
     }
 
@@ -45,23 +53,25 @@ public sealed partial class C_LSlotMachine
         }
 
         yield return Wait.Frame;
-        for (var row = 0; row < BoardRows; row++)
+
+        // Whatever cannot be shown, such as a row the configuration lacks, ends the board where it stands.
+        try
         {
-            if (winners.ElementAtOrDefault(row) is not { } winner)
+            for (var row = 0; row < BoardRows; row++)
             {
-                continue;
-            }
+                if (winners.ElementAtOrDefault(row) is not { } winner)
+                {
+                    continue;
+                }
 
-            // The jackpot is listed by its gold, and the other wins by their row; a row the configuration lacks ends the board.
-            NameTexts[row].Text = winner.Name ?? "";
-            var prizes = slotConfig?.Rewards ?? [];
-            if (row != 0 && (uint)winner.Id >= (uint)prizes.Length)
-            {
-                yield break;
+                // The jackpot is listed by its gold, and the other wins by their row.
+                NameTexts[row].Text = winner.Name ?? "";
+                GoldTexts[row].Text = $"{(row == 0 ? winner.Id : slotConfig!.Rewards![winner.Id])}";
+                TimeTexts[row].Text = $"{winner.DateTime}";
             }
-
-            GoldTexts[row].Text = $"{(row == 0 ? winner.Id : prizes[winner.Id])}";
-            TimeTexts[row].Text = $"{winner.DateTime}";
+        }
+        catch (Exception)
+        {
         }
     }
 }

@@ -261,8 +261,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
         myAnimator.SetTrigger(adSpinHash);
-        var adverts = AdmobManager.Instance!;
-        if (adverts.RewardVideoIsLoaded())
+        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
         {
             adverts.ShowRewardVideo(OnVideoRewarded);
         }
@@ -270,7 +269,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         {
             SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
             OnVideoRequest();
-            adverts.RequestRewardedVideo();
+            AdmobManager.Instance?.RequestRewardedVideo();
         }
     }
 
