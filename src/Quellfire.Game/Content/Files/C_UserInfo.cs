@@ -34,7 +34,7 @@ public sealed class C_UserInfo : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy() => SocketO.Dispose();
 
     public readonly SocketO_UserInfo SocketO = new();
 

@@ -268,6 +268,19 @@ public sealed class ContentDownloadTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ADestroyedUserInfoKeeperAnswersNothing()
+    {
+        var keeper = new C_UserInfo();
+        keeper.OnComponentAwake();
+        keeper.SocketLink();
+
+        keeper.OnComponentDestroy();
+
+        Assert.Null(keeper.SocketO.GetGameVersion.Call());
+        Assert.Null(keeper.SocketO.GetFileInfos.Call());
+    }
+
     private static byte[] Manifest(string version, int dataVersion) =>
         Encode(new() { Version = version, MetaFiles = [new() { Name = "shared_data.bytes", Version = dataVersion }] });
 
