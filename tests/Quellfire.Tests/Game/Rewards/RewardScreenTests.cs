@@ -79,7 +79,10 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal(($"Invited {counted}/5", "20"), (cell.ProgressTxt.Text, cell.RewardTxt.Text));
     }
 
-    /// <summary>A notice without a configured list of rewards opens no reward popup, which would show no reward at all.</summary>
+    /// <summary>
+    /// A notice without a configured list of rewards opens no reward popup, which would show no reward at all; either way its
+    /// quantities are dropped on closing.
+    /// </summary>
     [Theory]
     [InlineData(0, new[] { 40 })]
     [InlineData(99, new int[0])]
@@ -114,10 +117,7 @@ public sealed class RewardScreenTests : EngineTest
 
             Assert.Equal(quantities.Length > 0 ? 1 : 0, popups);
             Assert.Equal(quantities, shown);
-            if (quantities.Length > 0)
-            {
-                Assert.Null(changed.QuantityReward);
-            }
+            Assert.Null(changed.QuantityReward);
         }
         finally
         {

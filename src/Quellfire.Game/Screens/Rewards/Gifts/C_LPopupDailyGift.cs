@@ -117,11 +117,14 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
 
     public void HideBtnClicked()
     {
-        // Without a configured notice list there is nothing to show: the reward popup would open on no reward at all.
-        if (GetDailyGiftResponseData is { } gift && Config.PlayerData.AccountLevel > 1
-            && ConfigDataHelper.GetListRewardNtf(gift.Index).WithQuantities(gift.QuantityReward) is { } extra)
+        if (GetDailyGiftResponseData is { QuantityReward: { } quantities } gift && Config.PlayerData.AccountLevel > 1)
         {
-            SocketO.ShowPopupReward.Publish(extra);
+            // Without a configured notice list there is nothing to show: the reward popup would open on no reward at all.
+            if (ConfigDataHelper.GetListRewardNtf(gift.Index).WithQuantities(quantities) is { } extra)
+            {
+                SocketO.ShowPopupReward.Publish(extra);
+            }
+
             gift.QuantityReward = null;
         }
 
