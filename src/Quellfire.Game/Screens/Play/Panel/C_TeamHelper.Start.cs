@@ -182,7 +182,7 @@ public sealed partial class C_TeamHelper
 
     private void Play()
     {
-        var (bundles, account) = (Bundles(then: Play), MyPlayerData = SocketI.GetAccount.Call()?.Data);
+        var bundles = Bundles(then: Play);
         if (IsNewFlow)
         {
             if (Player.IsRandomMap)
@@ -198,6 +198,7 @@ public sealed partial class C_TeamHelper
             }
         }
 
+        var account = SocketI.GetAccount.Call()?.Data;
         Player.Convert(account);
         if (Player.IsBeachHeadMode() && !BattleBundles.PassBeachheadPlay(account))
         {
@@ -207,8 +208,8 @@ public sealed partial class C_TeamHelper
         {
             SignalRManager.Instance?.SendFindMatchRequest();
         }
-        else if (Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(account)) && Passes(() => bundles.CheckTurretEquiped(account))
-            && Passes(bundles.CheckBot))
+        else if (Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(MyPlayerData = SocketI.GetAccount.Call()?.Data))
+            && Passes(() => !Player.IsBeachHeadMode() || bundles.CheckTurretEquiped(SocketI.GetAccount.Call()?.Data)) && Passes(bundles.CheckBot))
         {
             BattleStart.GoToBattle(SocketO, SocketO.ShowMatchMaking);
             QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToPlay);
