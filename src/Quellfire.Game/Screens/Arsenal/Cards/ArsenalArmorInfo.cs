@@ -557,7 +557,6 @@ public sealed class ArsenalArmorInfo
         if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent.Exists())
         {
             itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, null);
-            itemClone?.Active = true;
         }
     }
 
@@ -567,7 +566,6 @@ public sealed class ArsenalArmorInfo
         if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent is { } modelRoot)
         {
             itemClone = template.Instantiate(modelRoot);
-            itemClone.Active = true;
         }
     }
 

@@ -408,7 +408,6 @@ public sealed class ArsenalSupporterInfo
         if (AssetsManager.Instance!.GetBundlePrefabFmSupporterById(currentSupporterId) is { } template && parent.Exists())
         {
             itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, null);
-            itemClone?.Active = true;
         }
     }
 
@@ -418,7 +417,6 @@ public sealed class ArsenalSupporterInfo
         if (AssetsManager.Instance!.GetBundlePrefabFmSupporterById(currentSupporterId) is { } template && parent is { } modelRoot)
         {
             itemClone = template.Instantiate(modelRoot);
-            itemClone.Active = true;
         }
     }
 

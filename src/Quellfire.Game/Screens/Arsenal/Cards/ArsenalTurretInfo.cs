@@ -532,7 +532,6 @@ public sealed class ArsenalTurretInfo
         if (AssetsManager.Instance!.GetBundlePrefabFmTurretById(currentTurretId) is { } template && parent.Exists())
         {
             itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, null);
-            itemClone?.Active = true;
         }
     }
 
@@ -542,7 +541,6 @@ public sealed class ArsenalTurretInfo
         if (AssetsManager.Instance!.GetBundlePrefabFmTurretById(currentTurretId) is { } template && parent is { } modelRoot)
         {
             itemClone = template.Instantiate(modelRoot);
-            itemClone.Active = true;
         }
     }
 
