@@ -66,9 +66,11 @@ public sealed class C_LPVE : MVF_UIComponent
     private void InitMap()
     {
         var all = ConfigDataHelper.GetRegionConfigs() ?? [];
-        // The map holds one object for the regions together, while the configuration lists several: the first region still to be
-        // reached past the first would index beyond the objects and stop the map from being built at all.
-        regions.ElementAtOrDefault(all.FindIndex(region => region.LevelUnlock > Player.AccountLevel))?.Active = true;
+        if (all.FindIndex(region => region.LevelUnlock > Player.AccountLevel) is var next and >= 0)
+        {
+            regions[next].Active = true;
+        }
+
         foreach (var region in all)
         {
             region.BeachHeads?.ForEach(stage => Place(stage, region.ID));
