@@ -268,6 +268,29 @@ public sealed class ContentDownloadTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Only a file fetched on demand is booked, at its own version; the configuration, once it has a record, at the configuration's
+    /// version when there is one. What is booked is on the disk.
+    /// </summary>
+    [Theory]
+    [InlineData("bot", false, 12, "shared_data.bytes 3")]
+    [InlineData("bot", true, 12, "shared_data.bytes 3, bot 9")]
+    [InlineData("shared_data.bytes", true, 12, "shared_data.bytes 12")]
+    [InlineData("shared_data.bytes", true, 0, "shared_data.bytes 9")]
+    public void AFileFetchedOnDemandIsBooked(string name, bool onDemand, int dataVersion, string booked)
+    {
+        var keeper = new C_UserInfo();
+        keeper.OnComponentAwake();
+        keeper.SaveFileInfos([new("shared_data.bytes", 3)]);
+        Config.DataVersion = dataVersion;
+
+        keeper.DownloadCompleted(new() { Name = name, Version = 9, UnlockDownload = onDemand });
+
+        var stored = UserInfoFile.Read(File.ReadAllBytes(MVF_FileHelper.GetDataPath(UserInfoFile.Name)))!.FileInfos;
+        Assert.Equal(booked, string.Join(", ", keeper.GetFileInfos().Select(file => $"{file.Name} {file.Version}")));
+        Assert.Equal(booked, string.Join(", ", stored.Select(file => $"{file.Name} {file.Version}")));
+    }
+
     [Fact]
     public void ADestroyedUserInfoKeeperAnswersNothing()
     {
