@@ -153,8 +153,7 @@ internal static class FireAnimation
 
     public static IEnumerator DelayAttack(BotNetwork bot, Animator moveAnimator, AnimatorId isFire)
     {
-        // A unit configured without turret figures threw here, and never attacked again; it attacks again at once.
-        yield return Wait.Seconds(bot.Stats.TurretAttribute?.DelayTime ?? 0);
+        yield return Wait.Seconds(bot.Stats.TurretAttribute!.DelayTime);
         moveAnimator.SetTrigger(isFire);
     }
 

@@ -107,7 +107,7 @@ public sealed class EnemyFinder : Component
         var raw = new EnemyStats(old, 0, false, false, false, false, false, false, false);
         try
         {
-            var entries = GameClient.Instance!.GetBotStatConfig(0) ?? [];
+            var entries = GameClient.Instance!.GetBotStatConfig(0)!;
             if (entries.FindIndex(entry => entry.StatId == old.Id) is var place and >= 0 && entries[place] is { } entry)
             {
                 raw.Extend(BotManager.Instance!.GetOverlay(entry, place), replace: true);

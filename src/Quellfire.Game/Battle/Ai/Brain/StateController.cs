@@ -208,8 +208,7 @@ public sealed class StateController : Component
     /// <summary>A place out of sight, and the places beside it to shoot from.</summary>
     public sealed class HidePoint(HouseHidePosition position)
     {
-        // A map record without its point would fail the loading of the whole house; the unit then hides at the map's origin.
-        public readonly Vector3 Hide = position.Hide?.ToVector3() ?? Vector3.Zero;
+        public readonly Vector3 Hide = position.Hide!.ToVector3();
 
         public readonly List<Vector3> LookPositions = position.LookPositions?.ConvertAll(point => point.ToVector3()) ?? [];
     }

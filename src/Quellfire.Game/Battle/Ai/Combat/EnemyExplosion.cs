@@ -60,7 +60,7 @@ public sealed class EnemyExplosion : Component
     public int GetDamage(Vector3 victim)
     {
         var distance = Vector3.Distance(Centre, victim);
-        foreach (var (index, ring) in (RadiusDamageAreas ?? []).Index())
+        foreach (var (index, ring) in RadiusDamageAreas!.Index())
         {
             var reach = Config.PlayerData.IsBeachHeadMode() ? ring.BHRadius + BeachHeadMargin : ring.Radius;
             if (distance <= reach)

@@ -71,8 +71,8 @@ public class EnemyHealth : LinkedComponent
     {
         try
         {
-            var parts = bot.state.enemyStats.Weaknesses?.Where(part => part is { Name.Length: > 0, Respawn: true, CurrentHealth: < 1 });
-            foreach (var part in parts ?? [])
+            var parts = bot.state.enemyStats.Weaknesses!.Where(part => part is { Name.Length: > 0, Respawn: true, CurrentHealth: < 1 });
+            foreach (var part in parts)
             {
                 if (ZoneOf(part) is { Active: false } zone)
                 {

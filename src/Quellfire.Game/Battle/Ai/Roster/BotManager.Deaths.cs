@@ -55,8 +55,7 @@ public partial class BotManager
     /// <summary>Counts the passengers who will never land as dead.</summary>
     public void KillBot(List<CarryAttribute> carryAttributes)
     {
-        // A load without a list of passengers carried nobody, and reading it must not fail the carrier's death.
-        foreach (var entry in carryAttributes.SelectMany(load => load.BotStatConfig ?? []))
+        foreach (var entry in carryAttributes.SelectMany(load => load.BotStatConfig!))
         {
             for (var i = 0; i < entry.WeightCount; i++)
             {

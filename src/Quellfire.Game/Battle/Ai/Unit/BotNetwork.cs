@@ -276,7 +276,7 @@ public sealed partial class BotNetwork : LinkedComponent
     {
         state.wayPointList.Clear();
         state.hidePointList.Clear();
-        state.hidePointList.AddRange(House?.HouseHidePositions?.Select(cover => new StateController.HidePoint(cover)) ?? []);
+        state.hidePointList.AddRange(House?.HouseHidePositions!.Select(cover => new StateController.HidePoint(cover)) ?? []);
         if (Navigator is not { } navigator || House is null)
         {
             return;

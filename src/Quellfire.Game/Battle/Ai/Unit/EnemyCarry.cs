@@ -111,7 +111,7 @@ public sealed class EnemyCarry : LinkedComponent
             yield return Wait.Seconds(load.Time);
         }
 
-        SocketO_BotSpawn.Publish(load.BotStatConfig?.Sum(entry => entry.WeightCount) ?? 0);
+        SocketO_BotSpawn.Publish(load.BotStatConfig!.Sum(entry => entry.WeightCount));
         if (waitTime != 0)
         {
             yield return Wait.Seconds(waitTime);
