@@ -132,7 +132,7 @@ public sealed class CampaignAI : PoolItem
             return;
         }
 
-        foreach (var (id, period) in AIConfig?.BotSpawn ?? [])
+        foreach (var (id, period) in AIConfig!.BotSpawn ?? [])
         {
             if (!TimeSpawn.TryGetValue(id, out var due) || MaxSpawn.GetValueOrDefault(id) < 1 || totalTime < due)
             {

@@ -89,7 +89,7 @@ public sealed class CampaignFly : PoolItem
             return;
         }
 
-        foreach (var (id, period) in AIConfig?.BotSpawn ?? [])
+        foreach (var (id, period) in AIConfig!.BotSpawn ?? [])
         {
             if (!TimeSpawn.TryGetValue(id, out var due) || totalTime < due)
             {

@@ -27,7 +27,7 @@ public sealed partial class BoosterDropManager
             if (package.StartTime == timer && Deserves(package, balance))
             {
                 StartRoutine(PlayPackageSound());
-                Array.ForEach(package.DropItems ?? [], item => DropAnywhere(item.Name, item.Amount, package.HideTime));
+                Array.ForEach(package.DropItems!, item => DropAnywhere(item.Name, item.Amount, package.HideTime));
             }
         }
     }
@@ -41,7 +41,12 @@ public sealed partial class BoosterDropManager
 
         supportItemConfig = farmConfig?.SupportItemConfigs?.Find(row => row.RangeConfig is { } wins
             && wins.Min <= Player.PVPWin && Player.PVPWin <= wins.Max);
-        foreach (var (name, pack) in supportItemConfig?.Drop ?? [])
+        if (supportItemConfig is null)
+        {
+            return;
+        }
+
+        foreach (var (name, pack) in supportItemConfig.Drop!)
         {
             if (Rng.Range(0, Certain) <= pack.DropRateBase)
             {
@@ -113,7 +118,7 @@ public sealed partial class BoosterDropManager
     {
         MapBoosterDrop = set,
         lastTimeRefresh = GameTime.Now,
-        RefreshCooldown = set.RefreshCooldown * TicketFactor(set.DropItems ?? []),
+        RefreshCooldown = set.RefreshCooldown * TicketFactor(set.DropItems!),
     };
 
     /// <summary>One set of map pickups, which is replaced each time its cool-down runs out.</summary>
@@ -146,7 +151,7 @@ public sealed partial class BoosterDropManager
             }
 
             LegalPositions.Shuffle();
-            var items = MapBoosterDrop.DropItems ?? [];
+            var items = MapBoosterDrop.DropItems!;
             dropInstances = new SceneObject?[items.Sum(item => item.Count)];
             var slot = 0;
             foreach (var item in items.SelectMany(item => Enumerable.Repeat(item, item.Count)))
@@ -166,7 +171,7 @@ public sealed partial class BoosterDropManager
         {
             var total = MapBoosterDrop.ItemCount;
             MapBoosterDrop.ItemCount = 0;
-            var items = MapBoosterDrop.DropItems ?? [];
+            var items = MapBoosterDrop.DropItems!;
             var totalWeight = items.Sum(item => item.Weight);
             foreach (var item in items)
             {
