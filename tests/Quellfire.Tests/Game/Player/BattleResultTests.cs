@@ -48,10 +48,10 @@ public sealed class BattleResultTests : StoreTest
     public void ABattleIsPostedOnceAndEveryCallerIsAnswered()
     {
         Player.FreeEndGameAdRemain = 5;
-        stats.AddKill(new() { WeaponID = WeaponIds.TutorialRifle, Shot = 1 });
+        stats.AddKill(OneShot());
         Ask();
         Send();
-        stats.AddKill(new() { WeaponID = WeaponIds.TutorialRifle, Shot = 1 });
+        stats.AddKill(OneShot());
         Send();
         Assert.Equal(["sent", "sent", "sent"], answers);
         Assert.Equal(4, Player.FreeEndGameAdRemain);
@@ -93,6 +93,17 @@ public sealed class BattleResultTests : StoreTest
         Assert.Equal([null], replies);
         Assert.Null(stats.reqData);
     }
+
+    // A shot as the shooter books it: its four level maps are always there, empty unless the shot killed.
+    private static KillInfo OneShot() => new()
+    {
+        WeaponID = WeaponIds.TutorialRifle,
+        Shot = 1,
+        KillLevelHeadshot = [],
+        KillLevelBodyshot = [],
+        KillLevelWallbuster = [],
+        KillLevelWallBusterWithHeadshot = [],
+    };
 
     private void Ask() => stats.PlayerDead(_ => answers.Add("sent"), () => answers.Add("failed"));
 

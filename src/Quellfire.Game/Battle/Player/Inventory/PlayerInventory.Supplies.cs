@@ -76,7 +76,7 @@ public sealed partial class PlayerInventory
             return false;
         }
 
-        var reliability = basic.ArmorAttribute?.Reliability ?? 0;
+        var reliability = basic.ArmorAttribute!.Reliability;
         var worn = owner.GetArmorData();
         if (worn is [_, ..] && worn.Find(piece => Fits(piece, kindList)) is { } changed)
         {
@@ -181,7 +181,7 @@ public sealed partial class PlayerInventory
 
     private void AddSupportItem(PackageDropConfig package)
     {
-        foreach (var item in package.DropItems ?? [])
+        foreach (var item in package.DropItems!)
         {
             PickupWithDropItem(item.Name)?.Invoke(item.Amount);
         }

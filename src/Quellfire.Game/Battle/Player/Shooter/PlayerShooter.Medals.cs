@@ -239,9 +239,9 @@ public sealed partial class PlayerShooter
 
     private int HitWorth(int damage)
     {
-        var factors = PlayerData.IsPVEMode() ? ConfigDataHelper.GetPVEConfig()?.ScaleFactor : ConfigDataHelper.GetPVPConfig()?.ScaleFactor;
+        var factors = PlayerData.IsPVEMode() ? ConfigDataHelper.GetPVEConfig()!.ScaleFactor : ConfigDataHelper.GetPVPConfig()!.ScaleFactor;
         var steps = (var1 + damage) / var1;
-        return (int)((factors?.HeSoHit ?? 0) * steps);
+        return (int)(factors!.HeSoHit * steps);
     }
 
     private int Weigh(int worth, int distance, int victimLevel) => PlayerData.AccountLevel < victimLevel

@@ -73,7 +73,7 @@ public sealed partial class PlayerStats
     private static void AdvanceCampaign()
     {
         C_DataManager.UpdatePvEScore(Player.PveScore);
-        var stages = ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.RoomLevels?.Count;
+        var stages = ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig!.RoomLevels!.Count;
         if (C_DataManager.GetCampaignProcess(Player.CurrentPveScore) >= stages)
         {
             Player.CurrentPveScore++;

@@ -90,5 +90,5 @@ public sealed partial class PlayerStats
         };
     }
 
-    private static Dictionary<int, int> Sum(Dictionary<int, int>? first, Dictionary<int, int>? second) => (first ?? []).Merge(second ?? []);
+    private static Dictionary<int, int> Sum(Dictionary<int, int>? first, Dictionary<int, int>? second) => first!.Merge(second!);
 }
