@@ -101,6 +101,7 @@ public sealed partial class PlayerManager
     {
         if (hit.ShooterPlayer is { } player)
         {
+            // A shooter whose loadout property has not reached us yet would fail the whole death here; he is listed without a weapon.
             return new Killer(PlayerInfo.LabelOf(player), player.GetWeaponData()?.WeaponId ?? 0);
         }
 

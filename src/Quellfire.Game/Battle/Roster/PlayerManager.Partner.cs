@@ -62,8 +62,8 @@ public sealed partial class PlayerManager
     }
 
     private static int HouseNearest(Vector3 place) =>
-        (from house in (ConfigDataHelper.GetMapHouseWithModeConfig() ?? []).Index()
-         from point in house.Item.SpawnPoints ?? []
+        (from house in ConfigDataHelper.GetMapHouseWithModeConfig()!.Index()
+         from point in house.Item.SpawnPoints!
          orderby Vector3.DistanceSquared(point.ToVector3(), place)
          select house.Index).FirstOrDefault(InfoExtensions.NoHouse);
 

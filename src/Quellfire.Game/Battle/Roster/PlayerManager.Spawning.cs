@@ -67,7 +67,7 @@ public sealed partial class PlayerManager
             return;
         }
 
-        var house = pos == InfoExtensions.NoHouse ? Rng.Range(0, ConfigDataHelper.GetMapHouseWithModeConfig()?.Count ?? 0) : pos;
+        var house = pos == InfoExtensions.NoHouse ? Rng.Range(0, ConfigDataHelper.GetMapHouseWithModeConfig()!.Count) : pos;
         var body = template.Instantiate(GetHousePosition(house), Quaternion.Identity);
         if (NetworkView.Find(id1) is { Owner: { } holder } taken && holder.IsLocal == sender.IsLocal)
         {
