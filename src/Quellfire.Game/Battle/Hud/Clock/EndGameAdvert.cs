@@ -4,7 +4,7 @@ namespace Quellfire.Game;
 public static class EndGameAdvert
 {
     /// <summary>Buyers, newcomers and players with free passes left are spared it.</summary>
-    public static bool IsDue => ConfigDataHelper.GetAdMobConfig() is { UseAdEndGame: true }
+    public static bool IsDue => ConfigDataHelper.GetAdMobConfig()!.UseAdEndGame
         && Config.PlayerData is { HavePurchase: false, FreeEndGameAdRemain: < 1 } player
         && player.TimePlayed >= ConfigDataHelper.GetFeatureConfig()?.TimeShowAdEndGame;
 

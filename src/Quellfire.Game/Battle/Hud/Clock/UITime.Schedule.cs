@@ -75,7 +75,7 @@ public sealed partial class UITime
 
     protected override void OnPauseChanged(bool paused) => SetAway(ref isSuspended, paused);
 
-    private static List<int> StartTimes(List<PackageDropConfig>? packages) => packages?.ConvertAll(package => package.StartTime) ?? [];
+    private static List<int> StartTimes(List<PackageDropConfig>? packages) => packages!.ConvertAll(package => package.StartTime);
 
     // One absence may be reported twice, as lost focus and as a pause. Taken one report at a time, the second would restart its
     // start and its end would be added twice, so the battle's time away would be booked wrong: the absence counts once.
@@ -102,8 +102,9 @@ public sealed partial class UITime
             lifeTime = TimeOnMap(mode.LifeTime, lifeTime, "Không có LifeTime trong modeconfig");
             closeTime = TimeOnMap(mode.CloseTime, closeTime, "Không có CloseTime trong modeconfig");
         }
-        else if (Player.IsSoloMode() && ConfigDataHelper.GetSoloConfig()?.ModeConfig is { } duel)
+        else if (Player.IsSoloMode())
         {
+            var duel = ConfigDataHelper.GetSoloConfig()!.ModeConfig!;
             lifeTime = TimeOnMap(duel.LifeTime, lifeTime);
             closeTime = TimeOnMap(duel.CloseTime, closeTime);
         }

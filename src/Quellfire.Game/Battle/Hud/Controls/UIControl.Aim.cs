@@ -111,7 +111,7 @@ public partial class UIControl
         if (weaponData is not null && ConfigDataHelper.GetWeaponById(weaponData.WeaponId) is { } weapon)
         {
             var accessories = Enumerable.Range(1, (int)AccessoryType.Silencer).Sum(type => ZoomOf((AccessoryType)type, weapon, weaponData));
-            zoomMax = (weapon.GunAttribute?.ZoomX ?? 0) + accessories;
+            zoomMax = weapon.GunAttribute!.ZoomX + accessories;
             ShowZoom(zoomMax + zoomBonus);
         }
     }
@@ -131,8 +131,8 @@ public partial class UIControl
     {
         var fitted = weaponData.AccessoryLevel?.ElementAtOrDefault((int)type - 1) ?? 0;
         var level = fitted != 0 && type == AccessoryType.Scope ? weaponData.ScopeLevel : fitted;
-        var steps = weapon.AccessoryInfos?.Find(accessory => accessory.AccessoryType == type)?.AccessoryUpgradeInfos;
-        return steps?.Take(level).LastOrDefault()?.GunAttribute?.ZoomX ?? 0;
+        var steps = weapon.AccessoryInfos!.Find(accessory => accessory.AccessoryType == type)?.AccessoryUpgradeInfos;
+        return steps?.Take(level).LastOrDefault()?.GunAttribute!.ZoomX ?? 0;
     }
 
     private static void ShowState(Button button, Sprite[] sprites, bool on) =>

@@ -363,14 +363,17 @@ public partial class UIControl : BattlePanel, IDisposable
 
         var (heads, bodies) = (ConfigDataHelper.GetHeadArmors(), ConfigDataHelper.GetBodyArmors());
         var (showHead, showBody) = (false, false);
+        // An account without armor comes with no list at all, since an empty list does not travel; read plainly, the battle
+        // screen failed while it was being set up.
         foreach (var worn in armorDatas ?? [])
         {
-            // An upgrade step without its values has no reliability to show; reading it would throw.
             if (ConfigDataHelper.GetArmorById(worn.ArmorId) is not { } armor
-                || armor.ArmorUpgradeInfos?.ElementAtOrDefault(worn.ArmorLevel)?.ArmorAttribute is not { } attribute)
+                || armor.ArmorUpgradeInfos!.ElementAtOrDefault(worn.ArmorLevel) is not { } step)
             {
                 continue;
             }
+
+            var attribute = step.ArmorAttribute!;
 
             if (heads?.Contains(worn.ArmorId) == true)
             {

@@ -251,8 +251,8 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
         }
         else if (Player.IsDeathMatchPVE())
         {
-            goldRespawnPvETxt.SetText($"{ConfigDataHelper.GetPVEConfig()?.GoldRespawn}");
-            maxPvERespawn = ConfigDataHelper.GetPVEConfig()?.MaxRespawn ?? 0;
+            goldRespawnPvETxt.SetText($"{ConfigDataHelper.GetPVEConfig()!.GoldRespawn}");
+            maxPvERespawn = ConfigDataHelper.GetPVEConfig()!.MaxRespawn;
         }
         else if (Player.IsBeachHeadMode())
         {

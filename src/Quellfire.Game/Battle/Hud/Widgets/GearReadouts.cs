@@ -11,10 +11,12 @@ public static class GearReadouts
         foreach (var worn in armorDatas ?? [])
         {
             if (ConfigDataHelper.GetArmorById(worn.ArmorId) is not { } armor
-                || armor.ArmorUpgradeInfos?.ElementAtOrDefault(worn.ArmorLevel)?.ArmorAttribute is not { } attribute)
+                || armor.ArmorUpgradeInfos!.ElementAtOrDefault(worn.ArmorLevel) is not { } step)
             {
                 continue;
             }
+
+            var attribute = step.ArmorAttribute!;
 
             if (heads?.Contains(worn.ArmorId) == true)
             {
