@@ -97,9 +97,9 @@ public sealed partial class UIBattleMedalManager
     {
         ModeType.BeachHead or ModeType.Hunting when beachHeachDone => ConfigDataHelper.GetBeachHeadRoleConfig()?.ScaleReward ?? 1,
         ModeType.SoloDeathMatchPVP =>
-            ConfigDataHelper.GetPVPConfig()?.BonusScaleFactor?.GetValueOrDefault(UILeaderboardGameEnd.myRank, 1f) ?? 1f,
+            ConfigDataHelper.GetPVPConfig()!.BonusScaleFactor!.GetValueOrDefault(UILeaderboardGameEnd.myRank, 1f),
         ModeType.DeathMatchPVE or ModeType.BeachHead or ModeType.Tutorial => 1f,
-        _ => IsLastStanding() ? ConfigDataHelper.GetBattleConfig()?.ScaleReward ?? 1f : 1f,
+        _ => IsLastStanding() ? ConfigDataHelper.GetBattleConfig()!.ScaleReward : 1f,
     };
 
     private static bool IsLastStanding() =>
@@ -113,7 +113,7 @@ public sealed partial class UIBattleMedalManager
 
     private int ExpOfShooting()
     {
-        var (shots, hits) = (Config.PlayerStats?.TotalShot ?? 0, Config.PlayerStats?.TotalShotOnTarget ?? 0);
+        var (shots, hits) = (Config.PlayerStats!.TotalShot, Config.PlayerStats.TotalShotOnTarget);
         var exp = shots * 0.1f + 1f + hits * 0.75f + GetKill() * 1.5f + GetBattleScore() * 0.055f + GetFarmExp() + GetExpMedal();
         return exp > MostBelievable ? 0 : (int)exp;
     }

@@ -157,9 +157,9 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     public void OnLocalPlayerDie()
     {
         CountPending();
-        var (shots, hits) = (Config.PlayerStats?.TotalShot ?? 0, Config.PlayerStats?.TotalShotOnTarget ?? 0);
+        var (shots, hits) = (Config.PlayerStats!.TotalShot, Config.PlayerStats.TotalShotOnTarget);
         myMedals.Insert(0, Statistic(MedalType.Accuracy, "Accuracy", shots > 0 ? hits * 100 / shots : 0));
-        myMedals.Insert(1, Statistic(MedalType.DamageAvr, "Damage Average", hits > 0 ? Config.PlayerStats!.EffectiveDamage / hits : 0));
+        myMedals.Insert(1, Statistic(MedalType.DamageAvr, "Damage Average", hits > 0 ? Config.PlayerStats.EffectiveDamage / hits : 0));
         scoreMedals.Clear();
         scoreMedals.Add(new D_Medal { IconName = "Cash", Count = GetCash() });
         scoreMedals.Add(new D_Medal { IconName = "EXP", Count = GetEXP() });

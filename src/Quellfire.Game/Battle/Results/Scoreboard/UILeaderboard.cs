@@ -254,12 +254,11 @@ public partial class UILeaderboard : LinkedComponent
         {
             if (bot is { IsRunning: true, Health: > 0, Profile: { } profile, state.enemyStats: { } stats })
             {
-                // A region the list lacks shows no flag; looked up by force it would throw and stop the whole board.
                 // The bot goes by the name its plate, the kill feed and the killed-by line give it, in the player's language; by its
                 // profile's name it stood in English on a German board beside its German name in the feed, one bot named twice.
                 yield return new D_PlayerLeaderboard(
                     profile.CurrentHouseID,
-                    ConfigDataHelper.data?.ConnectionConfig?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
+                    ConfigDataHelper.data!.ConnectionConfig!.ListRegion![profile.Region].Name,
                     D_PlayerLeaderboard.Title(stats.Level, bot.ShownName) + KillSuffix(profile.Kill),
                     (int)(profile.Score * BotScoreFactor),
                     isPlayer: false,

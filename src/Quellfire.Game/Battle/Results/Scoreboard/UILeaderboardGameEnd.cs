@@ -121,7 +121,7 @@ public sealed class UILeaderboardPlayer : Component
             weaponName.Text = weapon;
         }
 
-        if (ConfigDataHelper.GetPVPConfig()?.BonusScaleFactor?.TryGetValue(place, out var factor) == true)
+        if (ConfigDataHelper.GetPVPConfig()!.BonusScaleFactor!.TryGetValue(place, out var factor))
         {
             (scaleFactor.Text, cashBonus.Text) = ($"(x{factor})", ConfigDataHelper.GetCurrencyFormat((int)(factor * row.CashBonus)));
         }

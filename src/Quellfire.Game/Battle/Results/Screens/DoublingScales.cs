@@ -6,10 +6,10 @@ internal static class DoublingScales
     private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
 
     /// <summary>The scale of gold paid for a doubling.</summary>
-    public static float? Gold => ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
+    public static float? Gold => ByMode(Rules!.PVEGoldScaleReward, Rules.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()!.GoldScaleReward);
 
     /// <summary>The scale of a doubling paid by a video.</summary>
-    public static float? Video => ByMode(Rules?.PVEAdScaleReward, Rules?.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()?.AdScaleReward);
+    public static float? Video => ByMode(Rules!.PVEAdScaleReward, Rules.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()!.AdScaleReward);
 
     /// <summary>
     /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or

@@ -11,7 +11,7 @@ public sealed partial class UIGameEnd
 
     private static float? GoldScale => DoublingScales.Gold;
 
-    private static float? VideoScale => C_DataManager.HavePlatitumChest() ? Rules?.PVPChestScaleReward : Rules?.PVPAdScaleReward;
+    private static float VideoScale => C_DataManager.HavePlatitumChest() ? Rules!.PVPChestScaleReward : Rules!.PVPAdScaleReward;
 
     /// <summary>Shows the doubled cash.</summary>
     /// <param name="moreCash">What the server says a video has added; 0 for gold. Only the reply knows the least amount that a
@@ -82,7 +82,7 @@ public sealed partial class UIGameEnd
             return;
         }
 
-        textDoubleReward?.Text = $"{Rules?.GoldDoubleReward}";
+        textDoubleReward?.Text = $"{Rules!.GoldDoubleReward}";
         OnClick(rewardButton, DoubleRewardWithGoldClick);
     }
 
@@ -202,7 +202,7 @@ public sealed partial class UIGameEnd
             try
             {
                 request = DoublingRequest();
-                request.CashDrop = (int)(((VideoScale ?? DefaultScale) - 1) * request.CashDrop);
+                request.CashDrop = (int)((VideoScale - 1) * request.CashDrop);
                 request.Exp = 0;
             }
             catch (Exception)
@@ -250,7 +250,7 @@ public sealed partial class UIGameEnd
 
         try
         {
-            ShowX2(VideoScale ?? 1, reply.Data?.MoreCash ?? 0);
+            ShowX2(VideoScale, reply.Data?.MoreCash ?? 0);
         }
         catch (Exception)
         {

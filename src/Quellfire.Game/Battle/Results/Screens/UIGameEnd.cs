@@ -76,7 +76,7 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
             LevelUpReward();
         }
 
-        textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, Rules?.PVPGoldScaleReward);
+        textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, Rules!.PVPGoldScaleReward);
         SignalRManager.Instance!.SetRoomReady(false);
     }
 
@@ -147,13 +147,13 @@ public sealed partial class UIGameEnd : LinkedComponent, IDisposable
         var s = Medals.GetScale();
         var cash = new CashLines(Medals.GetCashKill(), Medals.GetCashLevel(), Medals.GetFarmCash() + BossCash, Medals.GetSubCash()).Times(s);
         var total = cash.Total;
-        var least = (C_DataManager.HavePlatitumChest() ? Rules?.PVPChestMinCashReward : Rules?.PVPAdMinCashReward) ?? 0;
+        var least = C_DataManager.HavePlatitumChest() ? Rules!.PVPChestMinCashReward : Rules!.PVPAdMinCashReward;
         textNormalReward?.Text = $"+ {total:0,0}";
 
         // The total line counts up only once the player has chosen how to take the reward; until then it read the template's
         // placeholder, though what is his without a video is known.
         textTotalCash?.Text = total.ToString("0,0");
-        textAdmobDoubleReward?.Text = $"+ {(total < least ? total + least : (int)(total * (VideoScale ?? 1))):0,0}";
+        textAdmobDoubleReward?.Text = $"+ {(total < least ? total + least : (int)(total * VideoScale)):0,0}";
         StartRoutine(EffectShowPointWithScaler(0, cash.Kill, textKillCash, false, false));
         StartRoutine(EffectShowPointWithScaler(0, cash.Level, textLevelCash, false, false));
         StartRoutine(EffectShowPointWithScaler(0, cash.Farm, textFarmCash, false, false));

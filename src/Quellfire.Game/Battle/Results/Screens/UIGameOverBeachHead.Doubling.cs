@@ -2,9 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class UIGameOverBeachHead
 {
-    /// <summary>What a doubling is worth when the configuration does not say.</summary>
-    private const float DefaultScale = 2;
-
     private bool isDoubled;
 
     /// <summary>A reward from a video that was watched for something else, during the battle, must not double anything.</summary>
@@ -12,9 +9,9 @@ public sealed partial class UIGameOverBeachHead
 
     private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
 
-    private static float? GoldScale => Rules?.PVEGoldScaleReward;
+    private static float GoldScale => Rules!.PVEGoldScaleReward;
 
-    private static float? VideoScale => Rules?.PVEAdScaleReward;
+    private static float VideoScale => Rules!.PVEAdScaleReward;
 
     /// <summary>Shows the doubled cash.</summary>
     /// <param name="moreCash">What the server says a video has added; 0 for gold. Only the reply knows the least amount that a
@@ -62,7 +59,7 @@ public sealed partial class UIGameOverBeachHead
             return;
         }
 
-        textDoubleReward?.Text = $"{Rules?.GoldDoubleReward}";
+        textDoubleReward?.Text = $"{Rules!.GoldDoubleReward}";
         rewardButton?.Clicked.AddListener(DoubleRewardWithGoldClick);
     }
 
@@ -90,7 +87,7 @@ public sealed partial class UIGameOverBeachHead
 
             loadingObj?.Active = true;
             var request = DoublingRequest();
-            var extraExpFactor = (int)((GoldScale ?? DefaultScale) - 1);
+            var extraExpFactor = (int)(GoldScale - 1);
             GoldDoubleResultCall(request, reply =>
             {
                 // The new cash and gold are in the reply's data; a success that carried none threw here and left the busy marker on.
@@ -127,7 +124,7 @@ public sealed partial class UIGameOverBeachHead
         {
             if (reply.ReturnCode == ReturnCode.OK)
             {
-                ShowX2(GoldScale ?? 1, 0);
+                ShowX2(GoldScale, 0);
             }
             else if (reply.ReturnCode == ReturnCode.NotEnoughGold)
             {
@@ -182,7 +179,7 @@ public sealed partial class UIGameOverBeachHead
             try
             {
                 request = DoublingRequest();
-                request.CashDrop = (int)(((VideoScale ?? DefaultScale) - 1) * request.CashDrop);
+                request.CashDrop = (int)((VideoScale - 1) * request.CashDrop);
             }
             catch (Exception)
             {
@@ -229,7 +226,7 @@ public sealed partial class UIGameOverBeachHead
 
         try
         {
-            ShowX2(VideoScale ?? 1, reply.Data?.MoreCash ?? 0);
+            ShowX2(VideoScale, reply.Data?.MoreCash ?? 0);
         }
         catch (Exception)
         {

@@ -127,7 +127,7 @@ public sealed partial class UIGameOverPVE
         var popup = layer.Get<C_LPopupLevelUp>();
         E_LPopupLevelUp = layer.Find<E_LPopupLevel>();
         popup.SocketO.SetLevel.Set(level);
-        popup.SocketO.SetReward.Set(rewards ?? []);
+        popup.SocketO.SetReward.Set(rewards);
         levelUpAsked = ResultLayers.AskedToHide(layer, () => E_LPopupLevelUp, HidePopupLevelUp);
         popup.SocketO.HideThis.AddListener(levelUpAsked);
         layer.Find<C_MVF_UI_Layer>()?.SocketO.HideThis.AddListener(levelUpAsked);
@@ -150,7 +150,7 @@ public sealed partial class UIGameOverPVE
 
     private static void AddItemProcess(List<RewardItem>? rewards) => C_DataManager.StaticAddItemProcess(rewards);
 
-    private void ShowPopupReward(List<RewardItem>? rewards) => ShowPopupRewardWithContent(rewards ?? [], "");
+    private void ShowPopupReward(List<RewardItem>? rewards) => ShowPopupRewardWithContent(rewards!, "");
 
     private static void SetRewardQuantity(List<RewardItem> rewards, int amount)
     {

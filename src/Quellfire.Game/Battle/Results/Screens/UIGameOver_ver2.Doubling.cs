@@ -66,7 +66,7 @@ public sealed partial class UIGameOver_ver2
             return;
         }
 
-        textDoubleReward?.Text = $"{Rules?.GoldDoubleReward}";
+        textDoubleReward?.Text = $"{Rules!.GoldDoubleReward}";
         rewardButton?.Clicked.AddListener(DoubleRewardWithGoldClick);
     }
 
