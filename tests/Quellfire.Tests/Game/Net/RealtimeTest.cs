@@ -53,6 +53,7 @@ public abstract class RealtimeTest : EngineTest
     {
         ConnectionConfig = new() { SharedAPIAddress = "http://api.quellfire.invalid" },
         FeatureConfig = new() { MessageLimit = 5, MessageCache = 20 },
+        AdMobConfig = new(),
         BattleConfig = new() { DuoConfig = new() { DBNOs = [10f, 5f] }, SoloConfig = new() { MapName = "scene_Solo" } },
 
         // A beach-head turret lets a player's health reach 250 in the server's eyes, more than a battle between players allows.

@@ -276,7 +276,9 @@ public sealed partial class BotNetwork : LinkedComponent
     {
         state.wayPointList.Clear();
         state.hidePointList.Clear();
-        state.hidePointList.AddRange(House?.HouseHidePositions!.Select(cover => new StateController.HidePoint(cover)) ?? []);
+        // A house without hide points comes with no list at all, since an empty list does not travel in the configuration file,
+        // and a unit that found no house has none; read plainly, placing such a unit failed.
+        state.hidePointList.AddRange(House?.HouseHidePositions?.Select(cover => new StateController.HidePoint(cover)) ?? []);
         if (Navigator is not { } navigator || House is null)
         {
             return;

@@ -128,6 +128,8 @@ public sealed class RosterTests : SharedRoomTest
                 sent.Add((call.Arguments[0], call.Arguments[1], call.Arguments[2]));
             }
         };
+        // The hit is scored by the battle configuration's factors, which every configuration carries.
+        Configuration.BattleConfig!.PVPConfig = new() { ScaleFactor = new() { HeSoHit = 1 } };
         var shooter = PlayerManager.myPlayer!.Get<LocalPlayer>().PlayerShooter;
         shooter.SocketI_GetSkillSlow.Register(() => new() { Down = 0.5f, Time = 3 });
         shooter.SocketI_GetSkillPoison.Register(() => new() { Health = 4, Time = 2 });
