@@ -115,12 +115,12 @@ public sealed class BeachHeadManager : LinkedComponent
         {
             for (var tries = 0; tries < cap; tries++)
             {
-                if (MaxSpawn.GetValueOrDefault(id) >= cap || !TimeSpawn.TryGetValue(id, out var due) || totalTime < due
-                    || ConfigDataHelper.GetAIConfigById(id) is not { } config)
+                if (MaxSpawn.GetValueOrDefault(id) >= cap || !TimeSpawn.TryGetValue(id, out var due) || totalTime < due)
                 {
                     break;
                 }
 
+                var config = ConfigDataHelper.GetAIConfigById(id)!;
                 var points = BeachHeadConfig!.SpawnPoints!;
                 var pool = points.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points;
                 var point = pool[Rng.Range(0, pool.Count)];
@@ -328,8 +328,9 @@ public sealed class BeachHeadManager : LinkedComponent
 
     private void OnAIDead(int creepId, bool isShoot)
     {
-        if (isShoot && ConfigDataHelper.GetAIConfigById(creepId) is { } creep)
+        if (isShoot)
         {
+            var creep = ConfigDataHelper.GetAIConfigById(creepId)!;
             TotalBotKilled[creep.Type] = TotalBotKilled.GetValueOrDefault(creep.Type) + 1;
         }
 

@@ -68,7 +68,7 @@ public sealed partial class Grenade
 
     private void Touch()
     {
-        (_isFlying, _isHit, _timer) = (false, true, ammoAttribute?.TimeActiveOutside ?? 0);
+        (_isFlying, _isHit, _timer) = (false, true, ammoAttribute!.TimeActiveOutside);
         missle?.Active = false;
     }
 
@@ -133,7 +133,7 @@ public sealed partial class Grenade
 
     private void UpdateLock()
     {
-        if (GameTime.Now - timeToFoward > (ammoAttribute?.Timer ?? 0))
+        if (GameTime.Now - timeToFoward > ammoAttribute!.Timer)
         {
             moveToTarget = PassLockTarget();
             if (!checkTarget && !firstTarget.Exists())

@@ -98,7 +98,7 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        if ((weapon?.GunAttribute?.Range ?? 0) + data.Range is var range and not 0)
+        if ((weapon?.GunAttribute!.Range ?? 0) + data.Range is var range and not 0)
         {
             Timer = range / data.MaxVelocity;
             PreviewTime = Timer / 2;
