@@ -73,6 +73,9 @@ public abstract class HudTest : EngineTest
     protected void Begin(ModeType mode = ModeType.DeathMatchPVE)
     {
         Player.ModeType = mode;
+
+        // The player is in the battle: his statistics were made when he spawned.
+        Config.PlayerStats ??= new();
         var screen = new BattleScreen();
         screen.Root.Add(screen.Hub);
         Hub = screen.Root.Instantiate().Get<UIManager>();

@@ -10,7 +10,7 @@ public sealed class BattleScoreTests : EngineTest
     {
         AddObjectPool();
         Config.PlayerData = new ExtendedPlayerData { AccountLevel = 4, FarmCash = new() { PVE = 500, PVP = 500 } };
-        Config.PlayerStats = null;
+        Config.PlayerStats = new(); // made when the player spawned, before any score is counted
         ConfigDataHelper.data = new GameConfig
         {
             MedalConfig = new()

@@ -12,6 +12,9 @@ public sealed class EarningsDisplayTests : HudTest
     public EarningsDisplayTests()
     {
         Player.ModeType = ModeType.DeathMatchPVE;
+
+        // A battle's statistics are made when the player first spawns, long before any result screen shows.
+        Config.PlayerStats = new();
         AddSession();
         AddKillMarks();
         medals = SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });

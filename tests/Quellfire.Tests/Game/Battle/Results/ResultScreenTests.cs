@@ -13,6 +13,9 @@ public sealed class ResultScreenTests : HudTest
     public ResultScreenTests()
     {
         PlayerManager.LocalPlayerKilledBy = Weapon;
+
+        // A battle's statistics are made when the player first spawns, long before any result screen shows.
+        Config.PlayerStats = new();
     }
 
     public static TheoryData<ModeType, int?, string, string> VersusVerdicts => new()
