@@ -80,7 +80,7 @@ public sealed partial class UIBattleMedalManager
 
     public int GetEXP() => Player.ModeType switch
     {
-        ModeType.BeachHead => (int)((Factors?.HeSoExp ?? 1f) * GetBattleScore()),
+        ModeType.BeachHead => (int)(Factors!.HeSoExp * GetBattleScore()),
         ModeType.Tutorial => TutorialReward(item => item.RewardType == RewardType.Exp),
         ModeType.SoloWithFriend => 0,
         _ => ExpOfShooting(),
