@@ -250,7 +250,9 @@ public sealed partial class EnemiesPlaytest : Playtest
             Check(zones.Exists(zone => zone.Object.Name == part.Name), $"{unit} has its {part.Name}");
             var before = unit.Health;
             unit.BotTakeDamage(part, shooterID: 1, part.MaxHealth, unit.Object.Position);
-            CheckEqual(before - part.MaxHealth, unit.Health);
+
+            // A unit that the fight has already worn down may die of the weak point alone, and a dead one's health is 0.
+            CheckEqual(MathF.Max(before - part.MaxHealth, 0), unit.Health);
         }
 
         unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, unit.Health, showDamageRender: true);
@@ -352,6 +354,13 @@ public sealed partial class EnemiesPlaytest : Playtest
             var (height, centre) = unit.Stats.Star == 2 ? (20, unit.legal.Position) : (8, unit.Object.Position + Vector3.Up);
             eye.Object.LookAt(centre);
             eye.FieldOfView = MathF.Atan2(height, Vector3.Distance(centre, eye.Object.Position)) * Maths.ToDegrees;
+
+            // An ally's plate is sized in each frame for the view of that frame. Taken in the frame that narrowed the view, the
+            // picture showed it as many times too large as the view had been narrowed: the allied helicopter's as a bar across the
+            // screen. A frame that takes no time lets the plates measure the view and moves nothing; the player's look, which it
+            // turns back, is turned to the unit again.
+            SkipTime(TimeSpan.Zero);
+            eye.Object.LookAt(centre);
             Shot($"{unit.Stats.Model} {moment}");
         }
     }

@@ -86,6 +86,31 @@ public sealed class PlateTests : EngineTest
         Assert.Equal(asked, requests);
     }
 
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(400, false)]
+    [InlineData(15, true)]
+    [InlineData(400, true)]
+    public void AnAlliedHelicoptersPlateKeepsItsSizeOnTheScreenNearAndFar(float metres, bool scoped)
+    {
+        // Made as a craft's plate is, larger in the world than a soldier's and high over the rotor; the craft is seen from below, so
+        // that its plate stands straight ahead, where its distance from the camera is its depth in the view.
+        var template = new SceneObject("Helicopter");
+        Plates.Add(template, 4, metresPerUnit: 0.024f);
+        var plate = template.Instantiate(new(0, -4, metres), Quaternion.Identity).FindInChildren<UIRemotePlayerInfo>()!;
+        eye.FieldOfView = scoped ? ScopedField : Config.FOVSetting;
+        Step(2);
+        plate.HandleBotFriend(true);
+        plate.SocketO_Aim.Call(scoped);
+        Step(2);
+
+        // A friend's plate keeps a constant size on the screen: a unit of it is as many pixels as its scale factor, the zoomed one
+        // while the player aims, whatever the range.
+        var perUnit = scoped ? plate.m_ZoomScaleFactor : plate.m_NormalScaleFactor;
+        var bar = plate.playerHeathBackground;
+        Assert.Equal(bar.Layout.Rect.Width * perUnit, ScreenWidth(bar.Object, bar.Layout.Rect), 0.5);
+    }
+
     [Fact]
     public void ADisposedPlateAsksNobodyForTheRescueButton()
     {
@@ -129,6 +154,12 @@ public sealed class PlateTests : EngineTest
         plate.SocketO_Aim.Call(true);
         Step(2);
         return plate;
+    }
+
+    private float ScreenWidth(SceneObject shown, Rect bounds)
+    {
+        var (left, right) = (new Vector3(bounds.Min.X, bounds.Center.Y, 0), new Vector3(bounds.Max.X, bounds.Center.Y, 0));
+        return Vector2.Distance(eye.WorldToScreen(shown.TransformPoint(left)).XY, eye.WorldToScreen(shown.TransformPoint(right)).XY);
     }
 
     private float NameHeight(UIRemotePlayerInfo plate)
