@@ -21,7 +21,7 @@ public static class FirstPersonWeapon
         // The bullet camera's trail hangs from the muzzle even while the scope hides the gun, and takes its -x for the way of the shot.
         var muzzle = new SceneObject("Muzzle") { LocalPosition = model.Muzzle, LocalEulerAngles = new(0, 90, 0) };
         var built = model.Build();
-        var weapon = root.Add(KindOf(model, muzzle, built));
+        var weapon = root.Add(KindOf(model.Handling, muzzle, built));
         var carrier = root.AddChild("Carrier");
         var rig = carrier.AddChild(WeaponClips.Rig);
         var gun = rig.AddChild(built);
@@ -50,10 +50,10 @@ public static class FirstPersonWeapon
         return scope;
     }
 
-    private static LocalWeapon KindOf(WeaponModel model, SceneObject muzzle, SceneObject gun) => model.Handling switch
+    private static LocalWeapon KindOf(Handling handling, SceneObject muzzle, SceneObject gun) => handling switch
     {
         Handling.Automatic => new LocalRifle { muzzle = muzzle, muzzlesmoke = muzzle },
-        Handling.Pump => Shotgun(new WeaponClips(model), muzzle),
+        Handling.Pump => new LocalShotgun { muzzle = muzzle, muzzlesmoke = muzzle, projectileCount = Pellets },
         Handling.BreakOpen or Handling.Drum => new LocalGrenade
         {
             muzzle = muzzle, muzzlesmoke = muzzle, PathPreview = Arc(), ExplosionPreview = Projectiles.Ring(1.4f, 0.3f),
@@ -69,17 +69,6 @@ public static class FirstPersonWeapon
             servoAudioSource = new SceneObject("Motor").Add(new AudioSource { Clip = Sounds.MinigunSpin, Looping = true }),
         },
         _ => new LocalWeapon { muzzle = muzzle, muzzlesmoke = muzzle },
-    };
-
-    private static LocalShotgun Shotgun(WeaponClips clips, SceneObject muzzle) => new()
-    {
-        muzzle = muzzle,
-        muzzlesmoke = muzzle,
-        projectileCount = Pellets,
-        toReloadAnim = clips.TurnToLoad(),
-        reloadOnceAnim = clips.LoadShell(),
-        reloadLastAnim = clips.TurnBack(),
-        reloadonceSound = Sounds.ShellInsert,
     };
 
     // The player sees his own arc almost edge-on, so it must be bold.
@@ -184,6 +173,7 @@ public static class FirstPersonWeapon
             ClipPush = Sounds.BoltClose,
             Others = weapon is LocalShotgun ? [Sounds.Pump] : [],
         });
+        (weapon as LocalShotgun)?.reloadonceSound = Sounds.ShellInsert;
         if (weapon is LocalMachine machine)
         {
             // The gun plays nothing but this for the last round of a belt.
@@ -211,7 +201,8 @@ public static class FirstPersonWeapon
         (weapon.fireAnim, weapon.aimFireAnim, weapon.reloadAnim) = (Known(clips.Fire()), Known(clips.AimedFire()), Known(clips.Reload()));
         if (weapon is LocalShotgun shotgun)
         {
-            player.Clips.AddRange([shotgun.toReloadAnim, shotgun.reloadOnceAnim, shotgun.reloadLastAnim]);
+            (shotgun.toReloadAnim, shotgun.reloadOnceAnim) = (Known(clips.TurnToLoad()), Known(clips.LoadShell()));
+            shotgun.reloadLastAnim = Known(clips.TurnBack());
         }
     }
 

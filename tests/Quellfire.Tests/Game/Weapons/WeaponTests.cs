@@ -47,6 +47,22 @@ public sealed class WeaponTests : EngineTest
         Assert.True(clip == clipAfter || (reports[^1].currentAmmo, reports[^1].amountAmmo) == (clipAfter, reserveAfter));
     }
 
+    // The clips and sounds of a shotgun's reload are its template's to give: without them each step is skipped, and only the
+    // shells take their time.
+    [Fact]
+    public void AShotgunWithoutItsReloadClipsAndSoundsSpendsTheReloadOnItsShellsAlone()
+    {
+        var shotgun = (LocalShotgun)Hold(Bramble, stats => (stats.MagazineSize, stats.ReloadTime) = (8, 0.5f));
+        (shotgun.toReloadAnim, shotgun.reloadOnceAnim, shotgun.reloadLastAnim, shotgun.reloadonceSound) = (null, null, null, null);
+        (shotgun.currentAmmo, shotgun.ammo, shotgun.autoReloading) = (3, 10, false);
+        shotgun.ReloadClick();
+        // Five shells of 0.5 s; the enter and leave clips would add 0.8 s.
+        Run(2.3f);
+        Assert.True(shotgun.isReloading);
+        Run(0.6f);
+        Assert.Equal((8, 5, false), (shotgun.currentAmmo, shotgun.ammo, shotgun.isReloading));
+    }
+
     [Theory]
     [InlineData(Warden, 2, 4, 4)]
     [InlineData(Warden, 0, 1, 1)]

@@ -40,7 +40,7 @@ public sealed class LocalGrenade : LocalRPG
             GrenadeVerticalAngleInput = GrenadePath.VerticalAngle(forward);
         }
 
-        if (ammoAttribute is { } flight && MainCamera is not null)
+        if (ammoAttribute is { } flight)
         {
             ThrowAngleOffset = Given(flight.ThrowAngleOffset, otherwise: ThrowAngleOffset);
             MaxThrowAngle = Given(flight.MaxThrowAngle, otherwise: MaxThrowAngle);

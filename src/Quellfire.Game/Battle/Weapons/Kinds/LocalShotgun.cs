@@ -8,18 +8,15 @@ public sealed class LocalShotgun : LocalWeapon
     /// <summary>How far through its clip a shell goes in.</summary>
     public const float ShellSeated = 0.4f;
 
-    public required AnimationClip toReloadAnim, reloadOnceAnim, reloadLastAnim;
-    public required AudioClip reloadonceSound;
-
-    /// <summary>The sound of the last step; our shotguns have none, since the closing clip calls for the pump's own sound.</summary>
-    public AudioClip? reloadlastSound;
+    public AnimationClip? toReloadAnim, reloadOnceAnim, reloadLastAnim;
+    public AudioClip? reloadonceSound, reloadlastSound;
 
     protected override IEnumerator SetReload()
     {
         (CR_running, isReloading) = (true, true);
         var perShell = BoostedReloadTime;
         PlayClip(toReloadAnim);
-        yield return Wait.Seconds(toReloadAnim.Length);
+        yield return Wait.Seconds(toReloadAnim?.Length ?? 0);
         while (currentAmmo != clipSize && ammo >= 1)
         {
             PlayClip(reloadOnceAnim, perShell);
@@ -33,7 +30,7 @@ public sealed class LocalShotgun : LocalWeapon
 
         PlayHandling(reloadlastSound);
         PlayClip(reloadLastAnim);
-        yield return Wait.Seconds(reloadLastAnim.Length);
+        yield return Wait.Seconds(reloadLastAnim?.Length ?? 0);
         (isReloading, canAim, CR_running) = (false, true, false);
     }
 }
