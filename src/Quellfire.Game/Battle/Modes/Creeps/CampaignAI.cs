@@ -27,7 +27,7 @@ public sealed class CampaignAI : PoolItem
     private float wanderTime;
     private float restTime;
     private float runTime;
-    private SceneObject? localPlayer;
+    private SceneObject localPlayer = null!;
     private bool findTown;
     private bool isMoving;
     private bool isRest;
@@ -151,7 +151,7 @@ public sealed class CampaignAI : PoolItem
     {
         Agent = Object.Get<PathAgent>();
         Anim = Object.FindInChildren<Animator>()!;
-        localPlayer = PlayerManager.myPlayer;
+        localPlayer = PlayerManager.myPlayer!;
     }
 
     protected override void OnEnable()
@@ -213,7 +213,7 @@ public sealed class CampaignAI : PoolItem
     private IEnumerator LieAndLeave()
     {
         yield return Wait.Seconds(DeathSeconds);
-        if (AIConfig is { RespawnTime: not 0 })
+        if (AIConfig!.RespawnTime != 0)
         {
             Object.Active = false;
             CallLater(ReSpawn, AIConfig.RespawnTime);
@@ -328,14 +328,7 @@ public sealed class CampaignAI : PoolItem
         return target.Exists() && target.Active;
     }
 
-    // The player's body goes with the battle scene; a creep left behind for a moment has nowhere to go.
-    private void GoToThePlayer()
-    {
-        if (localPlayer.Exists())
-        {
-            GoTo(localPlayer.Position);
-        }
-    }
+    private void GoToThePlayer() => GoTo(localPlayer.Position);
 
     private void Wander()
     {
