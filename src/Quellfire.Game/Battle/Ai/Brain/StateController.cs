@@ -123,15 +123,6 @@ public sealed class StateController : Component
         }
     }
 
-    /// <summary>Switches the AI off and forgets every target and threat.</summary>
-    public void Stop()
-    {
-        Enabled = aiActive = false;
-        NavMeshController?.SetAgentActive(false);
-        isSurprising = isCounter = isThreatened = isAttacking = targetIsPlayer = false;
-        threatenBy = chaseTarget = null;
-    }
-
     public void OnExitState() => stateTimeElapsed = 0;
 
     /// <summary>Advances the state's timer, which only a change of state sets back.</summary>
@@ -166,9 +157,6 @@ public sealed class StateController : Component
             RotationToPosition(playerTarget.Position - Object.Position);
         }
     }
-
-    /// <summary>The way to a point, without its rise or fall.</summary>
-    public Vector3 LevelDirectionTo(Vector3 point) => (point - Object.Position) with { Y = 0 };
 
     /// <summary>A walkable point beside the player; straight down when there is none.</summary>
     public Vector3 GetSuicidePoint()

@@ -26,7 +26,10 @@ public sealed partial class BotNetwork
             state.Shooter?.DeadSound();
         }
 
-        state.Stop();
+        state.Enabled = state.aiActive = false;
+        state.NavMeshController?.SetAgentActive(false);
+        state.isSurprising = state.isCounter = state.isThreatened = state.isAttacking = state.targetIsPlayer = false;
+        state.threatenBy = state.chaseTarget = null;
         DropWeapon();
 
         // The feed's weapon for a killer without a body. No line shows it, since the feed names only killers it can

@@ -181,7 +181,7 @@ public sealed partial class C_DownloadData
         Record(passed ? "OnGetProfileSuccess" : "OnGetProfileError");
     });
 
-    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null!), passed =>
+    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null), passed =>
     {
         isGetFriendDone = true;
         Record(nameof(GetFriend), passed);

@@ -19,7 +19,7 @@ public sealed class SocketI_DownloadData : SocketTable
     public readonly TED_ReturnMessage<HttpResponse<GetMailRewardResponseData>> GetMailRewards = new();
     public readonly TED_ReturnMessage<HttpResponse<GetMailPurchaseResponseData>> GetMailPurchases = new();
     public readonly TED_ReturnMessage<HttpResponse<GetProfileResponseData>> GetProfile = new();
-    public readonly TED_ReturnMessage<GetFriendRequestData, HttpResponse<GetFriendResponseData>> GetFriend = new();
+    public readonly TED_ReturnMessage<GetFriendRequestData?, HttpResponse<GetFriendResponseData>> GetFriend = new();
     public readonly TED_ReturnMessage<HttpResponse<GetQuestsResponseData>> GetMainQuest = new();
     public readonly TED_ReturnMessage<HttpResponse<GetQuestsResponseData>> GetDailyQuest = new();
     public readonly TED_ReturnMessage<HttpResponse<GetEventsResponseData>> GetPlayerOffer = new();
