@@ -177,22 +177,14 @@ public sealed partial class UIGameOverBeachHead
 
         timeClick = GameTime.Now;
         QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
-
-        // What comes next depends on the progress that the result's reply brings: a press before the reply came chose the next
-        // level from the progress before this battle, and the level just won was played again.
-        StartRoutine(WhenResultIsIn(() => GoOn(GameClient.Instance!)), onError: _ => LoadMenu());
-    }
-
-    private IEnumerator WhenResultIsIn(Action then)
-    {
-        if (Config.PlayerStats is { haveSend: true, sendSuccess: false })
+        try
         {
-            ShowLoading();
-            yield return Wait.Until(() => IsResultIn);
-            HideLoading();
+            GoOn(GameClient.Instance!);
         }
-
-        then();
+        catch (Exception)
+        {
+            LoadMenu();
+        }
     }
 
     /// <summary>A failed send is offered again by the battle clock, and the overlay's time-out is the way out.</summary>

@@ -397,8 +397,10 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal((true, false), (board.playerNames[1].Enabled, board.playerNames[0].Enabled));
     }
 
-    [Fact]
-    public void ALockedNextStageNamesItsLevelKeepsTheStageAndIsAskedAgainOnlyTwoSecondsLater()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the beach head's next stage reads no progress, so the press does not wait for the result
+    public void ALockedNextStageNamesItsLevelKeepsTheStageAndIsAskedAgainOnlyTwoSecondsLater(bool resultIn)
     {
         ConfigDataHelper.data!.BattleConfig!.PVEConfig!.BeachHeadConfigs =
         [
@@ -413,7 +415,7 @@ public sealed class ResultScreenTests : HudTest
         Player.PvEWin = true;
         var screen = Hub.UIGameOverBeachHead!;
         EndWith(-21);
-        Config.PlayerStats = new() { haveSend = true, sendSuccess = true };
+        Config.PlayerStats = new() { haveSend = true, sendSuccess = resultIn };
         screen.Object.Active = true;
         Run(2.5f);
 
