@@ -283,6 +283,26 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal(700, Assert.Single(Assert.Single(rewards)!).Quantity);
     }
 
+    /// <summary>Three seconds in, a win flashes the win lights there are for half a second, and then opens its reward popup.</summary>
+    [Fact]
+    public void AWinFlashesTheLightsLeftAndThenPaysOut()
+    {
+        var machine = SlotMachine(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Result = 2, Gold = 700 } });
+        List<List<RewardItem>?> rewards = [];
+        machine.SocketO.ShowPopupReward.AddListener(rewards.Add);
+        machine.choises[0] = null!;
+        machine.spinButton.Clicked.Invoke();
+        Step();
+
+        Run(3.2f);
+        var lit = machine.choises[1..].All(light => light.Active);
+        Run(0.5f);
+
+        Assert.True(lit, "the lights left flash");
+        Assert.False(machine.choises[1].Active);
+        Assert.Equal(700, Assert.Single(Assert.Single(rewards)!).Quantity);
+    }
+
     /// <summary>
     /// A video watched while a screen that grants its own video rewards is open is left to that screen. A free spin that cannot be
     /// asked for goes no further, and does not take the game down with it.

@@ -129,20 +129,21 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
     /// </summary>
     private void ApplyEffects()
     {
-        if (fxHandle || dto is null)
+        if (fxHandle)
         {
             return;
         }
 
         fxHandle = true;
+        var layer = dto!.currentLayer + 1;
         foreach (var canvas in Object.FindAllInChildren<Canvas>(includeInactive: true))
         {
-            canvas.SortingOrder = dto.currentLayer + 1;
+            canvas.SortingOrder = layer;
         }
 
         foreach (var renderer in Object.FindAllInChildren<Renderer>(includeInactive: true))
         {
-            renderer.SortingOrder = dto.currentLayer + 1;
+            renderer.SortingOrder = layer;
         }
     }
 
@@ -160,19 +161,16 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     private void ShowEventBonus()
     {
-        if (dto is null)
-        {
-            return;
-        }
+        var data = dto!;
 
         // Each redraw would otherwise add one more count-down on the same text, and each would redo the bonus when it ends.
         StopAllRoutines();
 
         // The free offers take no event bonus, but their bonus marks are still hidden: cells are reused along the strip, and
         // one that showed a pack's bonus before would show that bonus over the free offer.
-        var (bonus, usual) = (IsFree ? 0 : dto.EventBonus, dto.RewardAmount + dto.BonusPrice);
+        var (bonus, usual) = (IsFree ? 0 : data.EventBonus, data.RewardAmount + data.BonusPrice);
         bounusRewardObject.Active = bounusPercentObject.Active = bonus != 0;
-        fxObject.Active = bonus != 0 || dto.IsBestPrice;
+        fxObject.Active = bonus != 0 || data.IsBestPrice;
         if (bonus == 0)
         {
             return;
@@ -182,7 +180,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
         // A pack with no gold of its own would divide by nothing.
         bounusPercentAmountTxt.Text = $"+{100L * bonus / Math.Max(usual, 1)}%";
-        if (dto.EventData is [var first, ..])
+        if (data.EventData is [var first, ..])
         {
             endTime = first.TimeStart.AddHours(first.LifeTimeHour);
 

@@ -12,7 +12,7 @@ public sealed partial class C_LSlotMachine
         {
             SpinLeadearboardResponseData = reply.Data!;
             OnSpinJackpotNtf((int)SpinLeadearboardResponseData.Jackpot);
-            StartRoutine(OnJackpotLeaderboardChangedAsync(SpinLeadearboardResponseData.Leaderboards ?? [], wait: false));
+            StartRoutine(OnJackpotLeaderboardChangedAsync(SpinLeadearboardResponseData.Leaderboards!, wait: false));
         }
     }, error => { });
 

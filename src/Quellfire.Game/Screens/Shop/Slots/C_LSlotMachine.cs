@@ -13,6 +13,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     private const float FirstStop = 2;
     private const float SecondsBetweenStops = 0.5f;
+    private const float LastStop = FirstStop + (Reels - 1) * SecondsBetweenStops;
     private const float FlashSeconds = 0.5f;
     private const float MessageSeconds = 2;
 
@@ -341,15 +342,16 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     {
         (face.Object.Active, blur.Active) = (false, true);
         yield return Wait.Seconds(seconds);
-        (face.Sprite, face.Object.Active, blur.Active) = (sprites[symbol], true, false);
+        blur.Active = false;
+        (face.Sprite, face.Object.Active) = (sprites[symbol], true);
         SoundManager.PlaySound(stopSound, 1);
     }
 
     private IEnumerator LocalSpin(int result, int gold)
     {
-        yield return Wait.Seconds(FirstStop + (Reels - 1) * SecondsBetweenStops);
         if (result < NoWin)
         {
+            yield return Wait.Seconds(LastStop);
             SoundManager.PlaySound(cashSound, 1);
             SwitchLights(true);
             yield return Wait.Seconds(FlashSeconds);
@@ -361,7 +363,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         }
         else
         {
-            yield return Wait.Seconds(FlashSeconds);
+            yield return Wait.Seconds(LastStop + FlashSeconds);
             SpinResult(UITextContent.GoodLuck);
         }
 
@@ -375,7 +377,16 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         return result < NoWin ? [new(RewardType.Currency, RewardIds.Gold, gold, gold) { Quantity = gold }] : null;
     }
 
-    private void SwitchLights(bool on) => Array.ForEach(choises, light => light.Active = on);
+    private void SwitchLights(bool on)
+    {
+        foreach (var light in choises)
+        {
+            if (light.Exists())
+            {
+                light.Active = on;
+            }
+        }
+    }
 
     private void Rest()
     {
