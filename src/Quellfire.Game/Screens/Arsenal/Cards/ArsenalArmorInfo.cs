@@ -240,8 +240,8 @@ public sealed class ArsenalArmorInfo
             var count = levels.Count;
             var gold = ConfigDataHelper.GetArmorGoldUpgrade(armor, level + 1, count, 1);
             var cash = ConfigDataHelper.GetArmorCashUpgrade(armor, level + 1, count, 1);
-            var (oldGold, oldCash) = (next?.UpgradeInfo?.OldGoldPrice ?? 0, next?.UpgradeInfo?.OldCashPrice ?? 0);
-            var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
+            var (oldGold, oldCash) = (next!.UpgradeInfo!.OldGoldPrice, next.UpgradeInfo.OldCashPrice);
+            var cashSet = cash != 0 && !next.UpgradeInfo.GoldOnly;
             if (gold != 0)
             {
                 SetButton(buttons[4], OnUpgradeGold);
@@ -359,7 +359,7 @@ public sealed class ArsenalArmorInfo
             else
             {
                 SetButton(GetButton(buttons, 0), OnItemLocked);
-                SetText(buttonText.ElementAtOrDefault(6), $"{first?.UpgradeInfo?.LevelUnlock ?? 0}");
+                SetText(buttonText.ElementAtOrDefault(6), $"{first!.UpgradeInfo!.LevelUnlock}");
                 SetActive(lockObj, true);
             }
 
@@ -393,7 +393,7 @@ public sealed class ArsenalArmorInfo
     }
 
     private bool CheckLevelLock() =>
-        Config.PlayerData.AccountLevel >= (itemInSD?.ArmorUpgradeInfos?.ElementAtOrDefault(0)?.UpgradeInfo?.LevelUnlock ?? 0);
+        Config.PlayerData.AccountLevel >= itemInSD!.ArmorUpgradeInfos![0].UpgradeInfo!.LevelUnlock;
 
     private static int Value(ArmorUpgradeInfo? level, Func<ArmorAttribute, int> value) =>
         level?.ArmorAttribute is { } attribute ? value(attribute) : 0;

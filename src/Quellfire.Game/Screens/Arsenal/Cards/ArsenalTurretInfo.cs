@@ -228,8 +228,8 @@ public sealed class ArsenalTurretInfo
             var count = levels.Count;
             var gold = ConfigDataHelper.GetTurretGoldUpgrade(turret, level + 1, count, 1);
             var cash = ConfigDataHelper.GetTurretCashUpgrade(turret, level + 1, count, 1);
-            var (oldGold, oldCash) = (next?.UpgradeInfo?.OldGoldPrice ?? 0, next?.UpgradeInfo?.OldCashPrice ?? 0);
-            var cashSet = cash != 0 && next?.UpgradeInfo?.GoldOnly != true;
+            var (oldGold, oldCash) = (next!.UpgradeInfo!.OldGoldPrice, next.UpgradeInfo.OldCashPrice);
+            var cashSet = cash != 0 && !next.UpgradeInfo.GoldOnly;
             if (gold != 0)
             {
                 SetButton(buttons[4], OnUpgradeGold);
@@ -342,7 +342,7 @@ public sealed class ArsenalTurretInfo
             else
             {
                 SetButton(GetButton(buttons, 0), OnItemLocked);
-                SetText(buttonText.ElementAtOrDefault(6), $"{first?.UpgradeInfo?.LevelUnlock ?? 0}");
+                SetText(buttonText.ElementAtOrDefault(6), $"{first!.UpgradeInfo!.LevelUnlock}");
                 SetActive(lockObj, true);
             }
 
@@ -376,7 +376,7 @@ public sealed class ArsenalTurretInfo
     }
 
     private bool CheckLevelLock() =>
-        Config.PlayerData.AccountLevel >= (itemInSD?.UpgradeInfos?.ElementAtOrDefault(0)?.UpgradeInfo?.LevelUnlock ?? 0);
+        Config.PlayerData.AccountLevel >= itemInSD!.UpgradeInfos![0].UpgradeInfo!.LevelUnlock;
 
     private static int Value(TurretUpgradeInfo? level, Func<TurretParam, int> value) =>
         level?.TurretParam is { } param ? value(param) : 0;
