@@ -67,7 +67,7 @@ public sealed partial class C_LSetting
     {
         // A name can stand for one server only: the first that bears it.
         serverList = [];
-        foreach (var server in ConfigDataHelper.data?.ConnectionConfig?.ListServer ?? [])
+        foreach (var server in ConfigDataHelper.GetAPIConnectionConfig()!.ListServer ?? [])
         {
             serverList.TryAdd(server.Name ?? "", server.Url);
         }

@@ -273,7 +273,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
             ? (account.NickName ?? "", $"{account.Level}")
             : (Player.NickName ?? "", $"{Player.AccountLevel}");
         (gameVersionTxt.Text, bundleVersionTxt.Text) = (Config.Version, $"{Config.VCode}");
-        (dataVersionTxt.Text, metaVersionTxt.Text) = ($"{ConfigDataHelper.data?.VersionData?.Version}", Config.LocalCollectionVersion);
+        (dataVersionTxt.Text, metaVersionTxt.Text) = ($"{ConfigDataHelper.GetVersionData()!.Version}", Config.LocalCollectionVersion);
         (modelTxt.Text, osTxt.Text, apiTxt.Text) = (Device.Model, Device.OperatingSystem, Device.GraphicsApi);
         (ramTxt.Text, memTotalTxt.Text) = ($"{Device.MemoryMegabytes} MB", $"{Device.ReservedBytes / 1048576} MB");
         memAllocTxt.Text = $"{Device.AllocatedBytes / 1048576} MB";
