@@ -281,7 +281,7 @@ public sealed class CardTests : EngineTest
         Assert.EndsWith("/20", armor.damageHead.currentValue!.PlainText);
         Assert.EndsWith("/0", armor.damageHeadPVE.currentValue!.PlainText);
 
-        var turret = new Turret { Id = 7, UpgradeInfos = [new() { TurretParam = new() { Reduce = 10, Health = 900 } }, new()] };
+        var turret = new Turret { Id = 7, UpgradeInfos = [new() { TurretParam = new() { Reduce = 10, Health = 900 }, UpgradeInfo = new() }, new() { UpgradeInfo = new() }] };
         ConfigDataHelper.data!.Turrets = [turret];
         var card = ArsenalCards.Turret(frame);
         card.Show(new TurretCellDto(turret.Id), turret, isView: false);
