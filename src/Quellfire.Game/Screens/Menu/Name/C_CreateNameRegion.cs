@@ -144,11 +144,9 @@ public sealed partial class C_CreateNameRegion : MVF_UIComponent
         _ => null,
     });
 
-    // Without a connection configuration or a list of regions, the screen offers none: the first naming failed to open at all, and a
-    // new account could never be named.
     private (List<string> Names, List<Sprite?> Flags) BuildRegionLists()
     {
-        nameList = [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
+        nameList = [.. ConfigDataHelper.GetAPIConnectionConfig()!.ListRegion!.Select(region => region.Name ?? "")];
         spriteList = nameList.ConvertAll(name => AssetsManager.Instance!.GetSpriteFlagByName(name));
         itemAmount = nameList.Count;
         return (nameList, spriteList);

@@ -142,8 +142,7 @@ public sealed partial class C_UpdateNameRegion : MVF_UIComponent
         _ => null,
     });
 
-    // Without a connection configuration or a list of regions, the screen offers none: the first naming failed to open at all, and a
-    // new account could never be named.
+    // Without a connection configuration or a list of regions the screen offers no region, and still opens.
     private (List<string> Names, List<Sprite?> Flags) BuildRegionLists()
     {
         nameList = [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
