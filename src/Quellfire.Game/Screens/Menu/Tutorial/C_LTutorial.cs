@@ -198,7 +198,7 @@ public sealed class C_LTutorial : MVF_UIComponent
     {
         if (mode == ModeType.DeathMatchPVE && index == 0)
         {
-            var map = ConfigDataHelper.GetTutorialConfig()?.MapName;
+            var map = ConfigDataHelper.GetTutorialConfig()!.MapName;
             Config.PlayerData.ChooseModeAndMap(ModeType.Tutorial, 0, string.IsNullOrEmpty(map) ? FirstBattle.DefaultMap : map);
             tutObj.Active = false;
             Highlight(startRectTransform);
