@@ -11,6 +11,7 @@ public sealed class RewardScreenLinkTests() : ShellTest(new QuestScreen(), new G
     [InlineData(nameof(E_LPopupChangeQuest), false)]
     public void OnlyTheQuestScreenRaisesTheLoadingOverlay(string screen, bool isRaised)
     {
+        ConfigDataHelper.SetSharedData(new() { InviteConfig = new() });
         SocketO_Layer outputs = screen switch
         {
             nameof(E_LQuest) => Open<E_LQuest>(Hub.ShowQuest).C_LQuest.SocketO,

@@ -106,7 +106,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
             return;
         }
 
-        var configured = ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards;
+        var configured = ConfigDataHelper.GetInviteCycleById(cycleId)!.Rewards;
 
         // Quantities for rewards that the cycle does not have make the reply one for another claim: nothing is shown of it.
         if (reply.IsOk() && reply.Data?.QuantityReward.Overflows(configured) != true)
@@ -166,7 +166,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     /// <summary>The rewards of the last cycle that asks for no more than the given number of invitations.</summary>
     public static List<RewardItem>? GetReward(int invites) =>
-        ConfigDataHelper.GetInviteConfig()?.RewardsPerInvite?.LastOrDefault(entry => entry.Key <= invites).Value;
+        ConfigDataHelper.GetInviteConfig()!.RewardsPerInvite?.LastOrDefault(entry => entry.Key <= invites).Value;
 
     private void HandleCloseButtonClick() => SocketO.HideThis.Publish();
 
