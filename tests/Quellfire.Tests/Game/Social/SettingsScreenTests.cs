@@ -14,12 +14,13 @@ public sealed class SettingsScreenTests : EngineTest
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         TextTables.Use();
         StoredSettings.Open(null);
+        ConfigDataHelper.SetSharedData(new() { ConnectionConfig = new(), VersionData = new() });
     }
 
     [Fact]
     public void DefaultsOfTheSoundAreStoredAlsoForTheBattleMusicThatNoControlShows()
     {
-        // Without a configuration the battle music has no live controls.
+        // Without battle music in the configuration the battle music has no live controls.
         Config.SetBattleMusic(0.2f);
         Config.SetBattleMusicMute(true);
         Config.SetSoundFX(0.3f);
