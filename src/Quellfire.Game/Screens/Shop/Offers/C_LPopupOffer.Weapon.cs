@@ -15,16 +15,13 @@ public sealed partial class C_LPopupOffer
         showWeaponContent = true;
         weaponNameTxt.Text = TitleOf(offer);
 
-        // A weapon that the configuration does not know would throw, and leave the popup stuck on a half-filled offer.
-        if (ConfigDataHelper.GetWeaponById(ItemOf(offer)) is { } weapon)
-        {
-            wallPiercingObj.Active = weapon.PiercingWallPower > 0;
-            wallPiercingTxt.Text = $"{weapon.PiercingWallPower}%";
-            InitArmorFromPool(weapon.Id, weaponRoot);
-            CreateWeaponRender();
-            ShowDamage(weapon);
-            ShowPrice(currentPriceTxt, oldPriceTxt, discoutTxt, weapon.GoldPrice, weapon.OldGoldPrice, DiscountOf(weapon, offer));
-        }
+        var weapon = ConfigDataHelper.GetWeaponById(ItemOf(offer))!;
+        wallPiercingObj.Active = weapon.PiercingWallPower > 0;
+        wallPiercingTxt.Text = $"{weapon.PiercingWallPower}%";
+        InitArmorFromPool(weapon.Id, weaponRoot);
+        CreateWeaponRender();
+        ShowDamage(weapon);
+        ShowPrice(currentPriceTxt, oldPriceTxt, discoutTxt, weapon.GoldPrice, weapon.OldGoldPrice, DiscountOf(weapon, offer));
 
         CountDown(offer, countDownTxt);
         notByBtn.RemoveAllListeners();
@@ -46,7 +43,7 @@ public sealed partial class C_LPopupOffer
     /// </summary>
     private static float DiscountOf(Weapon weapon, EventData offer)
     {
-        var discount = (offer.ItemEffects?.FirstOrDefault()?.QuantityMin ?? 0) / 100f;
+        var discount = offer.ItemEffects![0].QuantityMin / 100f;
         return weapon.OldCashPrice != 0 || discount == 1 ? 0 : discount;
     }
 
@@ -105,7 +102,7 @@ public sealed partial class C_LPopupOffer
         var weaponId = ItemOf(offer);
         if (ConfigDataHelper.GetWeaponById(weaponId) is { } weapon)
         {
-            var discount = (offer.ItemEffects?.FirstOrDefault()?.QuantityMin ?? 0) / 100f;
+            var discount = offer.ItemEffects![0].QuantityMin / 100f;
             var isEnough = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0
                 ? CheckPurchase(weapon)
                 : CheckPurchaseWeapon(weapon, discount);
