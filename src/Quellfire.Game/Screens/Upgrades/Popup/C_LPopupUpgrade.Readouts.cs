@@ -10,8 +10,8 @@ public sealed partial class C_LPopupUpgrade
     public void SetArmorUpgradeInfo()
     {
         titleText.Text = ArmorLabels.ARMORUPGRADE;
-        var rows = armorInSD?.ArmorUpgradeInfos ?? [];
-        if (StartGearColumns(armorInfo?.Level ?? 0, rows.Count) is not var (before, after))
+        var rows = armorInSD!.ArmorUpgradeInfos ?? [];
+        if (StartGearColumns(armorInfo!.Level, rows.Count) is not var (before, after))
         {
             return;
         }
@@ -35,8 +35,8 @@ public sealed partial class C_LPopupUpgrade
     public void SetTurretUpgradeInfo()
     {
         titleText.Text = TurretConstant.TURRETUPGRADE;
-        var rows = turretInSD?.UpgradeInfos ?? [];
-        if (StartGearColumns(turretInfo?.Level ?? 0, rows.Count) is not var (before, after))
+        var rows = turretInSD!.UpgradeInfos ?? [];
+        if (StartGearColumns(turretInfo!.Level, rows.Count) is not var (before, after))
         {
             return;
         }
@@ -54,8 +54,8 @@ public sealed partial class C_LPopupUpgrade
     public void SetSupporterUpgradeInfo()
     {
         titleText.Text = SupporterConstant.SUPPORTERUPGRADE;
-        var rows = supporterInSD?.UpgradeInfos ?? [];
-        if (StartGearColumns(supporterInfo?.Level ?? 0, rows.Count) is not var (before, after))
+        var rows = supporterInSD!.UpgradeInfos ?? [];
+        if (StartGearColumns(supporterInfo!.Level, rows.Count) is not var (before, after))
         {
             return;
         }
