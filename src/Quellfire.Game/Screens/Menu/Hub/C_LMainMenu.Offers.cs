@@ -15,8 +15,7 @@ public sealed partial class C_LMainMenu
     /// <summary>The stored setting by which the player has asked not to be greeted with this offer.</summary>
     public static string DontShowAgainKey(EventData offer) =>
         $"{(int)offer.EventType}{offer.Id}{string.Concat(offer.Parameters ?? [])}"
-        // An offer without effects would throw here and lose the greeting and the card with it; its key leaves them out.
-        + (offer.ItemEffects is [var item, ..] ? $"{(int)item.RewardType}{item.ItemId}{item.QuantityMin}" : "");
+        + $"{(int)offer.ItemEffects![0].RewardType}{offer.ItemEffects[0].ItemId}{offer.ItemEffects[0].QuantityMin}";
 
     public static bool CheckShowOffer(List<EventData>? events) =>
         events?.Exists(offer => offer is not null && !IsExpired(offer) && !IsDontShowAgain(offer)) == true;

@@ -264,10 +264,9 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         });
         byBtn.Object.FindInChildren<Label>().SetText(ButtonContent.BuyNow);
 
-        // An offer without a bonus would throw here, and leave the popup stuck on a half-filled offer.
-        if (offer is { EventType: not EventType.ByMoneyX, ItemEffects: [var bonus, ..] })
+        if (offer.EventType != EventType.ByMoneyX)
         {
-            rewardTxt.Text = ConfigDataHelper.GetNameItemOfferByRewardItem(bonus);
+            rewardTxt.Text = ConfigDataHelper.GetNameItemOfferByRewardItem(offer.ItemEffects![0]);
             oldRewardTxt.Text = UITextContent.BonusNow;
             oldRewardTxt.Object.FindInChildren<Image>(includeInactive: true)?.Enabled = false;
         }
