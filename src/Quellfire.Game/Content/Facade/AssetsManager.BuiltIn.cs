@@ -91,8 +91,7 @@ public sealed partial class AssetsManager
     /// <summary>Puts a ticket's model under the parent and fills its label.</summary>
     public SceneObject? GetGameObjectTicketBy(Ticket? ticket, SceneObject parent)
     {
-        // A downloaded configuration may leave a ticket's model out; its null name would throw as the cache's key.
-        if (ticket?.Model is not { } model || BuiltIn(gameObjectTicketCaches, model, $"Ticket/{model}") is not { } template)
+        if (ticket is null || BuiltIn(gameObjectTicketCaches, ticket.Model!, $"Ticket/{ticket.Model}") is not { } template)
         {
             return null;
         }
