@@ -133,7 +133,7 @@ public sealed class CarouselCellTests : EngineTest
         ConfigDataHelper.SetSharedData(new()
         {
             Boosters = [new() { Id = 4, BoosterAttribute = new(), BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80 } } }],
-            Tickets = [new() { Id = 6, BuyInfoWithLevel = new() { [0] = new() { GoldPrice = 50 } } }],
+            Tickets = [new() { Id = 6, Model = "Ticket6", BuyInfoWithLevel = new() { [0] = new() { GoldPrice = 50 } } }],
         });
         var bought = new List<(int, bool)>();
         var pressed = new List<Component>();
