@@ -103,7 +103,7 @@ public sealed class LayerStackTests() : ShellTest(new AskewScreen())
     [InlineData(nameof(E_LTutorial))]
     public void AScreenIsStillThereWhenTheOthersHearThatItCloses(string screen)
     {
-        ConfigDataHelper.SetSharedData(new() { ConnectionConfig = new() { ListRegion = [] } });
+        ConfigDataHelper.SetSharedData(new() { ConnectionConfig = new() { ListRegion = [] }, FeatureConfig = new() });
         Action show = screen == nameof(E_LTutorial) ? Hub.ShowTutorial : Hub.ShowCreateNameRegion;
         Action hide = screen == nameof(E_LTutorial) ? Hub.HideTutorial : Hub.HideCreateNameRegion;
         show();

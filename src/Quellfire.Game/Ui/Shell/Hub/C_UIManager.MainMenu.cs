@@ -22,9 +22,7 @@ public sealed partial class C_UIManager
 
     public void ShowTutorial()
     {
-        // Before the configuration has been read there is no feature switch to look at; reading it then would throw out of the
-        // caller's click, so the guide is taken as switched on.
-        if (ConfigDataHelper.GetFeatureConfig()?.NotUseTutorial != true && Find<E_LTutorial>() is null)
+        if (!ConfigDataHelper.GetFeatureConfig()!.NotUseTutorial && Find<E_LTutorial>() is null)
         {
             Show<E_LTutorial>((layer, links) =>
             {
