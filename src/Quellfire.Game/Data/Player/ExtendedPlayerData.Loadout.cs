@@ -143,7 +143,7 @@ public sealed partial class ExtendedPlayerData
     private void TakeDuelWeapon(int weaponIndex)
     {
         // An agreed index past the configured weapons would throw and keep the duel from starting; the player keeps his weapons.
-        if (ConfigDataHelper.GetWeaponByName(ConfigDataHelper.GetSoloConfig()?.WeaponRange?.ElementAtOrDefault(weaponIndex)) is { } weapon)
+        if (ConfigDataHelper.GetWeaponByName(ConfigDataHelper.GetSoloConfig()!.WeaponRange?.ElementAtOrDefault(weaponIndex)) is { } weapon)
         {
             WeaponDatas = [new() { WeaponId = weapon.Id, AccessoryLevel = LentLevels() }];
         }

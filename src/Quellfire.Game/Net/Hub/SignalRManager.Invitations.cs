@@ -173,7 +173,7 @@ public sealed partial class SignalRManager
 
         // The mode comes first: the loadout is filled for the mode chosen, and filled before it, the duel was fought with the
         // loadout of the last mode played, such as the tutorial's rifles after a first battle.
-        Player.ChooseModeAndMap(ModeType.SoloWithFriend, 0, ConfigDataHelper.GetSoloConfig()?.MapName);
+        Player.ChooseModeAndMap(ModeType.SoloWithFriend, 0, ConfigDataHelper.GetSoloConfig()!.MapName);
         Player.Convert(C_DataManager.GetAccountData());
         GameClient.Instance!.CreateRoom_VERSUS(rivalId);
         ClearGroup();

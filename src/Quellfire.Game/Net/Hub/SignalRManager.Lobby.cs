@@ -151,7 +151,7 @@ public sealed partial class SignalRManager
         Player.ChooseMode(modeType, 0);
         if (modeType == ModeType.SoloWithFriend)
         {
-            Player.SetMapName(ConfigDataHelper.GetSoloConfig()?.MapName);
+            Player.SetMapName(ConfigDataHelper.GetSoloConfig()!.MapName);
             if (GetExpectedUsers() is [var rival, ..])
             {
                 GameClient.Instance!.CreateRoom_VERSUS(rival);
