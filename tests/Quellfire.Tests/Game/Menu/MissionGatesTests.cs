@@ -33,7 +33,7 @@ public sealed class MissionGatesTests : EngineTest
     [Fact]
     public void EachPlaceTakesTheFirstMissionOfItsIndex()
     {
-        var listed = new[] { 3, 0, 0, 32 }.Select((index, order) => MissionFacts.Of(new CampaignConfig { Index = index, Energy = order }));
+        var listed = new[] { 3, 0, 0, 32 }.Select((index, order) => MissionFacts.Of(new CampaignConfig { Index = index, Energy = order, RoomConfig = new() }));
 
         Assert.Equal([1, 0], MissionFacts.InOrder([.. listed], places: 32).Select(mission => mission.Energy));
     }

@@ -15,7 +15,7 @@ public sealed record MissionFacts(object Source, ModeType Mode, int Index, bool 
     /// <summary>How many stages or rounds complete it.</summary>
     public int? Length { get; private init; }
 
-    public int Level => Range?.Min ?? 0;
+    public int Level => Range!.Min;
 
     /// <summary>Whether the player has come this far.</summary>
     public bool CheckScoreLock => Score <= Mode switch
@@ -25,7 +25,7 @@ public sealed record MissionFacts(object Source, ModeType Mode, int Index, bool 
         _ => Player.PveScore,
     };
 
-    public bool CheckLevelLock => Player.AccountLevel >= Range?.Min;
+    public bool CheckLevelLock => Player.AccountLevel >= Range!.Min;
 
     /// <summary>Whether this is the one of its kind that was played last.</summary>
     public bool CheckEqualLock => Score == Mode switch
@@ -37,41 +37,44 @@ public sealed record MissionFacts(object Source, ModeType Mode, int Index, bool 
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
-    public static MissionFacts Of(CampaignConfig mission) =>
-        new(mission, ModeType.DeathMatchPVE, mission.Index, mission.Small, mission.Energy, mission.IconType, mission.EnemyTypes)
+    public static MissionFacts Of(CampaignConfig mission)
+    {
+        var room = mission.RoomConfig!;
+        return new(mission, ModeType.DeathMatchPVE, mission.Index, mission.Small, mission.Energy, mission.IconType, mission.EnemyTypes)
         {
-            Name = mission.RoomConfig?.Name,
-            Description = mission.RoomConfig?.Description,
-            MapName = mission.RoomConfig?.MapName,
-            Range = mission.RoomConfig?.Range,
-            Score = mission.RoomConfig?.Score ?? 0,
-            MustKillBoss = mission.RoomConfig?.MustKillBoss == true,
-            RequiredLevel = mission.RoomConfig?.RequiredLevel == true,
-            Length = mission.RoomConfig?.RoomLevels?.Count,
+            Name = room.Name,
+            Description = room.Description,
+            MapName = room.MapName,
+            Range = room.Range,
+            Score = room.Score,
+            MustKillBoss = room.MustKillBoss,
+            RequiredLevel = room.RequiredLevel,
+            Length = room.RoomLevels?.Count,
         };
+    }
 
     public static MissionFacts Of(ModeBeachHeadConfig stage) =>
         new MissionFacts(stage, ModeType.BeachHead, stage.Index, stage.Small, stage.Energy, stage.IconType, stage.EnemyTypes)
-            .With(stage.FightConfig);
+            .With(stage.FightConfig!);
 
     public static MissionFacts Of(ModeHuntingConfig hunt) =>
         new MissionFacts(hunt, ModeType.Hunting, hunt.Index, hunt.Small, hunt.Energy, hunt.IconType, hunt.EnemyTypes)
-            .With(hunt.FightConfig);
+            .With(hunt.FightConfig!);
 
     /// <summary>The first mission for each index below <paramref name="places"/>, by index.</summary>
     public static List<MissionFacts> InOrder(List<MissionFacts> missions, int places) =>
         [.. Enumerable.Range(0, places).Select(index => missions.Find(mission => mission.Index == index)).OfType<MissionFacts>()];
 
-    private MissionFacts With(FightConfig? fight) => this with
+    private MissionFacts With(FightConfig fight) => this with
     {
-        Name = fight?.Name,
-        Description = fight?.Description,
-        MapName = fight?.MapName,
-        Range = fight?.Range,
-        Score = fight?.Score ?? 0,
-        MustKillBoss = fight?.MustKillBoss == true,
-        RequiredLevel = fight?.RequiredLevel == true,
-        Length = fight?.FightLevels?.FirstOrDefault()?.FightRounds?.Count,
+        Name = fight.Name,
+        Description = fight.Description,
+        MapName = fight.MapName,
+        Range = fight.Range,
+        Score = fight.Score,
+        MustKillBoss = fight.MustKillBoss,
+        RequiredLevel = fight.RequiredLevel,
+        Length = fight.FightLevels?.FirstOrDefault()?.FightRounds?.Count,
     };
 }
 

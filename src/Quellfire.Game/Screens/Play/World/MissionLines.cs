@@ -132,7 +132,7 @@ public sealed class C_LCampaign : MVF_UIComponent
             }
         }
 
-        if (listed is [.., var last] && CheckScoreLock(last.RoomConfig?.Score ?? 0) && myScrollRect?.Content.Object is { } map)
+        if (listed is [.., var last] && CheckScoreLock(last.RoomConfig!.Score) && myScrollRect?.Content.Object is { } map)
         {
             (map.LocalPosition, map.LocalScale) = (Vector3.Zero, Vector3.One);
         }
