@@ -14,10 +14,10 @@ public sealed class CarouselCellTests : EngineTest
         {
             Weapons =
             [
-                new() { Id = 3, Name = "Rifle", UnlockByOtherWeapons = [5, 9], LockByOtherWeapon = true },
-                new() { Id = 4, Name = "Pistol", UnlockByBeachHeadScore = 300 },
-                new() { Id = 5, Name = "Carbine" },
-                new() { Id = 9, Name = "Marksman" },
+                new() { Id = 3, Name = "Rifle", GunAttribute = new(), UnlockByOtherWeapons = [5, 9], LockByOtherWeapon = true },
+                new() { Id = 4, Name = "Pistol", GunAttribute = new(), UnlockByBeachHeadScore = 300 },
+                new() { Id = 5, Name = "Carbine", GunAttribute = new() },
+                new() { Id = 9, Name = "Marksman", GunAttribute = new() },
             ],
             Armors = [new() { Id = 3, Name = "Vest" }],
             Turrets = [new() { Id = 3, Name = "Sentry" }],

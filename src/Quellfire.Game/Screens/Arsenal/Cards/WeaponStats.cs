@@ -24,7 +24,7 @@ public readonly record struct WeaponStats(
 
     /// <summary>A weapon as it is bought, without its ammunition.</summary>
     public static WeaponStats Of(Weapon weapon) =>
-        Of(weapon.GunAttribute) with { Range = weapon.GunAttribute?.Range ?? 0, RadiusEffect = weapon.GetRadiusEffect() };
+        Of(weapon.GunAttribute) with { Range = weapon.GunAttribute!.Range, RadiusEffect = weapon.GetRadiusEffect() };
 
     /// <summary>The whole bonus of an accessory or an ammunition kind at a level.</summary>
     public static WeaponStats Of(Weapon? weapon, AccessoryType part, int level)
