@@ -93,6 +93,20 @@ public sealed class CarouselCellTests : EngineTest
         (string, bool) Supply() => (armor.upgradeText!.Text, armor.loadingObj!.Active);
     }
 
+    /// <summary>
+    /// A cell listens for the bundle once for every item it has shown, ahead of its card's listener for the item it shows now: the
+    /// first to hear the bundle come finds the card without a model, which placed nothing threw.
+    /// </summary>
+    [Fact]
+    public void AGearCellThatHearsItsBundleBeforeItsCardHasTheModelPlacesNothing()
+    {
+        var armor = Start<ArmorScrollViewCell>(ArsenalCells.Armor());
+        armor.UpdateContent(new(ID: 3));
+
+        armor.DonwloadProgress(1);
+        Assert.Null(armor.arsenalArmorInfo.itemClone);
+    }
+
     [Fact]
     public void AGearCellDrawsEachRecordOnceAndHandsItsCardsPressesToTheListUntilItIsGone()
     {

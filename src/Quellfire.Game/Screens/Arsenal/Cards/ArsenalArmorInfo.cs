@@ -462,6 +462,8 @@ public sealed class ArsenalArmorInfo
     /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
     public void SetUpModelArsenal(SceneObject parent, bool isSetLayer)
     {
+        // A cell keeps listening for every item it has shown: when the bundle comes, the listener of an item it has moved on from
+        // can run before the card has taken the new item's model, and placing no model would throw.
         if (itemClone.Exists())
         {
             var item = itemClone.Get<ObjectPool_Item>();
@@ -503,14 +505,12 @@ public sealed class ArsenalArmorInfo
 
     public void SetUpModelAccessory(SceneObject parent)
     {
-        if (itemClone.Exists())
-        {
-            var item = itemClone.Get<ObjectPool_Item>();
-            itemClone.SetParent(parent, keepWorldPose: false);
-            (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) =
-                (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
-            parent.Active = true;
-        }
+        var model = itemClone!;
+        var item = model.Get<ObjectPool_Item>();
+        model.SetParent(parent, keepWorldPose: false);
+        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) =
+            (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
+        parent.Active = true;
     }
 
     /// <summary>Follows the download of a list's model.</summary>
@@ -554,19 +554,16 @@ public sealed class ArsenalArmorInfo
     {
         // A cell destroyed while its template loaded has no stage left: the model would stand in the scene's root, where nobody
         // places it or hands it back.
-        if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent.Exists())
+        if (parent.Exists())
         {
-            itemClone = ObjectPool.Instance!.PopFromPool(template, false, true, null);
+            itemClone = ObjectPool.Instance!.PopFromPool(AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId)!, false, true, null);
         }
     }
 
     /// <summary>Makes a copy of the armor's model for its own screen.</summary>
     private void InitAccessoryArmorModel()
     {
-        if (AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId) is { } template && parent is { } modelRoot)
-        {
-            itemClone = template.Instantiate(modelRoot);
-        }
+        itemClone = AssetsManager.Instance!.GetBundlePrefabFmArmorById(currentArmorId)!.Instantiate(parent);
     }
 
     /// <param name="oldPriceValue">0 when there is no sale.</param>
