@@ -92,20 +92,21 @@ public sealed partial class BoosterDropManager
     private IEnumerator RewardHit(HitRewardType table, float damage, Occasion hit)
     {
         yield return BulletCamWait.UntilOver();
-        DropEntries(table.RandomRewards!, table.Damages is { Length: > 0 } thresholds ? thresholds.Random(damage) : null, hit);
+        DropEntries(table.RandomRewards, table.Damages is { Length: > 0 } thresholds ? thresholds.Random(damage) : null, hit);
     }
 
     private IEnumerator RewardKill(RandomRewardType table, Occasion kill)
     {
         yield return AfterTheFall();
-        DropEntries(table.RandomRewards!, table.Probabilities is { Length: > 0 } weights ? weights.Random() : null, kill);
+        DropEntries(table.RandomRewards, table.Probabilities is { Length: > 0 } weights ? weights.Random() : null, kill);
         CountKill(kill.Boss);
     }
 
+    /// <param name="entries">The table's entries; a table without any drops nothing.</param>
     /// <param name="only">The index of the one entry to drop; null for all of them.</param>
-    private void DropEntries(List<RandomReward> entries, int? only, Occasion occasion)
+    private void DropEntries(List<RandomReward>? entries, int? only, Occasion occasion)
     {
-        foreach (var entry in entries.Where((_, index) => only is null || index == only))
+        foreach (var entry in entries?.Where((_, index) => only is null || index == only) ?? [])
         {
             if (DropEntry(entry, occasion) is { } dropped && occasion.PaysAtOnce)
             {

@@ -105,6 +105,19 @@ public sealed class DropTests : EngineTest
     }
 
     [Fact]
+    public void ABossWhoseTableListsNoRewardsDropsNothingAndIsStillCounted()
+    {
+        // A table written with an empty list reads back with none at all.
+        var drops = StartBattle();
+        drops.CalculateReawrd(new RandomRewardType { RandomRewards = [Cash(7)] }, default, autoPickup: true, scale: 1, BossType.Main);
+        drops.CalculateReawrd(new RandomRewardType(), default, autoPickup: true, scale: 1, BossType.Main);
+        drops.CalculateReawrd(new HitRewardType(), default, autoPickup: true, damage: 50, BossType.Main);
+        Run(3);
+        Assert.Equal((7, 2), (drops.GetTotalCashReward(), drops.GetBossItems()[BossType.Main].Amount));
+        Assert.Empty(Lying);
+    }
+
+    [Fact]
     public void MapPickupsAreRenewedWithinTheirBandAndWhatTheyChangeStaysInTheConfiguration()
     {
         Config.PlayerData.MapName = "field";
