@@ -131,7 +131,7 @@ public partial class UIControl
     {
         var fitted = weaponData.AccessoryLevel?.ElementAtOrDefault((int)type - 1) ?? 0;
         var level = fitted != 0 && type == AccessoryType.Scope ? weaponData.ScopeLevel : fitted;
-        var steps = weapon.AccessoryInfos?.Find(accessory => accessory.AccessoryType == type)?.AccessoryUpgradeInfos;
+        var steps = weapon.AccessoryInfos!.Find(accessory => accessory.AccessoryType == type)?.AccessoryUpgradeInfos;
         return steps?.Take(level).LastOrDefault()?.GunAttribute!.ZoomX ?? 0;
     }
 

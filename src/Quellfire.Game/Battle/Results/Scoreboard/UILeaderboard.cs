@@ -258,7 +258,7 @@ public partial class UILeaderboard : LinkedComponent
                 // profile's name it stood in English on a German board beside its German name in the feed, one bot named twice.
                 yield return new D_PlayerLeaderboard(
                     profile.CurrentHouseID,
-                    ConfigDataHelper.data!.ConnectionConfig!.ListRegion![profile.Region].Name,
+                    ConfigDataHelper.GetAPIConnectionConfig()!.ListRegion![profile.Region].Name,
                     D_PlayerLeaderboard.Title(stats.Level, bot.ShownName) + KillSuffix(profile.Kill),
                     (int)(profile.Score * BotScoreFactor),
                     isPlayer: false,
