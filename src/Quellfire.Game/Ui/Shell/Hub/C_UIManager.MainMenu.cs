@@ -97,6 +97,8 @@ public sealed partial class C_UIManager
     private void LinkMainMenu(E_LMainMenu layer, ScreenLinks links)
     {
         var menu = layer.C_LMainMenu.SocketO;
+        // Among the namesakes is the promotion button's ShowPromotionPackage, which the hub answers by opening that pack's popup:
+        // left out, the button would do nothing.
         links.Namesakes(layer.C_LMainMenu.SocketI, menu, nameof(menu.ShowCharacterModel), nameof(menu.ShowPopupConfirmWithContentAction));
         links.CloseWith(menu, SocketO.OnHideMainMenu);
         links.Forward(menu.ShowCashShop, to: SocketO.ShowShopCash);
