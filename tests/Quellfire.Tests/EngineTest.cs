@@ -102,7 +102,7 @@ public abstract class EngineTest : IDisposable
     protected static UIBattleMedalManager AddMedals()
     {
         AddKillMarks();
-        return SceneObject.Create(nameof(UIBattleMedalManager)).Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
+        return SceneObject.Create(nameof(UIBattleMedalManager)).Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups").Add<RectLayout>() });
     }
 
     /// <summary>Gives the test's scene the kill marks that every battle screen shows beside its medals.</summary>
@@ -111,7 +111,7 @@ public abstract class EngineTest : IDisposable
         var marks = SceneObject.Create(nameof(UIKillmarkManager));
         marks.AddChild("Slot").Add<RectLayout>().Object.AddChild("Badge").Add<Image>();
         var silence = Enumerable.Range(0, 12).Select(_ => new AudioClip(new short[80], 8000));
-        return marks.Add(new UIKillmarkManager { MedalContainer = marks, audioClips = [.. silence] });
+        return marks.Add(new UIKillmarkManager { MedalContainer = marks.Add<RectLayout>(), audioClips = [.. silence] });
     }
 
     /// <summary>

@@ -61,7 +61,7 @@ public static class ScorePanels
         marks.Picture(null).Named("Mark").Sized(KillMarkSize, KillMarkSize).Stamped(2.3f);
         marks.Object.Add(new UIKillmarkManager
         {
-            MedalContainer = marks.Object,
+            MedalContainer = marks,
             audioClips =
             [
                 Sounds.MedalBloodthirsty, Sounds.MedalEyeShot, Sounds.MedalHeadShot, Sounds.MedalHeartShot,
@@ -77,7 +77,7 @@ public static class ScorePanels
         var stack = panels.Box("Medals").Sized(420, LineHeight).At(Align.Top, 0, MedalsTop);
         stack.Object.Add(new UIBattleMedalManager
         {
-            MedalContainer = stack.Object,
+            MedalContainer = stack,
             MedalPrefab = MedalPopup("Medal", 420, Align.Center, Palette.Accent),
             QuestPointPrefab = MedalPopup("QuestPoint", 280, Align.Left, Palette.Good),
             QuestCompletePrefab = MedalPopup("QuestComplete", 280, Align.Left, Palette.Gold),

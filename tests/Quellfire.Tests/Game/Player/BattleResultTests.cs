@@ -15,7 +15,7 @@ public sealed class BattleResultTests : StoreTest
         AddSession();
         AddContentServices();
         AddKillMarks();
-        SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
+        SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups").Add<RectLayout>() });
     }
 
     private static ExtendedPlayerData Player => Config.PlayerData;

@@ -46,9 +46,9 @@ public sealed class HubPopupTests : MenuScreenTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ThePopupAndTheShopInsideItBothAskTheHubsConfirmPopup(bool isShop)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyThePopupItselfAndNotTheShopInsideItAsksTheHubsConfirmPopup(bool isShop, bool isAsked)
     {
         Hub.ShowEnergy();
         Step();
@@ -57,7 +57,7 @@ public sealed class HubPopupTests : MenuScreenTest
         (isShop ? popup.C_CashShop.SocketO.ShowPopupConfirm : popup.C_LPopupEnergy.SocketO.ShowPopupConfirm).Publish(PopupConfirmEnum.MoreGold);
         Step();
 
-        Assert.Equal(nameof(E_LPopupConfirm), Top);
+        Assert.Equal(isAsked ? nameof(E_LPopupConfirm) : nameof(E_LPopupEnergy), Top);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class TopBarTests : EngineTest
     public override void Dispose()
     {
         (Config.PlayerData.IsUnlimitEnery, Config.PlayerData.MoreEnery, Config.PlayerData.LevelNtf) = (false, 0, false);
+        Config.PlayerData.TutStep = 0;
         Reachability.IsCut = false;
         ConfigDataHelper.SetSharedData(null);
         base.Dispose();
@@ -218,6 +219,31 @@ public sealed class TopBarTests : EngineTest
         Settle();
 
         Assert.Equal(2, claimed);
+    }
+
+    /// <summary>
+    /// The tutorial's reward, claimed as a reward popup closes, shows the configured rewards with the quantities that the server
+    /// granted, and as they stand when the reply names none.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 250 }, 250)]
+    [InlineData(null, 0)]
+    public void TheTutorialRewardShowsWhatTheServerGranted(int[]? granted, int shown)
+    {
+        Config.PlayerData.TutStep = 1;
+        var popups = new List<(List<RewardItem>? Rewards, string Text)>();
+        var bar = OpenBar(bar =>
+        {
+            bar.SocketI.TutorialReward.Register(() =>
+                new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = granted?.ToList() } });
+            bar.SocketO.ShowPopupRewardWithContent.AddListener((rewards, text) => popups.Add((rewards, text)));
+        });
+
+        bar.SocketO.LayerDestroy.Call(new E_LPopupReward { Canvas = new() });
+        Settle();
+
+        var popup = Assert.Single(popups);
+        Assert.Equal((shown, Tutorial.Tut15), (Assert.Single(popup.Rewards!).Quantity, popup.Text));
     }
 
     private C_Topbar OpenBar(Action<C_Topbar>? answer = null, bool settles = true)

@@ -282,6 +282,7 @@ public static class Unlinked
         ["E_LPopupEnergy/C_CashShop.SocketO.LayerReCreate"] = ShelflessShop,
         ["E_LPopupEnergy/C_CashShop.SocketO.LayerDestroy"] = ShelflessShop,
         ["E_LPopupEnergy/C_CashShop.SocketO.OnGoldEventDataChange"] = ShelflessShop,
+        ["E_LPopupEnergy/C_CashShop.SocketO.ShowPopupConfirm"] = ShelflessShop,
         ["E_LUIChat/C_LUIChat.SocketO.ShowAllChat"] = "only the main menu's chat line asks for everybody's channel; the chat screen opens on the one it is given",
         ["C_LArsenalAccessory.SocketO.OnBack"] = "the hub hands it to the back stack, which calls it by hand",
         ["E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnUpgradeWeaponSuccess"] = FedByTheUpgrade,

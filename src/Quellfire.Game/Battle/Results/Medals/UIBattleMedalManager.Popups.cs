@@ -10,7 +10,7 @@ public sealed partial class UIBattleMedalManager
     public SceneObject? MedalPrefab;
     public SceneObject? QuestPointPrefab;
     public SceneObject? QuestCompletePrefab;
-    public required SceneObject MedalContainer;
+    public required RectLayout MedalContainer;
     public float Spacing = 50;
     public float ElementSize = 150;
     public float QuestElementSize = 30;
@@ -133,7 +133,7 @@ public sealed partial class UIBattleMedalManager
         // A report whose popup cannot be made is ended here: left at the head of the queue, it was counted again at every frame and
         // held back every medal after it.
         if (template is null
-            || ObjectPool.Instance!.PopFromPool(template, false, true, report.Parent ?? MedalContainer)?.Find<MedalItem>() is not { } popup)
+            || ObjectPool.Instance!.PopFromPool(template, false, true, report.Parent ?? MedalContainer.Object)?.Find<MedalItem>() is not { } popup)
         {
             return;
         }

@@ -6,7 +6,7 @@ public sealed class UIKillmarkManager : LinkedComponent
     private static UIKillmarkManager? instance;
 
     /// <summary>Its children are the slots, which are used in turn.</summary>
-    public required SceneObject MedalContainer;
+    public required RectLayout MedalContainer;
 
     /// <summary>In the order of <see cref="Sting"/>.</summary>
     public required AudioClip[] audioClips;
@@ -75,7 +75,7 @@ public sealed class UIKillmarkManager : LinkedComponent
     protected override void OnCreate()
     {
         instance = this;
-        uiMedals = [.. MedalContainer.Children.Select(slot => new UIMedal(slot))];
+        uiMedals = [.. MedalContainer.Object.Children.Select(slot => new UIMedal(slot))];
         BadgesRead = ReadBadges();
     }
 

@@ -71,6 +71,7 @@ public sealed partial class C_UIManager
             shop,
             nameof(layer.C_CashShop.SocketI.GetPlayerOffer),
             nameof(shop.ShowPopupResult),
+            nameof(shop.ShowPopupConfirm), // with no shelf it sells nothing, and has nothing to confirm
             nameof(shop.OnGoldEventDataChange),
             nameof(shop.LayerCreate),
             nameof(shop.LayerReCreate),

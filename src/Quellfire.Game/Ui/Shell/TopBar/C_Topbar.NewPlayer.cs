@@ -66,7 +66,8 @@ public sealed partial class C_Topbar
     /// <summary>A claim that fails shows nothing; the next reward popup to close asks again.</summary>
     private void ShowTutorialReward(ClaimRewardsResponseData? claim)
     {
-        if (claim is not null && ConfigDataHelper.GetTutorialMenuReward().WithQuantities(claim?.QuantityReward) is { } rewards)
+        // A reply without quantities has none to write, and the configured rewards are shown as they stand.
+        if (claim is not null && ConfigDataHelper.GetTutorialMenuReward().WithQuantities(claim.QuantityReward ?? []) is { } rewards)
         {
             SocketO.ShowPopupRewardWithContent.Publish(rewards, Tutorial.Tut15);
         }

@@ -236,7 +236,7 @@ public sealed class DropTests : EngineTest
         AddContentServices();
         AddKillMarks();
         var managers = SceneObject.Create("Managers");
-        managers.Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
+        managers.Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups").Add<RectLayout>() });
         return managers.Add(new BoosterDropManager
         {
             CashPrefab = Pickup(), HeadArmorMapPrefab = Pickup(), SoundDrop = [new AudioClip(new short[80], 8000), new AudioClip(new short[80], 8000)],

@@ -177,6 +177,6 @@ public sealed class BattleScoreTests : EngineTest
         AddSession();
         AddContentServices();
         AddKillMarks();
-        return SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
+        return SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups").Add<RectLayout>() });
     }
 }

@@ -17,7 +17,7 @@ public sealed class EarningsDisplayTests : HudTest
         Config.PlayerStats = new();
         AddSession();
         AddKillMarks();
-        medals = SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups") });
+        medals = SceneObject.Create("Medals").Add(new UIBattleMedalManager { MedalContainer = SceneObject.Create("Popups").Add<RectLayout>() });
         medals.ShowMedal(MedalType.KillOne, false, 0, 0, 40, 0, "");
     }
 

@@ -16,7 +16,7 @@ public sealed class KillMarkTests : HudTest
         var slot = container.AddChild("Slot");
         slot.Add<RectLayout>();
         slot.AddChild("Badge").Add<Image>();
-        var marks = container.Add(new UIKillmarkManager { MedalContainer = container, audioClips = [] });
+        var marks = container.Add(new UIKillmarkManager { MedalContainer = container.Add<RectLayout>(), audioClips = [] });
         await marks.BadgesRead.WaitAsync(TimeSpan.FromSeconds(10));
 
         var loaded = AssetsManager.Instance!.GetMedalSymbolByType(MedalType.Headshot)!;
@@ -40,7 +40,7 @@ public sealed class KillMarkTests : HudTest
         // The sounds up to the revenge, without those of the second and third places.
         var marks = container.Add(new UIKillmarkManager
         {
-            MedalContainer = container,
+            MedalContainer = container.Add<RectLayout>(),
             audioClips = [.. Enumerable.Range(0, 10).Select(_ => new AudioClip(new short[80], 8000))],
         });
         Assert.All(slots, slot => Assert.False(slot.Active));

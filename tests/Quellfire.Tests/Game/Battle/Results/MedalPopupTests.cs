@@ -19,7 +19,7 @@ public sealed class MedalPopupTests : HudTest
         var template = Kit.Cell("Medal", 420, Line);
         template.Object.Add(new MedalItem { RectTransform = template, CanvasPrefab = template.Fader(), TextLabel = template.Label() });
         var medals = hud.Add(
-            new UIBattleMedalManager { MedalContainer = stack.Object, MedalPrefab = template.Object, ElementSize = Line, Spacing = Gap });
+            new UIBattleMedalManager { MedalContainer = stack, MedalPrefab = template.Object, ElementSize = Line, Spacing = Gap });
         medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
         medals.ShowMedal(MedalType.Headshot, true, 0, 0, 0, 0, "");
 
@@ -47,14 +47,14 @@ public sealed class MedalPopupTests : HudTest
         marks.AddChild("Slot").Add<RectLayout>().Object.AddChild("Badge").Add<Image>();
         var killMarks = marks.Add(new UIKillmarkManager
         {
-            MedalContainer = marks,
+            MedalContainer = marks.Add<RectLayout>(),
             audioClips = [.. Enumerable.Range(0, 12).Select(_ => new AudioClip(new short[80], 8000))],
         });
         var (stack, quests) = (hud.AddChild("Medals").Add<RectLayout>(), hud.AddChild("Quests").Add<RectLayout>());
         var line = Popup("Medal");
         var medals = hud.Add(new UIBattleMedalManager
         {
-            MedalContainer = stack.Object,
+            MedalContainer = stack,
             MedalPrefab = line,
             QuestPointPrefab = Popup("QuestPoint"),
             ElementSize = Line,
@@ -100,7 +100,7 @@ public sealed class MedalPopupTests : HudTest
         const float drop = 100;
         var medals = hud.Add(new UIBattleMedalManager
         {
-            MedalContainer = stack.Object,
+            MedalContainer = stack,
             MedalPrefab = Popup("Medal"),
             ElementSize = Line,
             Spacing = Gap,
@@ -132,7 +132,7 @@ public sealed class MedalPopupTests : HudTest
         AddKillMarks();
         var hud = SceneObject.Create("Hud");
         var stack = hud.AddChild("Medals").Add<RectLayout>();
-        var medals = hud.Add(new UIBattleMedalManager { MedalContainer = stack.Object, MedalPrefab = Kit.Cell("Bare", 420, Line).Object });
+        var medals = hud.Add(new UIBattleMedalManager { MedalContainer = stack, MedalPrefab = Kit.Cell("Bare", 420, Line).Object });
         medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
         medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
 
@@ -152,7 +152,7 @@ public sealed class MedalPopupTests : HudTest
         var medals = hud.AddChild("Medals");
         medals.Add(new UIBattleMedalManager
         {
-            MedalContainer = hud, MedalPrefab = line, QuestPointPrefab = point, QuestCompletePrefab = complete,
+            MedalContainer = hud.Add<RectLayout>(), MedalPrefab = line, QuestPointPrefab = point, QuestCompletePrefab = complete,
         });
         Step();
 
