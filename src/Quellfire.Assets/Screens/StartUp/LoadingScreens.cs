@@ -14,7 +14,7 @@ public sealed class LoadingScreens : AssetModule
     {
         pack.AddLayer(BattleLoader());
         pack.AddLayer(Overlay(), inBattle: true);
-        pack.AddLayer(BundleDownload(), "E_LDownloadAssetBundle");
+        pack.AddLayer(BundleDownload(), "E_LDownloadAssetBundle", inBattle: true);
         foreach (var (index, icon) in TipIcons.Index())
         {
             pack.Resources.Add($"Sprite/Tip/Tip{index + 1}", icon.Tinted(Palette.Accent, $"Tip{index + 1}"));

@@ -105,7 +105,7 @@ public sealed partial class UIGameOverBeachHead
     {
         if (!loadingLayer.Exists() && (loadingLayer = GetLayer("E_LLoading")) is not null)
         {
-            loadingLayer.Find<C_LLoading>()?.SocketO.HideThis.AddListener(HideLoadingError);
+            loadingLayer.Get<C_LLoading>().SocketO.HideThis.AddListener(HideLoadingError);
         }
 
         loadingLayer?.Active = true;
@@ -193,6 +193,11 @@ public sealed partial class UIGameOverBeachHead
     /// <summary>The leave steps; the scene is loaded only when asked.</summary>
     private IEnumerator DestroyAndLoadScene(string sceneName, bool load)
     {
+        if (Player.IsSoloMode())
+        {
+            Config.PlayerStats?.sendSuccess = true;
+        }
+
         if (Config.PlayerStats is { haveSend: true, sendSuccess: false, sendError: false })
         {
             ShowLoading();
@@ -288,7 +293,7 @@ public sealed partial class UIGameOverBeachHead
         downloadLinks.Forward(download.SocketO.SaveFileInfos, to: keeper.SocketO.SaveFileInfos.Call);
         downloadLinks.Forward(download.SocketO.ShowPopupOkWithContentAction, to: ShowPopupOkWithContentAction);
         downloadLinks.Forward(download.SocketO.HideThis, to: HideDownloadAssetBundle);
-        downloadLinks.Forward(layer.Find<C_MVF_UI_Layer>()?.SocketO.HideThis, to: HideDownloadAssetBundle);
+        downloadLinks.Forward(E_DownloadAssetBundle.C_MVF_UI_Layer.SocketO.HideThis, to: HideDownloadAssetBundle);
         downloadLinks.Answer(download.SocketI.GetFileInfos, from: keeper.SocketO.GetFileInfos);
         download.SocketO.DownloadAssetStatus.Call(assetName, status, finish);
     }

@@ -165,7 +165,7 @@ public sealed partial class UIGameOverPVE
     {
         if (!loadingLayer.Exists() && (loadingLayer = GetLayer("E_LLoading")) is not null)
         {
-            loadingLayer.Find<C_LLoading>()?.SocketO.HideThis.AddListener(HideLoadingError);
+            loadingLayer.Get<C_LLoading>().SocketO.HideThis.AddListener(HideLoadingError);
         }
 
         loadingLayer?.Active = true;
@@ -261,6 +261,11 @@ public sealed partial class UIGameOverPVE
     /// <summary>The leave steps; the scene is loaded only when asked.</summary>
     private IEnumerator DestroyAndLoadScene(string sceneName, bool load)
     {
+        if (Player.IsSoloMode())
+        {
+            Config.PlayerStats?.sendSuccess = true;
+        }
+
         if (Config.PlayerStats is { haveSend: true, sendSuccess: false, sendError: false })
         {
             ShowLoading();
@@ -356,7 +361,7 @@ public sealed partial class UIGameOverPVE
         downloadLinks.Forward(download.SocketO.SaveFileInfos, to: keeper.SocketO.SaveFileInfos.Call);
         downloadLinks.Forward(download.SocketO.ShowPopupOkWithContentAction, to: ShowPopupOkWithContentAction);
         downloadLinks.Forward(download.SocketO.HideThis, to: HideDownloadAssetBundle);
-        downloadLinks.Forward(layer.Find<C_MVF_UI_Layer>()?.SocketO.HideThis, to: HideDownloadAssetBundle);
+        downloadLinks.Forward(E_DownloadAssetBundle.C_MVF_UI_Layer.SocketO.HideThis, to: HideDownloadAssetBundle);
         downloadLinks.Answer(download.SocketI.GetFileInfos, from: keeper.SocketO.GetFileInfos);
         download.SocketO.DownloadAssetStatus.Call(assetName, status, finish);
     }

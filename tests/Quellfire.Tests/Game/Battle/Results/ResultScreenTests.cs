@@ -441,6 +441,32 @@ public sealed class ResultScreenTests : HudTest
         Assert.Contains(TakeErrors(), error => error.Contains(SceneNames.Feature));
     }
 
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE)]
+    [InlineData(ModeType.BeachHead)]
+    public void ABundleToFetchOpensTheDownloadOverTheResultAndTheLayersOwnHidingClosesIt(ModeType mode)
+    {
+        // A battle opens only the templates that battles carry: without the download among them, the next stage waited for good.
+        var loading = new Pack();
+        new LoadingScreens().Build(loading);
+        Resources.Use(Bundle.Open(loading.Resources.ToBytes())!);
+        Begin(mode);
+        var screen = mode == ModeType.BeachHead ? Hub.UIGameOverBeachHead!.Object : Hub.UIGameOverPVE!.Object;
+        EndWith(-21);
+        screen.Active = true;
+        Step();
+
+        SignalRManager.Instance!.ShowDownloadAssetBundle.Publish("scene_map6", null);
+        var download = Assert.Single(Scenes.FindAll<E_DownloadAssetBundle>());
+        Step();
+        Assert.Equal(ButtonContent.Loading, download.DownloadAssetBundle.statusTxt.Text);
+
+        download.C_MVF_UI_Layer.SocketO.HideThis.Publish();
+        Step();
+        Assert.Empty(Scenes.FindAll<E_DownloadAssetBundle>());
+        TakeErrors();
+    }
+
     [Fact]
     public void ABeachHeadPressWithNoVideoReadySaysSoBeforeItAsksForOne()
     {
