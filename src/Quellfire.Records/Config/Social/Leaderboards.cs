@@ -55,7 +55,8 @@ public sealed class LeaderboardRoom
     [Field(2)] public int Level;
     [Field(3)] public string? GroupName;
 
-    // The codec builds a board from nothing before it reads the fields.
+    // The codec builds a board from nothing before it reads the fields: without this, every board the hub pushes failed to read
+    // and the battle leaderboard never showed.
     public LeaderboardRoom()
     {
     }
@@ -80,7 +81,7 @@ public sealed class PlayerLeaderboard
     [Field(6)] public int Elo;
     [Field(7)] public string? UserId;
 
-    // The codec builds a row from nothing before it reads the fields.
+    // The codec builds a row from nothing before it reads the fields: without this, no pushed board with a row could be read.
     public PlayerLeaderboard()
     {
     }

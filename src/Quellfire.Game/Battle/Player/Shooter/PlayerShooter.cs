@@ -136,6 +136,7 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
     // The extra damage of the bullet being cast, which also picks its kill trail.
     private int moreDamage;
 
+    // Our first-person body carries no animator, so this stays empty: setting the aim flag on it would throw at every scope.
     private Animator? myAnimator;
     private int IsAimingHash;
     private int IsFireHash;

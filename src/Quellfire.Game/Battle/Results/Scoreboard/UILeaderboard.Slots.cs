@@ -52,16 +52,18 @@ public partial class UILeaderboard
         }
     }
 
-    private void FillBeachHead(int slot, int place, D_PlayerLeaderboard row) =>
+    private void FillBeachHead(int slot, int place, D_PlayerLeaderboard row, Sprite? flag) =>
         Fill(
             slot, place, row.Elo == 0 ? row.Name : $"{row.Name}- Round {row.Elo}", MVF_Helper.UpdateLevelTimer(row.WantedValue),
-            row.Region);
+            flag);
 
     private void PaintSlot(int slot, Color color) => playerIndexs[slot].Color = playerNames[slot].Color = playerScores[slot].Color = color;
 
-    private void Fill(int slot, int place, string? name, string score, string? region)
+    private static Sprite? FlagOf(string? region) => AssetsManager.Instance!.GetSpriteFlagByName(region);
+
+    private void Fill(int slot, int place, string? name, string score, Sprite? flag)
     {
         (playerIndexs[slot].Text, playerNames[slot].Text, playerScores[slot].Text) = ($"#{place}", name ?? "", score);
-        playerRegions[slot].Sprite = AssetsManager.Instance!.GetSpriteFlagByName(region);
+        playerRegions[slot].Sprite = flag;
     }
 }

@@ -166,7 +166,7 @@ public partial class UILeaderboard : LinkedComponent
             rows.ForEach(row => TopWarning(row.PlayerID, row.Name ?? "", forced: false, topKind: true));
             if (!Player.IsDeathMatchPVE())
             {
-                FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region));
+                FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", FlagOf(row.Region)));
             }
         }
         catch (Exception)
@@ -183,7 +183,7 @@ public partial class UILeaderboard : LinkedComponent
 
         try
         {
-            FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row));
+            FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row, AssetsManager.Instance?.GetSpriteFlagByName(row.Region)));
         }
         catch (Exception)
         {
@@ -195,7 +195,7 @@ public partial class UILeaderboard : LinkedComponent
 
     public virtual void UpdateMyRank(int place, D_PlayerLeaderboard row)
     {
-        Fill(OwnSlot, place, row.Name, $"{row.WantedValue}", row.Region);
+        Fill(OwnSlot, place, row.Name, $"{row.WantedValue}", FlagOf(row.Region));
         PaintSlot(OwnSlot, OwnColor);
         ShowOwnSlotBelowPlaces(place);
         myRank = place;
@@ -206,7 +206,7 @@ public partial class UILeaderboard : LinkedComponent
     {
         // The place is written too: left as it was, the row would go on showing a place from before, or none, where it is known.
         var place = players.FindIndex(other => other.Name == row.Name) + 1;
-        FillBeachHead(OwnSlot, place, row);
+        FillBeachHead(OwnSlot, place, row, FlagOf(row.Region));
         PaintSlot(OwnSlot, OwnColor);
         ShowOwnSlotBelowPlaces(place);
     }

@@ -29,4 +29,24 @@ public sealed class ScoreboardTests : HudTest
                 board.playerScores[slot].Text, board.playerNames[slot].Color)));
         Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(slot => board.playerNames[slot].Enabled));
     }
+
+    [Fact]
+    public void OnTheBeachWithoutTheAssetServiceEveryPlaceIsFilledWithAnEmptyFlag()
+    {
+        Begin(ModeType.BeachHead);
+        var board = Hub.UILeaderboard!;
+        board.SocketO_UpdateLeaderboard.Call(
+            new() { Name = "Ann", Region = "EU", Round = 5, Time = 60 }, [new() { Name = "Bob", Region = "EU", Round = 4, Time = 70 }]);
+        AssetsManager.Instance!.Object.Destroy();
+        Step();
+
+        board.UpdateRankBeachhead(
+        [
+            new(0, "EU", "Cid", 80, isPlayer: true, 3, ""),
+            new(0, "EU", "Dan", 90, isPlayer: true, 2, ""),
+        ]);
+
+        Assert.Equal(["Cid- Round 3", "Dan- Round 2"], [board.playerNames[1].Text, board.playerNames[2].Text]);
+        Assert.All([1, 2], slot => Assert.Null(board.playerRegions[slot].Sprite));
+    }
 }
