@@ -210,11 +210,15 @@ public sealed partial class C_DataManager
         }
     }
 
+    // A turret the downloaded configuration does not know has no worth to pay out; reading it threw in the reward popup's Collect,
+    // and the rewards after it were never credited. Such a turret, like such a weapon, pays nothing.
     private void AddTurret(RewardItem item) => StaticAddTuret(item);
 
     private void UpdateBooster(RewardItem item) =>
         UpdateBoosterInfo(new((BoosterType)item.ItemId, item.Quantity, BoosterState.Equipped), AddToEntry);
 
+    // The reward popup can be collected while no account is cached; booking or announcing the balance then threw in its Collect,
+    // and the rewards after it were lost. Without an account there is no balance to book or to announce.
     private void UpdateCurrency(RewardItem item)
     {
         StaticUpdateCurrency(item);

@@ -20,6 +20,8 @@ public class ArsenalAndLoadoutBytesTests
         ["an empty farming limit is kept"] = (new PlayerData { FarmCash = new() }, "4A 00"),
         ["a player's region"] = (new PlayerData { Region = "vn" }, "32 02 76 6E"),
         ["a medal kind"] = (new D_Medal { Id = MedalType.Headshot, Count = 2 }, "08 0B 38 02"),
+        ["accessory levels one field each"] = (new WeaponData { AccessoryLevel = [1, 0, 2] }, "10 01 10 00 10 02"),
+        ["mirror addresses one field each"] = (new MetaFile { UrlBackups = ["a", "b"] }, "32 01 61 32 01 62"),
         ["a weapon type"] = (new Weapon { GunType = (WeaponType)7 }, "50 07"),
         ["a zero among the weapons that unlock another"] = (new Weapon { UnlockByOtherWeapons = [0, 7] }, "78 00 78 07"),
         ["a scope needed at level zero"] = (new UpgradeInfo { LevelRequires = new() { [AccessoryType.Scope] = 0 } }, "52 04 08 05 10 00"),
@@ -33,6 +35,7 @@ public class ArsenalAndLoadoutBytesTests
         ["the account name stays on the device"] = (new PlayerData { AccountName = "me", Region = "vn" }, "32 02 76 6E"),
         ["a boost request carries nothing"] = (new BoostRewardRequestData { totalExp = 5, totalCash = 7, boostType = BoostType.Gold }, ""),
         ["a boost reply carries nothing"] = (new BoostRewardResponseData { extraExp = 5, extraCash = 7 }, ""),
+        ["a missing mirror address is left out"] = (new MetaFile { UrlBackups = ["a", null!, "b"] }, "32 01 61 32 01 62"),
     };
 
     /// <summary>Bytes that our writer never makes, but another may.</summary>
@@ -43,6 +46,7 @@ public class ArsenalAndLoadoutBytesTests
             (new Weapon { Id = 1, UnlockByOtherWeapons = [0, 7, 9] }, "78 00 08 01 7A 02 07 09"),
         ["the later price of a level replaces the earlier one whole"] =
             (new Booster { BuyInfoWithLevel = new() { [0] = new() { Amount = 2 } } }, "32 04 12 02 08 01 32 04 12 02 30 02"),
+        ["packed accessory levels"] = (new WeaponData { AccessoryLevel = [1, 0, 2] }, "12 03 01 00 02"),
         ["turrets by themselves skip a field of another number"] =
             (new List<TurretData> { new() { TurretId = 1 }, new() }, "0A 02 08 01 12 00 0A 00"),
     };
