@@ -38,6 +38,14 @@ public sealed class MissionGatesTests : EngineTest
         Assert.Equal([1, 0], MissionFacts.InOrder([.. listed], places: 32).Select(mission => mission.Energy));
     }
 
+    [Fact]
+    public void AMissionWithoutALevelRangeDoesNotOpenByLevel()
+    {
+        Config.PlayerData.AccountLevel = 50;
+
+        Assert.False(MissionFacts.Of(new CampaignConfig { RoomConfig = new() }).CheckLevelLock);
+    }
+
     private static string Open(IEnumerable<MissionFacts> missions)
     {
         var gates = new MissionGates();

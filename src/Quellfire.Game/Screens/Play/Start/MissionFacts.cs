@@ -25,7 +25,8 @@ public sealed record MissionFacts(object Source, ModeType Mode, int Index, bool 
         _ => Player.PveScore,
     };
 
-    public bool CheckLevelLock => Player.AccountLevel >= Range!.Min;
+    /// <summary>Whether the player's level reaches the mission's; a mission without a level range does not open by level.</summary>
+    public bool CheckLevelLock => Player.AccountLevel >= Range?.Min;
 
     /// <summary>Whether this is the one of its kind that was played last.</summary>
     public bool CheckEqualLock => Score == Mode switch
