@@ -131,7 +131,7 @@ public sealed class WeaponScrollViewCell : CarouselCell<WeaponCellDto, WeaponScr
     public void OnUnlockItem()
     {
         if (context is not null && currentItemData is { } record
-            && ConfigDataHelper.GetWeaponById(record.ID)!.UnlockByOtherWeapons is [var required, ..])
+            && ConfigDataHelper.GetWeaponById(record.ID)?.UnlockByOtherWeapons is [var required, ..])
         {
             context.OnScrollTo?.Invoke(required);
         }
