@@ -154,7 +154,13 @@ internal sealed class CodecSource(Schema schema)
 
         string Parameter(ITypeSymbol type) => NameOf(type) + (type.IsValueType ? "" : "?");
 
-        string[] write = [WritePart(keyForm, keyType, 1, "key"), WritePart(valueForm, valueType, 2, "value")];
+        string[] write =
+        [
+            IsSparse(entry) && keyType.IsReferenceType
+                ? $"if (!string.IsNullOrEmpty(key)) {keyForm.Write(1, "key")}"
+                : WritePart(keyForm, keyType, 1, "key"),
+            WritePart(valueForm, valueType, 2, "value"),
+        ];
         IEnumerable<string> read =
             [.. ReadLoop([(1, $"key = {keyForm.Read("key")};"), (2, $"value = {valueForm.Read("value")};")]), "return new(key, value);"];
         if (!schema.TakesKeyAndValue(entry))

@@ -92,7 +92,6 @@ internal sealed class WireForm
 
     private static WireForm Map(INamedTypeSymbol map, Schema schema)
     {
-        // An entry that comes without its text key gets the empty one: a null key would fail the whole read at the dictionary.
         var absentKey = map.TypeArguments[0].SpecialType == SpecialType.System_String ? "\"\"" : "0";
         var (write, read) = IsSparse(map) || schema.TakesKeyAndValue(schema.EntryOf(map))
             ? ("static (pair, into) => Write(pair.Key, pair.Value, into)", "static (pair, source) => Read(pair.Key, pair.Value, source)")

@@ -26,7 +26,7 @@ public class WireRuleTests
         ["zero elements are written, unpacked"] = (new DuoConfig { DBNOs = [0, 2] }, "1D 00 00 00 00 1D 00 00 00 40"),
         ["a sparse map omits zeros and keeps its order"] =
             (new WeaponData { AmmoAmount = new() { [3] = 0, [0] = 5 } }, "1A 02 08 03 1A 02 10 05"),
-        ["a sparse map writes an empty key, as any text"] = (new ModeConfig { LifeTime = new() { [""] = 30 } }, "1A 04 0A 00 10 1E"),
+        ["a sparse map omits an empty key"] = (new ModeConfig { LifeTime = new() { [""] = 30 } }, "1A 02 10 1E"),
         ["a full map writes zeros"] = (new UpgradeInfo { LevelRequires = new() { [AccessoryType.Undefined] = 0 } }, "52 04 08 00 10 00"),
         ["a map of lists is full"] = (new GunPriceSystem { CashUpradeBase = new() { [0] = [100, 200] } }, "2A 07 08 00 10 64 10 C8 01"),
         ["an unset date"] = (new EventDetail(), $"1A {UnsetDate}"),
@@ -67,7 +67,6 @@ public class WireRuleTests
         ["packed floats"] = (new DuoConfig { DBNOs = [0, 2] }, "1A 08 00 00 00 00 00 00 00 40"),
         ["a second run extends an array"] = (new QualityConfig { Android = [1, 3], IOS = [2] }, "08 01 10 02 08 03"),
         ["a repeated record merges"] = (new RoomConfig { Range = new() { Min = 3, Max = 2 } }, "12 04 08 01 10 02 12 02 08 03"),
-        ["a text key left out is the empty one"] = (new ModeConfig { LifeTime = new() { [""] = 30 } }, "1A 02 10 1E"),
         ["the last sparse entry wins"] = (new WeaponData { AmmoAmount = new() { [4] = 2 } }, "1A 04 08 04 10 01 1A 04 08 04 10 02"),
         ["unknown fields of any wire type"] =
             (new RangeConfig { Min = 0, Max = 2 }, "48 01 49 00 00 00 00 00 00 00 00 4A 01 FF 4B 08 01 4C 4D 00 00 00 00 10 02"),
