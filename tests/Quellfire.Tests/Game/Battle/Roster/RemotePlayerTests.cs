@@ -378,10 +378,11 @@ public sealed class RemotePlayerTests : SharedRoomTest
     }
 
     [Fact]
-    public void SpawnPointDiagnosticClaimsTheFreeHouseForTheOwnerAndLogsIt()
+    public void SpawnPointDiagnosticClaimsTheFreeHouseForTheOwnerAndLogsItAfterHisFullDescription()
     {
         Configuration.BattleConfig!.MapConfigs = [new() { Name = Map, MapHouses = [new(), new()] }];
         Me.SetRoomHouse(0);
+        BobHimself.SetRescue(2);
         Settle();
         var bob = SpawnBob();
         List<string> lines = [];
@@ -396,7 +397,11 @@ public sealed class RemotePlayerTests : SharedRoomTest
             Log.Written -= Note;
         }
 
-        Assert.Contains($"#{Bob.ActorNumber} {Bob.NickName} Spawnpoint:1", lines);
+        // Who he is, and what the room held of him before the claim: his rescues, and no house yet.
+        var line = Assert.Single(lines, line => line.EndsWith(" Spawnpoint:1", StringComparison.Ordinal));
+        Assert.StartsWith($"#{Bob.ActorNumber} {Bob.NickName} ({Bob.UserId}) {{", line);
+        Assert.Contains($"{RoomPlayerInfos.PlayerRescueProp}=2", line);
+        Assert.DoesNotContain($"{RoomPlayerInfos.HouseProp}=", line);
         Assert.Equal(1, Bob.GetRoomHouse());
     }
 
