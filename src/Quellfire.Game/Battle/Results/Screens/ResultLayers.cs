@@ -6,8 +6,13 @@ public static class ResultLayers
     /// <summary>Above the battle screen and the result screens.</summary>
     private const int FirstSortingOrder = 200;
 
-    /// <summary>A copy of a screen template under the screen, switched on or as the template is; null when either is gone.</summary>
-    public static SceneObject? Instance(Component screen, string name, bool switchOn)
+    /// <summary>
+    /// A copy of a screen template under the screen, switched on or as the template is; null when either is gone. It is made at
+    /// the origin with the template's rotation, at unit scale, with no offsets and no size change, so that it covers the screen
+    /// as the template lays it out.
+    /// </summary>
+    /// <param name="spansScreen">Also stretches its anchors over the whole screen, whatever the template's are.</param>
+    public static SceneObject? Instance(Component screen, string name, bool switchOn, bool spansScreen = false)
     {
         if (!screen.Exists() || AssetsManager.Instance!.LoadBundlePrefabOfLayer(name, null) is not { } template)
         {
@@ -17,7 +22,18 @@ public static class ResultLayers
         // Each popup over the ones already open.
         var top = screen.Object.Children.Select(child => child.Find<Canvas>()).Where(canvas => canvas is { OverrideSorting: true })
             .Select(canvas => canvas!.SortingOrder).DefaultIfEmpty(FirstSortingOrder - 2).Max();
-        var layer = template.Instantiate(screen.Object);
+        var layer = template.Instantiate(Vector3.Zero, template.Rotation, screen.Object);
+        layer.LocalScale = Vector3.One;
+        if (layer.Find<RectLayout>() is { } rect)
+        {
+            if (spansScreen)
+            {
+                (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.One);
+            }
+
+            rect.SetOffsets(Vector2.Zero, Vector2.Zero);
+        }
+
         layer.Active |= switchOn;
         if (layer.Find<Canvas>() is { } canvas)
         {

@@ -71,7 +71,7 @@ public sealed partial class UIGameOverPVE
 
     /// <summary>The rating popup puts itself away; whatever the answer, it is not asked again.</summary>
     private void ShowRatingApp() =>
-        ResultLayers.Instance(this, "E_LPopupRating", switchOn: false)?.Get<C_LPopupRating>().SocketO.SaveRate
+        ResultLayers.Instance(this, "E_LPopupRating", switchOn: false, spansScreen: true)?.Get<C_LPopupRating>().SocketO.SaveRate
             .AddListener(E_UserInfo.C_UserInfo.SocketO.SaveRate.Call);
 
     /// <summary>The gold offer pays with gold, or spends a double-reward booster when the player has one.</summary>

@@ -563,6 +563,61 @@ public sealed class ResultScreenTests : HudTest
         }
     }
 
+    /// <summary>
+    /// Once a doubling is confirmed, a player who finished in the first three is asked to rate the game, on a prompt stretched
+    /// over the whole result screen however its template is placed; one who finished lower is not asked.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void AConfirmedDoublingAsksThePlayersOfTheFirstThreeToRateOnAPromptOverTheWholeScreen(int rank, bool asked)
+    {
+        var server = Hosts.Server;
+        using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
+        using var wire = new Relay(nowhere.Address);
+        try
+        {
+            Hosts.Server = wire.Address;
+            var record = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(new AdRewardEndGameResponseData { Cash = 5, Gold = 1 })!);
+            wire.Replace(Endpoints.GoldRewardEndGame.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":200,"data":"{{record}}"}"""));
+            var pack = new Pack();
+            new ResultScreens().Build(pack);
+            Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+            var template = AssetsManager.Instance!.LoadBundlePrefabOfLayer(nameof(E_LPopupRating), null)!;
+            template.LocalScale = new(2, 2, 2);
+            var placed = template.Get<RectLayout>();
+            (placed.AnchorMin, placed.AnchorMax) = (new(0.25f, 0.25f), new(0.75f, 0.75f));
+            placed.SetOffsets(new(10, 20), new(-30, -40));
+            Begin(ModeType.SoloDeathMatchPVP);
+            var screen = Hub.UIGameEnd;
+            EndWith(-20);
+            Reachability.IsCut = false;
+            screen.Object.Active = true;
+            Step(2);
+            UILeaderboard.myRank = rank;
+
+            screen.rewardButton!.Clicked.Invoke();
+            Step();
+            Assert.True(SpinWait.SpinUntil(() => { Step(); return !screen.loadingObj!.Active; }, 10_000));
+
+            var prompts = Scenes.FindAll<E_LPopupRating>();
+            Assert.Equal(asked ? 1 : 0, prompts.Length);
+            if (asked)
+            {
+                var prompt = prompts[0].Object;
+                var rect = prompt.Get<RectLayout>();
+                Assert.Equal(screen.Object, prompt.Parent);
+                Assert.Equal(Vector3.One, prompt.LocalScale);
+                Assert.Equal((Vector2.Zero, Vector2.One), (rect.AnchorMin, rect.AnchorMax));
+                Assert.Equal((Vector2.Zero, Vector2.Zero), (rect.OffsetMin, rect.OffsetMax));
+            }
+        }
+        finally
+        {
+            Hosts.Server = server;
+        }
+    }
+
     /// <summary>A reply that cannot be read doubles nothing, but must not leave the player under the loading overlay.</summary>
     [Fact]
     public void AnUnreadableGoldDoublingReplyLiftsTheOverlayAndKeepsTheOffer()
