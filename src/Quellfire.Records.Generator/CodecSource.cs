@@ -185,12 +185,9 @@ internal sealed class CodecSource(Schema schema)
         var subtypes = schema.Subtypes.FindAll(subtype => SymbolEqualityComparer.Default.Equals(subtype.Type.BaseType, type))
             .OrderBy(subtype => subtype.Field).ToList();
 
-        // The record is made at its first field, whatever its number, except at a subtype field: that one makes a record
-        // of the subtype itself.
+        // The record is made at its first field, whatever its number, a subtype field included: a subtype field turns the
+        // record made so far into one of the subtype.
         var create = type.IsValueType ? "" : $"value ??= reader.Book(new {NameOf(type)}());";
-        var createAtField = subtypes.Count == 0 || create.Length == 0
-            ? create
-            : $"if (reader.Field is not ({string.Join(" or ", subtypes.Select(subtype => subtype.Field))})) {create}";
         AddWriterAndReader(
             type,
             [
@@ -207,7 +204,7 @@ internal sealed class CodecSource(Schema schema)
                     .. fields.Select(field => (field.Number,
                         $"value.{field.Member.Name} = {OfMember(field.Member, schema).Read("value." + field.Member.Name)};")),
                 ],
-                createAtField),
+                create),
                 $"{create} return value;".TrimStart(),
             ],
             access,

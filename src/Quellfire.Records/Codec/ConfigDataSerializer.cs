@@ -46,14 +46,14 @@ public sealed partial class ConfigDataSerializer : WireModel
         }
     }
 
-    /// <summary>The record to read a subtype's field into; when members of the base came first, they are carried over.</summary>
-    private static TSubtype? Promote<TBase, TSubtype>(TBase? value, WireReader reader)
+    /// <summary>The record to read a subtype's field into: one of the subtype, carrying over what was read so far.</summary>
+    private static TSubtype Promote<TBase, TSubtype>(TBase value, WireReader reader)
         where TBase : class
         where TSubtype : class, TBase, new()
     {
-        if (value is null or TSubtype)
+        if (value is TSubtype subtype)
         {
-            return (TSubtype?)value;
+            return subtype;
         }
 
         // A record that is already the other subtype is refused: its copy would carry its own subtype field again,
@@ -66,6 +66,8 @@ public sealed partial class ConfigDataSerializer : WireModel
         var codec = new ConfigDataSerializer();
         var key = codec.GetKeyImpl(typeof(TBase));
         var soFar = ConfigDataProtobufSerializer.Serialize(value);
-        return (TSubtype?)WireReader.ReadRoot<object?>(soFar, reader.Book(new TSubtype()), (target, copy) => codec.Deserialize(key, target, copy));
+        var copy = reader.Book(new TSubtype());
+        WireReader.ReadRoot<object?>(soFar, copy, (target, source) => codec.Deserialize(key, target, source));
+        return copy;
     }
 }

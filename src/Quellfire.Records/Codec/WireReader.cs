@@ -122,11 +122,10 @@ public sealed partial class WireReader
         _ => throw Malformed("Unexpected boolean value"),
     };
 
-    /// <summary>A byte comes only as a varint, and the whole unsigned value must fit, so a negative number is refused.</summary>
-    /// <remarks>
-    /// The value is not cut down to 32 bits before it is checked: that would read 2^32 + 5 as 5, a byte that was never sent.
-    /// </remarks>
-    public byte ReadByte() => ReadVarint() is <= byte.MaxValue and var value ? (byte)value : throw Overflow();
+    /// <summary>A byte comes only as a varint, read as an unsigned 32-bit value, so a negative number is refused.</summary>
+    public byte ReadByte() => wireType == WireType.Varint
+        ? input.ReadUInt32() is <= byte.MaxValue and var value ? (byte)value : throw Overflow()
+        : throw UnexpectedWireType();
 
     /// <summary>Unlike a plain byte, a byte-sized enumeration keeps the low bits of a negative value.</summary>
     public byte ReadByteEnum() => ReadInt32() is <= byte.MaxValue and var value ? (byte)value : throw Overflow();

@@ -24,7 +24,6 @@ public class BadBytesTests
     [InlineData("an unknown unit of time", typeof(EventDetail), "1A 02 10 06", WireFault.Malformed)]
     [InlineData("a byte enumeration of 256", typeof(RewardItem), "08 80 02", WireFault.Overflow)]
     [InlineData("a negative plain byte", typeof(SpawnPointType), "10 FF FF FF FF FF FF FF FF FF 01", WireFault.Overflow)]
-    [InlineData("a plain byte of 2^32 + 5", typeof(SpawnPointType), "10 85 80 80 80 10", WireFault.Overflow)]
     [InlineData("a negative outcome against an opponent", typeof(EloBattleInfo), "12 0B 08 FF FF FF FF FF FF FF FF FF 01", WireFault.Overflow)]
     [InlineData("an outcome of 256", typeof(EloPairInfo), "08 80 02", WireFault.Overflow)]
     [InlineData("a negative ban status", typeof(APICheckBanResponseData), "08 FF FF FF FF FF FF FF FF FF 01", WireFault.Overflow)]

@@ -76,6 +76,7 @@ public class WireRuleTests
         ["fixed-width numbers"] = (new RangeConfig { Min = -1, Max = 2 }, "0D FF FF FF FF 11 02 00 00 00 00 00 00 00"),
         ["a double as a float"] = (new Vector2D { x = 1, y = 0 }, "09 00 00 00 00 00 00 F0 3F"),
         ["a negative byte enumeration"] = (new RewardItem { RewardType = (RewardType)255 }, $"08 {MinusOne}"),
+        ["a plain byte is read as an unsigned 32-bit number"] = (new SpawnPointType { Type = 5 }, "10 85 80 80 80 10"),
         ["a date as raw ticks"] = (new EventDetail { TimeStart = Epoch.AddTicks(5) }, "19 05 00 00 00 00 00 00 00"),
         ["a date with a kind"] = (new EventDetail { TimeStart = DateTime.UnixEpoch }, "1A 02 18 01"),
         ["base members before the subtype"] =
