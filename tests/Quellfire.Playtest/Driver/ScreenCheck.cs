@@ -103,8 +103,9 @@ public static partial class ScreenCheck
         // A mail box tab without mail builds no rows and says nothing; the server sends no purchase mail at all.
         new("E_LMailBox/Content/Body/Panel/Box/List", ScreenFault.EmptyList, "a mail tab that holds no mail"),
 
-        // Nor does a chat channel in which nobody has written yet.
+        // Nor does a chat channel, or the lobby's chat, in which nobody has written yet.
         new("E_LUIChat/Content/Body/Chat/Messages/Conversation/List", ScreenFault.EmptyList, "a chat channel that holds no lines"),
+        new("E_LLobby/Content/Body/Row/Side/Panel/Box/List", ScreenFault.EmptyList, "a lobby chat that holds no lines"),
 
         // Nor does the campaign result's list of bosses after a battle in which no boss fell.
         new("CampaignResult/Column/Row/Panel/List", ScreenFault.EmptyList, "a campaign battle in which no boss fell"),

@@ -29,7 +29,6 @@ public sealed class LobbyScreens : AssetModule
         chat.Kicker("chat_title");
         var conversation = chat.Box().Grow();
         var messages = conversation.RecyclingList(PlayerScreens.Bubble(dated: false));
-        var quiet = conversation.EmptyNote(Icons.Chat, "chat_quiet").Holder();
         var writing = chat.Row().Height(Space.Button);
         var friends = side.Panel().Colored(Palette.Panel.WithAlpha(1)).Named("Friends").Hidden();
         var heading = friends.Row().Height(Space.Control);
@@ -46,7 +45,6 @@ public sealed class LobbyScreens : AssetModule
             startText = start.Caption(),
             m_scrollRect = messages,
             m_scrollbar = conversation.Object.FindInChildren<Scrollbar>()!,
-            quietNote = quiet.Object,
             chatInput = writing.TextInput("chat_write", PlayerScreens.LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.IconButton(Icons.Send),
             configFile = PlayerScreens.BubbleLook((int)SideWidth - 64, 0),

@@ -1,3 +1,4 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -93,6 +94,23 @@ public sealed class GearScreenTests : MenuScreenTest
         Press("gold upgrade");
         Step(2);
         Assert.True(screen.effectUpgrade.Active);
+    }
+
+    /// <summary>The screen went while its model downloaded: the card still hears the end of the download, and the copy it makes goes with the stage.</summary>
+    [Fact]
+    public void AModelWhoseDownloadEndsAfterTheScreenClosedIsLeftNowhere()
+    {
+        SceneObject.Create("Bundles").Add<MVF_AssetBundleManager>();
+        var name = AssetBundleName.Armor + ConfigDataHelper.GetAllArmor()![0].Id;
+        var model = new SceneObject(name);
+        model.Add(new ObjectPool_Item());
+        Root.UIManager.HideArsenalShield();
+        Step();
+        ContentFiles.Store(AssetBundleName.FMArmor, BundleWriter.Pack([new(name, model)]));
+
+        Card.AccessoryDonwloadProgress(1);
+        Step();
+        Assert.Empty(Scenes.FindAll<ObjectPool_Item>(includeInactive: true));
     }
 
     private HttpResponse<T>? Answer<T>(string request)

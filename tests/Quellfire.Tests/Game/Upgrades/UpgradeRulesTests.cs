@@ -81,6 +81,16 @@ public sealed class UpgradeRulesTests : EngineTest
         Assert.Equal(gold, PartWaits.Of(Owned(part, level, minutesAgo + 0.01, ads), slot, terms)?.SkipGold);
     }
 
+    /// <summary>No rate of gold to videos is configured: the wait holds, with no skip by gold to offer beside the videos.</summary>
+    [Fact]
+    public void WithoutTheFeatureConfigurationAWaitOffersNoGoldSkip()
+    {
+        ConfigDataHelper.SetSharedData(new() { GunPriceSystem = new() { Time1Video = 30, DownTimePercent = 0.5f } });
+        var wait = new TimedLock(new() { VideoNumber = 1, VideoMin = 1 }, RequestResponeHandler.UtcNow, 0);
+
+        Assert.Equal((true, 0), (wait.IsLocked, wait.SkipGold));
+    }
+
     [Theory]
     [InlineData(Muzzle, 2, 60, 1)]
     [InlineData(Muzzle, 2, 121, 2)]

@@ -59,20 +59,11 @@ public sealed class ArsenalSupporterInfo
     /// <summary>Where the model stands, or is to stand once it has come.</summary>
     private SceneObject? parent;
 
-    /// <param name="isView">
-    /// For another player's supporter. Its upgrade buttons would be his to press but charge the viewer and upgrade the viewer's
-    /// own supporter, so they are hidden.
-    /// </param>
+    /// <param name="isView">Has no effect: a support is only ever shown as the player's own.</param>
     public void Show(SupporterCellDto itemData, Supporter item, bool isView)
     {
         (currentItemData, itemInSD) = (itemData, item);
         ShowItem();
-        if (isView)
-        {
-            ActiveButton(byGroup, false);
-            ActiveButton(upgradeGroup, false);
-            ActiveButton(upgradeAllGroup, false);
-        }
     }
 
     public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
@@ -379,9 +370,7 @@ public sealed class ArsenalSupporterInfo
     public void AccessoryDonwloadProgress(float value)
     {
         assetBundleLoading.SetValue(value);
-
-        // A download that ends after its screen was closed has no stage to place the model on.
-        if (value == 1 && parent.Exists())
+        if (value == 1)
         {
             assetBundleLoading.HideThis();
             InitAccessoryModel();

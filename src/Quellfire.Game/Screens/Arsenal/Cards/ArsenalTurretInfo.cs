@@ -503,9 +503,7 @@ public sealed class ArsenalTurretInfo
     public void AccessoryDonwloadProgress(float value)
     {
         assetBundleLoading.SetValue(value);
-
-        // A download that ends after its screen was closed has no stage to place the model on.
-        if (value == 1 && parent.Exists())
+        if (value == 1)
         {
             assetBundleLoading.HideThis();
             InitAccessoryModel();

@@ -186,7 +186,7 @@ public sealed partial class C_LMainMenu
         OnMailPurchaseResponseDataChange(reply);
     }, error => isGetMailPurchasesDone = Settled(error));
 
-    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null!), reply =>
+    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null), reply =>
     {
         isGetFriendDone = true;
         OnFriendResponseDataChange(Traced(reply)?.Data?.Friends, null);

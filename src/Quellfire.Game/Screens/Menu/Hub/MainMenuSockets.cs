@@ -22,7 +22,7 @@ public sealed class SocketI_LMainMenu : SocketTable
     public readonly TED_ReturnMessage<List<EventData>> GetWeaponEvents = new();
     public readonly TED_ReturnMessage<HttpResponse<GetProfileResponseData>> GetProfile = new();
     public readonly TED_ReturnMessage<HttpResponse<GetInfoCurrencyResponseData>> GetInfoCurrency = new();
-    public readonly TED_ReturnMessage<GetFriendRequestData, HttpResponse<GetFriendResponseData>> GetFriend = new();
+    public readonly TED_ReturnMessage<GetFriendRequestData?, HttpResponse<GetFriendResponseData>> GetFriend = new();
     public readonly TED_ReturnMessage<HttpResponse<GetDailyGiftResponseData>> GetDailyGift = new();
     public readonly TED_ReturnMessage<HttpResponse<GetChestResponseData>> GetChest = new();
     public readonly TED_ReturnMessage<OpenChestRequestData, HttpResponse<OpenChestResponseData>> OpenChest = new();

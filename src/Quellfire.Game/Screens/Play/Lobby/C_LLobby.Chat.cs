@@ -52,7 +52,6 @@ public sealed partial class C_LLobby
         var bubble = PlayerChatElementInfo.Of(line, AllFriend, configFile);
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         m_chatTempElementInfoList.Add(bubble);
-        quietNote.Active = false;
         if (m_chatTempElementInfoList.Count > LinesInView && m_scrollbar.Value < 0.5f)
         {
             Refresh();

@@ -13,7 +13,7 @@ public sealed partial class C_LLobby
 
     private void GetFriend() => Future.Run(GetFriendCall, OnGetFriendSuccess, OnGetFriendError);
 
-    private HttpResponse<GetFriendResponseData>? GetFriendCall() => SocketI.GetFriend.Call(null!);
+    private HttpResponse<GetFriendResponseData>? GetFriendCall() => SocketI.GetFriend.Call(null);
 
     private void OnGetFriendSuccess(HttpResponse<GetFriendResponseData>? reply)
     {

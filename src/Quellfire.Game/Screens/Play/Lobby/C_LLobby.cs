@@ -41,10 +41,6 @@ public sealed partial class C_LLobby : MVF_UIComponent
     private float ChatCount;
     private float ChatTime;
 
-    /// <summary>Says the chat is still quiet.</summary>
-    // An empty list with nothing over it cannot be told from one that failed to load its lines.
-    public required SceneObject quietNote;
-
     private static ExtendedPlayerData Player => Config.PlayerData;
     private static SignalRManager? Hub => SignalRManager.Instance;
 

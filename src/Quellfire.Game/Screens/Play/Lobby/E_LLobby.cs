@@ -12,7 +12,7 @@ public sealed class E_LLobby : E_MVF_UI_Layer
 public sealed class SocketI_LLobby : SocketTable
 {
     public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
-    public readonly TED_ReturnMessage<GetFriendRequestData, HttpResponse<GetFriendResponseData>> GetFriend = new();
+    public readonly TED_ReturnMessage<GetFriendRequestData?, HttpResponse<GetFriendResponseData>> GetFriend = new();
     public readonly TED_ReturnMessage<List<string>, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardFriend = new();
     public readonly TED_ReturnMessage<FindAnonymousRequestData, List<PlayerInfoLeaderboard>> FindAnonymous = new();
 }
