@@ -2,7 +2,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>The hub's guide and energy popup, which popups the back key closes by themselves, the back key on the lobby, the popup for a locked map and the player's popup.</summary>
+/// <summary>The hub's main menu shown again, its guide and energy popup, which popups the back key closes by themselves, the back key on the lobby, the popup for a locked map and the player's popup.</summary>
 public sealed class HubPopupTests : MenuScreenTest
 {
     private C_UIManager Hub => Root.UIManager;
@@ -92,6 +92,25 @@ public sealed class HubPopupTests : MenuScreenTest
         Hub.HideMainMenu();
         Step();
         Assert.Null(Hub.Find<E_LMainMenu>());
+    }
+
+    /// <summary>A second call while the main menu is open, even under a popup, opens, links and announces nothing more.</summary>
+    [Fact]
+    public void TheMainMenuShownTwiceIsOneMenuLinkedAndAnnouncedOnce()
+    {
+        var (announced, chosen) = (0, 0);
+        Hub.SocketO.LayerCreate.AddListener(layer => announced += layer is E_LMainMenu ? 1 : 0);
+        Hub.SocketO.ChooseModeAndMap.AddListener((_, _) => chosen++);
+
+        Hub.ShowMainMenu();
+        Step();
+        Hub.ShowEnergy();
+        Step();
+        Hub.ShowMainMenu();
+        Step();
+        Hub.Find<E_LMainMenu>()!.C_LBattle!.SocketO.ChooseModeAndMap.Publish(ModeType.DeathMatchPVE, 0);
+
+        Assert.Equal((1, 1, 1), (Scenes.FindAll<E_LMainMenu>().Count(), announced, chosen));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed partial class C_Topbar
 
     private void FollowUpTutorial()
     {
-        if (ConfigDataHelper.GetFeatureConfig()?.NotUseTutorial == true)
+        if (ConfigDataHelper.GetFeatureConfig()!.NotUseTutorial)
         {
             return;
         }
