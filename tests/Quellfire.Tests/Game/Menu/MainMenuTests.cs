@@ -425,6 +425,72 @@ public sealed class MainMenuTests : EngineTest
             (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable));
     }
 
+    /// <param name="typed">What the player types; the field drops, on the next frame, what a name cannot hold.</param>
+    /// <param name="asked">The name that goes to the server, or "" when the screen refuses it itself.</param>
+    /// <param name="refusal">The refusal shown: "empty", "invalid" or "".</param>
+    /// <param name="hasDefault">Whether the configuration holds the region chosen for a new account.</param>
+    [Theory]
+    [InlineData("ab", "", "invalid", true)]
+    [InlineData("_abc", "", "invalid", true)]
+    [InlineData("-abc", "", "invalid", true)]
+    [InlineData("a b!c", "abc", "", true)]
+    [InlineData("Ab1_.-", "Ab1_.-", "", true)]
+    [InlineData("abc", "", "empty", false)]
+    public void ANameAgainstTheRulesOrWithoutARegionIsRefusedWithoutAskingTheServer(
+        string typed, string asked, string refusal, bool hasDefault)
+    {
+        Config.PlayerData.TutStep = 3;
+        if (!hasDefault)
+        {
+            ConfigDataHelper.GetAPIConnectionConfig()!.ListRegion!.RemoveAll(region => region.Name == "United States");
+        }
+
+        var screen = Open<C_CreateNameRegion>(nameof(E_LCreateNameRegion));
+        var (asks, oks) = (new List<string?>(), new List<string>());
+        screen.SocketI.CheckNickname.Register(name =>
+        {
+            asks.Add(name);
+            return null;
+        });
+        screen.SocketO.ShowPopupOk.AddListener(oks.Add);
+        Step();
+        screen.Nickname.Text = typed;
+        Step();
+        screen.CreateButton.Clicked.Invoke();
+        Settle();
+
+        var text = refusal switch { "empty" => PopupContent.name_empty, "invalid" => PopupContent.name_invalid, _ => null };
+        Assert.Equal(
+            (asked, text ?? "", text ?? ""),
+            (string.Join('|', asks), string.Join('|', oks), screen.Hint.Enabled ? screen.Hint.Text : ""));
+    }
+
+    /// <param name="map">The tutorial's map in the configuration.</param>
+    /// <param name="expected">What the screen asks for once the name is saved, in order.</param>
+    [Theory]
+    [InlineData(0, "scene_Map2", "loader Tutorial scene_Map2, closed")]
+    [InlineData(0, "", "loader Tutorial scene_Map6, closed")]
+    [InlineData(3, "scene_Map2", "main menu, closed")]
+    public void ANewNameLeadsIntoTheTutorialBattleBeforeTheTutorialAndToTheMainMenuAfterIt(int tutStep, string map, string expected)
+    {
+        Config.PlayerData.TutStep = tutStep;
+        ConfigDataHelper.GetTutorialConfig()!.MapName = map;
+        var screen = Open<C_CreateNameRegion>(nameof(E_LCreateNameRegion));
+        var shown = new List<string>();
+        screen.SocketI.GetAccount.Register(() => Ok(account));
+        screen.SocketI.CheckNickname.Register(_ => Ok(new object()));
+        screen.SocketI.UpdateNickNameAndRegion.Register((_, _) => Ok(new object()));
+        screen.SocketO.RequestShow_ShowLoadingMap.AddListener(
+            () => shown.Add($"loader {Config.PlayerData.ModeType} {Config.PlayerData.MapName}"));
+        screen.SocketO.RequestShow_MainMenu.AddListener(() => shown.Add("main menu"));
+        screen.SocketO.RequestHide_CreateNameRegion.AddListener(() => shown.Add("closed"));
+        Step();
+        screen.CreateButton.Clicked.Invoke();
+        Settle();
+
+        Assert.Equal(expected, string.Join(", ", shown));
+    }
+
     [Fact]
     public void APickedRegionIsReportedMarkedAloneAndClosesTheListEvenWhenItWasChosenAlready()
     {

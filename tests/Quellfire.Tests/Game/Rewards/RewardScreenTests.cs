@@ -765,6 +765,25 @@ public sealed class RewardScreenTests : EngineTest
         static string Week(Func<int, bool> isSet) => string.Concat(Enumerable.Range(0, 7).Select(day => isSet(day) ? 'x' : '.'));
     }
 
+    /// <summary>A strip of days too narrow for the week is moved to bring a gift still to claim and the next day into view.</summary>
+    /// <param name="x">Where the strip stands after drawing; it starts at 12.</param>
+    [Theory]
+    [InlineData(2, false, 12)]
+    [InlineData(3, false, -395)]
+    [InlineData(4, false, -788)]
+    [InlineData(5, false, -1146)]
+    [InlineData(4, true, 12)]
+    [InlineData(6, false, 12)]
+    public void ANarrowStripIsMovedToTodaysGiftWhileItIsStillToClaim(int current, bool claimed, float x)
+    {
+        var strip = new SceneObject("Strip").Add(new RectLayout { AnchoredPosition = new(12, 0) });
+        DailyGift(
+            () => new() { ReturnCode = ReturnCode.OK, Data = new() { Current = current, Claim = claimed } },
+            gift => gift.gridRectTransform = strip);
+
+        Assert.Equal(new Vector2(x, 0), strip.AnchoredPosition);
+    }
+
     /// <summary>No answer closes the popup; an answer without a gift state leaves it open with an empty week.</summary>
     [Theory]
     [InlineData(false, 1)]

@@ -209,8 +209,8 @@ public sealed partial class C_CreateNameRegion : MVF_UIComponent
         }, _ => Refused(null));
     }
 
-    // The name counts only once the server has saved it: carried on after a failed save, the account went on without a name on the
-    // server while the game took it for named, and nothing asked for one again.
+    // The name counts only once the server has saved it: carried on after a failed save, the screen reported a name that the server
+    // never took, and the account, named only in the game's copy, was not asked for one again until the game was next started.
     private void Save(string name, string region) => Future.Run(() => SocketI.UpdateNickNameAndRegion.Call(name, region), saved =>
     {
         if (saved.IsOk())
