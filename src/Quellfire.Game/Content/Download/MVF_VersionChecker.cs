@@ -57,9 +57,8 @@ public sealed class MVF_VersionChecker : Component
             return;
         }
 
-        StartRoutine(Ping(), error =>
+        StartRoutine(Ping(), _ =>
         {
-            Log.Error(error, this);
             ZTracking.Record(GetStep, ZTracking.FuncResult.Failed);
             DoErrorCheckData();
         });
@@ -88,11 +87,7 @@ public sealed class MVF_VersionChecker : Component
         yield return Wait.Until(() => run >= lenght || GameTime.Now - startTime > PingTimeLimit || passPing);
         var url = Config.UrlVersion[bestRegion];
         Trace($"ProcessAsset Download assets from url : {url}. urlId: {bestRegion}");
-        StartRoutine(DownloadVersionDataAsync(url), error =>
-        {
-            Log.Error(error, this);
-            DoErrorCheckData();
-        });
+        StartRoutine(DownloadVersionDataAsync(url), _ => DoErrorCheckData());
     }
 
     /// <summary>Answers once, with the file's size or -1, the milliseconds it took, and the id.</summary>

@@ -45,7 +45,7 @@ public static class ContentFiles
             return;
         }
 
-        Log.Warning($"{name} is damaged and will be downloaded again.");
+        // A file that cannot be deleted stays as it is: the bundle's lookup, which asked, must not end on it.
         Log.Guard(() => MVF_FileHelper.DeleteFile(name!));
     }
 

@@ -261,7 +261,8 @@ public sealed partial class ZTracking : Component
         if (!isTrackedSystem && SystemTrack is { } system)
         {
             isTrackedSystem = true;
-            Log.Info("ZTracking: Log system info: " + Config.GetDeviceID());
+            // Without the device's id: it is what signs the player in, and a log is no place for it.
+            Log.Info("ZTracking: Log system info: ");
             LogSystemInfo(system);
         }
     }

@@ -16,10 +16,11 @@ public sealed class VersionCheckerTests : EngineTest
         base.Dispose();
     }
 
+    /// <summary>An unreadable file is the caller's to hear of, once, and the log's not at all.</summary>
     [Theory]
-    [InlineData("""{"Meta":"v5","Data":5}""", "v5 5", 0)]
-    [InlineData("<html>", "error", 1)]
-    public void TheVersionFileOfAMirrorIsHandedOverOrReportedAsUnreadableExactlyOnce(string file, string outcome, int reported)
+    [InlineData("""{"Meta":"v5","Data":5}""", "v5 5")]
+    [InlineData("<html>", "error")]
+    public void TheVersionFileOfAMirrorIsHandedOverOrReportedAsUnreadableExactlyOnce(string file, string outcome)
     {
         mirror.Start();
         Hosts.Server = new Uri($"http://{mirror.LocalEndpoint}/");
@@ -31,11 +32,11 @@ public sealed class VersionCheckerTests : EngineTest
         Step(10);
 
         Assert.Equal([outcome], heard);
-        Assert.Equal(reported, TakeErrors().Length);
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]
-    public void ACallbackThatThrowsIsLoggedAsAnErrorAndCountsAsAFailure()
+    public void ACallbackThatThrowsCountsAsAFailureToldOnlyToTheCaller()
     {
         mirror.Start();
         Hosts.Server = new Uri($"http://{mirror.LocalEndpoint}/");
@@ -47,7 +48,7 @@ public sealed class VersionCheckerTests : EngineTest
         Step(10);
 
         Assert.Equal(["error"], heard);
-        Assert.Contains("the caller broke", Assert.Single(TakeErrors()));
+        Assert.Empty(TakeErrors());
     }
 
     /// <summary>Ends when the listener is disposed.</summary>

@@ -371,8 +371,9 @@ public sealed class RestClientTests : StoreTest
         Assert.Equal(SceneNames.Intro, tracking.SessionTrack.info.lastScene);
     }
 
+    // The device's id signs the player in, so the line leaves it out.
     [Fact]
-    public void TheSystemIsLoggedWithTheDeviceOnTheFirstBookedSceneOnlyEvenWithoutDiagnostics()
+    public void TheSystemIsLoggedWithoutTheDeviceOnTheFirstBookedSceneOnlyEvenWithoutDiagnostics()
     {
         Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
             """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":false,"interval":0}}"""));
@@ -396,7 +397,7 @@ public sealed class RestClientTests : StoreTest
         Log.Written -= Note;
 
         Assert.False(tracking.isDebug);
-        Assert.Equal(["ZTracking: Log system info: " + Config.GetDeviceID()], logged);
+        Assert.Equal(["ZTracking: Log system info: "], logged);
     }
 
     // The reply is read once it is back on the main thread; one that cannot be read is noted in the diagnostics, and the

@@ -107,6 +107,20 @@ public sealed class TopBarTests : EngineTest
         Assert.Equal(("Wren", 0), (bar.DisplayNameTxt.Text, warnings.Count));
     }
 
+    /// <summary>The bar's routine fails a frame after the account is shown, and its error still names the account display.</summary>
+    [Fact]
+    public void AnExperienceBarThatFailsIsLoggedUnderTheAccountDisplay()
+    {
+        var bar = OpenBar();
+        TakeErrors();
+        bar.LevelTxt = null!;
+        var account = new GetAccountResponseData { AccountInfo = new() { NickName = "Wren", Region = "VN", Level = 3 } };
+        bar.SocketO.OnAccountDataChange.Call(new() { ReturnCode = ReturnCode.OK, Data = account });
+        Step(2);
+
+        Assert.StartsWith("ShowAccountHUD_StartThrowingCoroutine ", Assert.Single(TakeErrors()), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(true, false, 5, 0, 7, "5/5", 5, "00:00")]
     [InlineData(true, true, 20, 5, 3, "25/25", 3, null)]

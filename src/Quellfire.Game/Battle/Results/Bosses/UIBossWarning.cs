@@ -52,9 +52,16 @@ public sealed class UIBossWarning : LinkedComponent
 
     private void OnWarningBossSpawn(EnemyStats boss)
     {
-        if (BossTips.GetMessage(boss.Tip) is { Length: > 0 } tip)
+        try
         {
-            ShowTip(boss, tip);
+            if (BossTips.GetMessage(boss.Tip) is { Length: > 0 } tip)
+            {
+                ShowTip(boss, tip);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
         }
 
         if (boss.IsBoss && RedBossAppearObj is { } alert)
@@ -98,9 +105,16 @@ public sealed class UIBossWarning : LinkedComponent
 
     private void OnBossDie(EnemyStats boss)
     {
-        if (bossInfo.Remove(boss.Id, out var slot))
+        try
         {
-            ToggleBossWarnings[slot].Active = false;
+            if (bossInfo.Remove(boss.Id, out var slot))
+            {
+                ToggleBossWarnings[slot].Active = false;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
         }
     }
 

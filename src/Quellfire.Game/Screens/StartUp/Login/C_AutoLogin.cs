@@ -164,7 +164,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
     private void OnGetAccountAsyncError(Exception error)
     {
         ReDownload();
-        Log.Error(error, this);
+        Log.Error(error.Message);
     }
 
     private void ReDownload()

@@ -19,7 +19,9 @@ public sealed partial class C_Topbar
 
     private bool MayInterrupt => Layers.Count == 0 || IsCampaignOnTop;
 
-    private void ShowExperience(float delay) => StartRoutine(ShowLevelExp(delay));
+    /// <param name="failure">Written before the message of an exception that ends the bar's routine.</param>
+    private void ShowExperience(float delay, string failure) =>
+        StartRoutine(ShowLevelExp(delay), exception => Log.Error(failure + exception.Message));
 
     private IEnumerator ShowLevelExp(float delay)
     {
@@ -188,7 +190,7 @@ public sealed partial class C_Topbar
             player.InitLevel(AccountInfo = account);
             GameClient.Instance?.SetMyRoomConfig(ConfigDataHelper.GetCampaignConfigByScore(player.CurrentPveScore));
             GameClient.Instance?.SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(player.CurrentBeachHeadScore));
-            Logged("ShowLevelUpReward_StartThrowingCoroutine ", () => ShowExperience(SecondsBetweenLevels));
+            ShowExperience(SecondsBetweenLevels, "ShowLevelUpReward_StartThrowingCoroutine ");
             currentRate = NotShown;
         }
     }

@@ -205,7 +205,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
         if (Object.ActiveInHierarchy)
         {
-            Logged("ShowAccountHUD_StartThrowingCoroutine ", () => ShowExperience(delay: 0));
+            ShowExperience(delay: 0, "ShowAccountHUD_StartThrowingCoroutine ");
         }
 
         ShowFreeRename(account);
