@@ -24,12 +24,12 @@ public partial class LocalWeapon
         if (on)
         {
             SetLens(true);
-            myAudioSource!.PlayOneShot(openAim);
+            myAudioSource?.PlayOneShot(openAim);
         }
         else if (IsRunning)
         {
             StartRoutine(DelayAim());
-            myAudioSource!.PlayOneShot(closeAim);
+            myAudioSource?.PlayOneShot(closeAim);
             if (!IsClipPlaying)
             {
                 PlayClip(notAimAnim);

@@ -232,7 +232,11 @@ public partial class LocalWeapon : Component
         MyAnimation?.Stop();
         if (!isReloading)
         {
-            PlayHandling(readySound);
+            if (myAudioSource is not null)
+            {
+                PlayHandling(readySound);
+            }
+
             (canAim, canFire) = (true, true);
         }
 

@@ -227,6 +227,20 @@ public sealed class WeaponTests : EngineTest
         Assert.Equal(settled, LocalWeapon.newField, tolerance: 0.05f);
     }
 
+    // A model may come without its handling source: its ready and aim sounds are left out, and it aims all the same.
+    [Fact]
+    public void AModelWithoutItsHandlingSourceStillTakesUpAndLeavesTheScope()
+    {
+        var rifle = Hold(Warden, unfit: weapon => weapon.myAudioSource = null);
+        Assert.True(rifle.canAim);
+        rifle.UIAimClick(true);
+        Run(0.5f);
+        Assert.True(rifle.localScope!.Zoom!.Active);
+        rifle.UIAimClick(false);
+        Run(0.1f);
+        Assert.False(rifle.localScope.Zoom.Active);
+    }
+
     [Fact]
     public void StoppingPlaysTheReadyClipEvenOverAReload()
     {
@@ -288,7 +302,8 @@ public sealed class WeaponTests : EngineTest
         VirtualInput.SetButton(LocalWeapon.FireButton, this, false);
     }
 
-    private LocalWeapon Hold(int id, Action<GunAttribute>? change = null, int rockets = 0, List<int>? levels = null)
+    private LocalWeapon Hold(
+        int id, Action<GunAttribute>? change = null, int rockets = 0, List<int>? levels = null, Action<LocalWeapon>? unfit = null)
     {
         var model = Armoury.All.Single(model => model.Id == id);
         Config.PlayerData.ModeType = model.IsMounted ? ModeType.BeachHead : Config.PlayerData.ModeType;
@@ -297,6 +312,7 @@ public sealed class WeaponTests : EngineTest
         Config.PlayerData.WeaponDatas = [data];
         var template = FirstPersonWeapon.Build(model);
         template.Active = false;
+        unfit?.Invoke(template.Get<LocalWeapon>());
         var weapon = template.Instantiate(inventory.gunSpring).Get<LocalWeapon>();
         weapon.Init(data);
         weapon.Object.Active = true;
