@@ -136,13 +136,11 @@ public static class PlayPanel
     {
         var team = column.Box("Team").Height(Space.Button);
 
-        // Alone, a player invites a partner or asks for a stranger; in a lobby, the two are shown, with the way to the lobby's own
-        // screen, where they talk, and the host sets the stake and the weapons, before they start together.
+        // Alone, a player invites a partner or asks for a stranger; in a lobby, the two are shown, and start together.
         var alone = team.Row(Space.Small).Named("Alone");
         var invite = alone.Button("play_invite_partner", Icons.AddFriend).Named("InvitePartner").Grow();
         var slots = team.Row(Space.Tiny);
         var (mine, partner) = (Slot(slots, "Me"), Slot(slots, "Partner"));
-        var lobby = slots.IconButton(Icons.Chat, Tone.Ghost, 36).Named("Lobby").Hidden();
         var leave = mine.Row.IconButton(Icons.Exit, Tone.Ghost, 36).Named("Leave");
         return new()
         {
@@ -157,7 +155,6 @@ public static class PlayPanel
             myHostImg = mine.Host,
             mySSImg = mine.Ready,
             leaveBtn = leave,
-            lobbyBtn = lobby,
             userGO = partner.Row.Object,
             userIndexImg = partner.Plate,
             userIndexTxt = partner.Number,

@@ -71,9 +71,6 @@ public sealed class WorldMapScreen : AssetModule
         screen.Root.Add(campaign);
         screen.Root.Add(beachHead);
         screen.Root.Add(hunting);
-        panel.hideInfoButton!.Clicked.Bind(campaign.OnBeginDrag);
-        panel.hideInfoButton!.Clicked.Bind(beachHead.OnBeginDrag);
-        panel.hideInfoButton!.Clicked.Bind(hunting.OnBeginDrag);
         pack.AddLayer(new E_LCampaign { Canvas = screen.Canvas, ShowTopBar = true });
 
         static AudioClip[] Clips() => [Sounds.Open, Sounds.Close];

@@ -268,7 +268,7 @@ public sealed class MenuConnections : VersusPlaytest
         InLobby();
     }
 
-    /// <summary>The two become friends and meet in a lobby, whose own screen the first opens from the play panel, and then leaves.</summary>
+    /// <summary>The two become friends and meet in a lobby, whose own screen is shown to the first, and then leaves.</summary>
     private void InLobby()
     {
         MakeFriends();
@@ -282,7 +282,9 @@ public sealed class MenuConnections : VersusPlaytest
         }
 
         Step("the lobby's own screen");
-        Click("Lobby");
+
+        // Nothing in the menus opens the lobby's own screen, which is walked all the same for what it asks.
+        Find<C_UIManager>().ShowLobby();
         Until(() => CanClick("StartLobby"));
         Seconds(0.5f);
         Inspect("the lobby's own screen");

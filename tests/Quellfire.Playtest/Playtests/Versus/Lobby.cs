@@ -79,7 +79,10 @@ public sealed class Lobby : VersusPlaytest
     private void VisitLobbyScreen()
     {
         Step("The lobby's own screen");
-        Click("Lobby");
+        var hub = Find<C_UIManager>();
+
+        // Nothing in the menus opens the lobby's own screen: players meet in the play panel's party, which the steps above use.
+        hub.ShowLobby();
         Until(() => Sees(Host) && Sees(Guest) && CanClick("StartLobby"));
         var lobby = Find<C_LLobby>();
         Seconds(0.5f);

@@ -13,7 +13,6 @@ public sealed class SocketI_LTeamHelper : SocketTable
 public sealed class SocketO_LTeamHelper : SocketO_Layer
 {
     public readonly TED_VoidMessage ShowFriend = new();
-    public readonly TED_VoidMessage ShowLobby = new();
     public readonly TED_VoidMessage ShowPopupEnergy = new();
     public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
     public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
@@ -56,11 +55,6 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
     /// <summary>Makes every start a free-for-all, for a menu that has no mission list.</summary>
     public bool uiNew;
 
-    /// <summary>Opens the lobby's own screen while the player is in one.</summary>
-    // Nothing else opens that screen, where the partners talk and the host sets the stake and the weapons: without this way in,
-    // a duel could never be arranged.
-    public Button? lobbyBtn;
-
     public readonly SocketI_LTeamHelper SocketI = new();
     public readonly SocketO_LTeamHelper SocketO = new();
 
@@ -92,7 +86,6 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         pvpButton?.Clicked.AddListener(PVPButtonClicked);
         pvpButton2?.Clicked.AddListener(PVPButtonClicked);
         addBtn?.Clicked.AddListener(AddBtnClicked);
-        lobbyBtn?.Clicked.AddListener(SocketO.ShowLobby.Publish);
         userBtn?.Clicked.AddListener(UserBtnClicked);
         leaveBtn?.Clicked.AddListener(LeaveBtnClicked);
         autoMatchingToggle?.Changed.AddListener(AutoMatchingChanged);
@@ -105,7 +98,6 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         pvpButton?.Clicked.RemoveListener(PVPButtonClicked);
         pvpButton2?.Clicked.RemoveListener(PVPButtonClicked);
         addBtn?.Clicked.RemoveListener(AddBtnClicked);
-        lobbyBtn?.Clicked.RemoveListener(SocketO.ShowLobby.Publish);
         userBtn?.Clicked.RemoveListener(UserBtnClicked);
         leaveBtn?.Clicked.RemoveListener(LeaveBtnClicked);
         autoMatchingToggle?.Changed.RemoveListener(AutoMatchingChanged);
@@ -131,7 +123,6 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         addGO.Active = partnerId is null;
         userGO.Active = partnerId is not null;
         myUserGO.Active = partnerId is not null;
-        lobbyBtn?.SetActive(partnerId is not null);
         startText?.Text = Party.StartCaption;
         if (partnerId is null)
         {

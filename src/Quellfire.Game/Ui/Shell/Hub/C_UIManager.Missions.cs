@@ -189,7 +189,6 @@ public sealed partial class C_UIManager
 
         if (menu.C_TeamHelper is { } start)
         {
-            // The partner's lobby button shows whenever a partner is in the slot: unlinked, it would be a button that does nothing.
             LinkStart(start.SocketI, start.SocketO, start.SocketO.ShowPopupEnergy, links, nameof(start.SocketO.ShowLoading));
             links.Forward(start.SocketO.HideTopBar, to: SocketO.HideTopbarCall);
             links.Forward(start.SocketO.HideThis, to: SocketO.OnHideMainMenu);

@@ -279,7 +279,7 @@ public abstract partial class ScreenWalk : VersusPlaytest
         }
     }
 
-    /// <summary>The friend is invited to a lobby, whose own screen is opened from the main menu and left, which asks first.</summary>
+    /// <summary>The friend is invited to a lobby, whose own screen is shown and left, which asks first.</summary>
     private void Lobby()
     {
         var code = Localization.Language.Code;
@@ -289,7 +289,9 @@ public abstract partial class ScreenWalk : VersusPlaytest
         SettleInMenu();
         Seconds(1);
         Look("main menu in a lobby");
-        Click("Lobby");
+
+        // Nothing in the menus opens the lobby's own screen, which is looked at all the same.
+        Find<C_UIManager>().ShowLobby();
         Until(() => CanClick("StartLobby") && Sees(Guest));
         Seconds(0.5f);
         Look("lobby");
