@@ -66,7 +66,8 @@ public static class HealthExtensions
         }
 
         // The kill of a downed player belongs to whoever took him down. A win is always sent: this client has usually stored it
-        // already, and comparing with that copy would keep it from the others, who would go on showing the winner as fighting.
+        // already, and comparing with that copy would keep it from the others, whose kill feed would then show the winner's way
+        // out as a kill by whoever hit him last.
         if (shooterId == -21 || (shooterId != player.GetShooterId() && player.GetLive()))
         {
             changes[PlayerShootProp] = shooterId;
