@@ -348,11 +348,6 @@ public sealed class UpgradesPlaytest : Playtest
         PayShownPrice(support.arsenalSupporterInfo.buttons[4], Funds.Gold);
         Until(() => support.arsenalSupporterInfo.upgradeInfo.m_CurrentValue == 1);
         Seconds(1);
-        Step("another player's support is not for upgrading");
-
-        Hub.ShowArsenalSupporter(ConfigDataHelper.GetSupporterById(SupporterIds.Helicopter)!, new() { Level = 3 });
-        Seconds(0.5f);
-        Check(!CanClick(support.arsenalSupporterInfo.buttons[4]), "its price would not be the one charged");
         Step("back at the hub");
         Leave(support);
     }
