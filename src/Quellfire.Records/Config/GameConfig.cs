@@ -66,4 +66,93 @@ public sealed class GameConfig
     [Field(61)] public List<ConfigData.Material>? Materials;
     [Field(62)] public ConfigData.Version? Version;
     [Field(63)] public MaximumStatsConfig? MaximumStatsConfig;
+
+    public GameConfig()
+    {
+    }
+
+    public GameConfig(
+        List<Weapon>? weapons, BattleConfig? battleConfig, PlayerDefaultConfig? playerDefaultConfig,
+        ConnectionConfig? connectionConfig, StoreProductConfig? storeProductConfig,
+        CurrencyExchangeConfig? currencyExchangeConfig, IAPProductConfig? iapProductConfig, MoneyConfig? moneyConfig,
+        List<Tips>? tips, AdMobConfig? adMobConfig, PromotionPackConfig? promotionPackConfig,
+        List<LevelUpReward>? levelUpRewards, List<Quest>? dailyQuests, List<Quest>? mainQuests,
+        List<QuestReward>? bigQuestRewards, List<QuestInfo>? questInfos, List<QuestAttribute>? dailyQuestAttributes,
+        List<QuestAttribute>? mainQuestAttributes, QuestConfig? questConfig, BattleReward? battleReward, List<Armor>? armors,
+        List<Booster>? boosters, MedalConfig? medalConfig, SubscriptionPackConfig? subscriptionPackConfig, BotConfig? botConfig,
+        List<EnemyStats>? botStats, FarmerConfig? farmerConfig, FeatureConfig? featureConfig, EloConfig? eloConfig,
+        List<NewFeedData>? newFeedConfig, EventConfig? eventConfig, WeaponTypeConfig? weaponTypeConfig,
+        InviteConfig? inviteConfig, SlotConfig? slotConfig, List<RegionConfig>? regionConfigs, List<AIConfig>? aiConfigs,
+        List<TownConfig>? townConfigs, BeachHeadRoleConfig? beachHeadRoleConfig, ArmorTypeConfig? armorTypeConfig,
+        BotArrayConfig? botArrayConfig, QualityConfig? qualityConfig, EnergyConfig? energyConfig,
+        PlayerDefaultConfig? useTutorialPlayerDefaultConfig, TopRewardConfig? topRewardConfig, ExpPackConfig? expPackConfig,
+        DailyGiftConfig? dailyGiftConfig, GunPriceSystem? gunPriceSystem, HitBoxConfig? pvpHitBoxConfig,
+        HitBoxConfig? pveHitBoxConfig, NotificationConfig? notificationConfig, WeaponSkillConfig? pvpWeaponSkillConfig,
+        WeaponSkillConfig? pveWeaponSkillConfig, BattleMusic? battleMusic, ChestConfig? chestConfig, List<Ticket>? tickets,
+        VersionData? versionData, List<Turret>? turrets, List<Supporter>? supporters, TicketTypeConfig? ticketTypeConfig,
+        List<ConfigData.Material>? materials, ConfigData.Version? version, MaximumStatsConfig? maximumStatsConfig)
+    {
+        Weapons = weapons;
+        BattleConfig = battleConfig;
+        PlayerDefaultConfig = playerDefaultConfig;
+        ConnectionConfig = connectionConfig;
+        StoreProductConfig = storeProductConfig;
+        CurrencyExchangeConfig = currencyExchangeConfig;
+        IAPProductConfig = iapProductConfig;
+        MoneyConfig = moneyConfig;
+        Tips = tips;
+        AdMobConfig = adMobConfig;
+        PromotionPackConfig = promotionPackConfig;
+        LevelUpRewards = levelUpRewards;
+        DailyQuests = dailyQuests;
+        MainQuests = mainQuests;
+        BigQuestRewards = bigQuestRewards;
+        QuestInfos = questInfos;
+        DailyQuestAttributes = dailyQuestAttributes;
+        MainQuestAttributes = mainQuestAttributes;
+        QuestConfig = questConfig;
+        BattleReward = battleReward;
+        Armors = armors;
+        Boosters = boosters;
+        MedalConfig = medalConfig;
+        SubscriptionPackConfig = subscriptionPackConfig;
+        BotConfig = botConfig;
+        BotStats = botStats;
+        FarmerConfig = farmerConfig;
+        FeatureConfig = featureConfig;
+        EloConfig = eloConfig;
+        NewFeedConfig = newFeedConfig;
+        EventConfig = eventConfig;
+        WeaponTypeConfig = weaponTypeConfig;
+        InviteConfig = inviteConfig;
+        SlotConfig = slotConfig;
+        RegionConfigs = regionConfigs;
+        AIConfigs = aiConfigs;
+        TownConfigs = townConfigs;
+        BeachHeadRoleConfig = beachHeadRoleConfig;
+        ArmorTypeConfig = armorTypeConfig;
+        BotArrayConfig = botArrayConfig;
+        QualityConfig = qualityConfig;
+        EnergyConfig = energyConfig;
+        UseTutorialPlayerDefaultConfig = useTutorialPlayerDefaultConfig;
+        TopRewardConfig = topRewardConfig;
+        ExpPackConfig = expPackConfig;
+        DailyGiftConfig = dailyGiftConfig;
+        GunPriceSystem = gunPriceSystem;
+        PVPHitBoxConfig = pvpHitBoxConfig;
+        PVEHitBoxConfig = pveHitBoxConfig;
+        NotificationConfig = notificationConfig;
+        PVPWeaponSkillConfig = pvpWeaponSkillConfig;
+        PVEWeaponSkillConfig = pveWeaponSkillConfig;
+        BattleMusic = battleMusic;
+        ChestConfig = chestConfig;
+        Tickets = tickets;
+        VersionData = versionData;
+        Turrets = turrets;
+        Supporters = supporters;
+        TicketTypeConfig = ticketTypeConfig;
+        Materials = materials;
+        Version = version;
+        MaximumStatsConfig = maximumStatsConfig;
+    }
 }

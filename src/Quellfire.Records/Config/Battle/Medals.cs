@@ -19,6 +19,21 @@ public sealed class D_Medal
     [Field(5)] public int BonusGoldDust; // Gold dust the medal adds, per time earned.
     [Field(6)] public int BonusEXP; // Experience the medal adds, per time earned.
     [Field(7)] public int Count; // Times earned in the battle (zero in the configuration).
+
+    public D_Medal()
+    {
+    }
+
+    public D_Medal(MedalType id, string? iconName, int bonusBattleScore, int bonusCash, int bonusGoldDust, int bonusEXP, int count)
+    {
+        Id = id;
+        IconName = iconName;
+        BonusBattleScore = bonusBattleScore;
+        BonusCash = bonusCash;
+        BonusGoldDust = bonusGoldDust;
+        BonusEXP = bonusEXP;
+        Count = count;
+    }
 }
 
 /// <summary>The medals; the numbers are stored, so a series is not always consecutive.</summary>

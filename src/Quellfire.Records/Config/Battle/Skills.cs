@@ -9,6 +9,21 @@ public sealed class WeaponSkillConfig
     [Field(3)] public List<SkillType>? SlowSkills; // Skills whose shots slow the target.
     [Field(4)] public List<SkillType>? PoisonSkills; // Skills whose shots poison the target.
     [Field(5)] public List<SkillType>? ExplosionSkills; // Skills that give explosive ammunition.
+
+    public WeaponSkillConfig()
+    {
+    }
+
+    public WeaponSkillConfig(
+        Dictionary<SkillType, List<WeaponSkillRequire>>? skillConfigs, List<SkillType>? thermalSkills, List<SkillType>? slowSkills,
+        List<SkillType>? poisonSkills, List<SkillType>? explosionSkills)
+    {
+        SkillConfigs = skillConfigs;
+        ThermalSkills = thermalSkills;
+        SlowSkills = slowSkills;
+        PoisonSkills = poisonSkills;
+        ExplosionSkills = explosionSkills;
+    }
 }
 
 /// <summary>One tier of a weapon skill: the medals that earn it and what it gives.</summary>
@@ -63,6 +78,16 @@ public sealed class SkillPoison
 {
     [Field(1)] public int Health;
     [Field(2)] public float Time; // Seconds the poison lasts.
+
+    public SkillPoison()
+    {
+    }
+
+    public SkillPoison(int health, float time)
+    {
+        Health = health;
+        Time = time;
+    }
 }
 
 /// <summary>Explosive ammunition.</summary>
@@ -100,11 +125,16 @@ public sealed class SkillRequire
     {
     }
 
-    public SkillRequire(int amount, Dictionary<MedalType, int>? requires)
+    public SkillRequire(int amount, Dictionary<MedalType, int>? requires, Dictionary<MedalType, int>? inGames)
     {
         Amount = amount;
         Requires = requires;
-        InGames = requires;
+        InGames = inGames;
+    }
+
+    public SkillRequire(int amount, Dictionary<MedalType, int>? requires)
+        : this(amount, requires, requires)
+    {
     }
 }
 

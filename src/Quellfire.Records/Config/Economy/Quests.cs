@@ -50,6 +50,20 @@ public sealed class QuestPlayer
     [Field(4)] public int Progress; // The count reached.
     [Field(5)] public bool Done; // The goal is reached and the reward can be claimed.
     [Field(6)] public bool AlreadyClaimRewards; // The reward has been claimed.
+
+    public QuestPlayer()
+    {
+    }
+
+    public QuestPlayer(int id, int questInfoID, int questAttributeID, int progress, bool done, bool alreadyClaimRewards)
+    {
+        ID = id;
+        QuestInfoID = questInfoID;
+        QuestAttributeID = questAttributeID;
+        Progress = progress;
+        Done = done;
+        AlreadyClaimRewards = alreadyClaimRewards;
+    }
 }
 
 /// <summary>The rewards of one big quest.</summary>

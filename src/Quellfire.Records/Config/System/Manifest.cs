@@ -6,6 +6,16 @@ public sealed class MetaFileCollection
 {
     [Field(1)] public string? Version;
     [Field(2)] public List<MetaFile>? MetaFiles; // One entry per downloadable file.
+
+    public MetaFileCollection()
+    {
+    }
+
+    public MetaFileCollection(string? version, List<MetaFile>? metaFiles)
+    {
+        Version = version;
+        MetaFiles = metaFiles;
+    }
 }
 
 /// <summary>One downloadable file of the manifest.</summary>
@@ -21,4 +31,18 @@ public sealed class MetaFile
     [Field(5)] public bool UnlockDownload;
 
     [Field(6)] public string[]? UrlBackups; // The base addresses of the mirrors that hold the file, indexed by mirror number.
+
+    public MetaFile()
+    {
+    }
+
+    public MetaFile(string? name, int version, string? url, string? urlBackup, bool unlockDownload, string[]? urlBackups)
+    {
+        Name = name;
+        Version = version;
+        Url = url;
+        UrlBackup = urlBackup;
+        UnlockDownload = unlockDownload;
+        UrlBackups = urlBackups;
+    }
 }

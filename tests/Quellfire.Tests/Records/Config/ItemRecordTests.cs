@@ -65,6 +65,8 @@ public class ItemRecordTests
     [InlineData(typeof(EventData))]
     [InlineData(typeof(ChestItem))]
     [InlineData(typeof(InviteConfig))]
+    [InlineData(typeof(MetaFileCollection))]
+    [InlineData(typeof(MetaFile))]
     public void ARecordWithConstructorsReadsBackFromABodyWholeAndFromBytesWhole(Type type)
     {
         var value = Filled(type);

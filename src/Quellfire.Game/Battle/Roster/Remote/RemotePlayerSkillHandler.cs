@@ -45,7 +45,7 @@ public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
             var icon = SocketO_GetSourceByType.Call(type, strength);
             if (type == EffectSkillType.Poison)
             {
-                SocketO_RemoteTakePoison.Publish(Object, icon, new SkillPoison { Health = (int)strength, Time = seconds });
+                SocketO_RemoteTakePoison.Publish(Object, icon, new SkillPoison((int)strength, seconds));
             }
             else
             {
