@@ -49,6 +49,15 @@ public sealed class Money
 public sealed class ExpPackConfig
 {
     [Field(1)] public List<ExpPack>? Config;
+
+    public ExpPackConfig()
+    {
+    }
+
+    public ExpPackConfig(List<ExpPack>? config)
+    {
+        Config = config;
+    }
 }
 
 /// <summary>One experience pack.</summary>
