@@ -17,7 +17,8 @@ public static partial class RequestResponeHandler
         var call = Booking(webApiUrl);
         try
         {
-            var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
+            var client = new ExtendedWebClient();
+            Authorize(client.Headers, author, accessToken, requestId);
             var reply = client.UploadString(webApiUrl, ToJson(data));
             var text = Read(client, reply, isGzipCompressed);
 
@@ -43,7 +44,8 @@ public static partial class RequestResponeHandler
         var call = Booking(webApiUrl);
         try
         {
-            var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
+            var client = new ExtendedWebClient();
+            Authorize(client.Headers, author, accessToken, requestId);
             var reply = client.DownloadString(webApiUrl);
             var text = Read(client, reply, isGzipCompressed);
             Report(call, reply, isBooked: true);
@@ -107,16 +109,17 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            new ExtendedWebClient(Headers(author, accessToken)).UploadStringAsync(webApiUrl, ToJson(data));
+            var client = new ExtendedWebClient();
+            Authorize(client.Headers, author, accessToken);
+            client.UploadStringAsync(webApiUrl, ToJson(data));
         }
         catch (Exception)
         {
         }
     }
 
-    private static Dictionary<string, string> Headers(string? author, string? accessToken, string? requestId = null)
+    private static void Authorize(Dictionary<string, string> headers, string? author, string? accessToken, string? requestId = null)
     {
-        var headers = new Dictionary<string, string>();
         if (!string.IsNullOrEmpty(author) && !string.IsNullOrEmpty(accessToken))
         {
             headers["Authorization"] = $"{author} {accessToken}";
@@ -126,13 +129,14 @@ public static partial class RequestResponeHandler
         {
             headers[ApiWire.RequestIdHeader] = requestId;
         }
-
-        return headers;
     }
 
-    private static WebCall BareCall(string webApiUrl, object record, string? author, string? accessToken) =>
-        new WebClientWithTimeout(Headers(author, accessToken)) { Timeout = 15_000 }
-            .Upload(webApiUrl, ConfigDataProtobufSerializer.Serialize(record));
+    private static WebCall BareCall(string webApiUrl, object record, string? author, string? accessToken)
+    {
+        var client = new WebClientWithTimeout { Timeout = 15_000 };
+        Authorize(client.Headers, author, accessToken);
+        return client.Upload(webApiUrl, ConfigDataProtobufSerializer.Serialize(record));
+    }
 
     private static string ToJson(object? data) => JsonSerializer.Serialize(data ?? new HttpRequest<object>(), ApiWire.Json);
 

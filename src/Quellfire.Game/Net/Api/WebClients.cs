@@ -4,9 +4,12 @@ using System.Text;
 namespace Quellfire.Game;
 
 /// <summary>The settings of a JSON exchange: a long time-out, no proxy and gzipped request bodies.</summary>
-public sealed class ExtendedWebClient(Dictionary<string, string> headers)
+public sealed class ExtendedWebClient
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
+
+    /// <summary>The headers every request of this client carries, set by its creator.</summary>
+    public Dictionary<string, string> Headers { get; } = [];
 
     public static byte[] GZipBytes(string data)
     {
@@ -39,7 +42,7 @@ public sealed class ExtendedWebClient(Dictionary<string, string> headers)
 
     private WebCall Call(string address, byte[]? body, bool isGzip)
     {
-        var all = new Dictionary<string, string>(headers) { ["Content-Type"] = "application/json", ["Accept-Encoding"] = "gzip,deflate" };
+        var all = new Dictionary<string, string>(Headers) { ["Content-Type"] = "application/json", ["Accept-Encoding"] = "gzip,deflate" };
         if (isGzip)
         {
             all["Content-Encoding"] = "gzip";
@@ -50,15 +53,18 @@ public sealed class ExtendedWebClient(Dictionary<string, string> headers)
 }
 
 /// <summary>The settings of an exchange of bare encoded records, for which nobody waits long.</summary>
-public sealed class WebClientWithTimeout(Dictionary<string, string> headers)
+public sealed class WebClientWithTimeout
 {
+    /// <summary>The headers every request of this client carries, set by its creator.</summary>
+    public Dictionary<string, string> Headers { get; } = [];
+
     /// <summary>In milliseconds.</summary>
     public int Timeout { get; init; }
 
     public WebCall Upload(string address, byte[] body) => new(address)
     {
         Body = body,
-        Headers = new(headers) { ["Content-Type"] = "application/x-www-form-urlencoded" },
+        Headers = new(Headers) { ["Content-Type"] = "application/x-www-form-urlencoded" },
         Timeout = TimeSpan.FromMilliseconds(Timeout),
     };
 }
