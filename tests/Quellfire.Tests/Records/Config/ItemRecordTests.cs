@@ -41,6 +41,18 @@ public class ItemRecordTests
     }
 
     [Fact]
+    public void AnOldSkillEntryBuiltFromItsRequirementsCountsThemAgainstTheSameTable()
+    {
+        Dictionary<MedalType, int> requires = new() { [MedalType.Headshot] = 2 }, counted = new() { [MedalType.Headshot] = 1 };
+
+        var fresh = new SkillRequire(3, requires);
+        var held = new SkillRequire(3, requires, counted);
+
+        Assert.Same(fresh.Requires, fresh.InGames);
+        Assert.Same(counted, held.InGames);
+    }
+
+    [Fact]
     public void BossRewardsAreFoundByKindAndScaledDown()
     {
         var boss = new KillBossInfo(1, [new(RewardType.Currency, 1, 10, 15, 7), new(RewardType.Currency, 2, 0, 0, 90)]);
