@@ -98,7 +98,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("The second weapon, and a free cursor");
         Until(() => !Control.ItemLoading.Active);
-        Press(Key.Digit2);
+        PickWeapon(Key.Digit2);
         KeyDown(Key.Alt);
         Seconds(2);
         Check(Config.PlayerData.GetCurrentWeaponId() == hub.UIManagerWeapon.UIWeapons[1].weaponId && !Input.CursorCaptured);
