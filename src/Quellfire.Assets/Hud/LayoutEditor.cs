@@ -21,9 +21,6 @@ public sealed class LayoutEditor : AssetModule
         var tools = canvas.Panel(Space.Medium, 12).Named("Tools").Width(640).At(Align.Top, 0, Space.Margin);
         var header = tools.Row().Height(Space.Control);
         header.Heading("hud_layout_title").Grow();
-        var pages = header.Row(Space.Tiny).Hug().Grouped();
-        pages.Chip("hud_layout_on_foot", on: true).ShownWhenOn = onFoot.Object;
-        pages.Chip("hud_layout_turret").ShownWhenOn = turret.Object;
         tools.Note("hud_layout_hint");
         var buttons = tools.Row();
         var (size, opacity) = (tools.Setting("hud_layout_size").Hidden(), tools.Setting("hud_layout_opacity").Hidden());

@@ -67,6 +67,9 @@ internal static class TeamPanels
         {
             inputField = panel.TextInput("hud_chat_hint", UIChat.LongestLine, Icons.Chat)
                 .Width(400).At(Align.BottomLeft, Space.Margin, 284).Hidden(),
+
+            // Left on and out of reach: a line sent with it off is shown to nobody, its sender included, while the field empties as
+            // if it had gone, so the switch could only swallow what the player says.
             chatAll = panel.CheckBox(on: true).Hidden(),
             grid = lines.Object,
             item = line.Object,

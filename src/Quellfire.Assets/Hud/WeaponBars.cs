@@ -11,18 +11,19 @@ internal static class WeaponBars
 
     private static readonly Color[] AmmoColors = [Palette.Text, Palette.Danger];
 
-    /// <summary>The weapon in hand under its three slots, which stay in view so that their keys always have something to press.</summary>
+    /// <summary>The weapon in hand, over which a long press on it opens the list of its three slots.</summary>
     public static UIManagerWeapon Full(RectLayout area)
     {
-        var opened = area.Picture(Shapes.Cut, Palette.Accent.WithAlpha(0.35f)).Dock(Edge.Top, SlotHeight + Space.Tiny, -2).Hidden();
-        var slots = area.Row(Space.Tiny).Named("Slots").Dock(Edge.Top, SlotHeight);
+        var list = area.Picture(Shapes.Cut, Palette.Accent.WithAlpha(0.35f)).Named("List")
+            .Dock(Edge.Top, SlotHeight + Space.Tiny, -2).Hidden();
+        var slots = list.Row(Space.Tiny).Named("Slots").Dock(Edge.Top, SlotHeight, 2);
         var current = area.Plate("InHand", Width, Height).At(Align.Bottom).Blocking().OnKey(Key.Q);
         current.KeyHint(Key.Q).At(Align.Left, Space.Small);
         var ammo = current.Number(TextSize.Heading).Aligned(Align.Right).Sized(92, Height).At(Align.Right, 12);
         return area.Object.Add(new UIManagerWeapon
         {
             UICurrentWeapon = Item(current, current.Icon().Sized(92, 40).At(Align.Left, 34), ammo),
-            contentObj = opened.Object,
+            contentObj = list.Object,
             UIWeapons = [.. Enumerable.Range(0, UIManagerWeapon.SlotCount).Select(slot => Slot(slots, Key.Digit1 + slot))],
         });
     }

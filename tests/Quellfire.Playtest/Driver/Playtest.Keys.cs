@@ -21,6 +21,13 @@ public abstract partial class Playtest
         KeyUp(key);
     }
 
+    /// <summary>Holds the weapon in hand until the weapon bar opens its list, and picks from it the slot of that key.</summary>
+    protected void PickWeapon(Key slot)
+    {
+        Hold(Key.Q, 1.2f);
+        Press(slot);
+    }
+
     protected void Type(string text) => Feed(() => InputFeed.Type(text));
 
     /// <summary>Moves the captured mouse by so many pixels; up is positive.</summary>

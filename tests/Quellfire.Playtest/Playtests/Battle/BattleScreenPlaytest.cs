@@ -98,6 +98,9 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("The second weapon, and a free cursor");
         Until(() => !Control.ItemLoading.Active);
+        Hold(Key.Q, 1.2f);
+        Check(hub.UIManagerWeapon.contentObj!.Active, "a long press opens the weapon list");
+        Shot("the weapon list");
         Press(Key.Digit2);
         KeyDown(Key.Alt);
         Seconds(2);

@@ -248,7 +248,7 @@ public sealed class ShootingPlaytest : Playtest
     private void Launch(string what, Key key, int weaponId, Vector3 target, bool throughTheSight = false)
     {
         Step(what);
-        Press(key);
+        PickWeapon(key);
         Until(() => Held.weapon?.Id == weaponId, 2);
         Seconds(2);
 

@@ -242,21 +242,25 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
-    public void ATapAsksForTheNextWeaponADigitForItsOwnAndALongPressForNeither()
+    public void ATapAsksForTheNextWeaponALongPressOpensTheListAndOnlyAnOpenListLetsADigitPickItsOwn()
     {
         Begin();
         var bar = Hub.UIManagerWeapon;
         var (next, picked) = (Count(bar.SocketO_ChangeWeaponClicked), Heard(bar.SocketO_ChangeWeapon));
         Press(Key.Q);
         Press(Key.Digit2);
-        Press(Key.Digit3);
+        Assert.Equal((1, false), (next(), bar.contentObj!.Active));
+        Assert.Empty(picked);
+
         InputFeed.Press(Key.Q);
         Run(1.2f);
         InputFeed.Release(Key.Q);
         Step();
-        Assert.Equal((1, true), (next(), bar.contentObj!.Active));
+        Assert.Equal((1, true), (next(), bar.contentObj.Active));
+        Press(Key.Digit3);
+        Assert.Empty(picked);
+        Press(Key.Digit2);
         Assert.Equal([25], picked);
-        Run(2);
         Assert.False(bar.contentObj.Active);
     }
 
