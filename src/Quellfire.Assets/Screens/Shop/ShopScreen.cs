@@ -101,7 +101,6 @@ public sealed class ShopScreen : AssetModule
             buyEnergyButton = buy,
             goldPriceTxt = buy.Caption(),
         });
-        popup.Close.OnKey(Key.Escape);
 
         // No subscription is on sale, so this shop has no shelf.
         popup.Root.Add(new C_CashShop());

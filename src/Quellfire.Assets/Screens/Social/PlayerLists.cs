@@ -4,6 +4,8 @@ namespace Quellfire.Assets;
 public static class PlayerLists
 {
     private const float RowHeight = 64;
+    private const float AvatarSide = 40;
+    private const float PresenceSide = 14;
 
     private static Color[] PresenceColors => [Palette.Good, Palette.Accent, Palette.Faint];
 
@@ -61,10 +63,11 @@ public static class PlayerLists
     public static FriendScrollViewCell Friend(bool compact = false)
     {
         var row = NewRow("FriendRow");
-        var (dot, name, status) = Identity(row);
+        var (avatar, dot, name, status) = Identity(row);
         var cell = row.Object.Add(new FriendScrollViewCell
         {
             myButton = row.Clickable(),
+            AvatarImg = avatar,
             StatusImg = dot,
             StatusColor = PresenceColors,
             NameTxt = name,
@@ -91,10 +94,11 @@ public static class PlayerLists
     public static FriendChatScrollViewCell ChatPartner()
     {
         var row = NewRow("PartnerRow");
-        var (dot, name, status) = Identity(row);
+        var (avatar, dot, name, status) = Identity(row);
         return row.Object.Add(new FriendChatScrollViewCell
         {
             myButton = row.Clickable(),
+            AvatarImg = avatar,
             StatusImg = dot,
             StatusColor = PresenceColors,
             NameTxt = name,
@@ -104,10 +108,13 @@ public static class PlayerLists
         });
     }
 
-    private static (Image Dot, Label Name, Label Status) Identity(Image row)
+    /// <summary>The player's picture with his presence on its corner, then his name over the word for his presence.</summary>
+    private static (Image Avatar, Image Dot, Label Name, Label Status) Identity(Image row)
     {
-        var dot = row.Icon(Icons.Person, Space.Huge);
+        var portrait = row.Slot(AvatarSide);
+        var avatar = portrait.Icon(null, AvatarSide - Space.Tiny);
+        var dot = portrait.Icon(Shapes.Disc, PresenceSide).Named("Presence").At(Align.BottomRight, -Space.Tiny, -Space.Tiny);
         var lines = row.Column(0, Align.Left).Grow();
-        return (dot, lines.Strong().WithoutMarkup(), lines.Note());
+        return (avatar, dot, lines.Strong().WithoutMarkup(), lines.Note());
     }
 }

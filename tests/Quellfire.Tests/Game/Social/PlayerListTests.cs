@@ -21,4 +21,28 @@ public sealed class PlayerListTests : UiTest
 
         Assert.Equal((interval, rowsAtTheEnd), (shown.Scroller.CellLength, shown.Scroller.VisibleEnd));
     }
+
+    /// <summary>The friends', the lobby's and the chat partners' rows show a player's picture: without one of his own, the stand-in.</summary>
+    [Theory]
+    [InlineData("friends")]
+    [InlineData("lobby")]
+    [InlineData("partners")]
+    public void AFriendsRowShowsHisPicture(string list)
+    {
+        var assets = AddContentServices();
+        FriendScrollViewCell template = list switch
+        {
+            "friends" => PlayerLists.Friend(),
+            "lobby" => PlayerLists.Friend(compact: true),
+            _ => PlayerLists.ChatPartner(),
+        };
+        var row = template.Object.Instantiate(SceneObject.Create("List")).Get<FriendScrollViewCell>();
+        row.Object.Active = true;
+        Step();
+
+        row.UpdateData(new() { AccountId = "ann", Name = "Ann", AvatarUrl = "", Level = "3", RankPoint = "10" });
+        Step();
+
+        Assert.Equal(("Ann", assets.DefaultAvatar), (row.NameTxt!.Text, row.AvatarImg.Sprite));
+    }
 }

@@ -8,8 +8,7 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
     /// <summary>By <see cref="Presence"/>.</summary>
     public required Color[] StatusColor;
 
-    /// <summary>Our rows show the presence-coloured figure in place of a picture, so none has one.</summary>
-    public Image? AvatarImg;
+    public required Image AvatarImg;
     public Label? StatusText;
 
     /// <summary>The panel of the answer buttons.</summary>
