@@ -47,6 +47,7 @@ public static class ArsenalCells
         return cell.Root.Add(new ArmorScrollViewCell
         {
             button = cell.Button,
+            selectedObj = cell.Selection(opens: true),
             armorIcon = cell.Backdrop,
             weaponRoot = stage.Root,
             groupRender = stage.Group,
@@ -66,6 +67,7 @@ public static class ArsenalCells
         return cell.Root.Add(new TurretScrollViewCell
         {
             button = cell.Button,
+            selectedObj = cell.Selection(opens: true),
             armorIcon = cell.Backdrop,
             weaponRoot = stage.Root,
             groupRender = stage.Group,
@@ -85,6 +87,7 @@ public static class ArsenalCells
         return cell.Root.Add(new SupporterScrollViewCell
         {
             button = cell.Button,
+            selectedObj = cell.Selection(opens: true),
             armorIcon = cell.Backdrop,
             weaponRoot = stage.Root,
             groupRender = stage.Group,
