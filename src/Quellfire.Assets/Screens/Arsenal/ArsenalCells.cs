@@ -47,6 +47,7 @@ public static class ArsenalCells
         return cell.Root.Add(new ArmorScrollViewCell
         {
             button = cell.Button,
+            selectedObj = cell.Selection(opens: true),
             armorIcon = cell.Backdrop,
             weaponRoot = stage.Root,
             groupRender = stage.Group,
@@ -66,13 +67,14 @@ public static class ArsenalCells
         return cell.Root.Add(new TurretScrollViewCell
         {
             button = cell.Button,
+            selectedObj = cell.Selection(opens: true),
             armorIcon = cell.Backdrop,
             weaponRoot = stage.Root,
             groupRender = stage.Group,
             cameraRender = stage.Camera,
             iconRender = stage.View,
             arsenalInfo = card,
-            itemScrollViewCellHelper = cell.Cover(),
+            itemScrollViewCellHelper = cell.Cover(unlocks: false),
             upgradeText = card.adRequireTxt,
             loadingObj = card.buttons[VideoButton].Loading(),
         }).Object;
@@ -85,6 +87,7 @@ public static class ArsenalCells
         return cell.Root.Add(new SupporterScrollViewCell
         {
             button = cell.Button,
+            selectedObj = cell.Selection(opens: true),
             armorIcon = cell.Backdrop,
             weaponRoot = stage.Root,
             groupRender = stage.Group,
@@ -211,9 +214,11 @@ public static class ArsenalCells
         }
 
         /// <summary>Takes the place of the buttons while the item is locked.</summary>
-        public WeaponScrollViewCellHelper Cover()
+        /// <param name="unlocks">The cover is the button that leads to what unlocks the item; a turret's leads nowhere.</param>
+        public WeaponScrollViewCellHelper Cover(bool unlocks = true)
         {
-            var cover = Frame.Actions.Surface(Palette.Ground).Named("Lock").Dock(Edge.Bottom, Space.Button).Clickable();
+            var surface = Frame.Actions.Surface(Palette.Ground).Named("Lock").Dock(Edge.Bottom, Space.Button);
+            Component cover = unlocks ? surface.Clickable() : surface;
             cover.AsRow(Space.Small, Align.Center, new(Space.Small, 0)).Icon(Icons.Lock, color: Palette.Accent);
             return cover.Object.Add(new WeaponScrollViewCellHelper
             {

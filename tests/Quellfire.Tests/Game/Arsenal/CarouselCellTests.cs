@@ -140,6 +140,33 @@ public sealed class CarouselCellTests : EngineTest
         Assert.Single(bought);
     }
 
+    /// <summary>
+    /// A press on the selected gear cell opens its item and a press on another only selects it, so the selected one is marked; the
+    /// mark follows the selection also when the list hands a cell the record that it already shows.
+    /// </summary>
+    [Fact]
+    public void AGearCellIsMarkedExactlyWhileItsPlaceIsTheListsSelection()
+    {
+        var armors = new ArmorScrollViewContext { SelectedIndex = 1 };
+        var turrets = new TurretScrollViewContext { SelectedIndex = 1 };
+        var supporters = new SupporterScrollViewContext { SelectedIndex = 1 };
+        var armor = Start<ArmorScrollViewCell, ArmorCellDto, ArmorScrollViewContext>(ArsenalCells.Armor(), armors);
+        var turret = Start<TurretScrollViewCell, TurretCellDto, TurretScrollViewContext>(ArsenalCells.Turret(), turrets);
+        var supporter = Start<SupporterScrollViewCell, SupporterCellDto, SupporterScrollViewContext>(ArsenalCells.Supporter(), supporters);
+        (armor.DataIndex, turret.DataIndex, supporter.DataIndex) = (1, 1, 1);
+        bool[] Marked()
+        {
+            armor.UpdateContent(new(ID: 3));
+            turret.UpdateContent(new(ID: 3));
+            supporter.UpdateContent(new(ID: 3));
+            return [armor.selectedObj!.Active, turret.selectedObj!.Active, supporter.selectedObj!.Active];
+        }
+
+        Assert.Equal([true, true, true], Marked());
+        (armors.SelectedIndex, turrets.SelectedIndex, supporters.SelectedIndex) = (2, 2, 2);
+        Assert.Equal([false, false, false], Marked());
+    }
+
     [Fact]
     public void ASupplyCellHandsItsCardsPurchasesToTheListUntilItIsGoneAndOnlyATicketAnswersAPress()
     {

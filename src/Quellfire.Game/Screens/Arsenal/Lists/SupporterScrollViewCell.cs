@@ -34,10 +34,15 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
     /// <summary>Made as in the other gear cells; a supporter's cell follows no video, so nothing is ever queued.</summary>
     private readonly Queue<Action> ExecuteOnMainThread = new();
 
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
+    // press only selects and which one it opens.
+    public SceneObject? selectedObj;
+
     public override void SetContext(SupporterScrollViewContext context) => this.context = context;
 
     public override void UpdateContent(SupporterCellDto itemData)
     {
+        selectedObj?.Active = context?.SelectedIndex == DataIndex;
         if (currentItemData is not null && currentItemData.JSONEquals(itemData))
         {
             return;

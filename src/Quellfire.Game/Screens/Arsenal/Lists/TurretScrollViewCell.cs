@@ -42,10 +42,15 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, TurretScr
     /// <summary>Set with each item drawn, so that a press before the first reports nothing.</summary>
     private Action? TurretClicked;
 
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
+    // press only selects and which one it opens.
+    public SceneObject? selectedObj;
+
     public override void SetContext(TurretScrollViewContext context) => this.context = context;
 
     public override void UpdateContent(TurretCellDto itemData)
     {
+        selectedObj?.Active = context?.SelectedIndex == DataIndex;
         if (currentItemData is not null && currentItemData.JSONEquals(itemData))
         {
             return;
