@@ -144,7 +144,8 @@ public sealed class C_AutoLogin : MVF_UIComponent
             }
             else
             {
-                // A refusal of another kind is tried again like a lost reply, but booked as neither a pass nor a failure.
+                // Taken no further, a refusal of another kind would leave the player on this screen with no way on. So it is tried
+                // again like a lost reply, and booked as neither a pass nor a failure.
                 (result, retry) = (ZTracking.FuncResult.Unknown, true);
             }
         }
