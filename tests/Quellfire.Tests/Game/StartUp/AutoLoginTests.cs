@@ -87,6 +87,34 @@ public sealed class AutoLoginTests : EngineTest
         Assert.Equal((2, 2), (calls, menus));
     }
 
+    [Fact]
+    public void AFirstBattleWhoseLoadingFailsLeadsToTheMainMenu()
+    {
+        ConfigDataHelper.SetSharedData(new() { BattleConfig = new() { TutorialConfig = new() { MapName = "scene_Map2" } } });
+        var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = AccountStatusCode.OK }));
+        login.SocketI.GetAccount.Register(() => new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new() { AccountInfo = new() { NickName = "Vera", Region = "DE", TutStep = 3, Exp = 0, Level = 1 } },
+        });
+        List<string> shown = [];
+        login.SocketO.RequestShow_ShowLoadingMap.AddListener(() => throw new InvalidOperationException("the loader could not be opened"));
+        login.SocketO.RequestShow_MainMenu.AddListener(() => shown.Add($"main menu after {Config.PlayerData.ModeType}"));
+
+        try
+        {
+            login.OnComponentCreate();
+            Step(25);
+        }
+        finally
+        {
+            ConfigDataHelper.SetSharedData(null);
+        }
+
+        Assert.Equal([$"main menu after {ModeType.DeathMatchPVE}"], shown);
+    }
+
     [Theory]
     [InlineData(0, 1, null)]
     [InlineData(1, 0, "Banned")]

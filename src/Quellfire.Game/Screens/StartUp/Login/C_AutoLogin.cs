@@ -233,11 +233,29 @@ public sealed class C_AutoLogin : MVF_UIComponent
         Record("C_AutoLogin_ChangeLayer");
     }
 
+    /// <summary>Sends the player into the battle; when it cannot be set up or its loading fails, to <paramref name="otherwise"/>.</summary>
     private void StartBattle(ModeType mode, string step, TED_VoidMessage otherwise)
     {
-        var isReady = FirstBattle.Prepare(mode, Object.SiblingIndex, SocketI.GetAccount);
-        (isReady ? SocketO.RequestShow_ShowLoadingMap : otherwise).Publish();
+        bool started;
+        try
+        {
+            started = FirstBattle.Prepare(mode, Object.SiblingIndex, SocketI.GetAccount);
+            if (started)
+            {
+                SocketO.RequestShow_ShowLoadingMap.Publish();
+            }
+        }
+        catch (Exception)
+        {
+            started = false;
+        }
+
+        if (!started)
+        {
+            otherwise.Publish();
+        }
+
         SocketO.HideThis.Publish();
-        Record(step, isReady);
+        Record(step, started);
     }
 }
