@@ -65,6 +65,7 @@ public sealed class TextTests : EngineTest
         { Case.None, "GOLD", () => CurrencyContent.Gold, "", "" },
         { Case.None, "invite_Wiki_Title", () => Tutorial.Title, "", "Tutorial" },
         { Case.None, "ui_tut_end", () => Tutorial.Skip, "", "ui_tut_end" },
+        { Case.None, "ui_boss_tip_4", () => BossTips.GetMessage(4), "", "" },
     };
 
     [Theory]

@@ -42,6 +42,25 @@ public sealed class AutoLoginTests : EngineTest
         Assert.Equal(isToldNotConnected ? [PopupContent.NotConnect] : [], popups);
     }
 
+    /// <summary>A refusal the log-in has no answer for would leave the player on its screen with no way on.</summary>
+    [Fact]
+    public void AnAccountRefusedWithAnUnknownCodeIsAskedForAgain()
+    {
+        var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
+        var calls = 0;
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = AccountStatusCode.OK }));
+        login.SocketI.GetAccount.Register(() => ++calls == 1
+            ? new() { ReturnCode = ReturnCode.NotFound }
+            : new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Vera", Region = "DE", TutStep = 5 } } });
+        var menus = 0;
+        login.SocketO.RequestShow_MainMenu.AddListener(() => menus++);
+
+        login.OnComponentCreate();
+        Step(25);
+
+        Assert.Equal((2, 1), (calls, menus));
+    }
+
     [Fact]
     public void AnAccountThatCannotBeRoutedIsAskedForAgain()
     {
@@ -66,6 +85,34 @@ public sealed class AutoLoginTests : EngineTest
         Step(25);
 
         Assert.Equal((2, 2), (calls, menus));
+    }
+
+    [Fact]
+    public void AFirstBattleWhoseLoadingFailsLeadsToTheMainMenu()
+    {
+        ConfigDataHelper.SetSharedData(new() { BattleConfig = new() { TutorialConfig = new() { MapName = "scene_Map2" } } });
+        var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = AccountStatusCode.OK }));
+        login.SocketI.GetAccount.Register(() => new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new() { AccountInfo = new() { NickName = "Vera", Region = "DE", TutStep = 3, Exp = 0, Level = 1 } },
+        });
+        List<string> shown = [];
+        login.SocketO.RequestShow_ShowLoadingMap.AddListener(() => throw new InvalidOperationException("the loader could not be opened"));
+        login.SocketO.RequestShow_MainMenu.AddListener(() => shown.Add($"main menu after {Config.PlayerData.ModeType}"));
+
+        try
+        {
+            login.OnComponentCreate();
+            Step(25);
+        }
+        finally
+        {
+            ConfigDataHelper.SetSharedData(null);
+        }
+
+        Assert.Equal([$"main menu after {ModeType.DeathMatchPVE}"], shown);
     }
 
     [Theory]

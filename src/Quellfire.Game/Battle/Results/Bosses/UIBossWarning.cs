@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>The hints on how to beat each boss.</summary>
 public static class BossTips
 {
-    public static string GetMessage(int id) => Localization.Get($"ui_boss_tip_{id}") ?? "";
+    public static string GetMessage(int id) => Catalog.Plain($"ui_boss_tip_{id}");
 }
 
 /// <summary>Announces bosses: a folding tip for each one in play, and a red alert for the main boss.</summary>

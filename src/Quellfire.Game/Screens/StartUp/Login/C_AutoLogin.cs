@@ -144,7 +144,8 @@ public sealed class C_AutoLogin : MVF_UIComponent
             }
             else
             {
-                // A refusal of another kind is tried again like a lost reply, but booked as neither a pass nor a failure.
+                // Taken no further, a refusal of another kind would leave the player on this screen with no way on. So it is tried
+                // again like a lost reply, and booked as neither a pass nor a failure.
                 (result, retry) = (ZTracking.FuncResult.Unknown, true);
             }
         }
@@ -232,11 +233,29 @@ public sealed class C_AutoLogin : MVF_UIComponent
         Record("C_AutoLogin_ChangeLayer");
     }
 
+    /// <summary>Sends the player into the battle; when it cannot be set up or its loading fails, to <paramref name="otherwise"/>.</summary>
     private void StartBattle(ModeType mode, string step, TED_VoidMessage otherwise)
     {
-        var isReady = FirstBattle.Prepare(mode, Object.SiblingIndex, SocketI.GetAccount);
-        (isReady ? SocketO.RequestShow_ShowLoadingMap : otherwise).Publish();
+        bool started;
+        try
+        {
+            started = FirstBattle.Prepare(mode, Object.SiblingIndex, SocketI.GetAccount);
+            if (started)
+            {
+                SocketO.RequestShow_ShowLoadingMap.Publish();
+            }
+        }
+        catch (Exception)
+        {
+            started = false;
+        }
+
+        if (!started)
+        {
+            otherwise.Publish();
+        }
+
         SocketO.HideThis.Publish();
-        Record(step, isReady);
+        Record(step, started);
     }
 }
