@@ -85,8 +85,9 @@ public sealed class MenuScreenLinkTests()
             Sockets.Unconnected(settings).Where(socket => socket.Contains(".SocketI.", StringComparison.Ordinal)).Order());
     }
 
+    /// <summary>The chat asks for friends and strangers but befriends nobody: adding and removing friends is the player popup's.</summary>
     [Fact]
-    public void TheChatHearsOfSearchesAndHasItsFriendRequestsAnsweredButTheSignInsOwn()
+    public void TheChatHearsOfSearchesAndLeavesFriendshipsToThePlayerPopup()
     {
         var chat = Opened<E_LUIChat>(() => Hub.ShowChat("", 1)).C_LUIChat;
         PlayerInfoLeaderboard found = new() { AccountId = "found" };
@@ -96,7 +97,11 @@ public sealed class MenuScreenLinkTests()
         Hub.SocketO.OnSearchFriendChange.Publish([found], found);
         Assert.Same(found, heard);
         Assert.Equal(
-            [$"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.GetFriendID)}"],
+            [
+                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.GetFriendID)}",
+                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.AddFriend)}",
+                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.UnFriend)}",
+            ],
             Sockets.Unconnected(chat).Where(socket => socket.Contains("Friend", StringComparison.Ordinal) && socket.Contains(".SocketI.", StringComparison.Ordinal)));
     }
 

@@ -201,6 +201,8 @@ public static class Unlinked
         ["C_LSetting.SocketO.Cancel"] = "the settings' account switch is answered by its own popup",
         ["C_LSetting.SocketO.UpdatePanel"] = "the settings redraw their panels themselves; nothing calls this",
         ["C_LUIChat.SocketI.GetFriendID"] = SignInAnswersTheScreen,
+        ["C_LUIChat.SocketI.AddFriend"] = "the chat befriends nobody itself: a player's popup over it does",
+        ["C_LUIChat.SocketI.UnFriend"] = "the chat befriends nobody itself: a player's popup over it does",
         ["C_LUIChat.SocketO.OnSearchFriendChange"] = "the hub tells the chat of every search, and the chat keeps no search results of its own",
         ["E_LCampaign/MyScrollRect.EnDrag"] = "the lines of missions follow the start of a drag on their chart, not its end",
         ["E_LPVE/MyScrollRect.BeginDrag"] = "the map of the regions is dragged freely",

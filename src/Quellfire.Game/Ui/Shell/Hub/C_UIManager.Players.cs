@@ -18,7 +18,8 @@ public sealed partial class C_UIManager
         if (!Reshow<E_LUIChat>(OpenChannel, back: HideChat))
         {
             Show<E_LUIChat>((layer, links) =>
-                LinkSocial(layer, layer.C_LUIChat.SocketI, layer.C_LUIChat.SocketO, layer.C_LUIChat.SocketO.ShowPopupOK, links, SocketO.HideChat, HideChat, () => OpenChannel(layer)));
+                LinkSocial(layer, layer.C_LUIChat.SocketI, layer.C_LUIChat.SocketO, layer.C_LUIChat.SocketO.ShowPopupOK, links, SocketO.HideChat, HideChat,
+                    () => OpenChannel(layer), nameof(SocketI_LUIChat.AddFriend), nameof(SocketI_LUIChat.UnFriend)));
         }
 
         void OpenChannel(E_LUIChat layer) => layer.C_LUIChat.SocketO.InitValueRequire.Set(accountId, chatType);
@@ -29,6 +30,7 @@ public sealed partial class C_UIManager
     /// <param name="close">The hub's command that closes the screen.</param>
     /// <param name="hide">What the back key runs.</param>
     /// <param name="then">Runs once the screen is linked, before it is reported.</param>
+    /// <param name="except">The screen's namesakes that the hub leaves unlinked.</param>
     private void LinkSocial(
         E_MVF_UI_Layer layer,
         SocketTable inputs,
@@ -37,9 +39,10 @@ public sealed partial class C_UIManager
         ScreenLinks links,
         TED_CallMessage close,
         Action hide,
-        Action? then = null)
+        Action? then = null,
+        params string[] except)
     {
-        links.Namesakes(inputs, outputs, nameof(SocketO_LFriend.ShowLobby));
+        links.Namesakes(inputs, outputs, [nameof(SocketO_LFriend.ShowLobby), .. except]);
         links.Forward(popupOk, to: SocketO.ShowPopupOk);
         links.CloseWith(outputs, close);
         then?.Invoke();
