@@ -142,7 +142,7 @@ public sealed partial class SignalRManager
 
     private void AddChatMessage(ChatData? chatData, bool local)
     {
-        if (chatData is null || (chatData.ChatType == ChatTypes.Region && (chatData.Region ?? "") != (Player.Region ?? "")))
+        if (chatData is null || (chatData.ChatType == ChatTypes.Region && chatData.Region != Player.Region))
         {
             return;
         }

@@ -26,6 +26,22 @@ public sealed class HubTests : RealtimeTest
         IEnumerable<string> Lines() => Hub.GetChatList().Select(line => $"{line.displayName} {line.message} {line.chatType}");
     }
 
+    [Theory]
+    [InlineData("VN", "FR", false)]
+    [InlineData("", null, false)]
+    [InlineData("VN", "VN", true)]
+    public void ARegionLineIsKeptOnlyFromThePlayersOwnRegion(string playerRegion, string? lineRegion, bool kept)
+    {
+        Config.PlayerData.Region = playerRegion;
+        var published = 0;
+        Hub.ChatReceiveInfo.AddListener(_ => published++);
+
+        Assert.True(Hub.SendChatMessage("", ChatTypes.Region, "Ann", "near", lineRegion));
+
+        Assert.Equal(kept ? 1 : 0, Hub.GetChatList().Count);
+        Assert.Equal(kept ? 1 : 0, published);
+    }
+
     [Fact]
     public void TheSpamLimitCountsPerReceiverAndStartsAgainAfterAMinute()
     {
