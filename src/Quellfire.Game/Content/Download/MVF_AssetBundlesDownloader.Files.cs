@@ -108,15 +108,8 @@ public sealed partial class MVF_AssetBundlesDownloader
         OnFinishDownload.Publish();
     }
 
-    private static MetaFile Copy(MetaFile entry) => new()
-    {
-        Name = entry.Name,
-        Version = entry.Version,
-        Url = entry.Url,
-        UrlBackup = entry.UrlBackup,
-        UnlockDownload = entry.UnlockDownload,
-        UrlBackups = entry.UrlBackups,
-    };
+    private static MetaFile Copy(MetaFile entry) =>
+        new(entry.Name, entry.Version, entry.Url, entry.UrlBackup, entry.UnlockDownload, entry.UrlBackups);
 
     /// <summary>Once a run, after its first file: the server's manifest becomes the device's.</summary>
     private void ReplaceLocalManifest()

@@ -17,8 +17,7 @@ public static partial class RequestResponeHandler
         var call = Booking(webApiUrl);
         try
         {
-            var client = new ExtendedWebClient();
-            Authorize(client.Headers, author, accessToken, requestId);
+            var client = JsonClient(author, accessToken, requestId);
             var reply = client.UploadString(webApiUrl, ToJson(data));
             var text = Read(client, reply, isGzipCompressed);
 
@@ -44,8 +43,7 @@ public static partial class RequestResponeHandler
         var call = Booking(webApiUrl);
         try
         {
-            var client = new ExtendedWebClient();
-            Authorize(client.Headers, author, accessToken, requestId);
+            var client = JsonClient(author, accessToken, requestId);
             var reply = client.DownloadString(webApiUrl);
             var text = Read(client, reply, isGzipCompressed);
             Report(call, reply, isBooked: true);
@@ -109,13 +107,21 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            var client = new ExtendedWebClient();
-            Authorize(client.Headers, author, accessToken);
+            var client = JsonClient(author, accessToken);
             client.UploadStringAsync(webApiUrl, ToJson(data));
         }
         catch (Exception)
         {
         }
+    }
+
+    private static ExtendedWebClient JsonClient(string? author, string? accessToken, string? requestId = null)
+    {
+        var client = new ExtendedWebClient { UseProxy = false };
+        client.Headers["Content-Type"] = "application/json";
+        client.Headers["Accept-Encoding"] = "gzip,deflate";
+        Authorize(client.Headers, author, accessToken, requestId);
+        return client;
     }
 
     private static void Authorize(Dictionary<string, string> headers, string? author, string? accessToken, string? requestId = null)
@@ -134,6 +140,7 @@ public static partial class RequestResponeHandler
     private static WebCall BareCall(string webApiUrl, object record, string? author, string? accessToken)
     {
         var client = new WebClientWithTimeout { Timeout = 15_000 };
+        client.Headers["Content-Type"] = "application/x-www-form-urlencoded";
         Authorize(client.Headers, author, accessToken);
         return client.Upload(webApiUrl, ConfigDataProtobufSerializer.Serialize(record));
     }

@@ -3,13 +3,15 @@ using System.Text;
 
 namespace Quellfire.Game;
 
-/// <summary>The settings of a JSON exchange: a long time-out, no proxy and gzipped request bodies.</summary>
+/// <summary>The settings of a JSON exchange: a long time-out and gzipped request bodies.</summary>
 public sealed class ExtendedWebClient
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
 
     /// <summary>The headers every request of this client carries, set by its creator.</summary>
     public Dictionary<string, string> Headers { get; } = [];
+
+    public bool UseProxy { get; set; } = true;
 
     public static byte[] GZipBytes(string data)
     {
@@ -42,13 +44,13 @@ public sealed class ExtendedWebClient
 
     private WebCall Call(string address, byte[]? body, bool isGzip)
     {
-        var all = new Dictionary<string, string>(Headers) { ["Content-Type"] = "application/json", ["Accept-Encoding"] = "gzip,deflate" };
+        var all = new Dictionary<string, string>(Headers);
         if (isGzip)
         {
             all["Content-Encoding"] = "gzip";
         }
 
-        return new WebCall(address) { Body = body, Headers = all, Timeout = Timeout, UseProxy = false };
+        return new WebCall(address) { Body = body, Headers = all, Timeout = Timeout, UseProxy = UseProxy };
     }
 }
 
@@ -64,7 +66,7 @@ public sealed class WebClientWithTimeout
     public WebCall Upload(string address, byte[] body) => new(address)
     {
         Body = body,
-        Headers = new(Headers) { ["Content-Type"] = "application/x-www-form-urlencoded" },
+        Headers = new(Headers),
         Timeout = TimeSpan.FromMilliseconds(Timeout),
     };
 }

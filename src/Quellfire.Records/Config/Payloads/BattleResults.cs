@@ -105,6 +105,37 @@ public sealed class BattleResultRequestData
     public BattleResultRequestData()
     {
     }
+
+    public BattleResultRequestData(
+        List<KillInfo>? killInfos, DateTime startTimeUTC, DateTime endTimeUTC, int rank, int rankPoint, int score, int cash,
+        int exp, int numberOfPickup, bool isDie, int farmCashEarnt, bool isPVE, EloBattleInfo? eloBattleInfo,
+        bool isLastManStanding, ModeType modeType, int betIndex, string[]? expectedUsers, int goldRepawn, int cashRepawn,
+        List<int>? tickets, int goldMoreTime, int cashMoreTime, string? appName)
+    {
+        KillInfos = killInfos;
+        StartTimeUTC = startTimeUTC;
+        EndTimeUTC = endTimeUTC;
+        Rank = rank;
+        RankPoint = rankPoint;
+        Score = score;
+        Cash = cash;
+        Exp = exp;
+        NumberOfPickup = numberOfPickup;
+        IsDie = isDie;
+        FarmCashEarnt = farmCashEarnt;
+        IsPVE = isPVE;
+        EloBattleInfo = eloBattleInfo;
+        IsLastManStanding = isLastManStanding;
+        ModeType = modeType;
+        BetIndex = betIndex;
+        ExpectedUsers = expectedUsers;
+        GoldRepawn = goldRepawn;
+        CashRepawn = cashRepawn;
+        Tickets = tickets;
+        GoldMoreTime = goldMoreTime;
+        CashMoreTime = cashMoreTime;
+        AppName = appName;
+    }
 }
 
 /// <summary>What a reported battle changed in the account.</summary>

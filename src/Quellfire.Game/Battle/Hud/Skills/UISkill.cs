@@ -96,14 +96,9 @@ public sealed partial class UISkill : BattlePanel
 
     public void OnWeaponSkillConfig(WeaponSkillConfig? config)
     {
-        WeaponSkillConfig = config is null ? WeaponSkillConfig : new()
-        {
-            SkillConfigs = config.SkillConfigs,
-            ThermalSkills = config.ThermalSkills,
-            SlowSkills = config.SlowSkills,
-            PoisonSkills = config.PoisonSkills,
-            ExplosionSkills = config.ExplosionSkills,
-        };
+        WeaponSkillConfig = config is null
+            ? WeaponSkillConfig
+            : new(config.SkillConfigs, config.ThermalSkills, config.SlowSkills, config.PoisonSkills, config.ExplosionSkills);
         try
         {
             if (WeaponSkillConfig?.SkillConfigs is { } skills)

@@ -90,7 +90,7 @@ public class PlayerSkill : PlayerComponent
     {
         if (mode?.SkillConfigs is not { Count: > 0 } all)
         {
-            return new() { SkillConfigs = [], ThermalSkills = [], SlowSkills = [], PoisonSkills = [], ExplosionSkills = [] };
+            return new([], [], [], [], []);
         }
 
         // The counts live on the configuration's own records, which outlast a battle.
@@ -100,14 +100,7 @@ public class PlayerSkill : PlayerComponent
             requirement?.InGames?.Clear();
         }
 
-        return new()
-        {
-            SkillConfigs = own,
-            ThermalSkills = mode.ThermalSkills,
-            SlowSkills = mode.SlowSkills,
-            PoisonSkills = mode.PoisonSkills,
-            ExplosionSkills = mode.ExplosionSkills,
-        };
+        return new(own, mode.ThermalSkills, mode.SlowSkills, mode.PoisonSkills, mode.ExplosionSkills);
     }
 
     private static bool IsMet(WeaponSkillRequire requirement) =>

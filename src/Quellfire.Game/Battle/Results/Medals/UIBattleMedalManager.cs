@@ -161,13 +161,13 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         myMedals.Insert(0, Statistic(MedalType.Accuracy, "Accuracy", shots > 0 ? hits * 100 / shots : 0));
         myMedals.Insert(1, Statistic(MedalType.DamageAvr, "Damage Average", hits > 0 ? Config.PlayerStats.EffectiveDamage / hits : 0));
         scoreMedals.Clear();
-        scoreMedals.Add(new D_Medal { IconName = "Cash", Count = GetCash() });
-        scoreMedals.Add(new D_Medal { IconName = "EXP", Count = GetEXP() });
-        scoreMedals.Add(new D_Medal { IconName = "RankPoint", Count = Player.RankPointChange });
+        scoreMedals.Add(new D_Medal(0, "Cash", 0, 0, 0, 0, GetCash()));
+        scoreMedals.Add(new D_Medal(0, "EXP", 0, 0, 0, 0, GetEXP()));
+        scoreMedals.Add(new D_Medal(0, "RankPoint", 0, 0, 0, 0, Player.RankPointChange));
 
         static D_Medal Statistic(MedalType type, string name, int value)
         {
-            var row = GetMedal(type) ?? new D_Medal { Id = type, IconName = name };
+            var row = GetMedal(type) ?? new D_Medal(type, name, 0, 0, 0, 0, 0);
             row.Count = value;
             return row;
         }

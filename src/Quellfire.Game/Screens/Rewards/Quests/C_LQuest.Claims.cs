@@ -94,7 +94,7 @@ public sealed partial class C_LQuest
             // A change is asked for from a row of the daily list, so the list is there; a granted change names the new quest.
             var (fresh, quests) = (granted.Data!, DailyQuest!.Quests!);
             quests.RemoveAll(quest => (quest.ID, quest.QuestInfoID, quest.QuestAttributeID) == (old.ID, old.InfoID, old.AttributeID));
-            quests.Add(new() { ID = fresh.ID, QuestInfoID = fresh.InfoID, QuestAttributeID = fresh.AttributeID });
+            quests.Add(new(fresh.ID, fresh.InfoID, fresh.AttributeID, 0, false, false));
             DrawDailyQuests();
             SocketO.HidePopupChangeQuest.Publish();
         }

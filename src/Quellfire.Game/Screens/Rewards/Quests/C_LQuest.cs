@@ -333,14 +333,7 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
         foreach (var (day, chest) in bigQuestScrollViews.Index())
         {
-            chest.SetDataBigQuest(new()
-            {
-                ID = day,
-                QuestInfoID = 1,
-                QuestAttributeID = 1,
-                AlreadyClaimRewards = day < today,
-                Done = day == today && IsBigQuestDue,
-            });
+            chest.SetDataBigQuest(new(day, 1, 1, 0, day == today && IsBigQuestDue, day < today));
         }
     }
 }
