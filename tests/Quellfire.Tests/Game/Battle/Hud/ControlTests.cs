@@ -242,7 +242,7 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
-    public void ATapAsksForTheNextWeaponALongPressOpensTheListAndOnlyAnOpenListLetsADigitPickItsOwn()
+    public void ATapAsksForTheNextWeaponALongPressOpensTheListUntilThreeSecondsAfterAndOnlyAnOpenListLetsADigitPickItsOwn()
     {
         Begin();
         var bar = Hub.UIManagerWeapon;
@@ -252,14 +252,23 @@ public sealed class ControlTests : HudTest
         Assert.Equal((1, false), (next(), bar.contentObj!.Active));
         Assert.Empty(picked);
 
-        InputFeed.Press(Key.Q);
-        Run(1.2f);
-        InputFeed.Release(Key.Q);
-        Step();
+        void LongPress()
+        {
+            InputFeed.Press(Key.Q);
+            Run(1.2f);
+            InputFeed.Release(Key.Q);
+            Step();
+        }
+
+        LongPress();
         Assert.Equal((1, true), (next(), bar.contentObj.Active));
 
         // The open list shows what each weapon has left, not only its picture.
         Assert.True(bar.UIWeapons[1].ammoTxt.Object.ActiveInHierarchy);
+        Run(2);
+        Assert.False(bar.contentObj.Active);
+
+        LongPress();
         Press(Key.Digit3);
         Assert.Empty(picked);
         Press(Key.Digit2);
