@@ -9,14 +9,19 @@ internal static class WeaponBars
     public const float Height = 60;
     public const float SlotHeight = 32;
 
+    /// <summary>A slot of the list, tall enough for its weapon's rounds under its picture.</summary>
+    private const float ListSlotHeight = 40;
+
     private static readonly Color[] AmmoColors = [Palette.Text, Palette.Danger];
 
     /// <summary>The weapon in hand, over which a long press on it opens the list of its three slots.</summary>
     public static UIManagerWeapon Full(RectLayout area)
     {
+        // The list stands out over the top of the bar's place, clear of the weapon in hand.
+        var rise = ListSlotHeight - SlotHeight;
         var list = area.Picture(Shapes.Cut, Palette.Accent.WithAlpha(0.35f)).Named("List")
-            .Dock(Edge.Top, SlotHeight + Space.Tiny, -2).Hidden();
-        var slots = list.Row(Space.Tiny).Named("Slots").Dock(Edge.Top, SlotHeight, 2);
+            .Dock(Edge.Top, ListSlotHeight + Space.Tiny, new Insets(-2, -2 - rise, -2, -2)).Hidden();
+        var slots = list.Row(Space.Tiny).Named("Slots").Dock(Edge.Top, ListSlotHeight, 2);
         var current = area.Plate("InHand", Width, Height).At(Align.Bottom).Blocking().OnKey(Key.Q);
         current.KeyHint(Key.Q).At(Align.Left, Space.Small);
         var ammo = current.Number(TextSize.Heading).Aligned(Align.Right).Sized(92, Height).At(Align.Right, 12);
@@ -39,9 +44,11 @@ internal static class WeaponBars
 
     private static UIWeaponItem Slot(Component row, Key key)
     {
-        var plate = row.Plate($"Slot {key}", (Width - 2 * Space.Tiny) / UIManagerWeapon.SlotCount, SlotHeight).Blocking().OnKey(key);
-        plate.KeyHint(key).At(Align.Left, 5);
-        var item = Item(plate, plate.Icon().Sized(42, 24).At(Align.Right, Space.Tiny), plate.Number().Hidden());
+        var plate = row.Plate($"Slot {key}", (Width - 2 * Space.Tiny) / UIManagerWeapon.SlotCount, ListSlotHeight).Blocking().OnKey(key);
+        plate.KeyHint(key).At(Align.TopLeft, 5, 5);
+        var icon = plate.Icon().Sized(42, 20).At(Align.TopRight, Space.Tiny, 3);
+        var rounds = plate.Number(TextSize.Smallest).Aligned(Align.Right).Sized(64, 16).At(Align.BottomRight, 6, 3);
+        var item = Item(plate, icon, rounds);
         item.highlightObj = plate.Overlay(Shapes.Outline, Palette.Accent).Hidden().Object;
         return item;
     }

@@ -74,7 +74,12 @@ public class UIManagerWeapon : BattlePanel
         UICurrentWeapon.UpdateData(id, ammo, true);
         for (var slot = 0; slot < SlotCount && UIWeapons.Length >= SlotCount; slot++)
         {
-            UIWeapons[slot].UpdateData(id, ammo, false);
+            // A slot without a weapon takes any update, and would show the rounds of whichever weapon was updated last under
+            // no picture, as if it held one.
+            if (UIWeapons[slot].weaponId != 0)
+            {
+                UIWeapons[slot].UpdateData(id, ammo, false);
+            }
         }
     }
 

@@ -242,7 +242,7 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
-    public void ATapAsksForTheNextWeaponALongPressOpensTheListAndOnlyAnOpenListLetsADigitPickItsOwn()
+    public void ATapAsksForTheNextWeaponALongPressOpensTheListUntilThreeSecondsAfterAndOnlyAnOpenListLetsADigitPickItsOwn()
     {
         Begin();
         var bar = Hub.UIManagerWeapon;
@@ -252,11 +252,23 @@ public sealed class ControlTests : HudTest
         Assert.Equal((1, false), (next(), bar.contentObj!.Active));
         Assert.Empty(picked);
 
-        InputFeed.Press(Key.Q);
-        Run(1.2f);
-        InputFeed.Release(Key.Q);
-        Step();
+        void LongPress()
+        {
+            InputFeed.Press(Key.Q);
+            Run(1.2f);
+            InputFeed.Release(Key.Q);
+            Step();
+        }
+
+        LongPress();
         Assert.Equal((1, true), (next(), bar.contentObj.Active));
+
+        // The open list shows what each weapon has left, not only its picture.
+        Assert.True(bar.UIWeapons[1].ammoTxt.Object.ActiveInHierarchy);
+        Run(2);
+        Assert.False(bar.contentObj.Active);
+
+        LongPress();
         Press(Key.Digit3);
         Assert.Empty(picked);
         Press(Key.Digit2);
@@ -276,7 +288,7 @@ public sealed class ControlTests : HudTest
 
         bar.SocketO_UpdateAmmo.Call(new() { weaponId = 25, currentAmmo = 5, amountAmmo = 20, maxBullet = 100 });
         bar.SocketO_UpdateAmmo.Call(new() { weaponId = 7 });
-        Assert.Equal(("0/0", "5/20/100"), (slots[0].ammoTxt.Text, slots[1].ammoTxt.Text));
+        Assert.Equal(("0/0", "5/20/100", ""), (slots[0].ammoTxt.Text, slots[1].ammoTxt.Text, slots[2].ammoTxt.Text));
         Assert.Equal((slots[0].colors[1], slots[1].colors[0]), (slots[0].ammoTxt.Color, slots[1].ammoTxt.Color));
         Assert.Equal(("0/0", slots[0].colors[1]), (bar.UICurrentWeapon.ammoTxt.Text, bar.UICurrentWeapon.iconImg.Color));
 
