@@ -89,4 +89,67 @@ public sealed class BossRewardTests : HudTest
         Assert.False(warnings.ToggleBossWarnings[2].Active);
         Assert.True(warnings.AnimatorBossWarnings[2].GetBool("Disable"));
     }
+
+    [Fact]
+    public void ALootShowWaitsForTheGiftOfTheShowBeforeToReachTheBag()
+    {
+        Begin();
+        var loot = Loot();
+        var shows = Count(loot.SocketO_HideWarning);
+        loot.SocketO_PickupCash.Call(Vector3.Zero, 40);
+        loot.SocketO_PickupCash.Call(Vector3.Zero, 70);
+
+        // One item: it pops up at 3 s, the gift shows at 5.5 s, flies from 6.5 s and lands at 7.5 s; the next show waits 3 s more.
+        Run(3.1f);
+        Assert.Equal((1, true, "40"), (shows(), loot.itemTransforms[0].Active, loot.itemRewards[0].QuanlityTxt!.Text));
+        Run(4.3f);
+        Assert.Equal((1, true), (shows(), loot.Effect_Item_Fly.Active));
+        Run(0.3f);
+        Assert.False(loot.Effect_Item_Fly.Active);
+        Run(2.8f);
+        Assert.Equal((1, "40"), (shows(), loot.itemRewards[0].QuanlityTxt!.Text));
+        Run(0.3f);
+        Assert.Equal((2, true, "70"), (shows(), loot.itemTransforms[0].Active, loot.itemRewards[0].QuanlityTxt!.Text));
+    }
+
+    [Fact]
+    public void APickupWhileTheLootPanelIsOffIsDroppedAndTheNextOneShowsAtOnce()
+    {
+        Begin();
+        var loot = Loot();
+        var shows = Count(loot.SocketO_HideWarning);
+        loot.Object.Active = false;
+        loot.SocketO_PickupCash.Call(Vector3.Zero, 40);
+        loot.Object.Active = true;
+        loot.SocketO_PickupCash.Call(Vector3.Zero, 70);
+
+        Run(3.1f);
+        Assert.Equal((1, "70"), (shows(), loot.itemRewards[0].QuanlityTxt!.Text));
+        Run(10);
+        Assert.Equal(1, shows());
+    }
+
+    [Theory]
+    [InlineData(2, 100, "50")]
+    [InlineData(1.5f, 10, "6")]
+    public void ABossesLootShowsItsAmountsBeforeTheTicketsScale(float scale, int published, string shown)
+    {
+        Begin();
+        var loot = Loot();
+        BoosterDropManager.Instance!.KillBossReward.Publish(
+            Vector3.Zero, [new(RewardType.Exp, 0, published, published, published)], scale);
+
+        Run(3.1f);
+        Assert.True(loot.itemTransforms[0].Active);
+        Assert.Equal(shown, loot.itemRewards[0].QuanlityTxt!.Text);
+    }
+
+    /// <summary>The battle screen's loot panel, with the durations of a panel made without a scene.</summary>
+    private UIKillBossReward Loot()
+    {
+        var loot = Hub.UIKillBossReward;
+        (loot.timeHideReward, loot.timeShowFly, loot.timeWaitFly, loot.timeFly) = (2, 2, 1, 1);
+        Assert.True(loot.IsRunning);
+        return loot;
+    }
 }
