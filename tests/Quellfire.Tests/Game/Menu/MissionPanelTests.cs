@@ -86,4 +86,23 @@ public sealed class MissionPanelTests : EngineTest
 
         Assert.Equal(["battle loader"], heard);
     }
+
+    /// <summary>A mission without a level range reads level 0 and keeps its name, rather than the line of the mission before it.</summary>
+    [Fact]
+    public void AMissionWithoutALevelRangeShowsLevelZero()
+    {
+        var panel = Resources.Load<SceneObject>($"Layers/{nameof(E_LCampaign)}")!.Instantiate().Get<C_LCampaign_RightPanel>();
+        Step();
+        var first = ConfigDataHelper.GetCampaignConfig()![0];
+        first.RoomConfig!.Range = new() { Min = 8 };
+        panel.SocketO.SelectCampaign.Call(first, false);
+        var name = panel.nameText.Text;
+        Assert.NotEmpty(name);
+        Assert.EndsWith(": 8", panel.levelText.Text);
+
+        panel.SocketO.SelectCampaign.Call(new() { RoomConfig = new() { Name = first.RoomConfig.Name } }, false);
+
+        Assert.EndsWith(": 0", panel.levelText.Text);
+        Assert.Equal(name, panel.nameText.Text);
+    }
 }

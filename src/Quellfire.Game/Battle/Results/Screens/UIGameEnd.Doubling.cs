@@ -250,7 +250,8 @@ public sealed partial class UIGameEnd
 
         try
         {
-            ShowX2(VideoScale, reply.Data?.MoreCash ?? 0);
+            // A success without its data cannot say what the video added.
+            ShowX2(VideoScale, reply.Data?.MoreCash ?? throw new InvalidDataException("The video's doubling came back without its data"));
         }
         catch (Exception)
         {

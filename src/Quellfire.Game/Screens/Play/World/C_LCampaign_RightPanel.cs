@@ -256,11 +256,20 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         var isUnlock = modeUnlock;
 
         rightPanel.Active = true;
-        nameText.Text = shown.Name.GetTerm().ToTitle();
-        desTxt.Text = shown.Description.GetTerm().ToTitle();
+        try
+        {
+            nameText.Text = shown.Name.GetTerm().ToTitle();
 
-        // A mission without settings needs level 0; left as it was, the line would show what the mission before it needed.
-        (levelText.Text, levelText.Color) = (PlayTexts.Level(shown.Level), Player.AccountLevel >= shown.Level ? Color.White : Lacking);
+            // A mission without a level range needs level 0; left as it was, the line would show what the mission before it needed.
+            var level = shown.Range?.Min ?? 0;
+            (levelText.Text, levelText.Color) = (PlayTexts.Level(level), Player.AccountLevel >= level ? Color.White : Lacking);
+            desTxt.Text = shown.Description.GetTerm().ToTitle();
+        }
+        catch (Exception)
+        {
+            nameText.Text = desTxt.Text = "";
+        }
+
         energyTxt?.Text = $"{shown.Energy}";
         iconImage.Sprite = MissionSprites.ElementAtOrDefault(shown.IconType);
         PlayImage?.Sprite = PlaySprites[isUnlock ? 0 : 1];
