@@ -73,7 +73,7 @@ public sealed class CarouselCellTests : EngineTest
         Services.Adverts = new LocalAdverts();
         Reachability.IsCut = true;
         var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
-        var armor = Start<ArmorScrollViewCell>(ArsenalCells.Armor());
+        var armor = Start<ArmorScrollViewCell, ArmorCellDto, ArmorScrollViewContext>(ArsenalCells.Armor(), new());
         armor.UpdateContent(new(ID: 3));
         Assert.Equal(new Vector3(15000, 0, 0), armor.groupRender.LocalPosition);
 
@@ -100,7 +100,7 @@ public sealed class CarouselCellTests : EngineTest
     [Fact]
     public void AGearCellThatHearsItsBundleBeforeItsCardHasTheModelPlacesNothing()
     {
-        var armor = Start<ArmorScrollViewCell>(ArsenalCells.Armor());
+        var armor = Start<ArmorScrollViewCell, ArmorCellDto, ArmorScrollViewContext>(ArsenalCells.Armor(), new());
         armor.UpdateContent(new(ID: 3));
 
         armor.DonwloadProgress(1);

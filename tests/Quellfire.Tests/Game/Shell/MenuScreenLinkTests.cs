@@ -85,7 +85,10 @@ public sealed class MenuScreenLinkTests()
             Sockets.Unconnected(settings).Where(socket => socket.Contains(".SocketI.", StringComparison.Ordinal)).Order());
     }
 
-    /// <summary>The chat asks for friends and strangers but befriends nobody: adding and removing friends is the player popup's.</summary>
+    /// <summary>
+    /// The chat asks for friends and strangers but befriends nobody: adding and removing friends is the player popup's, which a player
+    /// pressed in the chat opens and which asks the hub itself.
+    /// </summary>
     [Fact]
     public void TheChatHearsOfSearchesAndLeavesFriendshipsToThePlayerPopup()
     {
@@ -103,6 +106,16 @@ public sealed class MenuScreenLinkTests()
                 $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.UnFriend)}",
             ],
             Sockets.Unconnected(chat).Where(socket => socket.Contains("Friend", StringComparison.Ordinal) && socket.Contains(".SocketI.", StringComparison.Ordinal)));
+
+        string? asked = null;
+        Hub.SocketI.AddFriend.Register(request =>
+        {
+            asked = request.FriendID;
+            return null;
+        });
+        chat.SocketO.ShowPopupListButton.Publish(found, default);
+        Hub.Find<E_LPopupListButton>()!.C_LPopupListButton.SocketI.AddFriend.Call(new("found", FriendType.Pending));
+        Assert.Equal("found", asked);
     }
 
     private SocketO_Layer Outputs(string part) => part switch

@@ -153,15 +153,14 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, ArmorScroll
     {
         // The cell's rectangle is not stretched over its parent here: the carousel places each cell along the strip, and a stretched
         // cell would stand over all the others until the strip next moved.
-        if (context is { } callbacks)
-        {
-            arsenalArmorInfo.OnEquipment += callbacks.OnEquipment;
-            arsenalArmorInfo.OnPurchase += callbacks.OnPurchase;
-            arsenalArmorInfo.OnUpgrade += callbacks.OnUpgrade;
-            arsenalArmorInfo.OnUpgradeAll += callbacks.OnUpgradeAll;
-            arsenalArmorInfo.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
-            arsenalArmorInfo.OnLock += callbacks.OnLock;
-        }
+        // The list hands each cell its context as it makes it, before the cell starts.
+        var callbacks = context!;
+        arsenalArmorInfo.OnEquipment += callbacks.OnEquipment;
+        arsenalArmorInfo.OnPurchase += callbacks.OnPurchase;
+        arsenalArmorInfo.OnUpgrade += callbacks.OnUpgrade;
+        arsenalArmorInfo.OnUpgradeAll += callbacks.OnUpgradeAll;
+        arsenalArmorInfo.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+        arsenalArmorInfo.OnLock += callbacks.OnLock;
 
         button.AddListener(OnPressedCell);
         AddAdsListener();

@@ -117,15 +117,14 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Sup
     {
         // The cell's rectangle is not stretched over its parent here: the carousel places each cell along the strip, and a stretched
         // cell would stand over all the others until the strip next moved.
-        if (context is { } callbacks)
-        {
-            arsenalInfo.OnEquipment += callbacks.OnEquipment;
-            arsenalInfo.OnPurchase += callbacks.OnPurchase;
-            arsenalInfo.OnUpgrade += callbacks.OnUpgrade;
-            arsenalInfo.OnUpgradeAll += callbacks.OnUpgradeAll;
-            arsenalInfo.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
-            arsenalInfo.OnLock += callbacks.OnLock;
-        }
+        // The list hands each cell its context as it makes it, before the cell starts.
+        var callbacks = context!;
+        arsenalInfo.OnEquipment += callbacks.OnEquipment;
+        arsenalInfo.OnPurchase += callbacks.OnPurchase;
+        arsenalInfo.OnUpgrade += callbacks.OnUpgrade;
+        arsenalInfo.OnUpgradeAll += callbacks.OnUpgradeAll;
+        arsenalInfo.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+        arsenalInfo.OnLock += callbacks.OnLock;
 
         button.AddListener(OnPressedCell);
         Init();
