@@ -162,10 +162,8 @@ public sealed partial class UIGameOver_ver2 : LinkedComponent, IDisposable
         textKill?.Text = $"{Medals.GetKill()}";
         textHeadshot?.Text = $"{Medals.GetHeadShot()}";
         textSingleKill?.Text = InfoExtensions.GetLocalPlayer().GetScore().ToString("0,0");
-        // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole life read
-        // as one bullet's worth. It is the health that the hits took.
         textDoubleKill?.Text = Player.IsTutorialMode() ? TutorialDamage
-            : Config.PlayerStats is { } stats ? stats.EffectiveDamage.ToString("0,0")
+            : Config.PlayerStats is { } stats ? stats.OutputDamage.ToString("0,0")
             : "0";
         textWallBag?.Text = $"{Medals.GetWallBagKill()}";
 

@@ -129,18 +129,22 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal(0, pressed);
     }
 
-    [Fact]
-    public void TheMissionScreensDamageIsWhatTheShotsPutOut()
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE)]
+    [InlineData(ModeType.DeathMatchPVP)]
+    public void TheDamageShownIsWhatTheShotsPutOut(ModeType mode)
     {
-        Begin();
+        Begin(mode);
         Config.PlayerStats = new() { EffectiveDamage = 140, OutputDamage = 1200 };
-        var screen = Hub.UIGameOverPVE!;
         EndWith(-20);
+        var (screen, damage) = mode == ModeType.DeathMatchPVE
+            ? (Hub.UIGameOverPVE!.Object, Hub.UIGameOverPVE.textDamage!)
+            : (Hub.UIGameOver!.Object, Hub.UIGameOver.textDoubleKill!);
 
-        screen.Object.Active = true;
+        screen.Active = true;
         Step();
 
-        Assert.Equal("1,200", screen.textDamage!.Text);
+        Assert.Equal("1,200", damage.Text);
     }
 
     [Fact]
