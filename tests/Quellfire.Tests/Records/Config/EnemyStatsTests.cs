@@ -62,6 +62,16 @@ public class EnemyStatsTests
         Assert.Equal(1, configured.BotStatConfig[0].BossCount);
     }
 
+    [Fact]
+    public void ACreepsCopySharesItsTablesWithTheConfiguration()
+    {
+        var configured = new AIConfig { ID = 3, RunSpeed = 2.5f, BotSpawn = new() { [7] = 20 } };
+        var copy = configured.Clone();
+        copy.BotSpawn![7] = 5;
+        copy.ID = 4;
+        Assert.Equal((3, 2.5f, 5), (configured.ID, copy.RunSpeed, configured.BotSpawn![7]));
+    }
+
     [Theory]
     [InlineData(-1, "IsSoldier")]
     [InlineData(3, "IsSoldier")]
