@@ -131,7 +131,7 @@ public partial class BotManager
                 BotActiveAfterDies.Add(bot);
             }
 
-            Wake(bot, isSilenced: index <= BotConfig!.BotSilencerPercent * allStat.Length / 100);
+            Wake(bot, index, allStat.Length);
             LinkToScreen(bot);
             if (reused is null)
             {
@@ -368,13 +368,13 @@ public partial class BotManager
         }
     }
 
-    private void Wake(BotNetwork bot, bool isSilenced)
+    private void Wake(BotNetwork bot, int slot, int slots)
     {
         bot.state.DoAwake();
         bot.Elo = InfoExtensions.GetRankPoint() + Rng.Range(-EloSpread, EloSpread);
-        if (IsMarkEnemy())
+        if (IsMarkEnemy() && bot.state.Shooter is { } shooter)
         {
-            bot.state.Shooter?.IsUsingSilencer = isSilenced;
+            shooter.IsUsingSilencer = slot <= BotConfig!.BotSilencerPercent * slots / 100;
         }
 
         BotProfiles.Add(bot.Profile);

@@ -133,6 +133,14 @@ public sealed class BotRosterTests : BotTest
         Assert.Equal([100, 250, 250, 250], InPlay(Grunt).Select(bot => bot.Health));
     }
 
+    [Fact]
+    public void OnlyADeathMatchAsksTheBotSettingsWhoCarriesASilencer()
+    {
+        (Config.PlayerData.ModeType, Data.BotConfig) = (ModeType.BeachHead, null);
+
+        Assert.Equal(2, Spawn(Entry(Grunt, 2)).Count);
+    }
+
     [Theory]
     [InlineData(true, 10, 10)]
     [InlineData(false, 10, 3)]
