@@ -67,7 +67,7 @@ public sealed class ChatScreenTests : EngineTest
 
         var sizes = new[] { "hi", string.Join(" ", Enumerable.Repeat("a long line of chat", 20)) }.Select(text =>
         {
-            bubble.ScrollCellContent(new(new(false, "me", text, "", ChatTypes.Global, DateTime.UtcNow), new(), look));
+            bubble.ScrollCellContent(new() { text = text, getTime = DateTime.UtcNow, configFile = look });
             var (line, font) = (bubble.messageText.Layout.SizeDelta, bubble.messageText.FontSize);
             return (line, bubble.backGround.Layout.SizeDelta - line, line.Y / (2 * font), bubble.GetTextWidth(text));
         }).ToList();
@@ -87,9 +87,9 @@ public sealed class ChatScreenTests : EngineTest
         Scenes.Open(new SceneObject(SceneNames.Feature));
         var bubble = PlayerScreens.Bubble(true).Object.Instantiate().Get<WCP.ChatElement>();
         Step();
-        bubble.ScrollCellContent(new(new(false, "me", "first", "", ChatTypes.Global, DateTime.UtcNow), new(), look));
+        bubble.ScrollCellContent(new() { text = "first", getTime = DateTime.UtcNow, configFile = look });
 
-        bubble.ScrollCellContent(new(new(false, "me", "second", "", ChatTypes.Global, DateTime.UtcNow), new(), null!));
+        bubble.ScrollCellContent(new() { text = "second", getTime = DateTime.UtcNow });
 
         Assert.Equal("first", bubble.messageText.Text);
         Assert.Equal(["Null Config File"], TakeErrors());

@@ -397,6 +397,6 @@ public sealed partial class PlayerShooter
         }
 
         ShowHitChain(isShow: !outcome.killed);
-        Config.PlayerStats?.AddDamage(Math.Min(outcome.Damage, outcome.HealthBefore), (int)damage);
+        Config.PlayerStats!.AddDamage(Math.Min(outcome.Damage, outcome.HealthBefore), (int)damage);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class C_LLobby
 
     private void AddNewMessage(ChatReceiveInfo line)
     {
-        var bubble = PlayerChatElementInfo.Of(line, AllFriend, configFile);
+        var bubble = C_LUIChat.NewBubble(line, AllFriend, configFile);
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         m_chatTempElementInfoList.Add(bubble);
         if (m_chatTempElementInfoList.Count > LinesInView && m_scrollbar.Value < 0.5f)

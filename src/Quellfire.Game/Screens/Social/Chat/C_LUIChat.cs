@@ -412,9 +412,24 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         }
     }
 
+    /// <summary>A line's bubble. A friend's line carries his whole record, a stranger's only his name.</summary>
+    internal static PlayerChatElementInfo NewBubble(
+        ChatReceiveInfo line, List<PlayerInfoLeaderboard> friends, WCP.ChatPanelConfigFile? layout) => new()
+    {
+        left = line.isLeft,
+        text = line.message,
+        bornTime = GameTime.Now,
+        getTime = line.getTime,
+        configFile = layout,
+        playerInfo = line.isLeft
+            ? friends.Find(friend => friend.AccountId == line.accountId)
+                ?? new() { AccountId = line.accountId, DisplayName = line.displayName }
+            : new() { AccountId = line.accountId, DisplayName = Config.PlayerData.AccountName, CountryName = Config.PlayerData.Region },
+    };
+
     private void AddNewMessage(ChatReceiveInfo info, bool forceUpdate)
     {
-        var bubble = PlayerChatElementInfo.Of(info, AllFriend ?? [], configFile);
+        var bubble = NewBubble(info, AllFriend ?? [], configFile);
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         ListOf(info.chatType)?.Add(bubble);
         if (forceUpdate)
