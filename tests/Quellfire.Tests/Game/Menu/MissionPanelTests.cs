@@ -87,22 +87,42 @@ public sealed class MissionPanelTests : EngineTest
         Assert.Equal(["battle loader"], heard);
     }
 
-    /// <summary>A mission without a level range reads level 0 and keeps its name, rather than the line of the mission before it.</summary>
-    [Fact]
-    public void AMissionWithoutALevelRangeShowsLevelZero()
+    /// <summary>
+    /// A mission whose level range or whole settings are missing has an empty name and description, reads level 0 rather than the
+    /// level of the mission before it, and its locked tap says it is locked.
+    /// </summary>
+    [Theory]
+    [InlineData("campaign, no range")]
+    [InlineData("campaign, no settings")]
+    [InlineData("beach head, no settings")]
+    public void AMissionWithoutSettingsShowsEmptyTextsAndLevelZero(string missing)
     {
         var panel = Resources.Load<SceneObject>($"Layers/{nameof(E_LCampaign)}")!.Instantiate().Get<C_LCampaign_RightPanel>();
+        var heard = new List<string>();
+        panel.SocketO.ShowPopupOk.AddListener(heard.Add);
         Step();
         var first = ConfigDataHelper.GetCampaignConfig()![0];
         first.RoomConfig!.Range = new() { Min = 8 };
         panel.SocketO.SelectCampaign.Call(first, false);
-        var name = panel.nameText.Text;
-        Assert.NotEmpty(name);
+        Assert.NotEmpty(panel.nameText.Text);
         Assert.EndsWith(": 8", panel.levelText.Text);
 
-        panel.SocketO.SelectCampaign.Call(new() { RoomConfig = new() { Name = first.RoomConfig.Name } }, false);
+        switch (missing)
+        {
+            case "campaign, no range":
+                panel.SocketO.SelectCampaign.Call(new() { RoomConfig = new() { Name = first.RoomConfig.Name } }, false);
+                break;
+            case "campaign, no settings":
+                panel.SocketO.SelectCampaign.Call(new() { Energy = 3 }, false);
+                break;
+            default:
+                panel.SocketO.SelectBeachHead.Call(new() { Energy = 3 }, false);
+                break;
+        }
 
+        Assert.Equal(("", ""), (panel.nameText.Text, panel.desTxt.Text));
         Assert.EndsWith(": 0", panel.levelText.Text);
-        Assert.Equal(name, panel.nameText.Text);
+        panel.playButton!.Clicked.Invoke();
+        Assert.Equal([PopupContent.MissionLocked], heard);
     }
 }

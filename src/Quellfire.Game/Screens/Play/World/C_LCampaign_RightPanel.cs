@@ -122,8 +122,9 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
         if (!modeUnlock)
         {
-            var lacksLevel = Player.AccountLevel < mission?.Level;
-            SocketO.ShowPopupOk.Publish(lacksLevel ? PlayTexts.RequiresLevel(nameText.Text, mission!.Level) : PopupContent.MissionLocked);
+            // A mission without a level range needs level 0, as its line says; read plainly, the tap would throw.
+            var level = mission?.Range?.Min ?? 0;
+            SocketO.ShowPopupOk.Publish(Player.AccountLevel < level ? PlayTexts.RequiresLevel(nameText.Text, level) : PopupContent.MissionLocked);
             return;
         }
 
@@ -234,11 +235,25 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     private void Store(CampaignConfig? campaign, ModeBeachHeadConfig? stage, ModeHuntingConfig? hunt, bool isUnlock)
     {
         (curentCampaignConfig, currentModeBeachHeadConfig, currentModeHuntingConfig, modeUnlock) = (campaign, stage, hunt, isUnlock);
-        mission = campaign is not null ? MissionFacts.Of(campaign)
-            : stage is not null ? MissionFacts.Of(stage)
-            : hunt is not null ? MissionFacts.Of(hunt)
+        mission = campaign is not null ? Facts(campaign)
+            : stage is not null ? Facts(stage)
+            : hunt is not null ? Facts(hunt)
             : null;
     }
+
+    // A mission whose room or fight settings are missing is shown with empty texts: read as the other screens read it, it would
+    // throw, and the panel would go on describing the mission before it.
+    private static MissionFacts Facts(CampaignConfig campaign) => campaign.RoomConfig is null
+        ? new(campaign, ModeType.DeathMatchPVE, campaign.Index, campaign.Small, campaign.Energy, campaign.IconType, campaign.EnemyTypes)
+        : MissionFacts.Of(campaign);
+
+    private static MissionFacts Facts(ModeBeachHeadConfig stage) => stage.FightConfig is null
+        ? new(stage, ModeType.BeachHead, stage.Index, stage.Small, stage.Energy, stage.IconType, stage.EnemyTypes)
+        : MissionFacts.Of(stage);
+
+    private static MissionFacts Facts(ModeHuntingConfig hunt) => hunt.FightConfig is null
+        ? new(hunt, ModeType.Hunting, hunt.Index, hunt.Small, hunt.Energy, hunt.IconType, hunt.EnemyTypes)
+        : MissionFacts.Of(hunt);
 
     private void ShowCampaignInfo() => Show();
 
@@ -259,15 +274,18 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         try
         {
             nameText.Text = shown.Name.GetTerm().ToTitle();
-
-            // A mission without a level range needs level 0; left as it was, the line would show what the mission before it needed.
-            var level = shown.Range?.Min ?? 0;
-            (levelText.Text, levelText.Color) = (PlayTexts.Level(level), Player.AccountLevel >= level ? Color.White : Lacking);
+            ShowLevel(shown.Range!.Min);
             desTxt.Text = shown.Description.GetTerm().ToTitle();
         }
         catch (Exception)
         {
             nameText.Text = desTxt.Text = "";
+
+            // A mission without a level range needs level 0; left as it was, the line would show what the mission before it needed.
+            if (shown.Range is null)
+            {
+                ShowLevel(0);
+            }
         }
 
         energyTxt?.Text = $"{shown.Energy}";
@@ -282,6 +300,9 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         Choose();
         Recommend();
     }
+
+    private void ShowLevel(int level) =>
+        (levelText.Text, levelText.Color) = (PlayTexts.Level(level), Player.AccountLevel >= level ? Color.White : Lacking);
 
     private void Choose()
     {
