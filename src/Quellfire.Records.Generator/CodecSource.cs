@@ -185,9 +185,12 @@ internal sealed class CodecSource(Schema schema)
         var subtypes = schema.Subtypes.FindAll(subtype => SymbolEqualityComparer.Default.Equals(subtype.Type.BaseType, type))
             .OrderBy(subtype => subtype.Field).ToList();
 
-        // The record is made at its first field, whatever its number, a subtype field included: a subtype field turns the
-        // record made so far into one of the subtype.
+        // The record is made at its first field, whatever its number, except a subtype field: that one makes a record of the
+        // subtype at once, or turns the record made so far into one.
         var create = type.IsValueType ? "" : $"value ??= reader.Book(new {NameOf(type)}());";
+        var createBeforeField = subtypes.Count == 0
+            ? create
+            : $"if (reader.Field is not ({string.Join(" or ", subtypes.Select(subtype => subtype.Field))})) {create}";
         AddWriterAndReader(
             type,
             [
@@ -200,11 +203,12 @@ internal sealed class CodecSource(Schema schema)
                 .. ReadLoop(
                 [
                     .. subtypes.Select(subtype => (subtype.Field,
-                        $"value = reader.ReadMessage(Promote<{NameOf(type)}, {NameOf(subtype.Type)}>(value, reader), ReadOwnMembers);")),
+                        $"value = reader.ReadMessage(value is null ? null : Promote<{NameOf(type)}, {NameOf(subtype.Type)}>(value, reader), "
+                        + "ReadOwnMembers);")),
                     .. fields.Select(field => (field.Number,
                         $"value.{field.Member.Name} = {OfMember(field.Member, schema).Read("value." + field.Member.Name)};")),
                 ],
-                create),
+                createBeforeField),
                 $"{create} return value;".TrimStart(),
             ],
             access,
