@@ -971,4 +971,72 @@ public sealed class ControlTests : HudTest
         Assert.InRange(alphas[bottom - 1], -step, step);
         Assert.All(alphas[bottom..], alpha => Assert.Equal(0, alpha));
     }
+
+    [Fact]
+    public void AHitFlashEndsHalfASecondAfterTheFirstHitEvenWhenASecondHitFollows()
+    {
+        Begin();
+        var (effects, flash) = (Hub.UIDamageEffect, Hub.UIDamageEffect.effectImages[0]);
+        effects.OnPlayerBeShot(null, null);
+        Run(0.3f);
+        effects.OnPlayerBeShot(null, null);
+        Run(0.1f);
+        Assert.Equal((true, true), (flash.Enabled, effects.myAnimator!.Enabled));
+        Run(0.2f);
+        Assert.Equal((false, false), (flash.Enabled, effects.myAnimator.Enabled));
+        Run(0.3f);
+        Assert.False(flash.Enabled);
+    }
+
+    [Theory]
+    [InlineData("poison", 0f, 1, 2)]
+    [InlineData("slow", 0f, 2, 0)]
+    [InlineData("slow", 0.01f, 3, 1)]
+    public void AnAfflictionShowsItsOverlayAndCountsDownInItsWidgetThenInItsSpare(string kind, float amount, int overlay, int widget)
+    {
+        Begin();
+        var effects = Hub.UIDamageEffect;
+        void Suffer()
+        {
+            if (kind == "poison")
+            {
+                effects.OnPlayerTakePoison(2, 5, 10);
+            }
+            else
+            {
+                effects.OnPlayerTakeSlow(amount, 10);
+            }
+
+            Step(2);
+        }
+
+        Suffer();
+        Suffer();
+        var widgets = effects.uiTakeSkillInfos;
+        Assert.Equal([overlay], Enumerable.Range(0, 4).Where(index => effects.effectImages[index].Enabled));
+        Assert.Equal([widget, widget + 3], Enumerable.Range(0, 6).Where(index => widgets[index].Object.Active));
+        Assert.Equal(0, widgets[widget + 3].Object.SiblingIndex);
+
+        // A revival clears them just as a death does.
+        effects.SocketO_LocalPlayerDead.Call(false);
+        Assert.Equal((false, false, false), (effects.effectImages[overlay].Enabled, effects.myAnimator!.Enabled,
+            Array.Exists(widgets, each => each.Object.Active)));
+    }
+
+    [Fact]
+    public void ABonusTakenAgainRestartsItsOwnCountDownAndLeavesTheOtherWidgetsFree()
+    {
+        Begin();
+        var effects = Hub.UIDamageEffect;
+        effects.OnPickupHealthWithTime(20, 2);
+        Run(1.5f);
+        effects.OnPickupHealthWithTime(20, 2);
+        Run(1);
+        var widget = effects.uiGetSkillInfos[0];
+        Assert.Equal([true, false, false], effects.uiGetSkillInfos.Select(each => each.Object.Active));
+        Assert.True(widget.EqualSource(effects.skillSources[4]));
+        Assert.Equal(0.5f, widget.sp_ItemLoading.Fill, tolerance: 0.05f);
+        Run(1.5f);
+        Assert.False(widget.Object.Active);
+    }
 }
