@@ -51,7 +51,7 @@ public sealed class LobbyScreens : AssetModule
             listFriendObj = friends.Object,
             openButton = screen.Header.Button("ui_friend", Icons.AddFriend).Named("OpenFriends"),
             closeButton = heading.IconButton(Icons.Close, Tone.Ghost).Named("CloseFriends"),
-            scrollView = friends.Box().Grow().PlayerList(PlayerLists.Friend(compact: true), "lobby_nobody_online"),
+            scrollView = friends.Box().Grow().PlayerList(PlayerLists.Friend(compact: true)),
         });
         return screen.Canvas;
     }

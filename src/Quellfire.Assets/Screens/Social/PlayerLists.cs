@@ -13,8 +13,8 @@ public static class PlayerLists
     private static readonly AnimatorController Scrolling = new AnimatorController(nameof(Scrolling)).States(
         new AnimationClip(LeaderBoardScrollViewCell.scrollTriggerHash, 1).Alpha("", (0, 0f), (0.08f, 1f), (0.92f, 1f), (1, 0f)));
 
-    /// <summary>A scrolling list that fills its parent, and with a note says so when it is empty.</summary>
-    public static LeaderBoardScrollView PlayerList(this Component parent, LeaderBoardScrollViewCell row, [Term] string? emptyTerm)
+    /// <summary>A scrolling list that fills its parent.</summary>
+    public static LeaderBoardScrollView PlayerList(this Component parent, LeaderBoardScrollViewCell row)
     {
         var list = parent.Carousel(cellLength: RowHeight, vertical: true);
         row.Fader();
@@ -24,7 +24,6 @@ public static class PlayerLists
             Scroller = list,
             scrollPositionController = list,
             CellTemplate = row.Object,
-            emptyNote = emptyTerm is null ? null : list.EmptyNote(Icons.Friends, emptyTerm).Holder().Hidden().Object,
             cellInterval = RowHeight,
             cellInterval189 = RowHeight,
             cellInterval169 = RowHeight,

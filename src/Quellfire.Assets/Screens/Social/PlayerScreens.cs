@@ -43,7 +43,7 @@ public sealed class PlayerScreens : AssetModule
         var row = PlayerLists.NewRow("RankingRow");
         var cell = PlayerLists.Ranking(row, Palette.Text);
         var area = board.Box().Grow();
-        var list = area.PlayerList(cell, emptyTerm: null);
+        var list = area.PlayerList(cell);
         var (connect, connectButton) = ConnectPanel(area);
         board.Divider();
         var own = board.Box("Own").Height(Space.BigButton).Box("Row").Stretch(new(0, 0, Kit.ScrollbarLane, 0)).AsListRow();
@@ -81,7 +81,7 @@ public sealed class PlayerScreens : AssetModule
         screen.Header.Spacer();
         var panel = body.Panel().Grow();
         var area = panel.Box().Grow();
-        var list = area.PlayerList(PlayerLists.Friend(), emptyTerm: null);
+        var list = area.PlayerList(PlayerLists.Friend());
         var (connect, connectButton) = ConnectPanel(area);
         var foot = panel.Row(Space.Medium, Align.Right).Height(Space.Control);
         foot.Spacer();
@@ -145,7 +145,7 @@ public sealed class PlayerScreens : AssetModule
             FriendNtfImg = badges[2],
             AnonymousNtfImg = badges[3],
             leftTitleText = partners.Kicker(),
-            scrollView = partners.PlayerList(PlayerLists.ChatPartner(), emptyTerm: null).Grow(),
+            scrollView = partners.PlayerList(PlayerLists.ChatPartner()).Grow(),
             rightTitleText = title,
             ScrollViewRectTransform = talk.Layout(),
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),

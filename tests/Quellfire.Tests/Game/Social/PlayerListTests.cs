@@ -13,7 +13,7 @@ public sealed class PlayerListTests : UiTest
     public void ThePlayersListSpacesItsRowsAndEndsByTheScreensShape(int width, int height, float interval, float rowsAtTheEnd)
     {
         Screen.Resize(width, height);
-        var list = Page.Box("View").Sized(600, 400).PlayerList(PlayerLists.Ranking(PlayerLists.NewRow("Row"), Color.White), emptyTerm: null);
+        var list = Page.Box("View").Sized(600, 400).PlayerList(PlayerLists.Ranking(PlayerLists.NewRow("Row"), Color.White));
         (list.cellInterval, list.cellInterval169, list.cellInterval43, list.cellInterval189) = (60, 70, 80, 90);
         (list.visibleEnd, list.visibleEnd169, list.visibleEnd43, list.visibleEnd189) = (6, 7, 8, 9);
 

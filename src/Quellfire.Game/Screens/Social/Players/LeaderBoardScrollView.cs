@@ -54,9 +54,6 @@ public sealed class LeaderBoardScrollViewContext
 /// <summary>The list of players of the leaderboard, the friends, the chat and the lobby.</summary>
 public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderBoardScrollViewContext>
 {
-    /// <summary>Shown in place of the rows when there are none.</summary>
-    public SceneObject? emptyNote;
-
     /// <summary>From one row to the next, on any other screen and on 18:9, 16:9 and 4:3 ones.</summary>
     public float cellInterval, cellInterval189, cellInterval169, cellInterval43;
 
@@ -68,11 +65,7 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
 
     public float scrollToDuration = 0.4f;
 
-    public void UpdateData(List<LeaderBoardCellDto> rows, LeaderBoardScrollViewContext context)
-    {
-        emptyNote?.Active = rows.Count == 0;
-        Show(rows, context);
-    }
+    public void UpdateData(List<LeaderBoardCellDto> rows, LeaderBoardScrollViewContext context) => Show(rows, context);
 
     public void UpdateSelection(int index)
     {
