@@ -158,7 +158,7 @@ public sealed class UIGameOver : LinkedComponent
             {
                 ShowX2(medals);
             }
-        });
+        }, error => { });
 
     private void ShowX2(UIBattleMedalManager medals)
     {

@@ -123,6 +123,40 @@ public sealed class EarningsDisplayTests : HudTest
         }
     }
 
+    /// <summary>A doubling that fails on its way (here the token's reply is not JSON) leaves the rows and the button as they were.</summary>
+    [Fact]
+    public void ThePlainResultScreenPassesOverAFailedDoublingInSilence()
+    {
+        var server = Hosts.Server;
+        using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
+        using var wire = new Relay(nowhere.Address);
+        try
+        {
+            Hosts.Server = wire.Address;
+            Reachability.IsCut = false;
+            var screen = ShownPlainResultScreenWithAdverts();
+            var before = screen.rewardContent.Children.Select(child => child.Get<UIEndGameItem>().ItemCount.Text).ToList();
+            screen.rewardButton.Clicked.Invoke();
+            Step(2);
+
+            wire.Replace(Endpoints.TokenPath, "no token"u8.ToArray());
+            screen.rewardButton.Clicked.Invoke();
+            Run(LocalAdverts.VideoSeconds + 1);
+            Step(2);
+
+            Assert.True(wire.Count(Endpoints.TokenPath) > 0);
+            Assert.Equal(0, wire.Count(Endpoints.AdRewardEndGame.Path));
+            Assert.Empty(TakeErrors());
+            Assert.True(screen.rewardButton.Object.Active);
+            Assert.Equal(before, screen.rewardContent.Children.Select(child => child.Get<UIEndGameItem>().ItemCount.Text));
+        }
+        finally
+        {
+            Services.Adverts = new LocalAdverts();
+            Hosts.Server = server;
+        }
+    }
+
     [Fact]
     public void ALongNamePausesScrollsTwentyPastItsEndSnapsBackAndStopsForGoodWhenTheRowIsDisabled()
     {
