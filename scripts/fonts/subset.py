@@ -89,9 +89,19 @@ def face_for(character, weight, current):
     return system_match(character, weight)
 
 
+# The names that the date and clock formats of the Chinese, Japanese and Korean languages write (days, months, morning and
+# afternoon, year): no table holds them, as the machine's culture data supplies them, and a leaderboard's reset line in Chinese
+# drew boxes for its weekday. The other languages' letters are kept as whole scripts above.
+DATE_NAMES = [
+    "星期日星期一星期二星期三星期四星期五星期六一月二月三月四月五月六月七月八月九月十月十一月十二月上午下午年月日",
+    "日曜日月曜日火曜日水曜日木曜日金曜日土曜日午前午後年月日",
+    "일요일월요일화요일수요일목요일금요일토요일오전오후년월일",
+]
+
+
 def texts():
     """Every text the game draws: the language tables' and the code's own strings, as written and in capitals."""
-    found = []
+    found = list(DATE_NAMES)
     for path in sorted(glob.glob(os.path.join(ROOT, "src", "Quellfire.Assets", "Texts", "*", "*.json"))):
         with open(path, encoding="utf-8") as file:
             found += json.load(file).values()
