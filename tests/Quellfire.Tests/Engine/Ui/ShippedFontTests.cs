@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quellfire.Tests;
@@ -33,6 +34,25 @@ public sealed class ShippedFontTests
             Assert.All(glyphs, glyph => Assert.Same(shipped, glyph.Face));
             Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Id));
         }
+    }
+
+    /// <summary>
+    /// What a language's own date and clock formats write comes from the machine's culture data, not from the tables the fonts are
+    /// cut to: the Chinese leaderboard's reset line drew its weekday as boxes.
+    /// </summary>
+    [Theory]
+    [InlineData("zh"), InlineData("ja"), InlineData("ko"), InlineData("hi"), InlineData("th"), InlineData("ar"), InlineData("vi")]
+    [InlineData("ru"), InlineData("tr"), InlineData("de"), InlineData("fr"), InlineData("es"), InlineData("pt"), InlineData("id")]
+    [InlineData("ms"), InlineData("en")]
+    public void EveryDayAndMonthNameAndClockOfALanguageIsDrawn(string language)
+    {
+        var culture = CultureInfo.GetCultureInfo(language);
+        var format = culture.DateTimeFormat;
+        var moment = new DateTime(2026, 12, 31, 15, 2, 3);
+        string[] written =
+            [.. format.DayNames, .. format.MonthNames, format.AMDesignator, format.PMDesignator, moment.ToString("T", culture), moment.ToString("D", culture)];
+
+        Assert.Empty(string.Concat(written).EnumerateRunes().Where(rune => !Rune.IsWhiteSpace(rune) && !ShippedFonts.Draw(rune)).Distinct());
     }
 
     /// <summary>The asset check relies on this to name a text's character that would show as a box.</summary>
