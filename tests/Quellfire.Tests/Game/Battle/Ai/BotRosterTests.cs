@@ -141,6 +141,27 @@ public sealed class BotRosterTests : BotTest
         Assert.Equal(2, Spawn(Entry(Grunt, 2)).Count);
     }
 
+    // A unit's gun is met at its second spawn, when the hidden unit comes back with it. Four units fit the map's houses.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(50, 3)]
+    public void ADeathMatchSilencesItsFirstUnitsUpToTheirShareAndAlwaysTheFirst(int percent, int silenced)
+    {
+        Data.BotConfig!.BotSilencerPercent = percent;
+        var bots = Spawn(Entry(Grunt, 4));
+        foreach (var bot in bots)
+        {
+            bot.Object.Add(new EnemyShooter { Muzzle = bot.Object.AddChild("Muzzle", Vector3.Up) });
+            Roster.HideBot(bot, isWaiting: false, waitTime: 0);
+        }
+
+        Run(4);
+        var again = Spawn(Entry(Grunt, 4));
+
+        Assert.Equal(4, again.Distinct().Intersect(bots).Count());
+        Assert.Equal(Enumerable.Range(0, 4).Select(slot => slot < silenced), again.Select(bot => bot.state.Shooter!.IsUsingSilencer));
+    }
+
     [Theory]
     [InlineData(true, 10, 10)]
     [InlineData(false, 10, 3)]
