@@ -478,15 +478,7 @@ public sealed class ArsenalTurretInfo
         return itemClone;
     }
 
-    public void SetUpModelAccessory(SceneObject parent)
-    {
-        var model = itemClone!;
-        var item = model.Get<ObjectPool_Item>();
-        model.SetParent(parent, keepWorldPose: false);
-        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) =
-            (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
-        parent.Active = true;
-    }
+    public void SetUpModelAccessory(SceneObject parent) => AccessoryStand.Place(itemClone!, parent);
 
     /// <summary>Follows the download of a list's model.</summary>
     public void ArsenalDonwloadProgress(float value)

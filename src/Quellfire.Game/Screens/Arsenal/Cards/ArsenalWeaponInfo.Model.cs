@@ -186,11 +186,7 @@ public sealed partial class ArsenalWeaponInfo
     {
         if (weaponObj.Exists())
         {
-            var item = weaponObj.Get<ObjectPool_Item>();
-            weaponObj.SetParent(parent, keepWorldPose: false);
-            (weaponObj.LocalPosition, weaponObj.LocalEulerAngles, weaponObj.LocalScale) =
-                (item.GetPositionAccessory(), item.GetRotationAccessory(), item.GetScaleAccessory());
-            parent.Active = true;
+            AccessoryStand.Place(weaponObj, parent);
         }
     }
 
