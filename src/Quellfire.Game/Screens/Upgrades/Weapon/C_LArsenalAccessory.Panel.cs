@@ -398,7 +398,7 @@ public sealed partial class C_LArsenalAccessory
 
     /// <remarks>
     /// The record takes the new level from the server's answer: set beforehand, a change that is refused or unanswered would leave
-    /// a scope in it that the weapon does not have.
+    /// the cached account using a scope that the server never equipped, and the next battle would be fought with it unasked.
     /// </remarks>
     private void PreScopeClicked()
     {
