@@ -74,7 +74,7 @@ internal static class SystemSettings
     private static PlayerDefaultConfig NewAccount() => new()
     {
         Level = 1,
-        Currencies = [new() { CurrencyId = CurrencyId.Gold, Quantity = 20 }, new() { CurrencyId = CurrencyId.Cash, Quantity = 200 }],
+        Currencies = [new(CurrencyId.Gold, 20), new(CurrencyId.Cash, 200)],
         WeaponInfos =
         [
             Equipped(WeaponCatalog.Warden), Equipped(WeaponCatalog.Mallet, rockets: 8), Equipped(WeaponCatalog.Rattler),

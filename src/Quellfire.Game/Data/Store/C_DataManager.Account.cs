@@ -249,7 +249,7 @@ public sealed partial class C_DataManager
         UpdatePlayerInfo(account.AccountID, name, region);
         if (cost != 0)
         {
-            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = cost });
+            UpdateCurrency(new Currency(CurrencyId.Gold, cost));
         }
 
         SocketO.OnAccountDataChange.Publish(cached);

@@ -11,7 +11,7 @@ public sealed partial class C_DataManager
     {
         if (!reqData.Admob && ConfigDataHelper.GetSlotConfig() is { } machine)
         {
-            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = machine.SpinGold * machine.Bets![reqData.BetIndex] });
+            UpdateCurrency(new Currency(CurrencyId.Gold, machine.SpinGold * machine.Bets![reqData.BetIndex]));
         }
     });
 

@@ -20,7 +20,7 @@ public sealed partial class C_DataManager
         if (ConfigDataHelper.GetCurrencyExchange()?.Find(offer => offer.ID == cashId) is { } exchange
             && Account?.Gold >= exchange.SourceAmount)
         {
-            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = exchange.SourceAmount });
+            UpdateCurrency(new Currency(CurrencyId.Gold, exchange.SourceAmount));
         }
     });
 

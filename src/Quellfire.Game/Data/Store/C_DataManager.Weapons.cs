@@ -178,11 +178,7 @@ public sealed partial class C_DataManager
     {
         if (ConfigDataHelper.GetWeaponById(weaponID) is not null)
         {
-            UpdateCurrency(new Currency
-            {
-                CurrencyId = CurrencyOf(byWithCash),
-                Quantity = byWithCash ? Account!.Cash - currentCash : Account!.Gold - currentGold,
-            });
+            UpdateCurrency(new Currency(CurrencyOf(byWithCash), byWithCash ? Account!.Cash - currentCash : Account!.Gold - currentGold));
         }
     }
 

@@ -6,6 +6,16 @@ public sealed class Currency
 {
     [Field(1)] public CurrencyId CurrencyId;
     [Field(2)] public long Quantity;
+
+    public Currency()
+    {
+    }
+
+    public Currency(CurrencyId currencyId, long quantity)
+    {
+        CurrencyId = currencyId;
+        Quantity = quantity;
+    }
 }
 
 /// <summary>The shop's offers of cash for gold.</summary>

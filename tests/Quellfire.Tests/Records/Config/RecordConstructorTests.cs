@@ -32,6 +32,7 @@ public class RecordConstructorTests
         { typeof(PlayerData), [.. Members(typeof(PlayerData)).Select(member => member.Name), "AccountName"] },
         { typeof(PlayerData), ["WeaponDatas", "ArmorDatas", "Region"] },
         { typeof(PlayerData), ["WeaponDatas", "Region"] },
+        { typeof(Currency), ["CurrencyId", "Quantity"] },
         {
             typeof(EnemyStats),
             [

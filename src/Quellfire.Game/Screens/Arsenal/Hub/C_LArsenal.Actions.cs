@@ -10,8 +10,8 @@ public sealed partial class C_LArsenal
         if (ConfigDataHelper.GetWeaponById(weaponID) is { } weapon)
         {
             var price = cashBy
-                ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = weapon.CashPrice }
-                : new Currency { CurrencyId = CurrencyId.Gold, Quantity = weapon.GoldPrice };
+                ? new Currency(CurrencyId.Cash, weapon.CashPrice)
+                : new Currency(CurrencyId.Gold, weapon.GoldPrice);
             var canPay = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0
                 ? CheckPurchase(price)
                 : CheckPurchaseWeapon(price, GetDiscountWeaponEvent(weaponID));
@@ -148,16 +148,16 @@ public sealed partial class C_LArsenal
         }
 
         var factor = discount is 0 or 1 ? 1 : 1 - discount;
-        return CheckPurchase(new Currency { CurrencyId = CurrencyId.Gold, Quantity = (int)(factor * price.Quantity) });
+        return CheckPurchase(new Currency(CurrencyId.Gold, (int)(factor * price.Quantity)));
     }
 
     private bool CheckPurchase(Armor armor, bool byCash) => CheckPurchase(byCash
-        ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = armor.CashPrice }
-        : new Currency { CurrencyId = CurrencyId.Gold, Quantity = armor.GoldPrice });
+        ? new Currency(CurrencyId.Cash, armor.CashPrice)
+        : new Currency(CurrencyId.Gold, armor.GoldPrice));
 
     private bool CheckPurchase(Turret turret, bool byCash) => CheckPurchase(byCash
-        ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = turret.CashPrice }
-        : new Currency { CurrencyId = CurrencyId.Gold, Quantity = turret.GoldPrice });
+        ? new Currency(CurrencyId.Cash, turret.CashPrice)
+        : new Currency(CurrencyId.Gold, turret.GoldPrice));
 
     private Task<HttpResponse<BuyWeaponResponseData>?> PurchaseWeaponCall(int weaponID, bool cashBy) => Future.Run(
         () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)),

@@ -179,8 +179,8 @@ public sealed partial class C_LArsenalAccessory
         if (ConfigDataHelper.GetWeaponById(weaponID) is { } weapon)
         {
             var price = byCash
-                ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = weapon.CashPrice }
-                : new Currency { CurrencyId = CurrencyId.Gold, Quantity = weapon.GoldPrice };
+                ? new Currency(CurrencyId.Cash, weapon.CashPrice)
+                : new Currency(CurrencyId.Gold, weapon.GoldPrice);
             var isOnSale = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0;
             if (!(isOnSale ? CheckPurchase(price) : CheckPurchaseWeapon(price, arsenalWeaponInfo.GetDiscountWeaponEvent())))
             {
