@@ -20,10 +20,8 @@ public sealed class EnemyTurret : Component
     private TurretAttribute turretAttribute = new(
         yawTimeToward: 2, pitchTimeToward: 2, yawTimeTurnBack: 2, pitchTimeTurnBack: 2, delayTime: 0, delayAttack: 1, delayPitchTimeToward: 0);
 
-    // A unit made without a gun or without a navigation part would throw at its first aim; it aims and drives
-    // with what it has, and a gunless one never fires.
-    private EnemyShooter? shooter;
-    private EnemyNavMesh? nav;
+    private EnemyShooter shooter = null!;
+    private EnemyNavMesh nav = null!;
     private bool isRotaion;
     private bool isTurnBack;
     private bool isAttack;
@@ -68,7 +66,7 @@ public sealed class EnemyTurret : Component
         }
 
         (isRotaion, isTurnBack, this.target) = (true, false, target);
-        if (shooter is { IsFire: false })
+        if (!shooter.IsFire)
         {
             shooter.SetOutOfFire();
         }
@@ -102,11 +100,11 @@ public sealed class EnemyTurret : Component
         if (isTurns)
         {
             checkAngle?.Stop();
-            nav?.ResetState();
+            nav.ResetState();
         }
     }
 
-    protected override void OnCreate() => (shooter, nav) = (Object.Find<EnemyShooter>(), Object.Find<EnemyNavMesh>());
+    protected override void OnCreate() => (shooter, nav) = (Object.Find<EnemyShooter>()!, Object.Find<EnemyNavMesh>()!);
 
     // The routines stop when the unit is switched off. The flags they would have cleared, left set, make the turret
     // refuse every later target, or wait for ever for a shot at a turntable that is already aimed, so a unit that is
@@ -177,13 +175,13 @@ public sealed class EnemyTurret : Component
 
     private IEnumerator SetDestinationAsync(List<Vector3> points, int minItem, Vector3 targetPoint)
     {
-        nav?.ResumeAgent();
+        nav.ResumeAgent();
         checkAngle = StartRoutine(CheckAngle(targetPoint));
         foreach (var point in points)
         {
-            if (nav?.IsStop() != true)
+            if (!nav.IsStop())
             {
-                nav?.MovingTo(point);
+                nav.MovingTo(point);
                 yield return BetweenCirclePoints;
             }
         }
@@ -194,7 +192,7 @@ public sealed class EnemyTurret : Component
         }
         else
         {
-            nav?.ResetState();
+            nav.ResetState();
         }
     }
 
@@ -205,7 +203,7 @@ public sealed class EnemyTurret : Component
             yield return Wait.FixedStep;
         }
 
-        nav?.StopAgent();
+        nav.StopAgent();
     }
 
     private void SetYawSegment()
@@ -314,7 +312,7 @@ public sealed class EnemyTurret : Component
         yield return Wait.Seconds(turretAttribute.DelayTime == 0 ? DefaultDelay : turretAttribute.DelayTime);
         yield return Wait.Frame;
         isRotaion = false;
-        shooter?.Fire_Case(target, rotation: true);
+        shooter.Fire_Case(target, rotation: true);
     }
 
     private IEnumerator DelayAttackWithDelayAttack()
@@ -329,6 +327,6 @@ public sealed class EnemyTurret : Component
         yield return Wait.Seconds(turretAttribute.DelayAttack == 0 ? DefaultDelay : turretAttribute.DelayAttack);
         yield return Wait.Frame;
         (isRotaion, isAttack) = (false, false);
-        shooter?.Fire_Case(target, rotation: true);
+        shooter.Fire_Case(target, rotation: true);
     }
 }

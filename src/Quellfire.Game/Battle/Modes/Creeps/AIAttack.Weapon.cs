@@ -25,8 +25,6 @@ public partial class AIAttack
         if (projectile.Find<Grenade>() is not { } grenade || ConfigDataHelper.GetWeaponById(weaponId) is not { } weapon
             || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket) is not { } rocket)
         {
-            SceneObject? returning = projectile;
-            ObjectPool.Instance!.PushToPool(ref returning, true, null);
             return;
         }
 

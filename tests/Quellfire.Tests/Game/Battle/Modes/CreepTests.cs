@@ -86,6 +86,18 @@ public sealed class CreepTests : EngineTest
         Assert.True(creep.AIAttack is { attackTown: true, specialAttack: false });
     }
 
+    // These rockets carry no shell to arm, and the creep's weapon is unknown: each is left where the muzzle put it.
+    [Fact]
+    public void ARocketThatCannotBeLaunchedStaysOutWhereItWasPlaced()
+    {
+        var creep = RocketCreep();
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 1);
+        Run(4);
+
+        Assert.True(creep.AIAttack.attackTown);
+        Assert.Equal(3, Scenes.Objects().Count(placed => placed.Name == "Rocket"));
+    }
+
     [Fact]
     public void ARocketCreepPutAwayDuringAWindUpFiresItsRocketsInItsNextLife()
     {
