@@ -21,7 +21,8 @@ public sealed class SocketO_LPVE : SocketO_Layer
     public readonly TED_VoidMessage ShowMatchMaking = new();
     public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
 
-    /// <summary>Why a building cannot be chosen: the hub's popup tells the player.</summary>
+    /// <summary>Why a building cannot be chosen: the hub's popup tells the player. Heard by nobody, a press on a locked or unfinished
+    /// building did nothing at all, and the player was never told why.</summary>
     public readonly TED_VoidMessage<string> ShowPopupOk = new();
 }
 
