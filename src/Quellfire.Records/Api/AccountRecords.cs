@@ -1,7 +1,19 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of GetOtherProfile.</summary>
-public sealed record GetOtherProfileRequestData(string? AccountId = null);
+public sealed class GetOtherProfileRequestData
+{
+    public string? AccountId;
+
+    public GetOtherProfileRequestData()
+    {
+    }
+
+    public GetOtherProfileRequestData(string? accountId)
+    {
+        AccountId = accountId;
+    }
+}
 
 /// <summary>The reply of GetOtherProfile.</summary>
 public sealed class GetOtherProfileResponseData : GetProfileResponseData
@@ -51,16 +63,66 @@ public sealed class GetInfoCurrencyResponseData
 }
 
 /// <summary>The request of UpdateWeaponEquipped.</summary>
-public sealed record UpdateWeaponEquippedRequestData(int ItemId = 0);
+public sealed class UpdateWeaponEquippedRequestData
+{
+    public int ItemId;
+
+    public UpdateWeaponEquippedRequestData()
+    {
+    }
+
+    public UpdateWeaponEquippedRequestData(int itemId)
+    {
+        ItemId = itemId;
+    }
+}
 
 /// <summary>The request of CheckNickname and AdRewardFreeEnergy.</summary>
-public sealed record CheckNicknameRequestData(string? Nickname = null);
+public sealed class CheckNicknameRequestData
+{
+    public string? Nickname;
+
+    public CheckNicknameRequestData()
+    {
+    }
+
+    public CheckNicknameRequestData(string? nickname)
+    {
+        Nickname = nickname;
+    }
+}
 
 /// <summary>The request of UpdateNicknameAndRegion and UpdateNicknameAndRegionWithGold.</summary>
-public sealed record UpdateNicknameAndRegionRequestData(string? Nickname = null, string? Region = null);
+public sealed class UpdateNicknameAndRegionRequestData
+{
+    public string? Nickname;
+    public string? Region;
+
+    public UpdateNicknameAndRegionRequestData()
+    {
+    }
+
+    public UpdateNicknameAndRegionRequestData(string? nickname, string? region)
+    {
+        Nickname = nickname;
+        Region = region;
+    }
+}
 
 /// <summary>The request of UpdateCountry.</summary>
-public sealed record UpdateCountryRequestData(string? Code = null);
+public sealed class UpdateCountryRequestData
+{
+    public string? Code;
+
+    public UpdateCountryRequestData()
+    {
+    }
+
+    public UpdateCountryRequestData(string? code)
+    {
+        Code = code;
+    }
+}
 
 /// <summary>The reply of UpdateCountry.</summary>
 public sealed class UpdateCountryResponseData
@@ -78,7 +140,21 @@ public sealed class UpdateCountryResponseData
 }
 
 /// <summary>The request of UpdateStatus.</summary>
-public sealed record UpdateStatusRequestData(string? DeviceId = null, int Step = 0);
+public sealed class UpdateStatusRequestData
+{
+    public string? DeviceId;
+    public int Step;
+
+    public UpdateStatusRequestData()
+    {
+    }
+
+    public UpdateStatusRequestData(string? deviceId, int step)
+    {
+        DeviceId = deviceId;
+        Step = step;
+    }
+}
 
 /// <summary>The request of UpdatePlayerInfo.</summary>
 public sealed class UpdatePlayerInfoRequestData
@@ -120,14 +196,40 @@ public sealed class UpdatePlayerInfoRequestData
 }
 
 /// <summary>The request of UpdatePlayerVersion.</summary>
-public sealed record UpdatePlayerVersionRequestData(
-    string? Version = null,
-    int VCode = 0,
-    string? DataVersion = null,
-    string? MetaVersion = null);
+public sealed class UpdatePlayerVersionRequestData
+{
+    public string? Version;
+    public int VCode;
+    public string? DataVersion;
+    public string? MetaVersion;
+
+    public UpdatePlayerVersionRequestData()
+    {
+    }
+
+    public UpdatePlayerVersionRequestData(string? version, int vCode, string? dataVersion, string? metaVersion)
+    {
+        Version = version;
+        VCode = vCode;
+        DataVersion = dataVersion;
+        MetaVersion = metaVersion;
+    }
+}
 
 /// <summary>The request of SkipTutorial, PlayTutorial and PlayTime.</summary>
-public sealed record SkipTutorialRequestData(int Step = 0);
+public sealed class SkipTutorialRequestData
+{
+    public int Step;
+
+    public SkipTutorialRequestData()
+    {
+    }
+
+    public SkipTutorialRequestData(int step)
+    {
+        Step = step;
+    }
+}
 
 /// <summary>The reply of SkipTutorial.</summary>
 public sealed class SkipTutorialResponseData
@@ -145,7 +247,19 @@ public sealed class SkipTutorialResponseData
 }
 
 /// <summary>The request of CheckLevelUpWithApp.</summary>
-public sealed record CheckLevelUpWithNameRequestData(string? AppName = null);
+public sealed class CheckLevelUpWithNameRequestData
+{
+    public string? AppName;
+
+    public CheckLevelUpWithNameRequestData()
+    {
+    }
+
+    public CheckLevelUpWithNameRequestData(string? appName)
+    {
+        AppName = appName;
+    }
+}
 
 /// <summary>A reply of one number.</summary>
 public sealed class IntResponseData
@@ -163,7 +277,19 @@ public sealed class IntResponseData
 }
 
 /// <summary>The request of LevelUpRewardWithApp.</summary>
-public sealed record LevelUpRewardAsyncWithAppRequestData(string? AppName = null);
+public sealed class LevelUpRewardAsyncWithAppRequestData
+{
+    public string? AppName;
+
+    public LevelUpRewardAsyncWithAppRequestData()
+    {
+    }
+
+    public LevelUpRewardAsyncWithAppRequestData(string? appName)
+    {
+        AppName = appName;
+    }
+}
 
 /// <summary>The reply of LevelUpRewardWithApp.</summary>
 public sealed class LevelUpRewardResponseData
@@ -185,11 +311,26 @@ public sealed class LevelUpRewardResponseData
 }
 
 /// <summary>The request of LinkDeviceToSocial.</summary>
-public sealed record LinkDeviceToSocialRequestData(
-    string? SocialID = null,
-    string? Email = null,
-    ConnectSocialType ConnectSocialType = default,
-    string? ProductName = null);
+public sealed class LinkDeviceToSocialRequestData
+{
+    public string? SocialID;
+    public string? Email;
+    public ConnectSocialType ConnectSocialType;
+    public string? ProductName;
+
+    public LinkDeviceToSocialRequestData()
+    {
+    }
+
+    public LinkDeviceToSocialRequestData(
+        string? socialID, string? email, ConnectSocialType connectSocialType, string? productName)
+    {
+        SocialID = socialID;
+        Email = email;
+        ConnectSocialType = connectSocialType;
+        ProductName = productName;
+    }
+}
 
 /// <summary>The reply of LinkDeviceToSocial.</summary>
 public sealed class LinkDeviceToSocialResponseData
@@ -209,10 +350,36 @@ public sealed class LinkDeviceToSocialResponseData
 }
 
 /// <summary>The request of CheckSocialHasLinkToDevice.</summary>
-public sealed record CheckSocialHasLinkToDeviceRequestData(string? SocialID = null, ConnectSocialType ConnectSocialType = default);
+public sealed class CheckSocialHasLinkToDeviceRequestData
+{
+    public string? SocialID;
+    public ConnectSocialType ConnectSocialType;
+
+    public CheckSocialHasLinkToDeviceRequestData()
+    {
+    }
+
+    public CheckSocialHasLinkToDeviceRequestData(string? socialID, ConnectSocialType connectSocialType)
+    {
+        SocialID = socialID;
+        ConnectSocialType = connectSocialType;
+    }
+}
 
 /// <summary>The request of CreateInviteFriendFirebase and UpdateInviteFriendFirebase.</summary>
-public sealed record UpdateFirebaseInviteRequestData(List<string>? InvitationIDs = null);
+public sealed class UpdateFirebaseInviteRequestData
+{
+    public List<string>? InvitationIDs;
+
+    public UpdateFirebaseInviteRequestData()
+    {
+    }
+
+    public UpdateFirebaseInviteRequestData(List<string>? invitationIDs)
+    {
+        InvitationIDs = invitationIDs;
+    }
+}
 
 /// <summary>The reply of CreateInviteFriendFirebase.</summary>
 public sealed class UpdateFirebaseInviteResponData

@@ -1,7 +1,21 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of BuyArmor.</summary>
-public sealed record BuyArmorRequestData(int ArmorID = 0, bool CashBy = false);
+public sealed class BuyArmorRequestData
+{
+    public int ArmorID;
+    public bool CashBy;
+
+    public BuyArmorRequestData()
+    {
+    }
+
+    public BuyArmorRequestData(int armorID, bool cashBy)
+    {
+        ArmorID = armorID;
+        CashBy = cashBy;
+    }
+}
 
 /// <summary>The reply of BuyArmor.</summary>
 public sealed class BuyArmorResponseData
@@ -19,7 +33,19 @@ public sealed class BuyArmorResponseData
 }
 
 /// <summary>The request of EquipArmor.</summary>
-public sealed record EquipArmorRequestData(int ArmorID = 0);
+public sealed class EquipArmorRequestData
+{
+    public int ArmorID;
+
+    public EquipArmorRequestData()
+    {
+    }
+
+    public EquipArmorRequestData(int armorID)
+    {
+        ArmorID = armorID;
+    }
+}
 
 /// <summary>The reply of EquipArmor.</summary>
 public sealed class EquipArmorResponseData
@@ -37,7 +63,21 @@ public sealed class EquipArmorResponseData
 }
 
 /// <summary>The request of UpgradeArmor.</summary>
-public sealed record UpgradeArmorRequestData(int ArmorID = 0, bool CashBy = false);
+public sealed class UpgradeArmorRequestData
+{
+    public int ArmorID;
+    public bool CashBy;
+
+    public UpgradeArmorRequestData()
+    {
+    }
+
+    public UpgradeArmorRequestData(int armorID, bool cashBy)
+    {
+        ArmorID = armorID;
+        CashBy = cashBy;
+    }
+}
 
 /// <summary>The reply of UpgradeArmor.</summary>
 public sealed class UpgradeArmorResponseData
@@ -55,7 +95,19 @@ public sealed class UpgradeArmorResponseData
 }
 
 /// <summary>The request of UpgradeAllArmor.</summary>
-public sealed record UpgradeAllArmorRequestData(int ArmorID = 0);
+public sealed class UpgradeAllArmorRequestData
+{
+    public int ArmorID;
+
+    public UpgradeAllArmorRequestData()
+    {
+    }
+
+    public UpgradeAllArmorRequestData(int armorID)
+    {
+        ArmorID = armorID;
+    }
+}
 
 /// <summary>The reply of UpgradeAllArmor.</summary>
 public sealed class UpgradeAllArmorResponseData
@@ -77,7 +129,23 @@ public sealed class UpgradeAllArmorResponseData
 }
 
 /// <summary>The request of UnlockUpgradeArmor.</summary>
-public sealed record UnlockUpgradeArmorRequestData(int ItemID = 0, bool CashBy = false, bool AdmobBy = false);
+public sealed class UnlockUpgradeArmorRequestData
+{
+    public int ItemID;
+    public bool CashBy;
+    public bool AdmobBy;
+
+    public UnlockUpgradeArmorRequestData()
+    {
+    }
+
+    public UnlockUpgradeArmorRequestData(int itemID, bool cashBy, bool admobBy)
+    {
+        ItemID = itemID;
+        CashBy = cashBy;
+        AdmobBy = admobBy;
+    }
+}
 
 /// <summary>The reply of UnlockUpgradeArmor.</summary>
 public sealed class UnlockUpgradeArmorResponseData
@@ -97,7 +165,19 @@ public sealed class UnlockUpgradeArmorResponseData
 }
 
 /// <summary>The request of AdUpgradeRateArmor.</summary>
-public sealed record AdUpgradeRateArmorRequestData(int ArmorID = 0);
+public sealed class AdUpgradeRateArmorRequestData
+{
+    public int ArmorID;
+
+    public AdUpgradeRateArmorRequestData()
+    {
+    }
+
+    public AdUpgradeRateArmorRequestData(int armorID)
+    {
+        ArmorID = armorID;
+    }
+}
 
 /// <summary>The reply of AdUpgradeRateArmor.</summary>
 public sealed class AdUpgradeRateArmorResponseData

@@ -1,15 +1,42 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of the back office's "check ban".</summary>
-public sealed record CheckBanRequestData(
-    string? FacebookID = null,
-    string? GoogleID = null,
-    string? GameCenterID = null,
-    string? DeviceID = null,
-    string? IP = null);
+public sealed class CheckBanRequestData
+{
+    public string? FacebookID;
+    public string? GoogleID;
+    public string? GameCenterID;
+    public string? DeviceID;
+    public string? IP;
+
+    public CheckBanRequestData()
+    {
+    }
+
+    public CheckBanRequestData(string? facebookID, string? googleID, string? gameCenterID, string? deviceID, string? ip)
+    {
+        FacebookID = facebookID;
+        GoogleID = googleID;
+        GameCenterID = gameCenterID;
+        DeviceID = deviceID;
+        IP = ip;
+    }
+}
 
 /// <summary>The request of the back office's "check new user".</summary>
-public sealed record CheckNewUserRequestData(string? DeviceId = null);
+public sealed class CheckNewUserRequestData
+{
+    public string? DeviceId;
+
+    public CheckNewUserRequestData()
+    {
+    }
+
+    public CheckNewUserRequestData(string? deviceId)
+    {
+        DeviceId = deviceId;
+    }
+}
 
 /// <summary>The answer of an address-to-country lookup.</summary>
 public sealed class IptoasnResponse
@@ -27,15 +54,47 @@ public sealed class IptoasnResponse
 }
 
 /// <summary>The request of the back office's "update shared data".</summary>
-public sealed record UpdateSharedDataRequestData(string? User = null, string? Pass = null, string? ProductName = null);
+public sealed class UpdateSharedDataRequestData
+{
+    public string? User;
+    public string? Pass;
+    public string? ProductName;
+
+    public UpdateSharedDataRequestData()
+    {
+    }
+
+    public UpdateSharedDataRequestData(string? user, string? pass, string? productName)
+    {
+        User = user;
+        Pass = pass;
+        ProductName = productName;
+    }
+}
 
 /// <summary>The request of the back office's "set version".</summary>
-public sealed record SetVersionRequestData(
-    string? androidVersion = null,
-    string? iosVersion = null,
-    string? metaVersion = null,
-    int dataVersion = 0,
-    int huntingVersion = 0);
+public sealed class SetVersionRequestData
+{
+    public string? androidVersion;
+    public string? iosVersion;
+    public string? metaVersion;
+    public int dataVersion;
+    public int huntingVersion;
+
+    public SetVersionRequestData()
+    {
+    }
+
+    public SetVersionRequestData(
+        string? androidVersion, string? iosVersion, string? metaVersion, int dataVersion, int huntingVersion)
+    {
+        this.androidVersion = androidVersion;
+        this.iosVersion = iosVersion;
+        this.metaVersion = metaVersion;
+        this.dataVersion = dataVersion;
+        this.huntingVersion = huntingVersion;
+    }
+}
 
 /// <summary>The reply of the back office's "set version".</summary>
 public sealed class SetVersionResponseData
@@ -61,13 +120,53 @@ public sealed class SetVersionResponseData
 }
 
 /// <summary>The request of the back office's "remove old quest".</summary>
-public sealed record RemoveOldQuestRequestData(string? User = null, string? Pass = null);
+public sealed class RemoveOldQuestRequestData
+{
+    public string? User;
+    public string? Pass;
+
+    public RemoveOldQuestRequestData()
+    {
+    }
+
+    public RemoveOldQuestRequestData(string? user, string? pass)
+    {
+        User = user;
+        Pass = pass;
+    }
+}
 
 /// <summary>The request of the back office's "remove old user".</summary>
-public sealed record RemoveOldUserRequestData(string? User = null, string? Pass = null);
+public sealed class RemoveOldUserRequestData
+{
+    public string? User;
+    public string? Pass;
+
+    public RemoveOldUserRequestData()
+    {
+    }
+
+    public RemoveOldUserRequestData(string? user, string? pass)
+    {
+        User = user;
+        Pass = pass;
+    }
+}
 
 /// <summary>The request of the back office's "set tracking interval".</summary>
-public sealed record SetTrackingIntervalRequestData(float interval = 0);
+public sealed class SetTrackingIntervalRequestData
+{
+    public float interval;
+
+    public SetTrackingIntervalRequestData()
+    {
+    }
+
+    public SetTrackingIntervalRequestData(float interval)
+    {
+        this.interval = interval;
+    }
+}
 
 /// <summary>The reply of the back office's "set tracking interval".</summary>
 public sealed class SetTrackingIntervalResponseData
@@ -85,10 +184,23 @@ public sealed class SetTrackingIntervalResponseData
 }
 
 /// <summary>The request of the back office's "set tracking system".</summary>
-public sealed record SetTrackingSystemRequestData(
-    bool isUsingTracking = false,
-    bool isTrackingRealtime = false,
-    bool isUsingSentry = false);
+public sealed class SetTrackingSystemRequestData
+{
+    public bool isUsingTracking;
+    public bool isTrackingRealtime;
+    public bool isUsingSentry;
+
+    public SetTrackingSystemRequestData()
+    {
+    }
+
+    public SetTrackingSystemRequestData(bool isUsingTracking, bool isTrackingRealtime, bool isUsingSentry)
+    {
+        this.isUsingTracking = isUsingTracking;
+        this.isTrackingRealtime = isTrackingRealtime;
+        this.isUsingSentry = isUsingSentry;
+    }
+}
 
 /// <summary>The reply of the back office's "set tracking system".</summary>
 public sealed class SetTrackingSystemResponseData
@@ -110,7 +222,21 @@ public sealed class SetTrackingSystemResponseData
 }
 
 /// <summary>The request of the back office's "view session info".</summary>
-public sealed record ViewSessionInfoRequestData(DateTime From = default, DateTime To = default);
+public sealed class ViewSessionInfoRequestData
+{
+    public DateTime From;
+    public DateTime To;
+
+    public ViewSessionInfoRequestData()
+    {
+    }
+
+    public ViewSessionInfoRequestData(DateTime from, DateTime to)
+    {
+        From = from;
+        To = to;
+    }
+}
 
 /// <summary>The reply of the back office's "view session info".</summary>
 public sealed class ViewSessionInfoResponseData
@@ -153,7 +279,21 @@ public sealed class ViewSessionInfoResponseData
 }
 
 /// <summary>The request of the back office's "find difference".</summary>
-public sealed record FindDifferenceRequestData(DateTime From = default, DateTime To = default);
+public sealed class FindDifferenceRequestData
+{
+    public DateTime From;
+    public DateTime To;
+
+    public FindDifferenceRequestData()
+    {
+    }
+
+    public FindDifferenceRequestData(DateTime from, DateTime to)
+    {
+        From = from;
+        To = to;
+    }
+}
 
 /// <summary>The reply of the back office's "find difference".</summary>
 public sealed class FindDifferenceResponseData
@@ -173,7 +313,23 @@ public sealed class FindDifferenceResponseData
 }
 
 /// <summary>The request of the back office's "get install by date".</summary>
-public sealed record GetInstallByDateRequestData(DateTime From = default, DateTime To = default, List<string>? Regions = null);
+public sealed class GetInstallByDateRequestData
+{
+    public DateTime From;
+    public DateTime To;
+    public List<string>? Regions;
+
+    public GetInstallByDateRequestData()
+    {
+    }
+
+    public GetInstallByDateRequestData(DateTime from, DateTime to, List<string>? regions)
+    {
+        From = from;
+        To = to;
+        Regions = regions;
+    }
+}
 
 /// <summary>The reply of the back office's "get install by date".</summary>
 public sealed class GetInstallByDateResponseData
@@ -212,7 +368,23 @@ public sealed class GetPayByRangeResponseData
 }
 
 /// <summary>The request of the back office's "get player by name".</summary>
-public sealed record GetPlayerByNameRequestData(DateTime From = default, DateTime To = default, int VCode = 0);
+public sealed class GetPlayerByNameRequestData
+{
+    public DateTime From;
+    public DateTime To;
+    public int VCode;
+
+    public GetPlayerByNameRequestData()
+    {
+    }
+
+    public GetPlayerByNameRequestData(DateTime from, DateTime to, int vCode)
+    {
+        From = from;
+        To = to;
+        VCode = vCode;
+    }
+}
 
 /// <summary>The reply of the back office's "get player by name".</summary>
 public sealed class GetPlayerByNameResponseData
@@ -323,17 +495,44 @@ public sealed class GetPlayerByPlayTutorialDetailResponseData
 }
 
 /// <summary>The request of the back office's "get player by range pay".</summary>
-public sealed record GetPlayerByRangePayRequestData(
-    DateTime From = default,
-    DateTime To = default,
-    DateTime PayFrom = default,
-    DateTime PayTo = default);
+public sealed class GetPlayerByRangePayRequestData
+{
+    public DateTime From;
+    public DateTime To;
+    public DateTime PayFrom;
+    public DateTime PayTo;
+
+    public GetPlayerByRangePayRequestData()
+    {
+    }
+
+    public GetPlayerByRangePayRequestData(DateTime from, DateTime to, DateTime payFrom, DateTime payTo)
+    {
+        From = from;
+        To = to;
+        PayFrom = payFrom;
+        PayTo = payTo;
+    }
+}
 
 /// <summary>The request of the back office's "get player by time played".</summary>
-public sealed record GetPlayerByTimePlayedRequestData(
-    DateTime From = default,
-    DateTime To = default,
-    List<TimePlayedConfig>? RangeConfigs = null);
+public sealed class GetPlayerByTimePlayedRequestData
+{
+    public DateTime From;
+    public DateTime To;
+    public List<TimePlayedConfig>? RangeConfigs;
+
+    public GetPlayerByTimePlayedRequestData()
+    {
+    }
+
+    public GetPlayerByTimePlayedRequestData(DateTime from, DateTime to, List<TimePlayedConfig>? rangeConfigs)
+    {
+        From = from;
+        To = to;
+        RangeConfigs = rangeConfigs;
+    }
+}
 
 /// <summary>Players counted by band of play time.</summary>
 public sealed class GetPlayerByTimePlayed
@@ -372,7 +571,21 @@ public sealed class TimePlayedConfig
 }
 
 /// <summary>The request of the back office's "get player level".</summary>
-public sealed record GetPlayerLevelRequestData(DateTime From = default, DateTime To = default);
+public sealed class GetPlayerLevelRequestData
+{
+    public DateTime From;
+    public DateTime To;
+
+    public GetPlayerLevelRequestData()
+    {
+    }
+
+    public GetPlayerLevelRequestData(DateTime from, DateTime to)
+    {
+        From = from;
+        To = to;
+    }
+}
 
 /// <summary>Players counted by level.</summary>
 public sealed class GetPlayerLevel
@@ -392,7 +605,21 @@ public sealed class GetPlayerLevel
 }
 
 /// <summary>The request of the back office's "get tutorial done".</summary>
-public sealed record GetTutorialDoneRequestData(DateTime From = default, DateTime To = default);
+public sealed class GetTutorialDoneRequestData
+{
+    public DateTime From;
+    public DateTime To;
+
+    public GetTutorialDoneRequestData()
+    {
+    }
+
+    public GetTutorialDoneRequestData(DateTime from, DateTime to)
+    {
+        From = from;
+        To = to;
+    }
+}
 
 /// <summary>The reply of the back office's "get tutorial done".</summary>
 public sealed class GetTutorialDoneResponseData
@@ -459,7 +686,23 @@ public sealed class UpdateChestConfig
 }
 
 /// <summary>The request of the back office's "update chest config".</summary>
-public sealed record UpdateChestConfigRequestData(List<UpdateChestConfig>? UpdateChestConfigs = null, int RunType = 0, float eCPM = 0);
+public sealed class UpdateChestConfigRequestData
+{
+    public List<UpdateChestConfig>? UpdateChestConfigs;
+    public int RunType;
+    public float eCPM;
+
+    public UpdateChestConfigRequestData()
+    {
+    }
+
+    public UpdateChestConfigRequestData(List<UpdateChestConfig>? updateChestConfigs, int runType, float eCPM)
+    {
+        UpdateChestConfigs = updateChestConfigs;
+        RunType = runType;
+        this.eCPM = eCPM;
+    }
+}
 
 /// <summary>The reply of the back office's "get all item collected".</summary>
 public sealed class GetAllItemCollectedResponseData
@@ -492,7 +735,21 @@ public sealed class GetCurrentMissionResponseData
 }
 
 /// <summary>The request of the back office's "item collected".</summary>
-public sealed record ItemCollectedRequestData(int itemId = 0, int quantity = 0);
+public sealed class ItemCollectedRequestData
+{
+    public int itemId;
+    public int quantity;
+
+    public ItemCollectedRequestData()
+    {
+    }
+
+    public ItemCollectedRequestData(int itemId, int quantity)
+    {
+        this.itemId = itemId;
+        this.quantity = quantity;
+    }
+}
 
 /// <summary>The reply of the back office's "item collected".</summary>
 public sealed class ItemCollectedResponseData
@@ -512,10 +769,40 @@ public sealed class ItemCollectedResponseData
 }
 
 /// <summary>The request of the back office's "match finish".</summary>
-public sealed record MatchFinishRequestData(int exp = 0, int cash = 0, int missionNo = 0, List<ZAnimal.Item>? item = null);
+public sealed class MatchFinishRequestData
+{
+    public int exp;
+    public int cash;
+    public int missionNo;
+    public List<ZAnimal.Item>? item;
+
+    public MatchFinishRequestData()
+    {
+    }
+
+    public MatchFinishRequestData(int exp, int cash, int missionNo, List<ZAnimal.Item>? item)
+    {
+        this.exp = exp;
+        this.cash = cash;
+        this.missionNo = missionNo;
+        this.item = item;
+    }
+}
 
 /// <summary>The request of the back office's "mission complete".</summary>
-public sealed record MissionCompleteRequestData(int missionNo = 0);
+public sealed class MissionCompleteRequestData
+{
+    public int missionNo;
+
+    public MissionCompleteRequestData()
+    {
+    }
+
+    public MissionCompleteRequestData(int missionNo)
+    {
+        this.missionNo = missionNo;
+    }
+}
 
 /// <summary>The reply of the back office's "mission complete".</summary>
 public sealed class MissionCompleteResponseData

@@ -1,7 +1,19 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of GetLeaderBoardBeachhead.</summary>
-public sealed record GetLeaderBoardBeachheadRequestData(int BeachHeadId = 0);
+public sealed class GetLeaderBoardBeachheadRequestData
+{
+    public int BeachHeadId;
+
+    public GetLeaderBoardBeachheadRequestData()
+    {
+    }
+
+    public GetLeaderBoardBeachheadRequestData(int beachHeadId)
+    {
+        BeachHeadId = beachHeadId;
+    }
+}
 
 /// <summary>The reply of GetLeaderBoardBeachhead.</summary>
 public sealed class GetLeaderBoardBeachheadResponseData
@@ -83,11 +95,56 @@ public sealed class GetBeachheadProcessResponseData
 }
 
 /// <summary>The request of UpdateProcessAccount.</summary>
-public sealed record UpdateProcessAccountRequestData(
-    string? User = null,
-    string? Pass = null,
-    string? NickName = null,
-    Dictionary<int, int>? Process = null);
+public sealed class UpdateProcessAccountRequestData
+{
+    public string? User;
+    public string? Pass;
+    public string? NickName;
+    public Dictionary<int, int>? Process;
+
+    public UpdateProcessAccountRequestData()
+    {
+    }
+
+    public UpdateProcessAccountRequestData(string? user, string? pass, string? nickName)
+    {
+        User = user;
+        Pass = pass;
+        NickName = nickName;
+    }
+
+    public UpdateProcessAccountRequestData(string? user, string? pass, string? nickName, Dictionary<int, int>? process)
+    {
+        User = user;
+        Pass = pass;
+        NickName = nickName;
+        Process = process;
+    }
+}
 
 /// <summary>Sets an account's beach-head progress.</summary>
-public sealed record UpdateBHProcessAccountRequestData(string? User = null, string? Pass = null, string? NickName = null, int Process = 0);
+public sealed class UpdateBHProcessAccountRequestData
+{
+    public string? User;
+    public string? Pass;
+    public string? NickName;
+    public int Process;
+
+    public UpdateBHProcessAccountRequestData()
+    {
+    }
+
+    public UpdateBHProcessAccountRequestData(string? user, string? pass)
+    {
+        User = user;
+        Pass = pass;
+    }
+
+    public UpdateBHProcessAccountRequestData(string? user, string? pass, string? nickName, int process)
+    {
+        User = user;
+        Pass = pass;
+        NickName = nickName;
+        Process = process;
+    }
+}

@@ -20,7 +20,9 @@ public sealed class GetEnergyResponseData
 }
 
 /// <summary>The request of BuyEnergy.</summary>
-public sealed record BuyEnergyRequestData;
+public sealed class BuyEnergyRequestData
+{
+}
 
 /// <summary>The reply of BuyEnergy.</summary>
 public sealed class BuyEnergyResponseData
@@ -57,7 +59,19 @@ public sealed class AdRewardFreeEnergyResponseData
 }
 
 /// <summary>The request of UpdateCash.</summary>
-public sealed record UpdateCashRequestData(int cashID = 0);
+public sealed class UpdateCashRequestData
+{
+    public int cashID;
+
+    public UpdateCashRequestData()
+    {
+    }
+
+    public UpdateCashRequestData(int cashID)
+    {
+        this.cashID = cashID;
+    }
+}
 
 /// <summary>The reply of UpdateCash.</summary>
 public sealed class ShopCashResponseData

@@ -1,7 +1,9 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of GetFriend.</summary>
-public sealed record GetFriendRequestData;
+public sealed class GetFriendRequestData
+{
+}
 
 /// <summary>The reply of GetFriend.</summary>
 public sealed class GetFriendResponseData
@@ -19,7 +21,21 @@ public sealed class GetFriendResponseData
 }
 
 /// <summary>The request of AddFriend.</summary>
-public sealed record AddFriendRequestData(string? FriendID = null, FriendType State = default);
+public sealed class AddFriendRequestData
+{
+    public string? FriendID;
+    public FriendType State;
+
+    public AddFriendRequestData()
+    {
+    }
+
+    public AddFriendRequestData(string? friendID, FriendType state)
+    {
+        FriendID = friendID;
+        State = state;
+    }
+}
 
 /// <summary>The reply of AddFriend.</summary>
 public sealed class AddFriendResponseData
@@ -37,13 +53,37 @@ public sealed class AddFriendResponseData
 }
 
 /// <summary>The request of UnFriend.</summary>
-public sealed record UnFriendRequestData(string? FriendID = null);
+public sealed class UnFriendRequestData
+{
+    public string? FriendID;
+
+    public UnFriendRequestData()
+    {
+    }
+
+    public UnFriendRequestData(string? friendID)
+    {
+        FriendID = friendID;
+    }
+}
 
 /// <summary>The reply of UnFriend.</summary>
 public sealed class UnFriendResponseData;
 
 /// <summary>The request of SearchFriend.</summary>
-public sealed record SearchFriendRequestData(string? FriendName = null);
+public sealed class SearchFriendRequestData
+{
+    public string? FriendName;
+
+    public SearchFriendRequestData()
+    {
+    }
+
+    public SearchFriendRequestData(string? friendName)
+    {
+        FriendName = friendName;
+    }
+}
 
 /// <summary>The reply of SearchFriend.</summary>
 public sealed class SearchFriendResponseData
@@ -61,7 +101,19 @@ public sealed class SearchFriendResponseData
 }
 
 /// <summary>The request of FindAnonymous.</summary>
-public sealed record FindAnonymousRequestData(List<string>? AnonymousIds = null);
+public sealed class FindAnonymousRequestData
+{
+    public List<string>? AnonymousIds;
+
+    public FindAnonymousRequestData()
+    {
+    }
+
+    public FindAnonymousRequestData(List<string>? anonymousIds)
+    {
+        AnonymousIds = anonymousIds;
+    }
+}
 
 /// <summary>The reply of FindAnonymous.</summary>
 public sealed class FindAnonymousResponseData
@@ -79,7 +131,31 @@ public sealed class FindAnonymousResponseData
 }
 
 /// <summary>The request of GetLeaderboardCountry.</summary>
-public sealed record GetLeaderboardCountryRequestData(string? Region = null);
+public sealed class GetLeaderboardCountryRequestData
+{
+    public string? Region;
+
+    public GetLeaderboardCountryRequestData()
+    {
+    }
+
+    public GetLeaderboardCountryRequestData(string? region)
+    {
+        Region = region;
+    }
+}
 
 /// <summary>The request of GetLeaderboardFriend.</summary>
-public sealed record GetLeaderboardFriendRequestData(List<string>? FriendsFacebookID = null);
+public sealed class GetLeaderboardFriendRequestData
+{
+    public List<string>? FriendsFacebookID;
+
+    public GetLeaderboardFriendRequestData()
+    {
+    }
+
+    public GetLeaderboardFriendRequestData(List<string>? friendsFacebookID)
+    {
+        FriendsFacebookID = friendsFacebookID;
+    }
+}

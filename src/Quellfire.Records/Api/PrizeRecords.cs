@@ -1,7 +1,21 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of Spin.</summary>
-public sealed record SpinRequestData(int BetIndex = 0, bool Admob = false);
+public sealed class SpinRequestData
+{
+    public int BetIndex;
+    public bool Admob;
+
+    public SpinRequestData()
+    {
+    }
+
+    public SpinRequestData(int betIndex, bool admob)
+    {
+        BetIndex = betIndex;
+        Admob = admob;
+    }
+}
 
 /// <summary>The reply of Spin.</summary>
 public sealed class SpinResponseData
@@ -99,7 +113,26 @@ public sealed class ChestItemResponse
 }
 
 /// <summary>The request of OpenChest.</summary>
-public sealed record OpenChestRequestData(int Id = 0, int Level = 0);
+public sealed class OpenChestRequestData
+{
+    public int Id;
+    public int Level;
+
+    public OpenChestRequestData()
+    {
+    }
+
+    public OpenChestRequestData(int id)
+    {
+        Id = id;
+    }
+
+    public OpenChestRequestData(int id, int level)
+    {
+        Id = id;
+        Level = level;
+    }
+}
 
 /// <summary>The reply of OpenChest.</summary>
 public sealed class OpenChestResponseData

@@ -1,10 +1,40 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of GetMainQuests.</summary>
-public sealed record GetQuestRequestData(int AccountLevel = 0);
+public sealed class GetQuestRequestData
+{
+    public int AccountLevel;
+
+    public GetQuestRequestData()
+    {
+    }
+
+    public GetQuestRequestData(int accountLevel)
+    {
+        AccountLevel = accountLevel;
+    }
+}
 
 /// <summary>The request of ChangeDailyQuest.</summary>
-public sealed record ChangeDailyQuestRequestData(int ID = 0, int InfoID = 0, int AttributeID = 0, string? AdUnitID = null);
+public sealed class ChangeDailyQuestRequestData
+{
+    public int ID;
+    public int InfoID;
+    public int AttributeID;
+    public string? AdUnitID;
+
+    public ChangeDailyQuestRequestData()
+    {
+    }
+
+    public ChangeDailyQuestRequestData(int id, int infoID, int attributeID, string? adUnitID)
+    {
+        ID = id;
+        InfoID = infoID;
+        AttributeID = attributeID;
+        AdUnitID = adUnitID;
+    }
+}
 
 /// <summary>The reply of ChangeDailyQuest.</summary>
 public sealed class ChangeDailyQuestResponseData
@@ -26,7 +56,23 @@ public sealed class ChangeDailyQuestResponseData
 }
 
 /// <summary>The request of ClaimRewardsMainQuest and ClaimRewardsDailyQuest.</summary>
-public sealed record ClaimQuestRequestData(int ID = 0, int InfoID = 0, int AttributeID = 0);
+public sealed class ClaimQuestRequestData
+{
+    public int ID;
+    public int InfoID;
+    public int AttributeID;
+
+    public ClaimQuestRequestData()
+    {
+    }
+
+    public ClaimQuestRequestData(int id, int infoID, int attributeID)
+    {
+        ID = id;
+        InfoID = infoID;
+        AttributeID = attributeID;
+    }
+}
 
 /// <summary>The reply of ClaimRewardsBigQuest.</summary>
 public sealed class ClaimQuestResponseData
@@ -48,7 +94,19 @@ public sealed class ClaimQuestResponseData
 }
 
 /// <summary>The request of ClaimInviteCycle and ClaimSoloCycle.</summary>
-public sealed record ClaimInviteCycleRequestData(int ID = 0);
+public sealed class ClaimInviteCycleRequestData
+{
+    public int ID;
+
+    public ClaimInviteCycleRequestData()
+    {
+    }
+
+    public ClaimInviteCycleRequestData(int id)
+    {
+        ID = id;
+    }
+}
 
 /// <summary>The reply of ClaimInviteCycle.</summary>
 public sealed class ClaimInviteCycleResponseData

@@ -1,10 +1,36 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of Respawn.</summary>
-public sealed record RespawnRequestData(bool PVE = false, int Amount = 0);
+public sealed class RespawnRequestData
+{
+    public bool PVE;
+    public int Amount;
+
+    public RespawnRequestData()
+    {
+    }
+
+    public RespawnRequestData(bool pve, int amount)
+    {
+        PVE = pve;
+        Amount = amount;
+    }
+}
 
 /// <summary>The request of AdRewardFreeCrate and AdRewardFreeGold.</summary>
-public sealed record AdRewardFreeCrateRequestData(string? AdUnitID = null);
+public sealed class AdRewardFreeCrateRequestData
+{
+    public string? AdUnitID;
+
+    public AdRewardFreeCrateRequestData()
+    {
+    }
+
+    public AdRewardFreeCrateRequestData(string? adUnitID)
+    {
+        AdUnitID = adUnitID;
+    }
+}
 
 /// <summary>The reply of AdRewardFreeCrate.</summary>
 public sealed class AdRewardFreeCrateResponseData

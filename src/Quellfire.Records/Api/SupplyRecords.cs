@@ -1,7 +1,23 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of BuyBooster.</summary>
-public sealed record BuyBoosterRequestData(int BoosterID = 0, bool CashBy = false, int Amount = 0);
+public sealed class BuyBoosterRequestData
+{
+    public int BoosterID;
+    public bool CashBy;
+    public int Amount;
+
+    public BuyBoosterRequestData()
+    {
+    }
+
+    public BuyBoosterRequestData(int boosterID, bool cashBy, int amount)
+    {
+        BoosterID = boosterID;
+        CashBy = cashBy;
+        Amount = amount;
+    }
+}
 
 /// <summary>The reply of BuyBooster.</summary>
 public sealed class BuyBoosterResponseData
@@ -19,13 +35,37 @@ public sealed class BuyBoosterResponseData
 }
 
 /// <summary>The request of EquipBooster.</summary>
-public sealed record EquipBoosterRequestData(BoosterType BoosterType = default);
+public sealed class EquipBoosterRequestData
+{
+    public BoosterType BoosterType;
+
+    public EquipBoosterRequestData()
+    {
+    }
+
+    public EquipBoosterRequestData(BoosterType boosterType)
+    {
+        BoosterType = boosterType;
+    }
+}
 
 /// <summary>The reply of EquipBooster.</summary>
 public sealed class EquipBoosterResponseData;
 
 /// <summary>The request of UseBooster.</summary>
-public sealed record UseBoosterRequestData(BoosterType BoosterType = default);
+public sealed class UseBoosterRequestData
+{
+    public BoosterType BoosterType;
+
+    public UseBoosterRequestData()
+    {
+    }
+
+    public UseBoosterRequestData(BoosterType boosterType)
+    {
+        BoosterType = boosterType;
+    }
+}
 
 /// <summary>The reply of UseBooster.</summary>
 public sealed class UseBoosterResponseData
@@ -45,7 +85,25 @@ public sealed class UseBoosterResponseData
 }
 
 /// <summary>The request of AddBooster.</summary>
-public sealed record AddBoosterRequestData(BoosterType BoosterType = default, int Amount = 0, bool IsPVE = false, bool IsBoss = false);
+public sealed class AddBoosterRequestData
+{
+    public BoosterType BoosterType;
+    public int Amount;
+    public bool IsPVE;
+    public bool IsBoss;
+
+    public AddBoosterRequestData()
+    {
+    }
+
+    public AddBoosterRequestData(BoosterType boosterType, int amount, bool isPVE, bool isBoss)
+    {
+        BoosterType = boosterType;
+        Amount = amount;
+        IsPVE = isPVE;
+        IsBoss = isBoss;
+    }
+}
 
 /// <summary>The reply of AddBooster.</summary>
 public sealed class AddBoosterResponseData
@@ -78,7 +136,23 @@ public sealed class GetTicketResponseData
 }
 
 /// <summary>The request of BuyTicket.</summary>
-public sealed record BuyTicketRequestData(int TicketID = 0, bool CashBy = false, int Amount = 0);
+public sealed class BuyTicketRequestData
+{
+    public int TicketID;
+    public bool CashBy;
+    public int Amount;
+
+    public BuyTicketRequestData()
+    {
+    }
+
+    public BuyTicketRequestData(int ticketID, bool cashBy, int amount)
+    {
+        TicketID = ticketID;
+        CashBy = cashBy;
+        Amount = amount;
+    }
+}
 
 /// <summary>The reply of BuyTicket.</summary>
 public sealed class BuyTicketResponseData
@@ -96,13 +170,41 @@ public sealed class BuyTicketResponseData
 }
 
 /// <summary>The request of EquipTicket.</summary>
-public sealed record EquipTicketRequestData(int TicketID = 0);
+public sealed class EquipTicketRequestData
+{
+    public int TicketID;
+
+    public EquipTicketRequestData()
+    {
+    }
+
+    public EquipTicketRequestData(int ticketID)
+    {
+        TicketID = ticketID;
+    }
+}
 
 /// <summary>The reply of EquipTicket.</summary>
 public sealed class EquipTicketResponseData;
 
 /// <summary>The request of AddTicket.</summary>
-public sealed record AddTicketRequestData(int TicketID = 0, int Amount = 0, bool IsPVE = false);
+public sealed class AddTicketRequestData
+{
+    public int TicketID;
+    public int Amount;
+    public bool IsPVE;
+
+    public AddTicketRequestData()
+    {
+    }
+
+    public AddTicketRequestData(int ticketID, int amount, bool isPVE)
+    {
+        TicketID = ticketID;
+        Amount = amount;
+        IsPVE = isPVE;
+    }
+}
 
 /// <summary>The reply of AddTicket.</summary>
 public sealed class AddTicketResponseData

@@ -1,7 +1,21 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of UpgradeSupporter.</summary>
-public sealed record UpgradeSupporterRequestData(int ItemID = 0, bool CashBy = false);
+public sealed class UpgradeSupporterRequestData
+{
+    public int ItemID;
+    public bool CashBy;
+
+    public UpgradeSupporterRequestData()
+    {
+    }
+
+    public UpgradeSupporterRequestData(int itemID, bool cashBy)
+    {
+        ItemID = itemID;
+        CashBy = cashBy;
+    }
+}
 
 /// <summary>The reply of UpgradeSupporter.</summary>
 public sealed class UpgradeSupporterResponseData
@@ -19,7 +33,19 @@ public sealed class UpgradeSupporterResponseData
 }
 
 /// <summary>The request of UpgradeAllSupporter.</summary>
-public sealed record UpgradeAllSupporterRequestData(int ItemID = 0);
+public sealed class UpgradeAllSupporterRequestData
+{
+    public int ItemID;
+
+    public UpgradeAllSupporterRequestData()
+    {
+    }
+
+    public UpgradeAllSupporterRequestData(int itemID)
+    {
+        ItemID = itemID;
+    }
+}
 
 /// <summary>The reply of UpgradeAllSupporter.</summary>
 public sealed class UpgradeAllSupporterResponseData
@@ -41,7 +67,19 @@ public sealed class UpgradeAllSupporterResponseData
 }
 
 /// <summary>The request of AdUpgradeRateSupporter.</summary>
-public sealed record AdUpgradeRateSupporterRequestData(int ItemID = 0);
+public sealed class AdUpgradeRateSupporterRequestData
+{
+    public int ItemID;
+
+    public AdUpgradeRateSupporterRequestData()
+    {
+    }
+
+    public AdUpgradeRateSupporterRequestData(int itemID)
+    {
+        ItemID = itemID;
+    }
+}
 
 /// <summary>The reply of AdUpgradeRateSupporter.</summary>
 public sealed class AdUpgradeRateSupporterResponseData

@@ -1,7 +1,21 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of BuyTurret.</summary>
-public sealed record BuyTurretRequestData(int ItemID = 0, bool CashBy = false);
+public sealed class BuyTurretRequestData
+{
+    public int ItemID;
+    public bool CashBy;
+
+    public BuyTurretRequestData()
+    {
+    }
+
+    public BuyTurretRequestData(int itemID, bool cashBy)
+    {
+        ItemID = itemID;
+        CashBy = cashBy;
+    }
+}
 
 /// <summary>The reply of BuyTurret.</summary>
 public sealed class BuyTurretResponseData
@@ -19,7 +33,19 @@ public sealed class BuyTurretResponseData
 }
 
 /// <summary>The request of EquipTurret.</summary>
-public sealed record EquipTurretRequestData(int ItemID = 0);
+public sealed class EquipTurretRequestData
+{
+    public int ItemID;
+
+    public EquipTurretRequestData()
+    {
+    }
+
+    public EquipTurretRequestData(int itemID)
+    {
+        ItemID = itemID;
+    }
+}
 
 /// <summary>The reply of EquipTurret.</summary>
 public sealed class EquipTurretResponseData
@@ -37,7 +63,21 @@ public sealed class EquipTurretResponseData
 }
 
 /// <summary>The request of UpgradeTurret.</summary>
-public sealed record UpgradeTurretRequestData(int ItemID = 0, bool CashBy = false);
+public sealed class UpgradeTurretRequestData
+{
+    public int ItemID;
+    public bool CashBy;
+
+    public UpgradeTurretRequestData()
+    {
+    }
+
+    public UpgradeTurretRequestData(int itemID, bool cashBy)
+    {
+        ItemID = itemID;
+        CashBy = cashBy;
+    }
+}
 
 /// <summary>The reply of UpgradeTurret.</summary>
 public sealed class UpgradeTurretResponseData
@@ -55,7 +95,19 @@ public sealed class UpgradeTurretResponseData
 }
 
 /// <summary>The request of UpgradeAllTurret.</summary>
-public sealed record UpgradeAllTurretRequestData(int ItemID = 0);
+public sealed class UpgradeAllTurretRequestData
+{
+    public int ItemID;
+
+    public UpgradeAllTurretRequestData()
+    {
+    }
+
+    public UpgradeAllTurretRequestData(int itemID)
+    {
+        ItemID = itemID;
+    }
+}
 
 /// <summary>The reply of UpgradeAllTurret.</summary>
 public sealed class UpgradeAllTurretResponseData
@@ -77,7 +129,23 @@ public sealed class UpgradeAllTurretResponseData
 }
 
 /// <summary>The request of UnlockUpgradeTurret.</summary>
-public sealed record UnlockUpgradeTurretRequestData(int ItemID = 0, bool CashBy = false, bool AdmobBy = false);
+public sealed class UnlockUpgradeTurretRequestData
+{
+    public int ItemID;
+    public bool CashBy;
+    public bool AdmobBy;
+
+    public UnlockUpgradeTurretRequestData()
+    {
+    }
+
+    public UnlockUpgradeTurretRequestData(int itemID, bool cashBy, bool admobBy)
+    {
+        ItemID = itemID;
+        CashBy = cashBy;
+        AdmobBy = admobBy;
+    }
+}
 
 /// <summary>The reply of UnlockUpgradeTurret.</summary>
 public sealed class UnlockUpgradeTurretResponseData
@@ -97,7 +165,19 @@ public sealed class UnlockUpgradeTurretResponseData
 }
 
 /// <summary>The request of AdUpgradeRateTurret.</summary>
-public sealed record AdUpgradeRateTurretRequestData(int ItemID = 0);
+public sealed class AdUpgradeRateTurretRequestData
+{
+    public int ItemID;
+
+    public AdUpgradeRateTurretRequestData()
+    {
+    }
+
+    public AdUpgradeRateTurretRequestData(int itemID)
+    {
+        ItemID = itemID;
+    }
+}
 
 /// <summary>The reply of AdUpgradeRateTurret.</summary>
 public sealed class AdUpgradeRateTurretResponseData

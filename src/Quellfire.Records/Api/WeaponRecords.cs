@@ -1,7 +1,21 @@
 namespace Quellfire.Records;
 
 /// <summary>The request of BuyWeapon.</summary>
-public sealed record BuyWeaponRequestData(int WeaponID = 0, bool CashBy = false);
+public sealed class BuyWeaponRequestData
+{
+    public int WeaponID;
+    public bool CashBy;
+
+    public BuyWeaponRequestData()
+    {
+    }
+
+    public BuyWeaponRequestData(int weaponID, bool cashBy)
+    {
+        WeaponID = weaponID;
+        CashBy = cashBy;
+    }
+}
 
 /// <summary>The reply of BuyWeapon.</summary>
 public sealed class BuyWeaponResponseData
@@ -23,7 +37,19 @@ public sealed class BuyWeaponResponseData
 }
 
 /// <summary>The request of EquipWeapon.</summary>
-public sealed record EquipWeaponRequestData(int WeaponID = 0);
+public sealed class EquipWeaponRequestData
+{
+    public int WeaponID;
+
+    public EquipWeaponRequestData()
+    {
+    }
+
+    public EquipWeaponRequestData(int weaponID)
+    {
+        WeaponID = weaponID;
+    }
+}
 
 /// <summary>The reply of EquipWeapon.</summary>
 public sealed class EquipWeaponResponseData
@@ -41,7 +67,23 @@ public sealed class EquipWeaponResponseData
 }
 
 /// <summary>The request of UpgradeWeapon.</summary>
-public sealed record UpgradeWeaponRequestData(int WeaponID = 0, int AccessoryType = 0, bool CashBy = false);
+public sealed class UpgradeWeaponRequestData
+{
+    public int WeaponID;
+    public int AccessoryType;
+    public bool CashBy;
+
+    public UpgradeWeaponRequestData()
+    {
+    }
+
+    public UpgradeWeaponRequestData(int weaponID, int accessoryType, bool cashBy)
+    {
+        WeaponID = weaponID;
+        AccessoryType = accessoryType;
+        CashBy = cashBy;
+    }
+}
 
 /// <summary>The reply of UpgradeWeapon.</summary>
 public sealed class UpgradeWeaponResponseData
@@ -59,7 +101,25 @@ public sealed class UpgradeWeaponResponseData
 }
 
 /// <summary>The request of UnlockUpgradeWeapon.</summary>
-public sealed record UnlockUpgradeWeaponRequestData(int WeaponID = 0, int AccessoryType = 0, bool CashBy = false, bool AdmobBy = false);
+public sealed class UnlockUpgradeWeaponRequestData
+{
+    public int WeaponID;
+    public int AccessoryType;
+    public bool CashBy;
+    public bool AdmobBy;
+
+    public UnlockUpgradeWeaponRequestData()
+    {
+    }
+
+    public UnlockUpgradeWeaponRequestData(int weaponID, int accessoryType, bool cashBy, bool admobBy)
+    {
+        WeaponID = weaponID;
+        AccessoryType = accessoryType;
+        CashBy = cashBy;
+        AdmobBy = admobBy;
+    }
+}
 
 /// <summary>The reply of UnlockUpgradeWeapon.</summary>
 public sealed class UnlockUpgradeWeaponResponseData
@@ -81,7 +141,21 @@ public sealed class UnlockUpgradeWeaponResponseData
 }
 
 /// <summary>The request of AdUpgradeRateWeapon.</summary>
-public sealed record AdUpgradeRateWeaponRequestData(int WeaponID = 0, int AccessoryType = 0);
+public sealed class AdUpgradeRateWeaponRequestData
+{
+    public int WeaponID;
+    public int AccessoryType;
+
+    public AdUpgradeRateWeaponRequestData()
+    {
+    }
+
+    public AdUpgradeRateWeaponRequestData(int weaponID, int accessoryType)
+    {
+        WeaponID = weaponID;
+        AccessoryType = accessoryType;
+    }
+}
 
 /// <summary>The reply of AdUpgradeRateWeapon.</summary>
 public sealed class AdUpgradeRateWeaponResponseData
@@ -99,13 +173,45 @@ public sealed class AdUpgradeRateWeaponResponseData
 }
 
 /// <summary>The request of EquipScope.</summary>
-public sealed record EquipScopeRequestData(int WeaponID = 0, int ScopeLevel = 0);
+public sealed class EquipScopeRequestData
+{
+    public int WeaponID;
+    public int ScopeLevel;
+
+    public EquipScopeRequestData()
+    {
+    }
+
+    public EquipScopeRequestData(int weaponID, int scopeLevel)
+    {
+        WeaponID = weaponID;
+        ScopeLevel = scopeLevel;
+    }
+}
 
 /// <summary>The reply of EquipScope.</summary>
 public sealed class EquipScopeResponseData;
 
 /// <summary>The request of BuyAmmo.</summary>
-public sealed record BuyAmmoRequestData(int WeaponID = 0, int AccessoryType = 0, bool CashBy = false, int Scale = 0);
+public sealed class BuyAmmoRequestData
+{
+    public int WeaponID;
+    public int AccessoryType;
+    public bool CashBy;
+    public int Scale;
+
+    public BuyAmmoRequestData()
+    {
+    }
+
+    public BuyAmmoRequestData(int weaponID, int accessoryType, bool cashBy, int scale)
+    {
+        WeaponID = weaponID;
+        AccessoryType = accessoryType;
+        CashBy = cashBy;
+        Scale = scale;
+    }
+}
 
 /// <summary>The reply of BuyAmmo.</summary>
 public sealed class BuyAmmoResponseData
@@ -127,13 +233,45 @@ public sealed class BuyAmmoResponseData
 }
 
 /// <summary>The request of AddAmmo.</summary>
-public sealed record AddAmmoRequestData(int WeaponID = 0, int AccessoryType = 0, int Amount = 0, bool IsPVE = false);
+public sealed class AddAmmoRequestData
+{
+    public int WeaponID;
+    public int AccessoryType;
+    public int Amount;
+    public bool IsPVE;
+
+    public AddAmmoRequestData()
+    {
+    }
+
+    public AddAmmoRequestData(int weaponID, int accessoryType, int amount, bool isPVE)
+    {
+        WeaponID = weaponID;
+        AccessoryType = accessoryType;
+        Amount = amount;
+        IsPVE = isPVE;
+    }
+}
 
 /// <summary>The reply of AddAmmo.</summary>
 public sealed class AddAmmoResponseData;
 
 /// <summary>The request of UseAmmo.</summary>
-public sealed record UseAmmoRequestData(int WeaponID = 0, int AccessoryType = 0);
+public sealed class UseAmmoRequestData
+{
+    public int WeaponID;
+    public int AccessoryType;
+
+    public UseAmmoRequestData()
+    {
+    }
+
+    public UseAmmoRequestData(int weaponID, int accessoryType)
+    {
+        WeaponID = weaponID;
+        AccessoryType = accessoryType;
+    }
+}
 
 /// <summary>The reply of UseAmmo.</summary>
 public sealed class UseAmmoResponseData;

@@ -66,7 +66,7 @@ public sealed class BackendAccountTests : BackendTest
 
         await MovesAsync(RewardTutorial, gold: 150);
         await RefusedAsync(ReturnCode.AlreadyClaimRewards, RewardTutorial);
-        await MovesAsync(UnlockUpgradeWeapon, new(SmallGame.Rifle, (int)AccessoryType.Full), gold: -150);
+        await MovesAsync(UnlockUpgradeWeapon, new(SmallGame.Rifle, (int)AccessoryType.Full, false, false), gold: -150);
         Assert.Equal(3, Stored.Info.TutStep);
     }
 

@@ -10,15 +10,15 @@ public sealed class BackendArsenalTests : BackendTest
     [Fact]
     public async Task AWeaponIsSoldOnceBehindItsLocksAndTakesItsSlot()
     {
-        await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(SequelRifle));
-        await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(PlainRifle, CashBy: true));
+        await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(SequelRifle, false));
+        await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(PlainRifle, cashBy: true));
 
-        var bought = await MovesAsync(BuyWeapon, new(PlainRifle), gold: -600);
+        var bought = await MovesAsync(BuyWeapon, new(PlainRifle, false), gold: -600);
 
         Assert.Equal([Launcher, PlainRifle], bought.WeaponInfos!.Where(w => w.WeaponState == WeaponState.Equipped).Select(w => w.WeaponID));
-        await RefusedAsync(ReturnCode.AlreadyExisted, BuyWeapon, new(PlainRifle));
-        await RefusedAsync(ReturnCode.NotEnoughGold, BuyWeapon, new(SequelRifle));
-        await MovesAsync(BuyWeapon, new(SequelRifle, CashBy: true), cash: -3000);
+        await RefusedAsync(ReturnCode.AlreadyExisted, BuyWeapon, new(PlainRifle, false));
+        await RefusedAsync(ReturnCode.NotEnoughGold, BuyWeapon, new(SequelRifle, false));
+        await MovesAsync(BuyWeapon, new(SequelRifle, cashBy: true), cash: -3000);
     }
 
     [Theory]
@@ -28,16 +28,16 @@ public sealed class BackendArsenalTests : BackendTest
     {
         Time.Advance(TimeSpan.FromHours(hoursLater));
         Assert.Equal(announced, (await Player.OkAsync(GetEvents)).WeaponEvent?.Count ?? 0);
-        await MovesAsync(BuyWeapon, new(OfferedRifle), gold: -price);
+        await MovesAsync(BuyWeapon, new(OfferedRifle, false), gold: -price);
     }
 
     [Fact]
     public async Task AFailedCashStepIsStillPaidAndAVideoRaisesTheChance()
     {
-        Assert.Null((await MovesAsync(UpgradeWeapon, new(Rifle, Scope, CashBy: true), cash: -200)).WeaponInfo);
+        Assert.Null((await MovesAsync(UpgradeWeapon, new(Rifle, Scope, cashBy: true), cash: -200)).WeaponInfo);
         await Player.OkAsync(AdUpgradeRateWeapon, new(Rifle, Scope));
 
-        var rifle = (await MovesAsync(UpgradeWeapon, new(Rifle, Scope, CashBy: true), cash: -200)).WeaponInfo!;
+        var rifle = (await MovesAsync(UpgradeWeapon, new(Rifle, Scope, cashBy: true), cash: -200)).WeaponInfo!;
 
         Assert.Equal((1, 1, 0f), (rifle.AccessoryLevel![Scope - 1], rifle.ScopeLevel, rifle.UpgradeRate![Scope - 1]));
     }
@@ -45,17 +45,17 @@ public sealed class BackendArsenalTests : BackendTest
     [Fact]
     public async Task AStepLocksTheNextUntilTimeVideosOrGoldEndTheWait()
     {
-        await MovesAsync(UpgradeWeapon, new(Rifle, Scope), gold: -50);
-        await RefusedAsync(ReturnCode.LockedItem, UpgradeWeapon, new(Rifle, Scope));
-        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope, CashBy: true, AdmobBy: true));
+        await MovesAsync(UpgradeWeapon, new(Rifle, Scope, false), gold: -50);
+        await RefusedAsync(ReturnCode.LockedItem, UpgradeWeapon, new(Rifle, Scope, false));
+        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope, cashBy: true, admobBy: true));
         Time.Advance(TimeSpan.FromMinutes(15));
-        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope), gold: -8);
-        await MovesAsync(UpgradeWeapon, new(Rifle, Scope), gold: -50);
+        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope, false, false), gold: -8);
+        await MovesAsync(UpgradeWeapon, new(Rifle, Scope, false), gold: -50);
 
         Time.Advance(TimeSpan.FromHours(3));
-        await RefusedAsync(ReturnCode.UnsatisfyCondition, UnlockUpgradeWeapon, new(Rifle, Scope));
-        await RefusedAsync(ReturnCode.UnsatisfyCondition, UpgradeWeapon, new(Rifle, Scope));
-        await RefusedAsync(ReturnCode.UnsatisfyCondition, UnlockUpgradeWeapon, new(Rifle, (int)AccessoryType.Full));
+        await RefusedAsync(ReturnCode.UnsatisfyCondition, UnlockUpgradeWeapon, new(Rifle, Scope, false, false));
+        await RefusedAsync(ReturnCode.UnsatisfyCondition, UpgradeWeapon, new(Rifle, Scope, false));
+        await RefusedAsync(ReturnCode.UnsatisfyCondition, UnlockUpgradeWeapon, new(Rifle, (int)AccessoryType.Full, false, false));
     }
 
     [Fact]
@@ -63,42 +63,42 @@ public sealed class BackendArsenalTests : BackendTest
     {
         foreach (int id in (int[])[1, 3, 2])
         {
-            await MovesAsync(BuyArmor, new(id), gold: -10);
+            await MovesAsync(BuyArmor, new(id, false), gold: -10);
         }
 
         Assert.Equal([3, 2], Stored.Armors.Where(armor => armor.Equipped).Select(armor => armor.Id));
         Assert.Null((await Player.OkAsync(EquipArmor, new(2))).ArmorInfos);
         Assert.Equal([3], Stored.Armors.Where(armor => armor.Equipped).Select(armor => armor.Id));
-        await RefusedAsync(ReturnCode.LockedItem, BuyTurret, new(1));
+        await RefusedAsync(ReturnCode.LockedItem, BuyTurret, new(1, false));
     }
 
     [Fact]
     public async Task GearUpgradesAddUpToItsBudgetAndSupportersNeverWait()
     {
-        await Player.OkAsync(BuyArmor, new(1));
-        await MovesAsync(UpgradeArmor, new(1), gold: -100);
-        await RefusedAsync(ReturnCode.LockedItem, UpgradeArmor, new(1));
-        Assert.Equal(12, (await MovesAsync(UnlockUpgradeArmor, new(1), gold: -12)).Gold);
+        await Player.OkAsync(BuyArmor, new(1, false));
+        await MovesAsync(UpgradeArmor, new(1, false), gold: -100);
+        await RefusedAsync(ReturnCode.LockedItem, UpgradeArmor, new(1, false));
+        Assert.Equal(12, (await MovesAsync(UnlockUpgradeArmor, new(1, false, false), gold: -12)).Gold);
         var all = await MovesAsync(UpgradeAllArmor, new(1), gold: -300);
         Assert.Equal((2, 300, 1), (all.ArmorInfo!.Level, all.Gold, all.UnlockAmount));
 
-        await MovesAsync(UpgradeSupporter, new(1), gold: -10);
-        await MovesAsync(UpgradeSupporter, new(1), gold: -30);
+        await MovesAsync(UpgradeSupporter, new(1, false), gold: -10);
+        await MovesAsync(UpgradeSupporter, new(1, false), gold: -30);
     }
 
     [Fact]
     public async Task SuppliesAreBoughtPickedUpAndUsedDownToNone()
     {
-        await MovesAsync(BuyAmmo, new(Launcher, Rocket, CashBy: true, Scale: 15), cash: -37);
+        await MovesAsync(BuyAmmo, new(Launcher, Rocket, cashBy: true, scale: 15), cash: -37);
         await Player.OkAsync(UseAmmo, new(Launcher, Rocket));
         Assert.Equal(14, Stored.Weapon(Launcher)!.AmmoAmount![Rocket]);
 
-        await Player.OkAsync(AddBooster, new(BoosterType.HealthKit, 1));
+        await Player.OkAsync(AddBooster, new(BoosterType.HealthKit, 1, false, false));
         await Player.OkAsync(UseBooster, new(BoosterType.HealthKit));
         await RefusedAsync(ReturnCode.AmountOutOfBounds, UseBooster, new(BoosterType.HealthKit));
-        Assert.Equal(15, (await MovesAsync(BuyBooster, new(2, Amount: 3), gold: -3)).BoosterInfo!.Amount);
+        Assert.Equal(15, (await MovesAsync(BuyBooster, new(2, amount: 3, cashBy: false), gold: -3)).BoosterInfo!.Amount);
 
-        await MovesAsync(BuyTicket, new(1, Amount: 1), gold: -1);
+        await MovesAsync(BuyTicket, new(1, amount: 1, cashBy: false), gold: -1);
         await Player.OkAsync(EquipTicket, new(1));
         await Player.OkAsync(SendBattleResult, Victory());
         Assert.Equal(4, (await Player.OkAsync(GetTicket)).TicketInfos![0].Amount);
@@ -110,7 +110,7 @@ public sealed class BackendArsenalTests : BackendTest
         Prepare(account => account.Info.Gold = 3);
 
         var replies =
-            await Task.WhenAll(Enumerable.Range(0, 50).Select(i => Player.SendAsync(BuyBooster, new(2, Amount: 3), $"order-{i}")));
+            await Task.WhenAll(Enumerable.Range(0, 50).Select(i => Player.SendAsync(BuyBooster, new(2, amount: 3, cashBy: false), $"order-{i}")));
 
         Assert.Single(replies, reply => reply.ReturnCode == ReturnCode.OK);
         Assert.Equal((0, 15), (Stored.Info.Gold, Stored.Boosters[0].Amount));
@@ -119,10 +119,10 @@ public sealed class BackendArsenalTests : BackendTest
     [Fact]
     public async Task ARepeatedRequestGetsItsFirstAnswerAndIsChargedOnce()
     {
-        var replies = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => Player.OkAsync(BuyWeapon, new(PlainRifle), "same")));
+        var replies = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => Player.OkAsync(BuyWeapon, new(PlainRifle, false), "same")));
         var other = await JoinAsync("other", account => account.Info.Gold = 700);
 
         Assert.All(replies, reply => Assert.Equal(400, reply.CurrentGold));
-        Assert.Equal(100, (await other.OkAsync(BuyWeapon, new(PlainRifle), "same")).CurrentGold);
+        Assert.Equal(100, (await other.OkAsync(BuyWeapon, new(PlainRifle, false), "same")).CurrentGold);
     }
 }

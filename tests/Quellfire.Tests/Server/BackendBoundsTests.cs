@@ -56,10 +56,10 @@ public sealed class BackendBoundsTests : BackendTest
     public async Task ARequestIdAnswersOnlyTheRequestThatItFirstCameWith()
     {
         Prepare(account => account.Info.Gold = 10);
-        var first = await Player.OkAsync(BuyBooster, new(2, Amount: 1), "order");
+        var first = await Player.OkAsync(BuyBooster, new(2, amount: 1, cashBy: false), "order");
 
-        await RefusedAsync(ReturnCode.Conflict, BuyBooster, new(2, Amount: 5), "order");
-        var repeat = await Player.OkAsync(BuyBooster, new(2, Amount: 1), "order");
+        await RefusedAsync(ReturnCode.Conflict, BuyBooster, new(2, amount: 5, cashBy: false), "order");
+        var repeat = await Player.OkAsync(BuyBooster, new(2, amount: 1, cashBy: false), "order");
         Assert.Equal(first.BoosterInfo!.Amount, repeat.BoosterInfo!.Amount);
         Assert.Equal(9, Stored.Info.Gold);
     }
@@ -77,12 +77,12 @@ public sealed class BackendBoundsTests : BackendTest
             var buyer = await new BackendClient(http, "buyer").SignInAsync();
             var busy = await new BackendClient(http, "busy").SignInAsync();
             long Gold() => server.Accounts.OfDevice("buyer")!.Info.Gold;
-            Task Buy(string requestId) => buyer.OkAsync(BuyBooster, new(2, Amount: 1), requestId);
+            Task Buy(string requestId) => buyer.OkAsync(BuyBooster, new(2, amount: 1, cashBy: false), requestId);
 
             await Buy("order");
             for (int write = 0; write < 20; write++)
             {
-                await busy.OkAsync(BuyBooster, new(2, Amount: 1), $"busy-{write}");
+                await busy.OkAsync(BuyBooster, new(2, amount: 1, cashBy: false), $"busy-{write}");
             }
 
             // Far more than the share of one account, from another, and nearly a day later, and across a restart.

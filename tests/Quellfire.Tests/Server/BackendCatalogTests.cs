@@ -15,7 +15,7 @@ public sealed class BackendCatalogTests : BackendTest
         battle.ModeType = ModeType.Tutorial;
         await Player.OkAsync(SendBattleResult, battle);
         await Player.OkAsync(RewardTutorial);
-        await Player.OkAsync(UnlockUpgradeWeapon, new(WeaponIds.TutorialRifle, (int)AccessoryType.Full));
+        await Player.OkAsync(UnlockUpgradeWeapon, new(WeaponIds.TutorialRifle, (int)AccessoryType.Full, false, false));
         Assert.Equal(3, Stored.Info.TutStep);
     }
 
@@ -27,10 +27,10 @@ public sealed class BackendCatalogTests : BackendTest
         {
             if (Stored.Weapon(weapon.Id) is null)
             {
-                await Player.OkAsync(BuyWeapon, new(weapon.Id));
+                await Player.OkAsync(BuyWeapon, new(weapon.Id, false));
             }
 
-            await Player.OkAsync(UnlockUpgradeWeapon, new(weapon.Id, (int)AccessoryType.Full));
+            await Player.OkAsync(UnlockUpgradeWeapon, new(weapon.Id, (int)AccessoryType.Full, false, false));
         }
 
         for (int level = 2; level <= Balance.TopLevel; level++)

@@ -53,8 +53,8 @@ public sealed class BackendRewardTests : BackendTest
     {
         List<int> announced = [];
         Server.Events.SpinWon += (_, gold) => announced.Add(gold);
-        Assert.Equal(2, (await MovesAsync(Spin, new(BetIndex: 1), gold: 15 - 50)).Result);
-        await RefusedAsync(ReturnCode.AdNotReady, Spin, new(Admob: true));
+        Assert.Equal(2, (await MovesAsync(Spin, new(betIndex: 1, admob: false), gold: 15 - 50)).Result);
+        await RefusedAsync(ReturnCode.AdNotReady, Spin, new(admob: true, betIndex: 0));
 
         Server.Accounts.Config.SlotConfig!.WinRates = [0, 0, 0, 0, 0, 0, 0, 0, 1];
         await MovesAsync(Spin, new(), gold: 1230 - 10);
@@ -69,7 +69,7 @@ public sealed class BackendRewardTests : BackendTest
     public async Task AMainQuestCountsSpendingAndIsFollowedByItsNextStep()
     {
         await RefusedAsync(ReturnCode.UnfinishedQuest, ClaimRewardsMainQuest, new(1, 1, 1));
-        await Player.OkAsync(BuyWeapon, new(SmallGame.PlainRifle));
+        await Player.OkAsync(BuyWeapon, new(SmallGame.PlainRifle, false));
         await MovesAsync(ClaimRewardsMainQuest, new(1, 1, 1), gold: 11);
         await RefusedAsync(ReturnCode.NotFound, ClaimRewardsMainQuest, new(1, 1, 1));
 
@@ -81,9 +81,9 @@ public sealed class BackendRewardTests : BackendTest
     public async Task DailyQuestsCanBeChangedLeadToTheBigRewardAndRenewAtMidnight()
     {
         var first = (await Player.OkAsync(GetDailyQuests)).Quests![0];
-        var fresh = await Player.OkAsync(ChangeDailyQuest, new(first.ID, first.QuestInfoID, first.QuestAttributeID));
+        var fresh = await Player.OkAsync(ChangeDailyQuest, new(first.ID, first.QuestInfoID, first.QuestAttributeID, default));
         Assert.NotEqual(first.QuestInfoID, fresh.InfoID);
-        await RefusedAsync(ReturnCode.OutOfTimesChangeQuest, ChangeDailyQuest, new(fresh.ID, fresh.InfoID, fresh.AttributeID));
+        await RefusedAsync(ReturnCode.OutOfTimesChangeQuest, ChangeDailyQuest, new(fresh.ID, fresh.InfoID, fresh.AttributeID, default));
         await RefusedAsync(ReturnCode.UnfinishedQuest, ClaimRewardsBigQuest);
 
         Assert.False((await Player.OkAsync(SendBattleResult, Victory(kills: 3))).QuestNtf);

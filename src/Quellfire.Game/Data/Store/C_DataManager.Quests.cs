@@ -40,7 +40,7 @@ public sealed partial class C_DataManager
     }
 
     private static bool IsClaimed(QuestPlayer quest, ClaimQuestRequestData claim) =>
-        claim == new ClaimQuestRequestData(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
+        (claim.ID, claim.InfoID, claim.AttributeID) == (quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
 
     /// <summary>Finished quests first; among the others, by attribute.</summary>
     private int SortMainQuest(QuestPlayer a, QuestPlayer b) =>

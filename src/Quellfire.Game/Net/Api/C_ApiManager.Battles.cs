@@ -54,7 +54,7 @@ public sealed partial class C_ApiManager
     public static HttpResponse<object>? Respawn()
     {
         RefreshToken();
-        return Quietly(() => Send(Endpoints.Respawn, new(Config.PlayerData.IsPVEMode(), Amount: 1), refreshToken: false));
+        return Quietly(() => Send(Endpoints.Respawn, new(Config.PlayerData.IsPVEMode(), amount: 1), refreshToken: false));
     }
 
     public static HttpResponse<BattleResultResponseData>? BattleResult(BattleResultRequestData? reqData) =>

@@ -29,7 +29,7 @@ public sealed partial class C_ApiManager
         Send(Endpoints.AdRewardFreeGold, new(adUnitId));
 
     public HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? adUnitId) =>
-        Send(Endpoints.AdRewardFreeEnergy, new(Nickname: adUnitId));
+        Send(Endpoints.AdRewardFreeEnergy, new(nickname: adUnitId));
 
     public HttpResponse<ClaimRewardsResponseData>? WinComboReward() => Send(Endpoints.WinComboReward);
 

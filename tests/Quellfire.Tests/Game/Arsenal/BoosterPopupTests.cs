@@ -71,7 +71,7 @@ public sealed class BoosterPopupTests : EngineTest
 
         popup.goldBtn.myButton!.Clicked.Invoke();
         Step(3);
-        Assert.Equal([new BuyBoosterRequestData(7, false, 3)], requests);
+        Assert.Equal([(7, false, 3)], requests.Select(request => (request.BoosterID, request.CashBy, request.Amount)));
 
         account.AccountInfo!.Gold = 599;
         popup.goldBtn.myButton!.Clicked.Invoke();

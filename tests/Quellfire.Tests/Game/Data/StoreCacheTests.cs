@@ -178,7 +178,7 @@ public sealed class StoreCacheTests : StoreTest
         Wire.Replace(Endpoints.BuyWeapon.Path, ExtendedWebClient.GZipBytes(
             $$"""{"ReturnCode":200,"Data":{"CurrentGold":700,"CurrentCash":{{Info.Cash}} } }"""));
 
-        Assert.Throws<InvalidDataException>(() => Store.BuyWeapon.Call(new(weapon)));
+        Assert.Throws<InvalidDataException>(() => Store.BuyWeapon.Call(new(weapon, false)));
 
         Assert.Equal(700, Info.Gold);
         Assert.False(C_DataManager.CheckHaveWeapon(weapon));
@@ -196,7 +196,7 @@ public sealed class StoreCacheTests : StoreTest
 
         // The reply carries no weapon, so the entry that was priced stays in the cache.
         Wire.Replace(Endpoints.UpgradeWeapon.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":{}}"""));
-        Ok(Store.UpgradeWeapon.Call(new(owned.WeaponID, (int)part)));
+        Ok(Store.UpgradeWeapon.Call(new(owned.WeaponID, (int)part, false)));
 
         Assert.Equal(Enumerable.Repeat(0, 11), owned.AccessoryLevel);
         Assert.Equal(11, owned.UpgradeTime.Count);
@@ -242,7 +242,7 @@ public sealed class StoreCacheTests : StoreTest
         SignIn(account => account.Tickets = [new() { Id = spent, Amount = 0 }, new() { Id = held, Amount = 2 }]);
         Ok(Store.GetTicket.Call());
 
-        bool[] marks = [.. new[] { spent, held }.Select(id => Ok(Store.BuyTicket.Call(new(id, Amount: 1))).TicketInfo!)
+        bool[] marks = [.. new[] { spent, held }.Select(id => Ok(Store.BuyTicket.Call(new(id, amount: 1, cashBy: false))).TicketInfo!)
             .Select(bought => C_DataManager.GetTicketData()!.TicketInfos!.Single(ticket => ticket.Id == bought.Id).IsNew)];
 
         Assert.Equal([true, false], marks);
@@ -378,7 +378,7 @@ public sealed class StoreCacheTests : StoreTest
         Ok(Store.GetPlayerOffer.Call());
         var offer = Store.GetWeaponEvents.Call()![0];
 
-        InStep(Store.BuyWeapon.Call(new(offer.Parameters![1])));
+        InStep(Store.BuyWeapon.Call(new(offer.Parameters![1], false)));
 
         Assert.DoesNotContain(offer, Store.GetWeaponEvents.Call()!);
     }

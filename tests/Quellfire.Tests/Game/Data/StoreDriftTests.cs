@@ -15,19 +15,19 @@ public sealed class StoreDriftTests : StoreTest
         SignIn();
         foreach (var weapon in Configuration.Weapons!.Where(weapon => weapon.Active && !C_DataManager.CheckHaveWeapon(weapon.Id)))
         {
-            InStep(Store.BuyWeapon.Call(new(weapon.Id, CashBy: weapon.CashPrice > 0 && weapon.Id % 2 == 0)));
+            InStep(Store.BuyWeapon.Call(new(weapon.Id, cashBy: weapon.CashPrice > 0 && weapon.Id % 2 == 0)));
             if (weapon.UnlockInfo is not null)
             {
-                InStep(Store.UnlockUpgradeWeapon.Call(new(weapon.Id, (int)AccessoryType.Undefined)));
+                InStep(Store.UnlockUpgradeWeapon.Call(new(weapon.Id, (int)AccessoryType.Undefined, false, false)));
             }
 
             InStep(Store.EquipWeapon.Call(weapon.Id));
             foreach (var part in WeaponUpgrades.Parts(weapon))
             {
-                InStep(Store.UpgradeWeapon.Call(new(weapon.Id, (int)part, CashBy: part == AccessoryType.Body)));
+                InStep(Store.UpgradeWeapon.Call(new(weapon.Id, (int)part, cashBy: part == AccessoryType.Body)));
             }
 
-            InStep(Store.UnlockUpgradeWeapon.Call(new(weapon.Id, (int)AccessoryType.Full, CashBy: true)));
+            InStep(Store.UnlockUpgradeWeapon.Call(new(weapon.Id, (int)AccessoryType.Full, cashBy: true, admobBy: false)));
         }
     }
 
@@ -39,12 +39,12 @@ public sealed class StoreDriftTests : StoreTest
         var (failures, skips) = (0, 0);
         foreach (var part in WeaponUpgrades.Parts(rifle).SelectMany(part => Enumerable.Repeat(part, 12)))
         {
-            var reply = Store.UpgradeWeapon.Call(new(Rifle, (int)part, CashBy: true));
+            var reply = Store.UpgradeWeapon.Call(new(Rifle, (int)part, cashBy: true));
             failures += reply is { ReturnCode: ReturnCode.OK, Data.WeaponInfo: null } ? 1 : 0;
             Store.AdUpgradeRateWeapon.Call(new(Rifle, (int)part));
             Later(TimeSpan.FromSeconds(61));
-            Store.UnlockUpgradeWeapon.Call(new(Rifle, (int)part, AdmobBy: part == AccessoryType.Ammo));
-            skips += Store.UnlockUpgradeWeapon.Call(new(Rifle, (int)part, CashBy: part == AccessoryType.Grip)).IsOk() ? 1 : 0;
+            Store.UnlockUpgradeWeapon.Call(new(Rifle, (int)part, admobBy: part == AccessoryType.Ammo, cashBy: false));
+            skips += Store.UnlockUpgradeWeapon.Call(new(Rifle, (int)part, cashBy: part == AccessoryType.Grip, admobBy: false)).IsOk() ? 1 : 0;
             AssertInStep();
         }
 
@@ -59,9 +59,9 @@ public sealed class StoreDriftTests : StoreTest
         foreach (var id in Configuration.Armors!.Select(armor => armor.Id).Skip(1))
         {
             InStep(Store.BuyArmor.Call(id, id % 2 == 1 && ConfigDataHelper.GetArmorById(id)!.CashPrice > 0));
-            InStep(Store.UnlockUpgradeArmor.Call(new(id, AdmobBy: true)));
-            InStep(Store.UnlockUpgradeArmor.Call(new(id, CashBy: true)));
-            InStep(Store.UpgradeArmor.Call(new(id, CashBy: id % 2 == 0)));
+            InStep(Store.UnlockUpgradeArmor.Call(new(id, admobBy: true, cashBy: false)));
+            InStep(Store.UnlockUpgradeArmor.Call(new(id, cashBy: true, admobBy: false)));
+            InStep(Store.UpgradeArmor.Call(new(id, cashBy: id % 2 == 0)));
             Store.AdUpgradeRateArmor.Call(new(id));
             InStep(Store.EquipArmor.Call(id));
             InStep(Store.UpgradeAllArmor.Call(new(id)));
@@ -70,8 +70,8 @@ public sealed class StoreDriftTests : StoreTest
         foreach (var id in Configuration.Turrets!.Select(turret => turret.Id).Skip(1))
         {
             InStep(Store.BuyTurret.Call(id, false));
-            InStep(Store.UnlockUpgradeTurret.Call(new(id)));
-            InStep(Store.UpgradeTurret.Call(new(id, CashBy: id % 2 == 0)));
+            InStep(Store.UnlockUpgradeTurret.Call(new(id, false, false)));
+            InStep(Store.UpgradeTurret.Call(new(id, cashBy: id % 2 == 0)));
             Store.AdUpgradeRateTurret.Call(new(id));
             InStep(Store.EquipTurret.Call(id));
             InStep(Store.UpgradeAllTurret.Call(new(id)));
@@ -79,7 +79,7 @@ public sealed class StoreDriftTests : StoreTest
 
         foreach (var id in Configuration.Supporters!.Select(supporter => supporter.Id))
         {
-            InStep(Store.UpgradeSupporter.Call(new(id, CashBy: id % 2 == 0)));
+            InStep(Store.UpgradeSupporter.Call(new(id, cashBy: id % 2 == 0)));
             Store.AdUpgradeRateSupporter.Call(new(id));
             InStep(Store.UpgradeAllSupporter.Call(new(id)));
         }
@@ -90,16 +90,16 @@ public sealed class StoreDriftTests : StoreTest
     {
         SignIn();
         var rounds = WeaponUpgrades.FindAmmo(ConfigDataHelper.GetWeaponById(Launcher), AccessoryType.Rocket)!.BuyInfo!.Amount;
-        InStep(Store.BuyAmmo.Call(new(Launcher, Rocket, CashBy: true, Scale: (rounds * 3) + 1)));
+        InStep(Store.BuyAmmo.Call(new(Launcher, Rocket, cashBy: true, scale: (rounds * 3) + 1)));
         foreach (var booster in Configuration.Boosters!.Where(booster => booster.BuyInfoWithLevel is not null))
         {
-            InStep(Store.BuyBooster.Call(new(booster.Id, booster.GetBuyInfoByLevel(Info.Level)!.CashPrice > 0, Amount: 2)));
+            InStep(Store.BuyBooster.Call(new(booster.Id, booster.GetBuyInfoByLevel(Info.Level)!.CashPrice > 0, amount: 2)));
             InStep(Store.EquipBooster.Call(new(booster.BoosterType)));
         }
 
         foreach (var ticket in Configuration.Tickets!.Where(ticket => !ticket.Hide))
         {
-            InStep(Store.BuyTicket.Call(new(ticket.Id, ticket.GetBuyInfoByLevel(Info.Level)!.CashPrice > 0, Amount: 2)));
+            InStep(Store.BuyTicket.Call(new(ticket.Id, ticket.GetBuyInfoByLevel(Info.Level)!.CashPrice > 0, amount: 2)));
             InStep(Store.EquipTicket.Call(new(ticket.Id)));
         }
 
@@ -228,7 +228,7 @@ public sealed class StoreDriftTests : StoreTest
         Credit(RewardIds.Cash, Ok(Store.UpdateCash.Call(offer.ID)).CashReward);
         for (var bet = 0; bet < Configuration.SlotConfig!.Bets!.Length; bet++)
         {
-            Credit(RewardIds.Gold, Ok(Store.Spin.Call(new(bet, Admob: bet == 0))).Gold);
+            Credit(RewardIds.Gold, Ok(Store.Spin.Call(new(bet, admob: bet == 0))).Gold);
         }
 
         void Credit(int currency, int amount) =>

@@ -56,11 +56,11 @@ public sealed class StoreQuestTests : StoreTest
 
         // Without a target the step is counted before the target is looked for; without a reward nothing is counted.
         attribute.Parameters = [];
-        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[0], CashBy: false)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[0], cashBy: false)));
         Assert.Equal(before + 1, quest.Progress);
 
         (attribute.Parameters, attribute.Rewards) = ([before + 10], []);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[1], CashBy: false)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Store.BuyWeapon.Call(new(weapons[1], cashBy: false)));
         Assert.Equal((before + 1, false), (quest.Progress, quest.Done));
         Assert.True(C_DataManager.CheckHaveWeapon(weapons[1]));
     }

@@ -14,7 +14,7 @@ public sealed class RestClientTests : StoreTest
         var gold = Info.Gold;
 
         Wire.Drop(Endpoints.UpgradeSupporter.Path);
-        var supporter = InStep(Store.UpgradeSupporter.Call(new(SupporterIds.Napalm))).SupporterInfo!;
+        var supporter = InStep(Store.UpgradeSupporter.Call(new(SupporterIds.Napalm, false))).SupporterInfo!;
         var price = gold - Info.Gold;
         Wire.Drop(Endpoints.EquipArmor.Path);
         InStep(Store.EquipArmor.Call(1));
@@ -32,8 +32,8 @@ public sealed class RestClientTests : StoreTest
         const string refusal = """{"ReturnCode":628,"Message":null,"Data":null}""";
         foreach (var (path, reply, send, code) in new (string Path, string Reply, Func<ReturnCode?> Send, ReturnCode? Code)[]
         {
-            (Endpoints.BuyWeapon.Path, refusal, () => Api.BuyWeapon(new(WeaponID: 1))?.ReturnCode, ReturnCode.NotEnoughGold),
-            (Endpoints.BuyWeapon.Path, "[1]", () => Api.BuyWeapon(new(WeaponID: 1))?.ReturnCode, null),
+            (Endpoints.BuyWeapon.Path, refusal, () => Api.BuyWeapon(new(weaponID: 1, cashBy: false))?.ReturnCode, ReturnCode.NotEnoughGold),
+            (Endpoints.BuyWeapon.Path, "[1]", () => Api.BuyWeapon(new(weaponID: 1, cashBy: false))?.ReturnCode, null),
             (Endpoints.GetDailyQuests.Path, refusal, () => Api.GetDailyQuest()?.ReturnCode, null),
         })
         {
@@ -50,7 +50,7 @@ public sealed class RestClientTests : StoreTest
         SignIn();
         var (sent, tokens) = (Wire.Count(Endpoints.BuyWeapon.Path), Wire.Count(Endpoints.TokenPath));
         Wire.Replace(Endpoints.BuyWeapon.Path, ExtendedWebClient.GZipBytes("\"\""));
-        Api.BuyWeapon(new(WeaponID: 1));
+        Api.BuyWeapon(new(weaponID: 1, cashBy: false));
         Assert.Equal((2, 1), (Wire.Count(Endpoints.BuyWeapon.Path) - sent, Wire.Count(Endpoints.TokenPath) - tokens));
     }
 
@@ -62,7 +62,7 @@ public sealed class RestClientTests : StoreTest
         C_ApiManager.UseBooster(BoosterType.HealthKit);
         Api.AdRewardFreeEnergy("unit");
         Api.WinComboReward();
-        Api.ClaimBigQuest(new(ID: 5));
+        Api.ClaimBigQuest(new(id: 5, infoID: 0, attributeID: 0));
         Assert.Equal("""{"WeaponID":7,"ScopeLevel":2}""", SentData(Endpoints.EquipScope.Path));
         Assert.Equal($$"""{"BoosterType":{{(int)BoosterType.HealthKit}}}""", SentData(Endpoints.UseBooster.Path));
         Assert.Equal("""{"Nickname":"unit"}""", SentData(Endpoints.AdRewardFreeEnergy.Path));

@@ -65,6 +65,18 @@ public class ReplyShapeTests
         Assert.Equal(json, JsonSerializer.Serialize(JsonSerializer.Deserialize(json, record.GetType(), ApiWire.Json), record.GetType(), ApiWire.Json));
     }
 
+    public static TheoryData<object, string> BuiltFromTheirFirstMembers => new()
+    {
+        { new UpdateProcessAccountRequestData("u", "p", "Ash"), """{"User":"u","Pass":"p","NickName":"Ash","Process":null}""" },
+        { new UpdateBHProcessAccountRequestData("u", "p"), """{"User":"u","Pass":"p","NickName":null,"Process":0}""" },
+        { new OpenChestRequestData(4), """{"Id":4,"Level":0}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BuiltFromTheirFirstMembers))]
+    public void ARequestBuiltFromItsFirstMembersLeavesTheOthersEmpty(object record, string json) =>
+        Assert.Equal(json, JsonSerializer.Serialize(record, record.GetType(), ApiWire.Json));
+
     [Fact]
     public void ABattleReplyBuiltFromAllItsMembersTravelsEncoded()
     {

@@ -114,7 +114,7 @@ public sealed partial class C_LPopupOffer
         }
 
         SocketO.ShowLoading.Publish();
-        var request = new BuyWeaponRequestData(WeaponID: weaponId, CashBy: false);
+        var request = new BuyWeaponRequestData(weaponID: weaponId, cashBy: false);
         Future.Run(() => PurchaseWeaponCall(request), OnPurchaseWeaponSuccess, OnPurchaseWeaponError);
     }
 

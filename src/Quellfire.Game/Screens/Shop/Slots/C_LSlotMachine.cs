@@ -217,7 +217,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
         try
         {
-            Spin(new(BetIndex: 0, Admob: true));
+            Spin(new(betIndex: 0, admob: true));
         }
         catch (Exception)
         {
@@ -249,7 +249,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     {
         myAnimator.SetTrigger(goldSpinHash);
         spinButton.Interactable = admobButton.Interactable = false;
-        Spin(new(betIndex, Admob: false));
+        Spin(new(betIndex, admob: false));
     }
 
     private void AdmobButtonClicked()

@@ -112,6 +112,8 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else
         {
+            // A skip of the tutorial that the server has still not heard is sent first: the account would stand at the tutorial's
+            // start, and the route below would send the player back through the tutorial he left.
             Future.Run(() => SkippedTutorial.SavedBefore(SocketI.GetAccount.Call()), OnGetAccountAsyncSuccess, OnGetAccountAsyncError);
         }
     }
