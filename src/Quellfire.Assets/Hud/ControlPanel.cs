@@ -218,6 +218,9 @@ internal sealed class ControlPanel
             radarImage = finder.Cover,
             swapButton = swap,
             swapImage = swap.Cooldown(),
+
+            // On the button's shoulder, as the kits' counts are on theirs.
+            swapText = swap.ShoulderCount(),
             rescueButton = rescue.HudButton(Icons.Rescue, Key.E).At(Align.Bottom, 0, Space.Small),
             callSupportButton = support,
             supportAudioClips = [Sounds.Radio, Sounds.JetPass, Sounds.CrateLand],

@@ -277,6 +277,14 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void TheSwapButtonTellsTheWaitBetweenTwoMovesInSeconds()
+    {
+        Begin();
+        var wait = ConfigDataHelper.GetBattleConfig()!.SwapCoolingDown;
+        Assert.Equal(($"{wait}s", true), (Control.swapText.Text, Control.swapText.Object.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void TheRoundsBesideTheButtonsFollowOnlyTheWeaponInHandWhoseReloadSwitchesTheBirdshotSymbolOff()
     {
         Begin();
