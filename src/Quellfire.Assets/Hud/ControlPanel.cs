@@ -191,8 +191,8 @@ internal sealed class ControlPanel
             BASliderController = armor.ArmorBar(Icons.Vest),
             effectObj = HealingGlow().Object,
 
-            // The weapon bar says the same.
-            ammoText = root.Number().Hidden(),
+            // Over the button that refills the clip, and moved with it in the layout.
+            ammoText = Reload.Number(TextSize.Small).Shadowed().Centered().Sized(80, 20).At(Align.Top, 0, -22),
             UIMoreDamage = DamageBonus(root, bonuses, fireImages),
             PiercingWall = Piercing(bonuses, Icons.Wall),
             PiercingArmor = Piercing(bonuses, Icons.Pierce),
@@ -218,6 +218,9 @@ internal sealed class ControlPanel
             radarImage = finder.Cover,
             swapButton = swap,
             swapImage = swap.Cooldown(),
+
+            // On the button's shoulder, as the kits' counts are on theirs.
+            swapText = swap.ShoulderCount(),
             rescueButton = rescue.HudButton(Icons.Rescue, Key.E).At(Align.Bottom, 0, Space.Small),
             callSupportButton = support,
             supportAudioClips = [Sounds.Radio, Sounds.JetPass, Sounds.CrateLand],

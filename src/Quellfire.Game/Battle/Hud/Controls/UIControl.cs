@@ -48,8 +48,8 @@ public partial class UIControl : BattlePanel, IDisposable
     public ItemValueController? PiercingWall;
     public ItemValueController? PiercingArmor;
 
-    /// <summary>Our battle screen draws no swap label, so it is left out there and the screen still packs.</summary>
-    public Label? swapText;
+    /// <summary>The wait between two moves to another post.</summary>
+    public required Label swapText;
     public required Image swapImage;
     public required Image radarImage;
     public required Image healthImage;
@@ -426,7 +426,7 @@ public partial class UIControl : BattlePanel, IDisposable
         Links.OnUndo(() => SetMaxHealth(HealthExtensions.DefaultMaxHealth));
         if (ConfigDataHelper.GetBattleConfig() is { } battle)
         {
-            swapText?.Text = $"{battle.SwapCoolingDown}s";
+            swapText.Text = $"{battle.SwapCoolingDown}s";
         }
 
         InitScope(Player.GetWeaponData());

@@ -277,6 +277,26 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void TheSwapButtonTellsTheWaitBetweenTwoMovesInSeconds()
+    {
+        Begin();
+        var wait = ConfigDataHelper.GetBattleConfig()!.SwapCoolingDown;
+        Assert.Equal(($"{wait}s", true), (Control.swapText.Text, Control.swapText.Object.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void TheRoundsBesideTheButtonsFollowOnlyTheWeaponInHandWhoseReloadSwitchesTheBirdshotSymbolOff()
+    {
+        Begin();
+        List<SkillType> off = [];
+        Control.SocketO_MedalAdd.AddListener((skill, _, _) => off.Add(skill));
+        Control.SocketO_UpdateAmmo.Call(new() { weaponId = 7, currentAmmo = 4, amountAmmo = 45, reload = true });
+        Control.SocketO_UpdateAmmo.Call(new() { weaponId = 25, currentAmmo = 9, amountAmmo = 90, reload = true });
+        Assert.Equal(("4/45", true), (Control.ammoText.Text, Control.ammoText.Object.ActiveInHierarchy));
+        Assert.Equal([SkillType.Bird], off);
+    }
+
+    [Fact]
     public void TheWeaponBarKeepsEachWeaponInItsSlotAndColoursOneWithoutRoundsAsEmpty()
     {
         Begin();
