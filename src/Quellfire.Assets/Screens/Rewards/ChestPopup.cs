@@ -48,7 +48,7 @@ public sealed class ChestPopup : AssetModule
             PopupChestRenderTextures = Film(OpeningPicture),
             myAnimator = stage.Object.Add(new Animator { Controller = OpeningStates() }),
             timeStarts = [.. Types.Select(_ => OpeningSeconds)],
-            ItemReward = cell.PopsIn(),
+            ItemReward = cell.PopsIn().Object,
             ItemRewardParent = column.Row(Space.Small, Align.Center).Height(RewardCells.CardHeight),
             btn_Ok = column.Box().Height(Space.Button).MainButton("popup_collect").Named("Collect").Width(200).At(Align.Center)
                 .OnKey(Key.Space).Hidden(),

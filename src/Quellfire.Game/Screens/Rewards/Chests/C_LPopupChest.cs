@@ -34,7 +34,8 @@ public sealed class C_LPopupChest : MVF_UIComponent
     public required Label contentText;
 
     public required RectLayout ItemRewardParent;
-    public required E_ItemReward ItemReward;
+    /// <summary>One reward cell, with its <see cref="E_ItemReward"/>.</summary>
+    public required SceneObject ItemReward;
     public required Camera[] Cameras;
     public required TextureView[] ChestImages;
     public required RenderTexture[] ChestRenderTextures;
@@ -176,7 +177,7 @@ public sealed class C_LPopupChest : MVF_UIComponent
                 yield break;
             }
 
-            var cell = ItemReward.Object.Instantiate(ItemRewardParent.Object);
+            var cell = ItemReward.Instantiate(ItemRewardParent.Object);
             (cell.LocalPosition, cell.LocalRotation, cell.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
             cell.Active = true;
             cell.Get<E_ItemReward>().C_ItemReward.SocketO.Item.Set(reward);
