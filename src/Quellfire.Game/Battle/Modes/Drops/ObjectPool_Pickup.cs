@@ -8,7 +8,6 @@ public sealed class ObjectPool_Pickup : PoolItem
     private const string StartTrigger = "Start";
     private const float SecondsBeforeRising = 1.5f;
     private const float HiddenSeconds = 1;
-    private const float StepsPerSecond = 30;
 
     public SceneObject? BornEffect;
     public SceneObject? DieEffect;
@@ -17,10 +16,7 @@ public sealed class ObjectPool_Pickup : PoolItem
     /// <summary>A part that shows only once the item has arrived.</summary>
     public SceneObject? HideObject;
 
-    /// <summary>
-    /// Metres in a frame of a thirtieth of a second. Moved by this much in every frame, an item rose twice as fast at sixty
-    /// frames a second as at thirty, and left the player's reach sooner on a faster machine; so it moves by frame time.
-    /// </summary>
+    /// <summary>Metres in a frame; the battle runs at thirty frames a second.</summary>
     public float Speed;
 
     /// <summary>The amount that it grants.</summary>
@@ -81,7 +77,7 @@ public sealed class ObjectPool_Pickup : PoolItem
 
         if (isFly && waitToFly <= 0)
         {
-            Object.Position += Object.Up * Speed * StepsPerSecond * GameTime.Delta;
+            Object.Position += Object.Up * Speed;
         }
 
         waitToFly -= GameTime.Delta;

@@ -92,6 +92,20 @@ public sealed class DropTests : EngineTest
     }
 
     [Fact]
+    public void APickupRestsForASecondAndAHalfAndThenRisesByItsSpeedInEveryFrame()
+    {
+        var drops = StartBattle();
+        var pack = new FarmItemPackConfig(1, 5) { DropRateBase = 100, ItemFlySpeed = 30, ItemLifetime = 20 };
+        var item = drops.DropBonusTemp(default, pack, 100, drops.CashPrefab, canfarm: true, BossType.None, autoPickup: false).Dropped!;
+        Run(1.4f);
+        Assert.Equal(0, item.Position.Y);
+        Run(1);
+        var height = item.Position.Y;
+        Step();
+        Assert.Equal(0.03f, item.Position.Y - height, 0.0001f);
+    }
+
+    [Fact]
     public void OnlyBossesPayIntoTheTotalsAndTheyLeaveNothingLying()
     {
         var drops = StartBattle();
