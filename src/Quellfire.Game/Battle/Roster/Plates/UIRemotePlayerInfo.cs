@@ -215,8 +215,8 @@ public class UIRemotePlayerInfo : LinkedComponent
             return;
         }
 
-        var hub = SignalRManager.Instance!;
         if ((ModeType)room.Properties.Get(RoomProperties.Mode, (int)Config.PlayerData.ModeType) != ModeType.TeamDeathMatchPVP
+            || SignalRManager.Instance is not { } hub
             || !hub.GetUserInLobby().Contains(userId))
         {
             return;
