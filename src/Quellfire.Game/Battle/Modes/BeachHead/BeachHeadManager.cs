@@ -120,7 +120,12 @@ public sealed class BeachHeadManager : LinkedComponent
                     break;
                 }
 
-                var config = ConfigDataHelper.GetAIConfigById(id)!;
+                // A creep that the configuration does not know is passed over.
+                if (ConfigDataHelper.GetAIConfigById(id) is not { } config)
+                {
+                    break;
+                }
+
                 var points = BeachHeadConfig!.SpawnPoints!;
                 var pool = points.FindAll(spawn => spawn.Type == config.Type) is { Count: > 0 } own ? own : points;
                 var point = pool[Rng.Range(0, pool.Count)];

@@ -40,4 +40,21 @@ public sealed class TownDefenceTests : HudTest
         Control.SocketO_LocalPlayerDeadBool.Publish(true);
         Assert.Equal(1, raider!.UIPlayerInfo.infoGroup.Get<FadeGroup>().Alpha);
     }
+
+    [Fact]
+    public void ACreepOfTheRoundThatTheConfigurationLacksIsPassedOver()
+    {
+        const int Unknown = 99;
+        var stage = ConfigDataHelper.data!.RegionConfigs![0].BeachHeads![0];
+        stage.BotSpawn![Unknown] = 1;
+        stage.RoundConfigs![0].MaxSpawn = new() { [Unknown] = 1, [Raider] = 1 };
+        Begin(ModeType.BeachHead);
+        var defence = Hub.Object.Add<BeachHeadManager>();
+        var spawned = new List<SceneObject>();
+        defence.SocketO_RemoteSpawn.AddListener(spawned.Add);
+        defence.SocketO_LocalSpawn.Call(SceneObject.Create("Player"));
+        Run(12);
+
+        Assert.NotNull(Assert.Single(spawned).Get<CampaignFly>());
+    }
 }
