@@ -130,7 +130,12 @@ public partial class UIControl
     private static int ZoomOf(AccessoryType type, Weapon weapon, WeaponData weaponData)
     {
         var fitted = weaponData.AccessoryLevel?.ElementAtOrDefault((int)type - 1) ?? 0;
-        var level = fitted != 0 && type == AccessoryType.Scope ? weaponData.ScopeLevel : fitted;
+        if (fitted == 0)
+        {
+            return 0;
+        }
+
+        var level = type == AccessoryType.Scope ? weaponData.ScopeLevel : fitted;
         var steps = weapon.AccessoryInfos!.Find(accessory => accessory.AccessoryType == type)?.AccessoryUpgradeInfos;
         return steps?.Take(level).LastOrDefault()?.GunAttribute!.ZoomX ?? 0;
     }

@@ -241,6 +241,23 @@ public sealed class ControlTests : HudTest
         Assert.Equal("8X", Control.aimText.Text);
     }
 
+    // A weapon of zoom 4 whose scope adds 1, 2 and 4 by level; the scope's level counts only while the scope is fitted.
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 1 }, 2, true, "6X")]
+    [InlineData(new[] { 0, 0, 0, 0, 1 }, 9, true, "8X")]
+    [InlineData(new[] { 0, 0, 0, 0, 0 }, 3, true, "4X")]
+    [InlineData(new int[0], 3, false, "4X")]
+    public void TheZoomIsTheWeaponsWithWhatItsFittedScopeAddsAtItsLevelOrItsLastStep(int[] levels, int scopeLevel, bool hasParts, string shown)
+    {
+        Begin();
+        var weapon = ConfigDataHelper.GetWeaponById(7)!;
+        weapon.GunAttribute!.ZoomX = 4;
+        List<AccessoryUpgradeInfo> steps = [.. new[] { 1, 2, 4 }.Select(zoom => new AccessoryUpgradeInfo { GunAttribute = new() { ZoomX = zoom } })];
+        weapon.AccessoryInfos = hasParts ? [new() { AccessoryType = AccessoryType.Scope, AccessoryUpgradeInfos = steps }] : null;
+        Control.InitScope(new() { WeaponId = 7, AccessoryLevel = [.. levels], ScopeLevel = scopeLevel });
+        Assert.Equal(shown, Control.aimText.Text);
+    }
+
     [Fact]
     public void ATapAsksForTheNextWeaponALongPressOpensTheListUntilThreeSecondsAfterAndOnlyAnOpenListLetsADigitPickItsOwn()
     {
