@@ -144,6 +144,52 @@ public sealed class DamageRoadTests : PlayerTest
     }
 
     [Fact]
+    public void AHeadShotKillMadeWhileTheThirdsMarksPlayIsTheRunsFourthAndTheRunStartsOverAfterBoth()
+    {
+        zone.Tag = Tags.Head;
+        var marks = Heard(Shooter.SocketO_MedalType);
+
+        // The fourth kill comes a second after the third, while its mark still shows; the fifth after both have played.
+        foreach (var pause in new[] { 3f, 3f, 1f, 3f, 3f })
+        {
+            (bot.Health, bot.Dead) = (1, false);
+            Shoot();
+            Run(pause);
+        }
+
+        // Each mark past the first of a run is followed by the plain one; the third's comes once the fourth has shown its own.
+        Assert.Equal(
+            "Headshot HeadshotTwo Headshot HeadshotThree HeadshotFour Headshot Headshot Headshot",
+            string.Join(' ', marks.Where(mark => mark.ToString().StartsWith(nameof(MedalType.Headshot), StringComparison.Ordinal))));
+    }
+
+    [Fact]
+    public void TheBannerOfAKillMadeWhileTheMarksOfTheOneBeforePlayCountsUpToWhatThatKillGains()
+    {
+        zone.Tag = Tags.Head;
+        foreach (var pause in new[] { 3f, 3f, 1f })
+        {
+            (bot.Health, bot.Dead) = (1, false);
+            Shoot();
+            Run(pause);
+        }
+
+        (bot.Health, bot.Dead) = (1, false);
+        var before = UIBattleActivity.BattleScore;
+        Shoot();
+        Step();
+        for (var frame = 0; frame < 250 && !UIBattleActivity.CanShowKillScore; frame++)
+        {
+            Step();
+        }
+
+        // The fourth kill in a row, its run about to start over under the third: a kill, a streak of four and a plain head shot,
+        // worth 10, 12 and 10, weighed at 20 m by a newcomer against a victim of level 4 (x * 120 / 100 * 19 / 15): 15 + 17 + 15.
+        Assert.True(UIBattleActivity.CanShowKillScore);
+        Assert.Equal((47, 47), (UIBattleActivity.KillScore, UIBattleActivity.BattleScore - before));
+    }
+
+    [Fact]
     public void TheNinthKillInARowIsBloodthirstyAndTheStreakStartsOverAfterIt()
     {
         var marks = Heard(Shooter.SocketO_MedalType);

@@ -26,6 +26,9 @@ public sealed partial class PlayerShooter
     private static readonly ZoneMedals BirdshotMedals = new(
         DamageSlot.Bird, DamageSlot.WallBird, [Birdshot, BirdshotTwo, BirdshotThree, BirdshotFour, BirdshotFive, BirdshotSix]);
 
+    // The zones whose runs earn medals; a bird run earns marks alone.
+    private static readonly ZoneMedals[] ScoredZones = [HeadshotMedals, EyeshotMedals, HeartshotMedals];
+
     private static bool ShowKillMark() => !PlayerData.IsBeachHeadMode();
 
     private static int BonusOf(MedalType medal) => UIBattleMedalManager.GetMedal_BonusBattleScore(medal);
@@ -79,13 +82,13 @@ public sealed partial class PlayerShooter
 
         killChain = GameTime.Now > lastKillTime + killChainTimeout ? 1 : Math.Min(killChain + 1, LongestKillChain);
         lastKillTime = GameTime.Now;
-        var marks = MarksOf(isPiercingDamage, isRevenger, [killTop1, killTop2, killTop3], slot);
 
-        // Scored before its marks play, which takes seconds: the popups of the kill before may let the banner go meanwhile, and
-        // it would count up to that kill's score. A streak at its end earns no streak medal, since its mark starts it over.
+        // Scored before its marks play: the popups' pause under the first mark ends a little before the mark does and lets the
+        // banner go, which would then count up to the score of the kill before. A streak at its end earns no streak medal, since
+        // its mark starts it over.
         ScoreKill(collider, isPiercingDamage, killTop1, slot, victimLevel, streak: killChain == LongestKillChain ? 0 : killChain);
         var showKillMark = true;
-        foreach (var mark in marks)
+        foreach (var mark in MarksOf(isPiercingDamage, isRevenger, [killTop1, killTop2, killTop3], slot))
         {
             yield return ShowKillMark(mark.Medal, showKillMark, mark.Picture);
             showKillMark = false;
@@ -106,20 +109,32 @@ public sealed partial class PlayerShooter
             showKillMark = !show && showKillMark;
         }
 
+        RestartZoneRun(slot);
         UIBattleActivity.CanShowKillScore = showKillMark;
     }
 
-    /// <summary>The marks of a kill's rank, then those of the zone it struck. Each zone's chain counts the kill once.</summary>
+    /// <summary>
+    /// The marks of a kill's rank, then those of the zone it struck. Each zone's run counts the kill only once the rank marks have
+    /// played, so a kill made meanwhile is counted first.
+    /// </summary>
     /// <remarks>
     /// Arrays and loops, for queries over these values made the first kill of a battle wait for thirty methods to be compiled.
     /// </remarks>
-    private KillMark[] MarksOf(bool isPiercingDamage, bool isRevenger, bool[] killTops, DamageSlot slot)
+    private IEnumerable<KillMark> MarksOf(bool isPiercingDamage, bool isRevenger, bool[] killTops, DamageSlot slot)
     {
         (bool IsEarned, MedalType Medal)[] ranks =
         [
             (killTops[0], Kingslayer), (killTops[1], KillTop2), (killTops[2], KillTop3),
             (isPiercingDamage, Wallbuster), (isRevenger, Revenger),
         ];
+        foreach (var rank in ranks)
+        {
+            if (rank.IsEarned)
+            {
+                yield return new(rank.Medal);
+            }
+        }
+
         KillMark[][] zones = slot == DamageSlot.Poison
             ? [[new(PoisonKill)]]
             :
@@ -127,34 +142,13 @@ public sealed partial class PlayerShooter
                 HeadshotMedals.Count(ref HeadshotChain, slot), EyeshotMedals.Count(ref EyeshotChain, slot),
                 HeartshotMedals.Count(ref HeartshotChain, slot), BirdshotMedals.Count(ref BirdshotChain, slot),
             ];
-        var count = 0;
-        foreach (var rank in ranks)
-        {
-            count += rank.IsEarned ? 1 : 0;
-        }
-
         foreach (var zone in zones)
         {
-            count += zone.Length;
-        }
-
-        var marks = new KillMark[count];
-        var next = 0;
-        foreach (var rank in ranks)
-        {
-            if (rank.IsEarned)
+            foreach (var mark in zone)
             {
-                marks[next++] = new(rank.Medal);
+                yield return mark;
             }
         }
-
-        foreach (var zone in zones)
-        {
-            zone.CopyTo(marks, next);
-            next += zone.Length;
-        }
-
-        return marks;
     }
 
     private void ScoreKill(Collider? collider, bool isPiercingDamage, bool killTop1, DamageSlot slot, int victimLevel, int streak)
@@ -173,12 +167,11 @@ public sealed partial class PlayerShooter
             Award(Wallbuster);
         }
 
-        if (Array.Find([HeadshotMedals, EyeshotMedals, HeartshotMedals], zone => zone.Covers(slot)) is { } zone)
+        if (ScoredZoneOf(slot) is { } zone)
         {
-            ref var kills = ref KillsIn(zone);
-            var isTriple = kills >= TripleKill;
-            Award(isTriple ? zone.Triple : zone.Single);
-            kills = isTriple ? 0 : kills;
+            // Scored before its marks count the kill in the run. A run already at three or more is one that an earlier kill, its marks
+            // still playing, is about to start over, and this kill's count with it: that earns the single medal.
+            Award(KillsIn(zone) + 1 == TripleKill ? zone.Triple : zone.Single);
         }
 
         if (killTop1)
@@ -190,6 +183,20 @@ public sealed partial class PlayerShooter
         // by the medals' own figures instead, they would say "+20 battle score" where the battle score gains 30.
         void Award(MedalType medal) =>
             UIBattleActivity.KillScore += ShowMedal(medal, showMedal: true, bonus, distance, victimLevel, damage: 0);
+    }
+
+    private static ZoneMedals? ScoredZoneOf(DamageSlot slot) => Array.Find(ScoredZones, zone => zone.Covers(slot));
+
+    /// <summary>
+    /// A run of three or more starts over once the kill's marks have played, not as the kill is scored: a kill made while they
+    /// play still marks the run's fourth, fifth or sixth.
+    /// </summary>
+    private void RestartZoneRun(DamageSlot slot)
+    {
+        if (ScoredZoneOf(slot) is { } zone && KillsIn(zone) >= TripleKill)
+        {
+            KillsIn(zone) = 0;
+        }
     }
 
     private ref int KillsIn(ZoneMedals zone)
