@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Publishes a click with the primary button.</summary>
-public sealed class MouseSystem : LinkedComponent, IClickHandler
+public sealed class MouseSystem : Component, IClickHandler
 {
     public readonly TED_VoidMessage PointerClick = new();
 

@@ -5,7 +5,7 @@ using Newtonsoft.Json.Linq;
 namespace Quellfire.Game;
 
 /// <summary>The game's one client of the hub: keeps the connection, and turns what the server pushes into messages.</summary>
-public sealed partial class SignalRManager : LinkedComponent
+public sealed partial class SignalRManager : Component
 {
     private const byte BattlePosition = 0;
     private const byte MenuPosition = 1;
@@ -141,7 +141,6 @@ public sealed partial class SignalRManager : LinkedComponent
         IgnoreList.Clear();
         expectedUsers.Clear();
         signalRConnection?.Close();
-        base.OnDestroy();
     }
 
     /// <summary>An argument as text; empty when it is missing or null.</summary>
