@@ -245,10 +245,15 @@ public sealed partial class C_DataManager
     // A single armor only replaces the entries it stands for: one that is not owned is not added.
     private void UpdateArmorInfo(ArmorInfo? itemInfo)
     {
-        if (itemInfo is not null && GetAccountData()?.ArmorInfos is { } cached)
+        if (itemInfo is not null)
         {
-            ReplaceEvery(cached, armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
-            SocketO.OnArmorChanged.Publish(cached);
+            var cached = GetAccountData()?.ArmorInfos;
+            if (cached is not null)
+            {
+                ReplaceEvery(cached, armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
+            }
+
+            SocketO.OnArmorChanged.Publish(cached!);
         }
     }
 
@@ -275,10 +280,15 @@ public sealed partial class C_DataManager
 
     private void UpdateTurretInfo(TurretInfo? itemInfo)
     {
-        if (itemInfo is not null && GetAccountData()?.TurretInfos is { } cached)
+        if (itemInfo is not null)
         {
-            ReplaceEvery(cached, turret => turret.TurretID == itemInfo.TurretID, itemInfo);
-            SocketO.OnTurretChanged.Publish(cached);
+            var cached = GetAccountData()?.TurretInfos;
+            if (cached is not null)
+            {
+                ReplaceEvery(cached, turret => turret.TurretID == itemInfo.TurretID, itemInfo);
+            }
+
+            SocketO.OnTurretChanged.Publish(cached!);
         }
     }
 

@@ -126,6 +126,26 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void ASingleArmorOrTurretStillTellsTheArsenalWhenTheAccountListsNone()
+    {
+        SignIn();
+        (Cached.ArmorInfos, Cached.TurretInfos) = (null, null);
+        var (armor, turret) = (Configuration.Armors![0].Id, Configuration.Turrets![0].Id);
+        Wire.Replace(Endpoints.AdUpgradeRateArmor.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"ArmorInfo":{"ArmorID":{{armor}},"Level":2} } }"""));
+        Wire.Replace(Endpoints.AdUpgradeRateTurret.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"TurretInfo":{"TurretID":{{turret}},"Level":2} } }"""));
+        var changes = 0;
+        Store.OnArmorChanged.AddListener(_ => changes++);
+        Store.OnTurretChanged.AddListener(_ => changes++);
+
+        Ok(Store.AdUpgradeRateArmor.Call(new(armor)));
+        Ok(Store.AdUpgradeRateTurret.Call(new(turret)));
+
+        Assert.Equal((2, null, null), (changes, Cached.ArmorInfos, Cached.TurretInfos));
+    }
+
+    [Fact]
     public void ASingleItemInAReplyReplacesEveryEntryOfItsIdAndASupporterTheAccountLacksIsAdded()
     {
         SignIn();
