@@ -245,16 +245,17 @@ public sealed partial class C_DataManager
     // A single armor only replaces the entries it stands for: one that is not owned is not added.
     private void UpdateArmorInfo(ArmorInfo? itemInfo)
     {
-        if (itemInfo is not null)
+        if (itemInfo is null || GetAccountData() is not { } data)
         {
-            var cached = GetAccountData()?.ArmorInfos;
-            if (cached is not null)
-            {
-                ReplaceEvery(cached, armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
-            }
-
-            SocketO.OnArmorChanged.Publish(cached!);
+            return;
         }
+
+        if (data.ArmorInfos is { } cached)
+        {
+            ReplaceEvery(cached, armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
+        }
+
+        SocketO.OnArmorChanged.Publish(data.ArmorInfos!);
     }
 
     /// <param name="itemInfos">Absent when the server has taken the armor off.</param>
@@ -280,16 +281,17 @@ public sealed partial class C_DataManager
 
     private void UpdateTurretInfo(TurretInfo? itemInfo)
     {
-        if (itemInfo is not null)
+        if (itemInfo is null || GetAccountData() is not { } data)
         {
-            var cached = GetAccountData()?.TurretInfos;
-            if (cached is not null)
-            {
-                ReplaceEvery(cached, turret => turret.TurretID == itemInfo.TurretID, itemInfo);
-            }
-
-            SocketO.OnTurretChanged.Publish(cached!);
+            return;
         }
+
+        if (data.TurretInfos is { } cached)
+        {
+            ReplaceEvery(cached, turret => turret.TurretID == itemInfo.TurretID, itemInfo);
+        }
+
+        SocketO.OnTurretChanged.Publish(data.TurretInfos!);
     }
 
     /// <param name="itemInfos">Absent when the server has taken the turret down.</param>
