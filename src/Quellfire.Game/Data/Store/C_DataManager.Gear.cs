@@ -245,11 +245,17 @@ public sealed partial class C_DataManager
     // A single armor only replaces the entries it stands for: one that is not owned is not added.
     private void UpdateArmorInfo(ArmorInfo? itemInfo)
     {
-        if (itemInfo is not null && GetAccountData()?.ArmorInfos is { } cached)
+        if (itemInfo is null || GetAccountData() is not { } data)
+        {
+            return;
+        }
+
+        if (data.ArmorInfos is { } cached)
         {
             ReplaceEvery(cached, armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
-            SocketO.OnArmorChanged.Publish(cached);
         }
+
+        SocketO.OnArmorChanged.Publish(data.ArmorInfos!);
     }
 
     /// <param name="itemInfos">Absent when the server has taken the armor off.</param>
@@ -275,11 +281,17 @@ public sealed partial class C_DataManager
 
     private void UpdateTurretInfo(TurretInfo? itemInfo)
     {
-        if (itemInfo is not null && GetAccountData()?.TurretInfos is { } cached)
+        if (itemInfo is null || GetAccountData() is not { } data)
+        {
+            return;
+        }
+
+        if (data.TurretInfos is { } cached)
         {
             ReplaceEvery(cached, turret => turret.TurretID == itemInfo.TurretID, itemInfo);
-            SocketO.OnTurretChanged.Publish(cached);
         }
+
+        SocketO.OnTurretChanged.Publish(data.TurretInfos!);
     }
 
     /// <param name="itemInfos">Absent when the server has taken the turret down.</param>

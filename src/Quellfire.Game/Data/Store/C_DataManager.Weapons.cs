@@ -176,9 +176,9 @@ public sealed partial class C_DataManager
     // Sales and offers make a weapon's price the server's business: the balance becomes its figure.
     private void UpdateCurrencyBuyWeapon(int weaponID, bool byWithCash, int currentCash, int currentGold)
     {
-        if (ConfigDataHelper.GetWeaponById(weaponID) is not null)
+        if (ConfigDataHelper.GetWeaponById(weaponID) is not null && Account is { } account)
         {
-            UpdateCurrency(new Currency(CurrencyOf(byWithCash), byWithCash ? Account!.Cash - currentCash : Account!.Gold - currentGold));
+            UpdateCurrency(new Currency(CurrencyOf(byWithCash), byWithCash ? account.Cash - currentCash : account.Gold - currentGold));
         }
     }
 
@@ -234,9 +234,13 @@ public sealed partial class C_DataManager
 
     private void UpdateEquipScope(int weaponId, int scopeLevel)
     {
-        var cached = GetAccountData()!.WeaponInfos;
-        cached?.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
-        SocketO.OnWeaponChanged.Publish(cached!);
+        if (GetAccountData() is not { } data)
+        {
+            return;
+        }
+
+        data.WeaponInfos?.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
+        SocketO.OnWeaponChanged.Publish(data.WeaponInfos!);
     }
 
     // A weapon first priced outside its slot lists gets all eleven slots, at level 0 and started now.
@@ -260,27 +264,32 @@ public sealed partial class C_DataManager
     // A single weapon only replaces the one it stands for: one that is not owned is not added.
     private void UpdateWeaponInfo(WeaponInfo? weaponInfo)
     {
-        if (weaponInfo is not null)
+        if (weaponInfo is null || GetAccountData() is not { } data)
         {
-            var cached = GetAccountData()!.WeaponInfos;
-            if (cached is not null)
-            {
-                ReplaceEvery(cached, weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
-            }
-
-            SocketO.OnWeaponChanged.Publish(cached!);
+            return;
         }
+
+        if (data.WeaponInfos is { } cached)
+        {
+            ReplaceEvery(cached, weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
+        }
+
+        SocketO.OnWeaponChanged.Publish(data.WeaponInfos!);
     }
 
     /// <exception cref="InvalidDataException">A success came without its weapons.</exception>
     private void UpdateWeaponInfo(List<WeaponInfo>? weaponInfos)
     {
+        if (GetAccountData() is not { } data)
+        {
+            return;
+        }
+
         if (weaponInfos is null)
         {
             throw new InvalidDataException("The reply lacks its weapons.");
         }
 
-        var data = GetAccountData()!;
         SocketO.OnWeaponChanged.Publish(data.WeaponInfos = Merged(data.WeaponInfos, weaponInfos, weapon => weapon.WeaponID));
     }
 }

@@ -126,6 +126,43 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void AGearReplyTellsTheArsenalWhenTheAccountListsNoneAndDoesNothingOnceTheAccountIsGone()
+    {
+        SignIn();
+        var (armor, turret, weapon) = (Configuration.Armors![0].Id, Configuration.Turrets![0].Id, Configuration.Weapons![0].Id);
+        var changes = 0;
+        Store.OnArmorChanged.AddListener(_ => changes++);
+        Store.OnTurretChanged.AddListener(_ => changes++);
+        Store.OnWeaponChanged.AddListener(_ => changes++);
+        Store.OnCurrencyChanged.AddListener((_, _) => changes++);
+
+        (Cached.ArmorInfos, Cached.TurretInfos) = (null, null);
+        RaiseRates();
+        Assert.Equal((2, null, null), (changes, Cached.ArmorInfos, Cached.TurretInfos));
+
+        // An account switch may land between a purchase and its reply: the reply then has no account to be booked on.
+        Store.ClearAccountData.Call();
+        RaiseRates();
+        Wire.Replace(Endpoints.BuyWeapon.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":{"CurrentGold":700} }"""));
+        Ok(Store.BuyWeapon.Call(new(weapon, false)));
+        Wire.Replace(Endpoints.EquipScope.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":{} }"""));
+        Ok(Store.EquipScope.Call(weapon, 1));
+
+        Assert.Equal(2, changes);
+        Assert.Null(C_DataManager.GetAccountData());
+
+        void RaiseRates()
+        {
+            Wire.Replace(Endpoints.AdUpgradeRateArmor.Path, ExtendedWebClient.GZipBytes(
+                $$"""{"ReturnCode":200,"Data":{"ArmorInfo":{"ArmorID":{{armor}},"Level":2} } }"""));
+            Ok(Store.AdUpgradeRateArmor.Call(new(armor)));
+            Wire.Replace(Endpoints.AdUpgradeRateTurret.Path, ExtendedWebClient.GZipBytes(
+                $$"""{"ReturnCode":200,"Data":{"TurretInfo":{"TurretID":{{turret}},"Level":2} } }"""));
+            Ok(Store.AdUpgradeRateTurret.Call(new(turret)));
+        }
+    }
+
+    [Fact]
     public void ASingleItemInAReplyReplacesEveryEntryOfItsIdAndASupporterTheAccountLacksIsAdded()
     {
         SignIn();
