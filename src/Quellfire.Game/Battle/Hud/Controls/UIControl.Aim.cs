@@ -136,7 +136,7 @@ public partial class UIControl
         }
 
         var level = type == AccessoryType.Scope ? weaponData.ScopeLevel : fitted;
-        var steps = weapon.AccessoryInfos!.Find(accessory => accessory.AccessoryType == type)?.AccessoryUpgradeInfos;
+        var steps = weapon.AccessoryInfos?.Find(accessory => accessory.AccessoryType == type)?.AccessoryUpgradeInfos;
         return steps?.Take(level).LastOrDefault()?.GunAttribute!.ZoomX ?? 0;
     }
 

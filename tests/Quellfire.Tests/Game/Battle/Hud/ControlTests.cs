@@ -241,12 +241,14 @@ public sealed class ControlTests : HudTest
         Assert.Equal("8X", Control.aimText.Text);
     }
 
-    // A weapon of zoom 4 whose scope adds 1, 2 and 4 by level; the scope's level counts only while the scope is fitted.
+    // A weapon of zoom 4 whose scope adds 1, 2 and 4 by level; the scope's level counts only while the scope is fitted, and a
+    // weapon whose record lists no accessories keeps its own zoom whatever its slots say.
     [Theory]
     [InlineData(new[] { 0, 0, 0, 0, 1 }, 2, true, "6X")]
     [InlineData(new[] { 0, 0, 0, 0, 1 }, 9, true, "8X")]
     [InlineData(new[] { 0, 0, 0, 0, 0 }, 3, true, "4X")]
     [InlineData(new int[0], 3, false, "4X")]
+    [InlineData(new[] { 0, 0, 0, 0, 1 }, 2, false, "4X")]
     public void TheZoomIsTheWeaponsWithWhatItsFittedScopeAddsAtItsLevelOrItsLastStep(int[] levels, int scopeLevel, bool hasParts, string shown)
     {
         Begin();
