@@ -144,18 +144,18 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal(20, camera.CullDistances![SceneLayers.Detail]);
     }
 
-    // A shot kicks once: scaled by the frame's time, it would kick twice as high at 30 frames a second as at 60.
+    // Twenty degrees a second for each point of recoil, taken over the frame of the shot.
     [Theory]
-    [InlineData(30)]
-    [InlineData(144)]
-    public void RecoilIsTheSameAtAnyFrameRate(int framesPerSecond)
+    [InlineData(30, 4)]
+    [InlineData(60, 2)]
+    public void AShotRaisesThePitchByItsFramesShareOfTheRecoil(int framesPerSecond, float degrees)
     {
         Spawn();
         Clock.Advance(TimeSpan.FromSeconds(1d / framesPerSecond));
         Loop.Step();
         Body.CameraRotate.DoRecoil(6);
         Run(0.5f);
-        Assert.Equal(2, 360 - Body.CameraRotate.Object.EulerAngles.X, 0.01f);
+        Assert.Equal(degrees, 360 - Body.CameraRotate.Object.EulerAngles.X, 0.01f);
     }
 
     [Fact]

@@ -5,10 +5,7 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
 {
     private const float FullTurn = 360;
     private const float FollowRate = 25;
-
-    // One sixtieth of a second's kick: a shot kicks once, so scaled by the frame's time it would kick twice as high
-    // at 30 frames a second as at 60.
-    private const float DegreesPerRecoil = 20 / 60f;
+    private const float RecoilRate = 20;
     private const float MountedPitchLimit = 45;
     private const float DeathFieldOfView = 60;
     private const float DetailRange = 20;
@@ -85,7 +82,7 @@ public sealed class CameraRotate : PlayerComponent, IDisposable
     {
         if (!PlayerData.IsTutorialMode())
         {
-            rotationY += recoil * DegreesPerRecoil;
+            rotationY += GameTime.Delta * recoil * RecoilRate;
         }
     }
 

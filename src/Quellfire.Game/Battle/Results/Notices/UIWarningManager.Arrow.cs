@@ -116,8 +116,7 @@ public sealed partial class UIWarningManager
             var ahead = Eye.Object.Forward;
             var turn = S_MathHelper.GetRadiansFromBetweenVector(new Vector2(ahead.X, ahead.Z), new Vector2(toTarget.X, toTarget.Z));
             _ArrowRect.LocalEulerAngles = new Vector3(0, 0, S_MathHelper.ConvertRadiansToDegrees(turn));
-            // By time rather than by frame, or on a fast screen an arrow would be gone before it was seen.
-            _Img.Alpha = MathF.Max(_Img.Alpha - overlay.FadeSpeed * overlay.FadeFrameRate * GameTime.Delta, 0);
+            _Img.Alpha -= overlay.FadeSpeed;
             PlaceIcon();
             if (GameTime.Now > showTime + showTimeConfig)
             {
