@@ -19,6 +19,16 @@ internal static class OfferPanels
         versus.Buttons.Backs(cash, gold);
         versus.Frame.Backs(versus.Ring);
 
+        // Once the player's cash is short of a respawn, this card takes the other's place for the rest of the battle: it offers
+        // gold alone, and says why the cash button has gone.
+        var shortOfCash = new Card(panel, "hud_respawn_in");
+        shortOfCash.Frame.Named("ShortOfCash");
+        shortOfCash.Details.Note("hud_respawn_gold_only");
+        var goldOnly = shortOfCash.Buttons.PriceButton(Funds.Gold).Named("RespawnForGoldOnly").Grow().Hidden();
+        shortOfCash.Details.Backs(goldOnly);
+        shortOfCash.Buttons.Backs(goldOnly);
+        shortOfCash.Frame.Backs(shortOfCash.Ring);
+
         var mission = new Offer(panel, "hud_you_are_down", "hud_respawns_left");
         return panel.Object.Add(new UIDeath
         {
@@ -30,6 +40,9 @@ internal static class OfferPanels
             cashRespawnPvPTxt = cash.Caption(),
             respawnWithGoldPVPBtn = gold,
             goldRespawnPvPTxt = gold.Caption(),
+            respawnLoading2 = shortOfCash.Ring,
+            respawnWithGoldPVPBtn2 = goldOnly,
+            goldRespawnPvPTxt2 = goldOnly.Caption(),
             endGameLoading = mission.Ring,
             respawnWithAdPVEBtn = mission.Video,
             adStatusTxt = mission.Video.Caption(),

@@ -5,6 +5,9 @@ public sealed class BattleScreenPlaytest : Playtest
 {
     private const int Gold = 50;
 
+    /// <summary>The cash that one respawn among players costs at the first level.</summary>
+    private const int CashForOneRespawn = 40;
+
     /// <summary>The room, as a share of the screen's height, that a target under the crosshair takes.</summary>
     private const float AimClearance = 0.015f;
 
@@ -16,7 +19,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
     private static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
 
-    protected override Action[] Players => [InEnglish, InGerman, LeftDown];
+    protected override Action[] Players => [InEnglish, InGerman, LeftDown, ShortOfCash];
 
     private void InEnglish()
     {
@@ -60,6 +63,51 @@ public sealed class BattleScreenPlaytest : Playtest
         Seconds(3);
         Shot("the mission lost for want of a respawn");
         Check(!Config.PlayerData.PvEWin && Sees(killer.ShownName) && CanClick(ButtonContent.ReMatch), "the count-down ends the mission, and its result names the killer");
+    }
+
+    /// <summary>Among players, the last of the cash pays a respawn, in German; short of cash from then on, in English too.</summary>
+    private void ShortOfCash()
+    {
+        StartLoggedIn((_, account) => (account.Info.Gold, account.Info.Cash) = (Gold, CashForOneRespawn));
+        Config.SetLanguage("de");
+        Enter(ModeType.SoloDeathMatchPVP);
+        CheckEqual(CashForOneRespawn, ConfigDataHelper.GetCashRespawn());
+
+        Step("Tot, mit Geld für einen Respawn");
+        DieAmongPlayers();
+        Check(CanClick("RespawnForCash") && CanClick("RespawnForGold"), "cash and gold are both offered");
+        NoteScreen("respawn");
+
+        Step("Zurück für das letzte Geld");
+        Click("RespawnForCash");
+        UntilBack();
+        CheckEqual(0L, Config.PlayerData.Cash);
+
+        Step("Tot, mit zu wenig Geld");
+        DieAmongPlayers();
+        Check(CanClick("RespawnForGoldOnly") && !CanClick("RespawnForCash"), "gold alone is offered, on the card of a player short of cash");
+        NoteScreen("respawn");
+
+        Step("Zurück für Gold");
+        Click("RespawnForGoldOnly");
+        UntilBack();
+        CheckEqual(Gold - ConfigDataHelper.GetGoldRespawn(), Config.PlayerData.Gold);
+
+        Step("Dead, short of cash");
+        Config.SetLanguage("en");
+        DieAmongPlayers();
+        Check(CanClick("RespawnForGoldOnly") && !CanClick("RespawnForCash"), "gold alone is offered from then on");
+        NoteScreen("respawn");
+
+        Step("Back when the count-down ends");
+        UntilBack();
+        CheckNoScreenFindings();
+    }
+
+    private void DieAmongPlayers()
+    {
+        Me.ForceTakeDamage(-5, HealthExtensions.FatalDamage, DamageSlot.Body, null);
+        Seconds(2);
     }
 
     private void Enter(ModeType mode)
@@ -226,8 +274,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("Waiting to respawn");
         Press(Key.Escape);
-        Me.ForceTakeDamage(-5, HealthExtensions.FatalDamage, DamageSlot.Body, null);
-        Seconds(2);
+        DieAmongPlayers();
         Check(CanClick("RespawnForGold"));
         NoteScreen("respawn");
 

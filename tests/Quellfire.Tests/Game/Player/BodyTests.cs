@@ -49,6 +49,26 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal(4, Body.PlayerController.speed);
     }
 
+    [Fact]
+    public void ASkillHandlerThatIsGoneSlowsAndPoisonsNobody()
+    {
+        Spawn();
+        var handler = Body.PlayerSkillHandler;
+        var (slow, poison) = (handler.SocketO_TakeSlow, handler.SocketO_TakePoison);
+
+        // The handler makes no links of its own and owns these two messages alone, so releasing them is all of its clean-up.
+        Assert.True(Sockets.ListenersOf(slow) > 0 && Sockets.ListenersOf(poison) > 0);
+
+        handler.Destroy();
+        Step();
+        slow.Publish(0.5f, 3);
+        poison.Publish(7, 10, 3);
+        Run(2);
+
+        Assert.Equal((0, 0), (Sockets.ListenersOf(slow), Sockets.ListenersOf(poison)));
+        Assert.Equal((4f, 100), (Body.PlayerController.speed, Body.PlayerHealth.currentHealth));
+    }
+
     [Theory]
     [InlineData(0f, 10f, 2f)]
     [InlineData(3f, 1f, 2f)]

@@ -244,10 +244,7 @@ public sealed partial class UIDeath : BattlePanel, IDisposable
             // The gold shown is what the button takes, the stand-in price too when the mode has no record: the record's own blank
             // would show no price on a button that charges 100.
             goldRespawnPvPTxt.SetText($"{ConfigDataHelper.GetGoldRespawn()}");
-
-            // Our screens leave the short-of-cash arrangement out on purpose: the guarded setter's error line would report a fault
-            // in every versus battle where there is none.
-            goldRespawnPvPTxt2?.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
+            goldRespawnPvPTxt2.SetText($"{ConfigDataHelper.GetGoldRespawn()}");
         }
         else if (Player.IsDeathMatchPVE())
         {

@@ -206,6 +206,40 @@ public sealed class BattleFlowTests : HudTest
         Assert.Equal((100, 100, 0), (Me.GetHealth(), Player.Gold, Player.GoldReSpawn));
     }
 
+    [Theory]
+    [InlineData(29, true)]
+    [InlineData(30, false)]
+    public void AVersusPlayerShortOfCashForARespawnIsOfferedGoldAloneForTheRestOfTheBattle(long cash, bool isShort)
+    {
+        ConfigDataHelper.GetPVPConfig()!.CashRespawn = new() { [1] = 30 };
+        Player.Cash = cash;
+        Begin(ModeType.SoloDeathMatchPVP);
+        var death = Hub.UIDeath;
+        var (ring, goldOnly) = (death.respawnLoading2!, death.respawnWithGoldPVPBtn2!);
+        Assert.Equal("2", death.goldRespawnPvPTxt2!.Text);
+
+        Die(-5);
+        Assert.Equal((!isShort, isShort, isShort), (death.respawnWithCashPVPBtn!.Object.Active, goldOnly.Object.Active, ring.ItemLoading.Active));
+        if (!isShort)
+        {
+            // The last of the cash pays this respawn, and the next death finds the player short.
+            death.respawnWithCashPVPBtn.Clicked.Invoke();
+            Assert.Equal((0, 1, 100), (Player.Cash, Player.CashReSpawn, Me.GetHealth()));
+            Die(-5);
+            Assert.Equal((false, true, true), (death.respawnWithCashPVPBtn.Object.Active, goldOnly.Object.Active, ring.ItemLoading.Active));
+        }
+
+        // One press pays once, though the button is now both the gold buttons.
+        goldOnly.Clicked.Invoke();
+        Assert.Equal((98, 1, 100), (Player.Gold, Player.GoldReSpawn, Me.GetHealth()));
+
+        // For good: cash that comes later does not bring the first card back.
+        Player.Cash = 100;
+        death.CheckCash();
+        Die(-5);
+        Assert.Equal((true, true), (goldOnly.Object.Active, ring.ItemLoading.Active));
+    }
+
     [Fact]
     public void ARespawnStillCountingDownWhenTheResultShowsBringsNoOneBack()
     {
