@@ -163,6 +163,31 @@ public sealed class DamageRoadTests : PlayerTest
             string.Join(' ', marks.Where(mark => mark.ToString().StartsWith(nameof(MedalType.Headshot), StringComparison.Ordinal))));
     }
 
+    [Theory]
+    [InlineData(Tags.Head, MedalType.Headshot, "HeadshotTwo HeadshotThree HeadshotFour HeadshotFive HeadshotSix")]
+    [InlineData(Tags.Eye, MedalType.Eyeshot, "EyeshotTwo EyeshotThree EyeshotFour EyeshotFive EyeshotSix EyeshotSix")]
+    [InlineData(Tags.Heart, MedalType.Heartshot, "HeartshotTwo HeartshotThree HeartshotFour HeartshotFive HeartshotSix HeartshotSix")]
+    [InlineData(Tags.Bird, MedalType.Birdshot, "BirdshotTwo BirdshotThree BirdshotFour BirdshotFive BirdshotSix BirdshotSix BirdshotSix")]
+    public void KillsMadeWhileTheThirdsMarkShowsClimbToTheSixthMarkAndOnlyABirdRunGoesOnAfterIt(string tag, MedalType single, string climb)
+    {
+        zone.Tag = tag;
+        var marks = Heard(Shooter.SocketO_MedalType);
+
+        // The fourth to seventh kills come while the third's mark still shows, so the run is at six before the seventh; a head run
+        // that long plays the plain head shot. The eighth comes once every mark has played: the head, eye and heart runs have
+        // started over by then, and a bird run, which earns no medal, never does.
+        foreach (var pause in new[] { 3f, 3f, 0.4f, 0.4f, 0.4f, 0.4f, 3f, 3f })
+        {
+            (bot.Health, bot.Dead) = (1, false);
+            Shoot();
+            Run(pause);
+        }
+
+        Assert.Equal(
+            climb,
+            string.Join(' ', marks.Where(mark => mark != single && mark.ToString().StartsWith(single.ToString(), StringComparison.Ordinal))));
+    }
+
     [Fact]
     public void TheBannerOfAKillMadeWhileTheMarksOfTheOneBeforePlayCountsUpToWhatThatKillGains()
     {
