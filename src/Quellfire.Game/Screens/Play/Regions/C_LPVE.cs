@@ -21,8 +21,11 @@ public sealed class SocketO_LPVE : SocketO_Layer
     public readonly TED_VoidMessage ShowMatchMaking = new();
     public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
 
-    /// <summary>Why a building cannot be chosen: the hub's popup tells the player. Heard by nobody, a press on a locked or unfinished
-    /// building did nothing at all, and the player was never told why.</summary>
+    /// <summary>Why a building cannot be chosen: the hub's popup tells the player.</summary>
+    /// <remarks>
+    /// A building shows no level, only a grey that is the same for a locked stage and an unfinished one: heard by nobody, a press on
+    /// either did nothing, and the level that opens a stage was written nowhere on the screen.
+    /// </remarks>
     public readonly TED_VoidMessage<string> ShowPopupOk = new();
 }
 

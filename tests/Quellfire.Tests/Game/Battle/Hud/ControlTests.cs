@@ -295,12 +295,21 @@ public sealed class ControlTests : HudTest
         Assert.False(bar.contentObj.Active);
     }
 
+    /// <summary>The label tells the whole wait, and still tells it, above the shade, while the shade sweeps round after a swap.</summary>
     [Fact]
-    public void TheSwapButtonTellsTheWaitBetweenTwoMovesInSeconds()
+    public void TheSwapButtonTellsTheWaitBetweenTwoMovesInSecondsAlsoWhileASwapWaits()
     {
         Begin();
-        var wait = ConfigDataHelper.GetBattleConfig()!.SwapCoolingDown;
-        Assert.Equal(($"{wait}s", true), (Control.swapText.Text, Control.swapText.Object.ActiveInHierarchy));
+        var wait = $"{ConfigDataHelper.GetBattleConfig()!.SwapCoolingDown}s";
+        Assert.Equal((wait, true), (Control.swapText.Text, Control.swapText.Object.ActiveInHierarchy));
+
+        Control.SwapClicked();
+        Run(4);
+        var (pill, shade) = (Control.swapText.Object.Parent!, Control.swapImage.Object);
+        Assert.InRange(Control.swapImage.Fill, 0.01f, 0.99f);
+        Assert.Equal((wait, true), (Control.swapText.Text, Control.swapText.Object.ActiveInHierarchy));
+        Assert.Equal(shade.Parent, pill.Parent);
+        Assert.True(pill.SiblingIndex > shade.SiblingIndex);
     }
 
     [Fact]
