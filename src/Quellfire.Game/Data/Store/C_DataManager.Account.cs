@@ -133,7 +133,12 @@ public sealed partial class C_DataManager
     public HttpResponse<UpdateCountryResponseData>? UpdateRegion() =>
         SocketI.UpdateRegion.Call().WhenOk(country =>
         {
-            var account = Account!;
+            // A reply that lands after the account was cleared has no account to be booked on.
+            if (Account is not { } account)
+            {
+                return;
+            }
+
             account.Region = country.Name;
             Config.PlayerData.UpdateNameAndReion(account.NickName, account.Region);
         });

@@ -88,7 +88,7 @@ public sealed partial class C_DataManager
     public HttpResponse<BuyBoosterResponseData>? BuyBooster(BuyBoosterRequestData reqData) =>
         SocketI.BuyBooster.Call(reqData).WhenOk(bought =>
         {
-            var offer = ConfigDataHelper.GetBoosterById(reqData.BoosterID)?.GetBuyInfoByLevel(Account!.Level);
+            var offer = Account is { } account ? ConfigDataHelper.GetBoosterById(reqData.BoosterID)?.GetBuyInfoByLevel(account.Level) : null;
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
             UpdateBoosterInfo(bought.BoosterInfo!, ReplaceEntry);
         });
@@ -108,7 +108,7 @@ public sealed partial class C_DataManager
     public HttpResponse<BuyTicketResponseData>? BuyTicket(BuyTicketRequestData reqData) =>
         (BuyTicketResponseData = SocketI.BuyTicket.Call(reqData)).WhenOk(bought =>
         {
-            var offer = ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(Account!.Level);
+            var offer = Account is { } account ? ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(account.Level) : null;
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
             UpdateTicketInfo(bought.TicketInfo!, ReplaceEntry);
         });
@@ -155,6 +155,7 @@ public sealed partial class C_DataManager
     private static void AddBoosters(BoosterType type, int amount) =>
         StaticUpdateBoosterInfo(new(type, amount, BoosterState.Equipped), AddToEntry);
 
+    // A purchase whose reply lands after the account was cleared has no level to be priced at, and no balance to be booked on.
     private void PayForPacks(BuyInfo? offer, int packs, bool cashBy)
     {
         if (offer is not null)

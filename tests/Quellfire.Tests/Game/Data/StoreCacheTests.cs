@@ -163,6 +163,30 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void ABoosterTicketOrRegionReplyThatLandsAfterTheAccountIsGoneBooksOnlyTheTicketsThatAreStillKept()
+    {
+        var ticket = Configuration.Tickets![0].Id;
+        SignIn(account => account.Tickets = []);
+        var region = Config.PlayerData.Region;
+        var spent = 0;
+        Store.OnCurrencyChanged.AddListener((_, _) => spent++);
+        Wire.Replace(Endpoints.BuyBooster.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"BoosterInfo":{"BoosterType":{{(int)BoosterType.HealthKit}},"Amount":4} } }"""));
+        Wire.Replace(Endpoints.BuyTicket.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"TicketInfo":{"Id":{{ticket}},"Amount":3,"State":1} } }"""));
+        Wire.Replace(Endpoints.UpdateCountry.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":{"Name":"Japan"} }"""));
+
+        // The ticket list is kept apart from the account, and outlives it here.
+        C_DataManager.GetAccountResponseData = null;
+        Ok(Store.BuyBooster.Call(new() { BoosterID = (int)BoosterType.HealthKit, Amount = 1 }));
+        Ok(Store.BuyTicket.Call(new(ticket, amount: 1, cashBy: false)));
+        Ok(Store.UpdateRegion.Call());
+
+        Assert.Equal([(ticket, 3)], C_DataManager.GetTicketData()!.TicketInfos!.Select(owned => (owned.Id, owned.Amount)));
+        Assert.Equal((0, region), (spent, Config.PlayerData.Region));
+    }
+
+    [Fact]
     public void ASingleItemInAReplyReplacesEveryEntryOfItsIdAndASupporterTheAccountLacksIsAdded()
     {
         SignIn();
