@@ -468,9 +468,10 @@ internal sealed unsafe class StillScenery
 
     /// <summary>
     /// When a picture is kept. Keeping one makes the frame wait for the driver to finish drawing the scenery before it is copied, which
-    /// in the software driver cost that frame as much again as drawing it: in the busiest battle the view often held still for a single
-    /// frame, as when the camera changed or the player turned from one aim to the next, and its picture was kept and never put back.
-    /// So a view that goes on changing is kept only once it has held still for two frames in a row, and put back from the next.
+    /// in the software driver made that frame half as long again as one drawn whole, or twice: in the busiest battle two of the three
+    /// pictures kept after the view had held still for a single frame, as when the bullet's camera handed back to the player's, were
+    /// never put back. So a view that goes on changing is kept only once it has held still for two frames in a row, and put back from
+    /// the next.
     /// </summary>
     internal struct KeepTiming
     {
