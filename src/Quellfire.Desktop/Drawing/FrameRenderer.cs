@@ -49,7 +49,7 @@ internal sealed class FrameRenderer
     public void Draw()
     {
         Graphics.Frame++;
-        (Statistics.DrawCalls, Statistics.Triangles, Statistics.StillShadowTriangles) = (0, 0, 0);
+        (Statistics.DrawCalls, Statistics.Triangles, Statistics.StillShadowTriangles, Statistics.KeptScenery) = (0, 0, 0, false);
         var uploads = meshCache.Uploads + textures.Uploads;
         effects.BeginFrame();
         ChooseCameras();

@@ -10,6 +10,9 @@ public sealed class FrameStatistics
     /// <summary>The triangles of what stands still drawn into the world's shadows, which most frames keep from the last.</summary>
     public int StillShadowTriangles { get; internal set; }
 
+    /// <summary>Whether the picture of the scenery was kept, which makes the frame wait for the driver to finish drawing it.</summary>
+    public bool KeptScenery { get; internal set; }
+
     /// <summary>The meshes and textures that the graphics card was given a copy of for the first time.</summary>
     public int Uploads { get; internal set; }
 

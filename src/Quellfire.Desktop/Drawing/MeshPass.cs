@@ -48,6 +48,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         var hider = occluded ? occlusion : null;
         Gather(stage, shot, rehearse, still, hider);
         var use = still?.Choose(occluded && !occlusion.IsEmpty ? occlusion.Open : null) ?? StillScenery.Use.None;
+        statistics.KeptScenery |= use == StillScenery.Use.Keep;
         SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
         switch (use)
         {

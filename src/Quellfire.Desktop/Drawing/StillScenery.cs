@@ -8,7 +8,7 @@ namespace Quellfire.Desktop;
 /// <summary>
 /// Keeps the picture of the opaque scenery while the camera, the light and the scenery stand still, as behind the menus, and puts it
 /// back each frame instead of drawing it again; only what moves is drawn over it. A view that changes is drawn as usual, and its
-/// picture is kept only once it has held still for a frame. Where things that move cast shadows on the scenery, now or in the kept
+/// picture is kept only once it has held still for two frames. Where things that move cast shadows on the scenery, now or in the kept
 /// picture, the scenery is drawn again in the tiles of the screen that those shadows may reach, as a stencil marks them. Through a
 /// scope only the box around the lens is put back, for a later camera draws over all the rest whatever it holds; the picture is kept
 /// whole all the same, for the lens sways with the rifle while the view holds still.
@@ -65,6 +65,7 @@ internal sealed unsafe class StillScenery
     private bool isKept;
     private Use lastUse;
     private bool failed;
+    private KeepTiming timing;
 
     public enum Use
     {
@@ -139,18 +140,19 @@ internal sealed unsafe class StillScenery
         repaint.Clear();
         var canKeep = view.CanKeep && drawn.Count >= FewestPieces;
         var still = canKeep && view == viewBefore && CollectionsMarshal.AsSpan(drawn).SequenceEqual(CollectionsMarshal.AsSpan(before));
+
+        // What comes, goes or comes to rest before a camera that holds still changes the picture once: it is kept at once, rather
+        // than drawn whole in two frames.
+        var settles = !still && canKeep && lastUse == Use.Reuse && view with { ShadowVersion = viewBefore.ShadowVersion } == viewBefore;
+        var use = timing.Next(still, settles, isKept);
         if (!still)
         {
-            // What comes, goes or comes to rest before a camera that holds still changes the picture once: it is kept at once, rather
-            // than drawn whole in two frames. A picture that goes on changing is not kept again until it has held still for a frame.
-            var settles = canKeep && lastUse == Use.Reuse && view with { ShadowVersion = viewBefore.ShadowVersion } == viewBefore;
             isKept = false;
-            return settles ? Use.Keep : Use.None;
         }
 
-        if (!isKept)
+        if (use != Use.Reuse)
         {
-            return Use.Keep;
+            return use;
         }
 
         if (casters.Count + keptCasters.Count > 0 && !FindRepaint(open))
@@ -462,6 +464,33 @@ internal sealed unsafe class StillScenery
         }
 
         return new(min, max, Shows: true);
+    }
+
+    /// <summary>
+    /// When a picture is kept. Keeping one makes the frame wait for the driver to finish drawing the scenery before it is copied, which
+    /// in the software driver made that frame half as long again as one drawn whole, or twice: in the busiest battle two of the three
+    /// pictures kept after the view had held still for a single frame, as when the bullet's camera handed back to the player's, were
+    /// never put back. So a view that goes on changing is kept only once it has held still for two frames in a row, and put back from
+    /// the next.
+    /// </summary>
+    internal struct KeepTiming
+    {
+        public const int FramesHeldBeforeKeeping = 2;
+
+        private int held;
+
+        /// <param name="still">Whether the view and the scenery before it are as in the last frame.</param>
+        /// <param name="settles">Whether only what came or went before a kept view changed, which is kept at once.</param>
+        /// <param name="isKept">Whether the picture of this view has been kept.</param>
+        public Use Next(bool still, bool settles, bool isKept)
+        {
+            held = still ? held + 1 : 0;
+            return settles ? Use.Keep
+                : !still ? Use.None
+                : isKept ? Use.Reuse
+                : held >= FramesHeldBeforeKeeping ? Use.Keep
+                : Use.None;
+        }
     }
 
     private readonly record struct View(

@@ -59,7 +59,7 @@ public sealed class FrameMeter(GameWindow? window)
 
     private static string Doings(in Frame frame) =>
         $"{frame.Compiled} methods compiled, {frame.Uploads} uploads, {frame.StillShadowTriangles} triangles of still shadows, "
-        + $"{frame.Collections} collections";
+        + $"{frame.Collections} collections{(frame.KeptScenery ? ", the scenery's picture kept" : "")}";
 
     internal void Step()
     {
@@ -77,11 +77,12 @@ public sealed class FrameMeter(GameWindow? window)
             draw is null ? 0 : statistics!.Uploads,
             draw is null ? 0 : statistics!.Triangles,
             draw is null ? 0 : statistics!.DrawCalls,
-            Camera.Main?.FieldOfView ?? 0));
+            Camera.Main?.FieldOfView ?? 0,
+            draw is not null && statistics!.KeptScenery));
         FullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
     }
 
     private readonly record struct Frame(
         double Milliseconds, long Bytes, int Compiled, int Collections, int StillShadowTriangles, int Uploads, int Triangles, int DrawCalls,
-        float Sight);
+        float Sight, bool KeptScenery);
 }

@@ -101,7 +101,7 @@ public sealed class KeptSceneryPlaytest : Playtest
                 Window!.Draw();
             }
 
-            // A view that has just moved is drawn whole; one that holds still is kept, and then put back.
+            // A view that has just moved is drawn whole; one that has held still for two frames is kept, and then put back.
             var eye = Camera.Main!.Object;
             var place = eye.Position;
             // Shortcut: a nudge of the eye too small to show, so that the next frame is drawn whole without moving the battle on.
@@ -110,6 +110,7 @@ public sealed class KeptSceneryPlaytest : Playtest
             eye.Position = place;
             var fresh = Picture(camera: null, $"fresh impact at quality {level}");
             var whole = Window.Game.Statistics.Triangles;
+            Window.Draw();
             Window.Draw();
             var put = Picture(camera: null, $"put back impact at quality {level}");
             // What moves, the rifle and the hands among it, is drawn anew in each frame.
@@ -235,6 +236,9 @@ public sealed class KeptSceneryPlaytest : Playtest
             camera.Object.LookAt(Street + Vector3.UnitX);
             Window!.Draw();
             camera.Object.LookAt(Street);
+            Window.Draw();
+
+            // The view holds still in this frame and in the screenshot's, which keeps it.
             Window.Draw();
         }
 
