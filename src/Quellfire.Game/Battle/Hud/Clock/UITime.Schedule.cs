@@ -102,9 +102,8 @@ public sealed partial class UITime
             lifeTime = TimeOnMap(mode.LifeTime, lifeTime, "Không có LifeTime trong modeconfig");
             closeTime = TimeOnMap(mode.CloseTime, closeTime, "Không có CloseTime trong modeconfig");
         }
-        else if (Player.IsSoloMode())
+        else if (Player.IsSoloMode() && ConfigDataHelper.GetSoloConfig()?.ModeConfig is { } duel)
         {
-            var duel = ConfigDataHelper.GetSoloConfig()!.ModeConfig!;
             lifeTime = TimeOnMap(duel.LifeTime, lifeTime);
             closeTime = TimeOnMap(duel.CloseTime, closeTime);
         }

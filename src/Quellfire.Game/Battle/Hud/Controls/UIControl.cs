@@ -368,7 +368,7 @@ public partial class UIControl : BattlePanel, IDisposable
         foreach (var worn in armorDatas ?? [])
         {
             if (ConfigDataHelper.GetArmorById(worn.ArmorId) is not { } armor
-                || armor.ArmorUpgradeInfos!.ElementAtOrDefault(worn.ArmorLevel) is not { } step)
+                || armor.ArmorUpgradeInfos?.ElementAtOrDefault(worn.ArmorLevel) is not { } step)
             {
                 continue;
             }

@@ -11,7 +11,7 @@ public static class GearReadouts
         foreach (var worn in armorDatas ?? [])
         {
             if (ConfigDataHelper.GetArmorById(worn.ArmorId) is not { } armor
-                || armor.ArmorUpgradeInfos!.ElementAtOrDefault(worn.ArmorLevel) is not { } step)
+                || armor.ArmorUpgradeInfos?.ElementAtOrDefault(worn.ArmorLevel) is not { } step)
             {
                 continue;
             }

@@ -290,6 +290,16 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void AFriendDuelWithoutItsRulesRunsTheDefaultClock()
+    {
+        ConfigDataHelper.GetSoloConfig()!.ModeConfig = null;
+        Begin(ModeType.SoloWithFriend);
+        Run(10);
+
+        Assert.InRange(Timer.OnGetLifeTime(), 390, 391);
+    }
+
+    [Fact]
     public void APopupAskedForWhileOneIsOpenKeepsItsAction()
     {
         Begin();

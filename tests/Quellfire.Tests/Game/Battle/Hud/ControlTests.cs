@@ -184,6 +184,22 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void AnArmorWithoutUpgradeStepsIsPassedOverAndTheRestStillShow()
+    {
+        Begin();
+        var (helmet, vest) = (ConfigDataHelper.GetHeadArmors()![0], ConfigDataHelper.GetBodyArmors()![0]);
+        ConfigDataHelper.GetArmorById(helmet)!.ArmorUpgradeInfos = null;
+        List<ArmorData> worn = [new() { ArmorId = helmet, Reliability = 1 }, new() { ArmorId = vest, Reliability = 1 }];
+
+        Control.OnReliabilityChanged(null, worn);
+        var team = Hub.UIFriendInfo;
+        team.OnReliabilityChanged(Me, worn);
+
+        Assert.Equal((false, true), (Control.HASliderController.Object.Active, Control.BASliderController.Object.Active));
+        Assert.Equal((false, true), (team.localHASliderController.Object.Active, team.localBASliderController.Object.Active));
+    }
+
+    [Fact]
     public void AnArmorOnBothListsFillsTheHeadBarAloneAndTheLastHelmetWins()
     {
         Begin();
