@@ -8,6 +8,9 @@ public sealed class WeaponScreen : AssetModule
     private const float MarkerWidth = 140;
     private const float MarkerDistance = 180;
 
+    /// <summary>In metres: a part's close view spans some sixty centimetres.</summary>
+    private const float BurstSize = 0.2f;
+
     /// <summary>A marker stands above the weapon, or below it.</summary>
     private static readonly Dictionary<AccessoryType, (string Term, Sprite Icon, bool IsAbove)> Parts = new()
     {
@@ -44,6 +47,10 @@ public sealed class WeaponScreen : AssetModule
         });
         Array.ForEach([frame.Markers, frame.Lines, frame.Side], faded => faded.Fader());
 
+        // The stars that burst where a part's wait has just been ended: the screen carries them to that part's anchor.
+        var burst = frame.ModelRoot.Parent!.AddChild(Effects.Sparkle(BurstSize));
+        burst.Active = false;
+
         var markers = Array.ConvertAll(WeaponAnchors.Marked, type => Marker(frame, type));
         var root = frame.Canvas.Object;
         var screen = root.Add(new C_LArsenalAccessory
@@ -59,6 +66,7 @@ public sealed class WeaponScreen : AssetModule
             LightObj = frame.Light.Object,
             myAnimator = frame.Result,
             effectUpgrade = frame.Result.Object,
+            effectUpgradeParticle = burst,
             viewButton = frame.Stage.IconButton(Icons.Eye).Named("View").At(Align.TopRight, Space.Medium, Space.Medium),
             targetIndicatorPanelRect = frame.Markers,
             lineGroupPanelRect = frame.Lines,

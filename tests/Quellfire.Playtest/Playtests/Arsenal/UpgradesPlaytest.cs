@@ -203,6 +203,10 @@ public sealed class UpgradesPlaytest : Playtest
         Step("a video shortens it, and gold ends it");
         WatchVideo(screen.adsButton, screen.goldButton);
         PayShownPrice(screen.goldButton, Funds.Gold);
+        Until(() => screen.effectUpgradeParticle is { ActiveInHierarchy: true }, 2);
+        var grip = screen.arsenalWeaponInfo.GetWeaponObj()!.Find<C_TPSAccessoryPath>()!.AnchorOf(AccessoryType.Grip);
+        Check(screen.effectUpgradeParticle!.Parent == grip, "the stars burst at the grip's anchor");
+        Shot("stars where the wait was ended");
         Until(() => CanClick(screen.cashButton));
 
         static void AddWait(Weapon weapon) =>

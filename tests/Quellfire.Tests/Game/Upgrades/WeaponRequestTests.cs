@@ -87,6 +87,23 @@ public sealed class WeaponRequestTests : MenuScreenTest
         Assert.Equal(expected, string.Join('|', heard));
     }
 
+    /// <summary>
+    /// The account is read once a run and the battle is fitted from it: a change of scope that is refused or not answered leaves it
+    /// with the scope the server has.
+    /// </summary>
+    [Theory]
+    [InlineData(ReturnCode.NotEnoughGold)]
+    [InlineData(null)]
+    public void AScopeChangeNotMadeLeavesTheScopeInUse(ReturnCode? code)
+    {
+        ShowFor(true);
+        reply = code;
+        Press("scope");
+        Step(2);
+        Assert.Contains("scope 1", heard);
+        Assert.Equal(0, owned.ScopeLevel);
+    }
+
     /// <summary>A step that went through plays the result on the screen, in place of a popup.</summary>
     [Fact]
     public void AnUpgradeThatGoesThroughPlaysItsResult()

@@ -87,6 +87,9 @@ public sealed partial class C_UpdateNameRegion : MVF_UIComponent
         // The caret keeps the corners the field gives it: it is a thin bar pinned to the text's edge, and with both offsets set to
         // zero it would shrink to nothing, leaving the player no mark of where he types.
         carret ??= Nickname.Caret.Layout;
+
+        // Only a text with a forbidden character is written back: writing the field puts its caret at the end, and done every frame
+        // that would keep the player from ever typing anywhere but there.
         if (Forbidden.IsMatch(Nickname.Text))
         {
             Nickname.Text = Forbidden.Replace(Nickname.Text, "");

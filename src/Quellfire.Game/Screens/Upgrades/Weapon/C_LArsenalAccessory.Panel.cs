@@ -398,7 +398,8 @@ public sealed partial class C_LArsenalAccessory
 
     /// <remarks>
     /// The record takes the new level from the server's answer: set beforehand, a change that is refused or unanswered would leave
-    /// the cached account using a scope that the server never equipped, and the next battle would be fought with it unasked.
+    /// the cached account using a scope that the server never equipped. The account is fetched once a run and every battle is fitted
+    /// from it, so the battles until the next start would be fought with that scope, and the screen would show it as in use.
     /// </remarks>
     private void PreScopeClicked()
     {
