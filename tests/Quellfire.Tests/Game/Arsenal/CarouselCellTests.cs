@@ -227,6 +227,20 @@ public sealed class CarouselCellTests : EngineTest
         Assert.Equal([(item, true)], pressed);
     }
 
+    [Theory]
+    [InlineData(3, new[] { 5 })] // waits for weapons 5 and 9: the press leads to the first
+    [InlineData(4, new int[0])] // waits for a beach-head score alone
+    [InlineData(77, new int[0])] // a weapon the configuration does not know
+    public void ARecommendedWeaponsUnlockPressLeadsToTheFirstWeaponItWaitsFor(int id, int[] led)
+    {
+        var heard = new List<int>();
+        var list = new ItemScrollViewContext { OnPurchaseWeapon = (weapon, _) => heard.Add(weapon) };
+        var item = Start<ItemScrollViewCell, ItemCellDto, ItemScrollViewContext>(ArsenalCells.Recommended(300), list);
+        item.UpdateContent(new() { ID = id, IsWeapon = true, IsLock = true });
+        item.unlockButton.Clicked.Invoke();
+        Assert.Equal(led, heard);
+    }
+
     [Fact]
     public void AWeaponsPictureIsTwiceAsWideAsHighAndARecommendedItemsSquare()
     {

@@ -419,7 +419,7 @@ public sealed class ItemScrollViewCell : CarouselCell<ItemCellDto, ItemScrollVie
     public void OnUnlockItem()
     {
         if (currentItemData is { IsWeapon: true } record
-            && ConfigDataHelper.GetWeaponById(record.ID)!.UnlockByOtherWeapons is [var required, ..])
+            && ConfigDataHelper.GetWeaponById(record.ID) is { UnlockByOtherWeapons: [var required, ..] })
         {
             context?.OnPurchaseWeapon?.Invoke(required, false);
         }
