@@ -116,7 +116,9 @@ public sealed partial class UIWarningManager
             var ahead = Eye.Object.Forward;
             var turn = S_MathHelper.GetRadiansFromBetweenVector(new Vector2(ahead.X, ahead.Z), new Vector2(toTarget.X, toTarget.Z));
             _ArrowRect.LocalEulerAngles = new Vector3(0, 0, S_MathHelper.ConvertRadiansToDegrees(turn));
-            _Img.Alpha -= overlay.FadeSpeed;
+            // By time rather than by frame, or the fade would follow the frame rate: a slow frame would keep an arrow up longer, a fast
+            // screen would have it gone before it was seen.
+            _Img.Alpha = MathF.Max(_Img.Alpha - overlay.FadeSpeed * overlay.FadeFrameRate * GameTime.Delta, 0);
             PlaceIcon();
             if (GameTime.Now > showTime + showTimeConfig)
             {

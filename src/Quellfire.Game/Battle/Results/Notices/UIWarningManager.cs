@@ -28,8 +28,10 @@ public sealed partial class UIWarningManager : Component
     /// <summary>The arrow of a near miss is opaque up to the lesser distance and invisible from the greater.</summary>
     public float Range = 300, MinRange = 100;
 
-    /// <summary>The opacity an arrow loses in a frame.</summary>
+    /// <summary>The opacity an arrow loses in a frame of <see cref="FadeFrameRate"/>.</summary>
     public float FadeSpeed = 0.015f;
+
+    public float FadeFrameRate = 30;
 
     public float MainTargetShowTime = 5;
     public required SceneObject IconPrefab;

@@ -42,7 +42,7 @@ public sealed class WarningArrowTests : HudTest
     }
 
     [Fact]
-    public void ANearArrowFromTwoHundredMetresStartsHalfSeenAndFadesAStepEachFrameWhateverItsLength()
+    public void ANearArrowFromTwoHundredMetresStartsHalfSeenAndFadesByTheTimeThatPasses()
     {
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
         Begin();
@@ -51,15 +51,14 @@ public sealed class WarningArrowTests : HudTest
         var rival = SceneObject.Create("Rival");
         rival.Position = new(0, -3, 200);
 
-        // A time of 0 makes it fade like a near shot's arrow: half seen at 200 m, less the step of its first update.
+        // A time of 0 makes it fade like a near shot's arrow: half seen at 200 m, less its first update's share of a
+        // 0.015 step a thirtieth of a second; a frame here is 0.02 s, so each frame takes 0.009.
         overlay.ShowTopWarning(rival, 0, WarningType.Top);
         var arrow = Assert.Single(arrows, arrow => arrow.Alpha > 0);
-        Assert.Equal(0.485f, arrow.Alpha, 4);
+        Assert.Equal(0.491f, arrow.Alpha, 4);
 
         Step(10);
-        Clock.Advance(TimeSpan.FromSeconds(0.5));
-        Step();
-        Assert.Equal(0.485f - (11 * 0.015f), arrow.Alpha, 4);
+        Assert.Equal(0.491f - (10 * 0.009f), arrow.Alpha, 4);
     }
 
     [Fact]
