@@ -293,6 +293,24 @@ public sealed class WeaponTests : EngineTest
         Assert.Equal((20, 200), (first.currentAmmo, first.amountAmmo));
     }
 
+    // The battle runs at thirty frames a second. A plain wait after each shot ends a frame late and the next shot starts a frame
+    // later still, so a gun of 9 or 10 shots a second fired only 6.
+    [Theory]
+    [InlineData(9, 27)]
+    [InlineData(10, 30)]
+    public void AHeldTriggerKeepsItsPaceAtThirtyFramesASecond(float rate, int shots)
+    {
+        var weapon = Hold(Warden, stats => (stats.MagazineSize, stats.FiringRate) = (60, rate));
+        VirtualInput.SetButton(LocalWeapon.FireButton, this, true);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1d / 30));
+            Loop.Step();
+        }
+
+        Assert.Equal(shots, 60 - weapon.currentAmmo);
+    }
+
     private static int Launched() => Scenes.FindAll<Grenade>().Count();
 
     private void Squeeze(float seconds)
