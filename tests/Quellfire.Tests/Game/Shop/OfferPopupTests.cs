@@ -55,12 +55,16 @@ public sealed class OfferPopupTests : EngineTest
         Assert.Equal(heard, string.Join(", ", told));
     }
 
-    /// <summary>Short of gold the player is told so and nothing is bought; enough, and the server's refusal is told.</summary>
+    /// <summary>
+    /// Short of gold the player is told so and nothing is bought; enough, and the server's refusal is told. Without the account the
+    /// check is left to the server.
+    /// </summary>
     [Theory]
-    [InlineData(0, 100, 0, "confirm MoreGold")]
-    [InlineData(1000, 25, 0, "confirm MoreGold")]
-    [InlineData(0, 25, 1, "loading loaded confirm MoreGold")]
-    public void AWeaponIsBoughtOnlyWithTheGoldItsCheckAsks(int oldGoldPrice, int discount, int asked, string told)
+    [InlineData(0, 100, true, 0, "confirm MoreGold")]
+    [InlineData(1000, 25, true, 0, "confirm MoreGold")]
+    [InlineData(0, 25, true, 1, "loading loaded confirm MoreGold")]
+    [InlineData(1000, 25, false, 1, "loading loaded confirm MoreGold")]
+    public void AWeaponIsBoughtOnlyWithTheGoldItsCheckAsks(int oldGoldPrice, int discount, bool hasAccount, int asked, string told)
     {
         var config = GameData.Build();
         var weapon = config.Weapons![0];
@@ -77,7 +81,11 @@ public sealed class OfferPopupTests : EngineTest
             ItemEffects = [new() { QuantityMin = discount }],
         };
         popup.SocketI.GetWeaponEvents.Register(() => [offer]);
-        popup.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 700 } } });
+        if (hasAccount)
+        {
+            popup.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 700 } } });
+        }
+
         var requests = 0;
         popup.SocketI.BuyWeapon.Register(_ =>
         {

@@ -47,4 +47,20 @@ public sealed class PromotionPackTests : EngineTest
         Assert.Equal(!isKnown, popup.CountDownTxt.Text == placeholder);
         Assert.Equal(isKnown ? [new(2, 2, ShopType.Gold, Price: 0, Value: 0)] : [], bought);
     }
+
+    [Fact]
+    public void APackWhoseDetailsAreMissingStillOpensWithItsRewardsAndNoTimeLeft()
+    {
+        var season = ConfigDataHelper.GetProducts(IAPProductType.PromotionPack)[0];
+        ConfigDataHelper.data!.PromotionPackConfig!.Config!.RemoveAll(pack => pack.ID == season.ItemID);
+
+        var popup = Resources.Load<SceneObject>($"{C_LayerManager.Folder}/{nameof(E_LPromotionPackage)}")!.Instantiate()
+            .Get<C_LPromotionPackage>();
+        var placeholder = popup.CountDownTxt.Text;
+        popup.SocketO.SetIAPProduct.Set(season);
+        Step(2);
+
+        Assert.Equal(placeholder, popup.CountDownTxt.Text);
+        Assert.Equal(season.Rewards!.Count, popup.ItemRewardParent.Children.Count(cell => cell.ActiveInHierarchy));
+    }
 }

@@ -122,7 +122,9 @@ public sealed partial class C_LPopupOffer
 
     private bool CheckPurchaseWeapon(Weapon weapon, float discount) => HasGold(Prices.Discounted(weapon.GoldPrice, discount));
 
-    private bool HasGold(int price) => PlayerData!.AccountInfo!.Gold >= price;
+    // Without the account, as for a weapon the configuration lacks, the check is skipped and the server refuses what the gold does not
+    // cover: read regardless, a failed account read made the buy button throw.
+    private bool HasGold(int price) => PlayerData?.AccountInfo is not { } account || account.Gold >= price;
 
     private HttpResponse<BuyWeaponResponseData>? PurchaseWeaponCall(BuyWeaponRequestData request) => SocketI.BuyWeapon.Call(request);
 

@@ -33,9 +33,11 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
 
     public override void OnComponentAwake()
     {
-        if (ConfigDataHelper.GetProducts(IAPProductType.PromotionPack) is [var first, ..])
+        // A first pack whose details are missing leaves the template's title: reading them regardless threw before the popup
+        // was up, and no pack could be shown at all.
+        if (ConfigDataHelper.GetProducts(IAPProductType.PromotionPack) is [var first, ..]
+            && ConfigDataHelper.GetPromotionPackById(first.ItemID) is { } pack)
         {
-            var pack = ConfigDataHelper.GetPromotionPackById(first.ItemID)!;
             (TitleTxt.Text, DescriptionTxt.Text) = (pack.Name.GetTerm(), pack.Detail.GetTerm());
         }
     }
