@@ -52,6 +52,8 @@ public static class MVF_FileHelper
             Log.Error("MVF_FileHelper: File data it's null after download");
         }
 
+        // The callback hears of a missing copy too: the version check waits until both preloads have ended, and would wait for
+        // good on a package that lacks one, with the start-up screen stuck at its first step.
         callback(bytes);
         yield return Wait.Frame;
         ZTracking.Record($"MVF_FileHelper_LoadFromStreamingAsset_{fileName}", bytes is not null);

@@ -164,6 +164,34 @@ public sealed class ContentDownloadTests : EngineTest
         Assert.Equal(failed ? [ZTracking.FuncResult.Failed] : [], booked.Select(step => step.functionResult));
     }
 
+    // A package without its packed manifest once left the version check waiting for the preload for good.
+    [Fact]
+    public void AMissingPackedManifestIsLoggedAndBookedFailedAndTheCheckStillEnds()
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        var (packed, shipped) = (Directory.CreateTempSubdirectory("quellfire-packed-").FullName, Folders.Packed);
+        try
+        {
+            File.WriteAllBytes(Path.Combine(packed, "shared_data.bytes"), [1]);
+            Folders.Packed = packed;
+            downloader = SceneObject.Create("Checking downloader").Add(new MVF_AssetBundlesDownloader());
+            downloader.StartRoutine(downloader.CheckLocalVersion());
+            Step(3);
+        }
+        finally
+        {
+            Folders.Packed = shipped;
+            Directory.Delete(packed, recursive: true);
+        }
+
+        Assert.Equal((true, false), (downloader.isChecked, downloader.metaDataLatest));
+        Assert.Equal(["MVF_FileHelper: File data it's null after download"], TakeErrors());
+        var booked = tracking.SessionTrack.functionProcess.Where(step => step.functionName.StartsWith("MVF_FileHelper_LoadFromStreamingAsset_"));
+        Assert.Equal(
+            ["MVF_FileHelper_LoadFromStreamingAsset_meta_collection.bytes Failed", "MVF_FileHelper_LoadFromStreamingAsset_shared_data.bytes Passed"],
+            booked.Select(step => $"{step.functionName} {step.functionResult}").Order());
+    }
+
     [Fact]
     public void ACountThatFailsHalfwayIsLoggedAndGivesTheFilesCountedSoFar()
     {
