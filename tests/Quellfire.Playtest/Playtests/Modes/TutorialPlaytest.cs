@@ -44,6 +44,7 @@ public sealed class TutorialPlaytest : Playtest
                 // "One to go" stood beside a bar at 15/20, which reads as five more to go; the line now says what the next kill does
                 // to the bar.
                 Check(Sees("15/20") && Sees(" bar"), "the instruction at the third kill speaks of the bar that stands at 15/20");
+                CheckEqual((1, 0, 1), (Showing("medal_KillOne"), Showing("medal_KillThree"), Showing("medal_KillFour")));
                 break;
             case TutorialPanel.Boss:
                 Check(Sees("20/20"), "the kill after the third fills the bar, as the instruction said");
