@@ -2,8 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class UIGameOverBeachHead
 {
-    private bool isDoubled;
-
     /// <summary>A reward from a video that was watched for something else, during the battle, must not double anything.</summary>
     private static bool IsBattleOver() => HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0;
 
@@ -19,7 +17,6 @@ public sealed partial class UIGameOverBeachHead
     /// the sum of its lines.</param>
     private void ShowX2(float displayScale, int moreCash)
     {
-        isDoubled = true;
         rewardButton?.Object.Active = false;
         admobButton?.Object.Active = false;
 

@@ -101,9 +101,7 @@ public sealed partial class UIGameOverBeachHead : LinkedComponent
 
     protected override void OnEnable()
     {
-        // Not once the reward is doubled: shown again, it would have the player watch a video for a second doubling, which the
-        // server refuses.
-        admobButton?.Object.Active = !isDoubled;
+        admobButton?.Object.Active = true;
         rematchButton?.Clicked.AddListener(Player.PvEWin ? NextMatchClick : RematchClick);
         mainmenuButtom?.Clicked.AddListener(MainMenuClick);
         admobButton?.Clicked.AddListener(AdsButtonClicked);

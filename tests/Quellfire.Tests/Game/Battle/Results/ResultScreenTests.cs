@@ -655,14 +655,14 @@ public sealed class ResultScreenTests : HudTest
 
     /// <summary>
     /// A screen that comes back after its reward was doubled, as it does after spectating, offers no video: the server refuses a
-    /// second doubling, and the player would watch the video for nothing. The solo screen has no spectating to come back from,
-    /// and offers the video at each switch-on.
+    /// second doubling, and the player would watch the video for nothing. The solo and beach-head screens have no spectating to
+    /// come back from, and offer the video at each switch-on.
     /// </summary>
     [Theory]
     [InlineData(ModeType.DeathMatchPVP, false)]
-    [InlineData(ModeType.BeachHead, false)]
+    [InlineData(ModeType.BeachHead, true)]
     [InlineData(ModeType.SoloDeathMatchPVP, true)]
-    public void AScreenShownAgainAfterADoublingOffersNoVideoUnlessItIsTheSoloOne(ModeType mode, bool offered)
+    public void AScreenShownAgainAfterADoublingOffersNoVideoUnlessItCannotBeSpectatedFrom(ModeType mode, bool offered)
     {
         var server = Hosts.Server;
         using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
